@@ -1,0 +1,9 @@
+namespace Cityline.Engine.Platform;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,115 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Cityline.Engine.Platform;
+
+/// <summary>Key-value preferences (int, float, string), kept in "Preferences.json" in the data folder.</summary>
+/// <remarks>
+/// A key holds one kind of value; reading it as another kind gives the default, as reading a missing key does.
+/// Changes are written by <see cref="Save"/>, which the host also calls at the end of every frame in which a
+/// value changed and at exit. A file that cannot be read is set aside under a new name, reported with a
+/// warning, and the game starts from empty preferences.
+/// </remarks>
+public static class Preferences
+{
+    /// <summary>File name of the preferences inside the data folder.</summary>
+    public const string FileName = "Preferences.json";
+
+    static readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    static bool _loaded;
+    static bool _dirty;
+
+    /// <summary>Full path of the preferences file.</summary>
+    public static string FilePath => System.IO.Path.Combine(DataFolder.Path, FileName);
+
+    /// <summary>True when a value changed since the last save.</summary>
+    public static bool IsDirty => _dirty;
+
+    public static int GetInt(string key, int defaultValue = 0) { EnsureLoaded(); return _ints.TryGetValue(key, out int v) ? v : defaultValue; }
+
+    public static float GetFloat(string key, float defaultValue = 0f) { EnsureLoaded(); return _floats.TryGetValue(key, out float v) ? v : defaultValue; }
+
+    public static string GetString(string key, string defaultValue = "") { EnsureLoaded(); return _strings.TryGetValue(key, out string? v) ? v : defaultValue; }
+
+    public static bool HasKey(string key) { EnsureLoaded(); return _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key); }
+
+    public static void SetInt(string key, int value) { EnsureLoaded(); RemoveKey(key); _ints[key] = value; _dirty = true; }
+
+    public static void SetFloat(string key, float value) { EnsureLoaded(); RemoveKey(key); _floats[key] = value; _dirty = true; }
+
+    public static void SetString(string key, string value) { EnsureLoaded(); RemoveKey(key); _strings[key] = value; _dirty = true; }
+
+    public static void DeleteKey(string key) { EnsureLoaded(); if (RemoveKey(key)) _dirty = true; }
+
+    public static void DeleteAll() { EnsureLoaded(); _ints.Clear(); _floats.Clear(); _strings.Clear(); _dirty = true; }
+
+    /// <summary>Writes the preferences file now; a storage failure is logged as an error and the values stay in memory.</summary>
+    public static void Save()
+    {
+        EnsureLoaded();
+        var root = new JsonObject
+        {
+            ["ints"] = ToObject(_ints, v => JsonValue.Create(v)),
+            ["floats"] = ToObject(_floats, v => JsonValue.Create(v)),
+            ["strings"] = ToObject(_strings, v => JsonValue.Create(v)),
+        };
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            _dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences could not be saved to {FilePath}: {e.Message}");
+        }
+    }
+
+    /// <summary>Forgets the values in memory so the next read loads the file again (a restart, in tests).</summary>
+    public static void Unload()
+    {
+        _ints.Clear(); _floats.Clear(); _strings.Clear();
+        _loaded = false;
+        _dirty = false;
+    }
+
+    static bool RemoveKey(string key) => _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
+
+    static JsonObject ToObject<T>(Dictionary<string, T> values, Func<T, JsonNode?> convert)
+    {
+        var o = new JsonObject();
+        foreach (var key in values.Keys.Order(StringComparer.Ordinal)) o[key] = convert(values[key]);
+        return o;
+    }
+
+    static void EnsureLoaded()
+    {
+        if (_loaded) return;
+        _loaded = true;
+        string path = FilePath;
+        if (!File.Exists(path)) return;
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+                ?? throw new JsonException("the file is not a JSON object");
+            Read(root, "ints", _ints, n => n.GetValue<int>());
+            Read(root, "floats", _floats, n => n.GetValue<float>());
+            Read(root, "strings", _strings, n => n.GetValue<string>());
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            _ints.Clear(); _floats.Clear(); _strings.Clear();
+            string? kept = AtomicFile.KeepAside(path);
+            Log.Warning($"Preferences file could not be read ({e.Message}); starting from defaults. "
+                + (kept is null ? "The file was left in place." : $"The damaged file was kept as {kept}."));
+        }
+    }
+
+    static void Read<T>(JsonObject root, string member, Dictionary<string, T> into, Func<JsonNode, T> read)
+    {
+        if (root[member] is not JsonObject values) return;
+        foreach (var (key, node) in values)
+            if (node is not null) into[key] = read(node);
+    }
+}

@@ -1,0 +1,85 @@
+using Cityline.Engine.Platform;
+
+namespace Cityline.Engine.Scene;
+
+/// <summary>The build list of scenes and the loads between them.</summary>
+/// <remarks>
+/// Loading replaces the active scene; objects moved to the persistent root stay. A synchronous load happens
+/// at the end of the current frame; an asynchronous one builds a step per frame and activates when allowed.
+/// </remarks>
+public static class SceneManager
+{
+    static readonly List<SceneBuilder> _buildList = new();
+
+    /// <summary>Raised after a loaded scene became the active one and its objects received Awake and OnEnable.</summary>
+    public static event Action<Scene>? SceneLoaded;
+
+    /// <summary>The running gameplay scene.</summary>
+    public static Scene ActiveScene => SceneRuntime.Current.Active;
+
+    /// <summary>Number of scenes in the build list.</summary>
+    public static int SceneCountInBuildSettings => _buildList.Count;
+
+    /// <summary>True while a load is queued or in progress.</summary>
+    public static bool IsLoading => SceneRuntime.Current.Loader.IsLoading;
+
+    /// <summary>Adds a scene at the end of the build list (its build index is its position); a name registered again replaces the builder.</summary>
+    public static void Register(SceneBuilder builder)
+    {
+        int existing = _buildList.FindIndex(b => b.Name == builder.Name);
+        if (existing >= 0) _buildList[existing] = builder;
+        else _buildList.Add(builder);
+    }
+
+    /// <summary>Empties the build list and forgets listeners (hosts, tests).</summary>
+    public static void ClearBuildList()
+    {
+        _buildList.Clear();
+        SceneLoaded = null;
+    }
+
+    /// <summary>The build index of the scene named <paramref name="name"/>, or -1.</summary>
+    public static int GetBuildIndex(string name) => _buildList.FindIndex(b => b.Name == name);
+
+    /// <summary>The name of the scene at <paramref name="buildIndex"/>, or null.</summary>
+    public static string? GetSceneName(int buildIndex) => buildIndex >= 0 && buildIndex < _buildList.Count ? _buildList[buildIndex].Name : null;
+
+    /// <summary>Replaces the active scene at the end of this frame.</summary>
+    public static void LoadScene(string name)
+    {
+        int index = GetBuildIndex(name);
+        if (index < 0) { Log.Error($"Scene '{name}' couldn't be loaded because it is not in the build list."); return; }
+        SceneRuntime.Current.Loader.LoadNow(_buildList[index], index);
+    }
+
+    public static void LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= _buildList.Count) { Log.Error($"Scene with build index {buildIndex} couldn't be loaded because it is not in the build list."); return; }
+        SceneRuntime.Current.Loader.LoadNow(_buildList[buildIndex], buildIndex);
+    }
+
+    /// <summary>Starts building a scene over the following frames; null (with an error logged) for an unknown name.</summary>
+    public static AsyncOperation? LoadSceneAsync(string name)
+    {
+        int index = GetBuildIndex(name);
+        if (index < 0) { Log.Error($"Scene '{name}' couldn't be loaded because it is not in the build list."); return null; }
+        return SceneRuntime.Current.Loader.LoadAsync(_buildList[index], index);
+    }
+
+    public static AsyncOperation? LoadSceneAsync(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= _buildList.Count) { Log.Error($"Scene with build index {buildIndex} couldn't be loaded because it is not in the build list."); return null; }
+        return SceneRuntime.Current.Loader.LoadAsync(_buildList[buildIndex], buildIndex);
+    }
+
+    internal static void RaiseSceneLoaded(Scene scene)
+    {
+        var handlers = SceneLoaded;
+        if (handlers is null) return;
+        foreach (Action<Scene> handler in handlers.GetInvocationList())
+        {
+            try { handler(scene); }
+            catch (Exception e) { Log.Exception(e, $"scene loaded handler for '{scene.Name}'"); }
+        }
+    }
+}

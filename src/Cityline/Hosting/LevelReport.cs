@@ -1,0 +1,16 @@
+using System.Text.Json.Serialization;
+
+namespace Cityline.Hosting;
+
+/// <summary>One level played in the run.</summary>
+public sealed class LevelReport
+{
+    [JsonPropertyName("mode")] public string Mode { get; set; } = "";
+    [JsonPropertyName("level")] public int Level { get; set; }
+    [JsonPropertyName("bus")] public int Bus { get; set; }
+    [JsonPropertyName("result")] public string Result { get; set; } = "unfinished";
+    [JsonPropertyName("reason")] public string Reason { get; set; } = "";
+    [JsonPropertyName("seconds")] public double Seconds { get; set; }
+    [JsonPropertyName("coinsBefore")] public int CoinsBefore { get; set; }
+    [JsonPropertyName("coinsAfter")] public int CoinsAfter { get; set; }
+}

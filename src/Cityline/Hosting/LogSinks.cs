@@ -1,0 +1,42 @@
+using Cityline.Engine.Platform;
+
+namespace Cityline.Hosting;
+
+/// <summary>Where the log goes in the executable: warnings and errors to the console, every line to the <c>--log</c> file.</summary>
+public sealed class LogSinks : IDisposable
+{
+    readonly StreamWriter? _file;
+
+    public LogSinks(string? logPath)
+    {
+        Log.AddSink(WriteConsole);
+        if (logPath is null) return;
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(logPath));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            _file = new StreamWriter(logPath, append: false) { AutoFlush = true };
+            Log.AddSink(WriteFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cityline: the log file {logPath} cannot be written ({e.Message}); logging to the console only.");
+        }
+    }
+
+    static void WriteConsole(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Info) return;
+        Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
+    }
+
+    void WriteFile(LogEntry entry) => _file!.WriteLine($"{entry.Time,9:0.000} [{entry.Level}] {entry.Message}");
+
+    public void Dispose()
+    {
+        Log.RemoveSink(WriteConsole);
+        if (_file is null) return;
+        Log.RemoveSink(WriteFile);
+        _file.Dispose();
+    }
+}

@@ -1,0 +1,94 @@
+// Cityline: a 3D bus-driving game. This is the executable's entry point: it reads the command line,
+// points the engine at the data folder and the log, runs the game in a window or headless on a fixed
+// step, and writes the run report. Exit status: 0 for a clean run, 1 or 2 for usage errors (the option
+// is named), 3 when an exception was caught during the run.
+using System.CommandLine;
+using System.Globalization;
+using Cityline;
+using Cityline.Engine.Platform;
+using Cityline.Hosting;
+
+/// <summary>The command line of <c>cityline</c>.</summary>
+public static class Program
+{
+    public const string Version = "0.1.0";
+
+    public static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the save, the preferences and the analytics file." };
+        var headless = new Option<bool>("--headless") { Description = "No window and no audio device; frames run as fast as the CPU allows on a fixed step." };
+        var fixedStep = new Option<float>("--fixed-step") { Description = "Seconds of game time per frame and physics step when headless (default 0.02).", DefaultValueFactory = _ => 0.02f };
+        var scene = new Option<string?>("--scene") { Description = "Open this scene instead of the start of the game." };
+        var seconds = new Option<float?>("--seconds") { Description = "Stop after this many seconds of unscaled game time." };
+        var report = new Option<string?>("--report") { Description = "Write a JSON summary of the run to this file at exit." };
+        var log = new Option<string?>("--log") { Description = "Write every log line to this file." };
+
+        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log };
+        root.SetAction(result => Run(new RunOptions
+        {
+            DataDir = result.GetValue(dataDir),
+            Headless = result.GetValue(headless),
+            FixedStep = result.GetValue(fixedStep),
+            Scene = result.GetValue(scene),
+            Seconds = result.GetValue(seconds),
+            ReportPath = result.GetValue(report),
+            LogPath = result.GetValue(log),
+        }));
+        return root.Parse(args).Invoke();
+    }
+
+    static int Run(RunOptions options)
+    {
+        if (options.FixedStep is <= 0f or > 1f || float.IsNaN(options.FixedStep)) return Usage("--fixed-step must be a number of seconds above 0 and at most 1.");
+        if (options.Seconds is { } s && (s < 0f || float.IsNaN(s))) return Usage("--seconds must not be negative.");
+        if (!options.Headless) return Usage("the window is not available in this build; run with --headless.", status: 1);
+
+        Log.Reset();
+        using var sinks = new LogSinks(options.LogPath);
+        DataFolder.Use(options.DataDir);
+        Preferences.Unload();
+
+        RunReport result;
+        try
+        {
+            result = new HeadlessRun(options).Run();
+        }
+        catch (UsageException e)
+        {
+            return Usage(e.Message);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "main loop");
+            result = new RunReport { ExitReason = "exception" };
+        }
+        if (Preferences.IsDirty) Preferences.Save();
+        result.Log = new LogReport { Warnings = Log.WarningCount, Errors = Log.ErrorCount };
+        result.Exceptions = Log.Exceptions.ToList();
+        if (options.ReportPath is not null && !WriteReport(options.ReportPath, result)) return 1;
+        return result.Exceptions.Count > 0 ? 3 : 0;
+    }
+
+    static bool WriteReport(string path, RunReport report)
+    {
+        try
+        {
+            AtomicFile.WriteAllText(path, report.ToJson());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cityline: --report: {path} cannot be written ({e.Message}).");
+            return false;
+        }
+    }
+
+    static int Usage(string message, int status = 2)
+    {
+        Console.Error.WriteLine("cityline: " + message);
+        return status;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Cityline;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record RunOptions
+{
+    public string? DataDir { get; init; }
+    public bool Headless { get; init; }
+    public float FixedStep { get; init; } = 0.02f;
+    public string? Scene { get; init; }
+    public float? Seconds { get; init; }
+    public string? ReportPath { get; init; }
+    public string? LogPath { get; init; }
+}

@@ -1,0 +1,69 @@
+using Cityline.Engine.Hosting;
+
+namespace Cityline.Tests.Hosting;
+
+/// <summary>
+/// A headless host for one test: a fresh runtime on a fixed frame time, a private data folder, captured log
+/// lines, and helpers to build objects and step frames.
+/// </summary>
+public sealed class TestHost : IDisposable
+{
+    readonly HeadlessHost _host;
+    readonly string _dataFolder;
+
+    public TestHost(float frameSeconds = 1f / 60f, float fixedStep = 0.02f)
+    {
+        Log.Reset();
+        Resources.Clear();
+        SceneManager.ClearBuildList();
+        Preferences.Unload();
+        _dataFolder = Path.Combine(Path.GetTempPath(), "cityline-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_dataFolder);
+        DataFolder.Use(_dataFolder);
+        _host = new HeadlessHost(frameSeconds);
+        GameTime.FixedDeltaTime = fixedStep;
+        Log.AddSink(Logs.Add);
+    }
+
+    /// <summary>Every line logged since the host started.</summary>
+    public LogCapture Logs { get; } = new();
+
+    /// <summary>The private data folder of this test.</summary>
+    public string DataFolderPath => _dataFolder;
+
+    public float FrameSeconds => _host.FrameSeconds;
+
+    public SceneRuntime Runtime => _host.Runtime;
+
+    public FrameStats Stats => _host.Stats;
+
+    public void Step(int frames = 1) => _host.Step(frames);
+
+    public void RunFor(float seconds) => _host.RunFor(seconds);
+
+    /// <summary>Steps until <paramref name="condition"/> holds, failing the test on timeout.</summary>
+    public void RunUntil(Func<bool> condition, float timeoutSeconds, string? what = null)
+    {
+        if (!_host.RunUntil(condition, timeoutSeconds))
+            Assert.Fail($"Timed out after {timeoutSeconds} s waiting for {what ?? "the condition"}.");
+    }
+
+    /// <summary>Creates an active object with a component of type <typeparamref name="T"/> in the running scene.</summary>
+    public T Spawn<T>(string name = "Test Object") where T : Component, new() => new GameObject(name).AddComponent<T>();
+
+    /// <summary>Makes the data folder look like a fresh start of the game: values in memory are forgotten.</summary>
+    public void Restart()
+    {
+        if (Preferences.IsDirty) Preferences.Save();
+        Preferences.Unload();
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(Logs.Add);
+        SceneRuntime.Reset();
+        Preferences.Unload();
+        DataFolder.Use(null);
+        try { Directory.Delete(_dataFolder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
