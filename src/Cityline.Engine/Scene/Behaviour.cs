@@ -42,43 +42,43 @@ public abstract class Behaviour : Component
 
     /// <summary>Called once, when the object is first active; the place to find sibling components.</summary>
     /// <remarks>May destroy this behaviour or its object; no further callbacks then reach it.</remarks>
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
     /// <summary>Called each time the behaviour becomes enabled on an active object.</summary>
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
     /// <summary>Called once, before the first Update this behaviour takes part in.</summary>
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
     /// <summary>Called on every fixed step, before physics; <c>GameTime.DeltaTime</c> is the fixed step here.</summary>
-    protected internal virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate() { }
 
     /// <summary>Called once per frame after the fixed steps.</summary>
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
     /// <summary>Called once per frame after Update and the timed sequences.</summary>
-    protected internal virtual void LateUpdate() { }
+    protected virtual void LateUpdate() { }
 
     /// <summary>Called each time the behaviour stops receiving callbacks (disabled, deactivated or destroyed).</summary>
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
     /// <summary>Called once when the behaviour or its object is destroyed, if Awake ran.</summary>
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>Called when another collider enters this object's trigger, or this trigger enters another's.</summary>
-    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
 
     /// <summary>Called on each fixed step while another collider stays inside the trigger.</summary>
-    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
 
     /// <summary>Called when another collider leaves the trigger, is disabled, or is destroyed inside it.</summary>
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>Called when a solid contact with another collider begins.</summary>
-    protected internal virtual void OnCollisionEnter(Collider other) { }
+    protected virtual void OnCollisionEnter(Collider other) { }
 
     /// <summary>Called when a solid contact with another collider ends.</summary>
-    protected internal virtual void OnCollisionExit(Collider other) { }
+    protected virtual void OnCollisionExit(Collider other) { }
 
     /// <summary>Starts a timed sequence owned by this behaviour; it runs to its first wait before this returns.</summary>
     /// <remarks>The sequence stops when this behaviour is destroyed or its object deactivated.</remarks>
@@ -105,6 +105,49 @@ public abstract class Behaviour : Component
 
     /// <summary>True while a delayed call of <paramref name="methodName"/> is pending.</summary>
     public bool IsInvoking(string methodName) => SceneRuntime.Current.Scheduler.IsInvoking(this, methodName);
+
+    /// <summary>Calls one lifecycle callback inside the engine's guard.</summary>
+    internal void Run(Phase phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Phase.Awake: Awake(); break;
+                case Phase.OnEnable: OnEnable(); break;
+                case Phase.Start: Start(); break;
+                case Phase.FixedUpdate: FixedUpdate(); break;
+                case Phase.Update: Update(); break;
+                case Phase.LateUpdate: LateUpdate(); break;
+                case Phase.OnDisable: OnDisable(); break;
+                case Phase.OnDestroy: OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Guard.Report(e, this, phase.ToString());
+        }
+    }
+
+    /// <summary>Calls one trigger or collision callback with <paramref name="other"/> inside the engine's guard.</summary>
+    internal void RunContact(Callback callback, Collider other)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case Callback.TriggerEnter: OnTriggerEnter(other); break;
+                case Callback.TriggerStay: OnTriggerStay(other); break;
+                case Callback.TriggerExit: OnTriggerExit(other); break;
+                case Callback.CollisionEnter: OnCollisionEnter(other); break;
+                case Callback.CollisionExit: OnCollisionExit(other); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Guard.Report(e, this, callback.ToString());
+        }
+    }
 
     internal override void ResetForCopy()
     {

@@ -5,27 +5,7 @@ namespace Cityline.Engine.Scene;
 /// <summary>Calls a behaviour's callback so that an exception is logged with the object's name and play goes on.</summary>
 internal static class Guard
 {
-    public static void Call(Behaviour b, Phase phase)
-    {
-        try
-        {
-            switch (phase)
-            {
-                case Phase.Awake: b.Awake(); break;
-                case Phase.OnEnable: b.OnEnable(); break;
-                case Phase.Start: b.Start(); break;
-                case Phase.FixedUpdate: b.FixedUpdate(); break;
-                case Phase.Update: b.Update(); break;
-                case Phase.LateUpdate: b.LateUpdate(); break;
-                case Phase.OnDisable: b.OnDisable(); break;
-                case Phase.OnDestroy: b.OnDestroy(); break;
-            }
-        }
-        catch (Exception e)
-        {
-            Report(e, b, phase.ToString());
-        }
-    }
+    public static void Call(Behaviour b, Phase phase) => b.Run(phase);
 
     /// <summary>Logs an exception raised by <paramref name="b"/> in <paramref name="what"/>.</summary>
     public static void Report(Exception e, Behaviour b, string what) =>
