@@ -32,6 +32,7 @@ public sealed class SceneRuntime
     {
         Current.Shutdown();
         GameTime.Reset();
+        Cityline.Engine.Input.Input.Reset();
         Current = new SceneRuntime();
         return Current;
     }
@@ -77,6 +78,7 @@ public sealed class SceneRuntime
     public void RunFrame(float unscaledSeconds, Action? beforeDestroy = null)
     {
         GameTime.BeginFrame(unscaledSeconds);
+        Cityline.Engine.Input.Input.BeginFrame();
         RunStarts();
         RunFixedSteps();
         RunStarts();
