@@ -77,7 +77,7 @@ internal sealed class SceneLoader
         catch (Exception e) { Log.Exception(e, $"scene '{op.Builder.Name}' step '{step.Name}'"); }
         finally { runtime.Building = null; }
         op.StepsDone++;
-        op.Progress = 0.9f * op.StepsDone / op.Steps.Count;
+        op.Progress = (float)(0.9 * op.StepsDone / op.Steps.Count);
     }
 
     static void Finish(SceneRuntime runtime, AsyncOperation op)

@@ -1,0 +1,89 @@
+namespace Cityline.Tests.Engine.Scene;
+
+public class SceneLoadingTests
+{
+    static SceneBuilder FourSteps(string name, List<string> built) => new DelegateSceneBuilder(name,
+        _ => built.Add("ground"), _ => built.Add("town"), _ => { built.Add("bus"); new GameObject("Bus"); }, _ => built.Add("hud"));
+
+    [Fact]
+    public void LoadSceneAsync_BuildsAStepPerFrame_AndHoldsAtNinetyPercentUntilAllowed()
+    {
+        using var host = new TestHost();
+        var built = new List<string>();
+        SceneManager.Register(new DelegateSceneBuilder("Menu"));
+        SceneManager.Register(FourSteps("GamePlay", built));
+        var op = SceneManager.LoadSceneAsync("GamePlay")!;
+        op.AllowSceneActivation = false;
+
+        var progress = new List<float>();
+        for (int i = 0; i < 6; i++) { host.Step(); progress.Add(op.Progress); }
+
+        Assert.Equal(new[] { 0.225f, 0.45f, 0.675f, 0.9f, 0.9f, 0.9f }, progress);
+        Assert.False(op.IsDone);
+        Assert.Equal("Untitled", SceneManager.ActiveScene.Name);
+        Assert.Null(GameObject.Find("Bus") is { Scene.IsRunning: true } ? GameObject.Find("Bus") : null);
+
+        op.AllowSceneActivation = true;
+        host.Step();
+
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal("GamePlay", SceneManager.ActiveScene.Name);
+        Assert.Equal(1, SceneManager.ActiveScene.BuildIndex);
+        Assert.NotNull(GameObject.Find("Bus"));
+    }
+
+    [Fact]
+    public void LoadScene_ByNameOrIndex_ReplacesTheSceneAtTheEndOfTheFrame()
+    {
+        using var host = new TestHost();
+        SceneManager.Register(new DelegateSceneBuilder("A", _ => new GameObject("In A")));
+        SceneManager.Register(new DelegateSceneBuilder("B", _ => new GameObject("In B")));
+        var loaded = new List<string>();
+        SceneManager.SceneLoaded += s => loaded.Add(s.Name);
+
+        SceneManager.LoadScene(1);
+        Assert.Equal("Untitled", SceneManager.ActiveScene.Name);
+        host.Step();
+        SceneManager.LoadScene("A");
+        host.Step();
+        SceneManager.LoadScene("Nowhere");
+        host.Step();
+
+        Assert.Equal(new[] { "B", "A" }, loaded);
+        Assert.NotNull(GameObject.Find("In A"));
+        Assert.Null(GameObject.Find("In B"));
+        Assert.Contains(host.Logs.Errors, e => e.Contains("Nowhere"));
+    }
+
+    [Fact]
+    public void LoadSceneAsync_QueuedLoads_RunByPriority()
+    {
+        using var host = new TestHost();
+        SceneManager.Register(new DelegateSceneBuilder("Low"));
+        SceneManager.Register(new DelegateSceneBuilder("High"));
+        var loaded = new List<string>();
+        SceneManager.SceneLoaded += s => loaded.Add(s.Name);
+        var low = SceneManager.LoadSceneAsync("Low")!;
+        var high = SceneManager.LoadSceneAsync("High")!;
+        high.Priority = 5;
+
+        host.Step(4);
+
+        Assert.Equal(new[] { "High", "Low" }, loaded);
+        Assert.True(low.IsDone && high.IsDone);
+    }
+
+    [Fact]
+    public void BuilderStep_ThatThrows_IsLogged_AndTheSceneStillLoads()
+    {
+        using var host = new TestHost();
+        SceneManager.Register(new DelegateSceneBuilder("Broken", _ => throw new FormatException("bad level"), _ => new GameObject("Survivor")));
+        SceneManager.LoadScene("Broken");
+        host.Step();
+
+        Assert.Equal("Broken", SceneManager.ActiveScene.Name);
+        Assert.NotNull(GameObject.Find("Survivor"));
+        Assert.Contains(host.Logs.Errors, e => e.Contains("bad level"));
+    }
+}
