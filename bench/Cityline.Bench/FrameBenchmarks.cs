@@ -6,6 +6,7 @@ namespace Cityline.Bench;
 
 /// <summary>One engine frame with 1,000 active behaviours updating every frame and 100 running coroutines.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrameBenchmarks
 {
     HeadlessHost _host = null!;
