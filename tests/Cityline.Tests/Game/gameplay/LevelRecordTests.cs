@@ -23,7 +23,7 @@ public sealed class LevelRecordTests
     {
         object record = Activator.CreateInstance(type)!;
 
-        Assert.True(type.IsSerializable);
+        Assert.True(type.IsDefined(typeof(SerializableAttribute), inherit: false));
         foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             object? value = field.GetValue(record);
