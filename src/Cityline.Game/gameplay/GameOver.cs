@@ -1,0 +1,10 @@
+namespace Cityline.Game.Gameplay;
+
+/// <summary>One game-over reason of the failure panel, indexed by the reason passed to the loss.</summary>
+[Serializable]
+public sealed class GameOver
+{
+    /// <summary>The reason's picture (a sprite).</summary>
+    public object? Icon;
+    public string Reason = "";
+}
