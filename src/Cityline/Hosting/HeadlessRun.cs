@@ -3,6 +3,7 @@ using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
 using Cityline.Engine.Time;
 using Cityline.Game.Content;
+using Cityline.Game.Core;
 
 namespace Cityline.Hosting;
 
@@ -42,6 +43,11 @@ public sealed class HeadlessRun(RunOptions options)
 
     static void Fill(RunReport report, FrameStats stats)
     {
+        if (SaveData.Instance is { } save)
+        {
+            report.Coins = save.Coins;
+            report.UnlockedLevels = save.UnlockedLevels;
+        }
         report.Frames = new FramesReport
         {
             Count = stats.Count,
