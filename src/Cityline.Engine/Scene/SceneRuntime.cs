@@ -33,6 +33,7 @@ public sealed class SceneRuntime
         Current.Shutdown();
         GameTime.Reset();
         Cityline.Engine.Input.Input.Reset();
+        Application.Reset();
         Current = new SceneRuntime();
         return Current;
     }

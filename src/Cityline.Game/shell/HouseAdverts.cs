@@ -1,0 +1,27 @@
+namespace Cityline.Game.Shell;
+
+/// <summary>The offline network's inventory: house adverts for the game's buses and modes, served in turn.</summary>
+public static class HouseAdverts
+{
+    static readonly HouseAdvert[] _inventory =
+    {
+        new("Buses/Bus_1", "City Runner", "Nimble on narrow streets - in the garage now", "#F2B705", false),
+        new("Buses/Bus_2", "Double Decker", "Twice the passengers, twice the coins", "#D7263D", false),
+        new("Buses/Bus_3", "Coach Liner", "Long routes in comfort", "#1B998B", false),
+        new("Racing", "Racing", "Beat the rival bus to the last checkpoint", "#2E86AB", false),
+        new("TimeBomb", "Time Bomb", "Keep above the speed limit or boom", "#F46036", false),
+        new("EscapeThePolice", "Escape the Police", "Lose the patrol car in the traffic", "#3D348B", false),
+        new("StuntJump", "Stunt Jump", "Ramps, loops and a bus in the air", "#7DCE82", false),
+        new("FreeRoam", "Free Roam", "The whole town, no timer", "#E4C1F9", false),
+    };
+
+    /// <summary>Number of adverts in the inventory.</summary>
+    public static int Count => _inventory.Length;
+
+    /// <summary>The advert at <paramref name="index"/>, wrapping around the inventory; test units get the same content marked as a test.</summary>
+    public static HouseAdvert At(int index, bool forTestUnit)
+    {
+        var advert = _inventory[(int)((uint)index % (uint)_inventory.Length)];
+        return forTestUnit ? advert with { IsTest = true } : advert;
+    }
+}
