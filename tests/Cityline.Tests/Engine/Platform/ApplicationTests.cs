@@ -1,0 +1,54 @@
+namespace Cityline.Tests.Engine.Platform;
+
+public sealed class ApplicationTests : IDisposable
+{
+    readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void FocusChanges_PauseAndResume_OncePerChange()
+    {
+        var seen = new List<bool>();
+        Application.PauseChanged += seen.Add;
+
+        Screen.HasFocus = true;
+        Screen.HasFocus = false;
+        Screen.HasFocus = false;
+        Assert.True(Application.IsPaused);
+        Screen.HasFocus = true;
+
+        Assert.Equal(new[] { true, false }, seen);
+        Assert.False(Application.IsPaused);
+    }
+
+    [Fact]
+    public void PauseHandlerThatThrows_IsLogged_AndTheOthersStillRun()
+    {
+        var seen = new List<bool>();
+        Application.PauseChanged += _ => throw new InvalidOperationException("broken handler");
+        Application.PauseChanged += seen.Add;
+
+        Screen.HasFocus = false;
+
+        Assert.Equal(new[] { true }, seen);
+        Assert.Contains(_host.Logs.Errors, e => e.Contains("broken handler"));
+    }
+
+    [Fact]
+    public void FreshRuntime_StartsFocusedAndNotQuitting_WithTheDeviceStandInsAtTheirDefaults()
+    {
+        Screen.HasFocus = false;
+        Application.Quit();
+        DeviceMemory.Simulate(512f);
+        InternetReachability.Current = NetworkReachability.NotReachable;
+        Assert.True(Application.QuitRequested);
+
+        using var next = new TestHost();
+
+        Assert.Equal((true, false, false), (Screen.HasFocus, Application.IsPaused, Application.QuitRequested));
+        Assert.NotEqual(512f, DeviceMemory.SizeMB);
+        Assert.True(DeviceMemory.SizeMB > 0f);
+        Assert.True(InternetReachability.IsReachable);
+    }
+}
