@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Cityline.Game.Shell;
 
 /// <summary>The game's advertising service over the offline network: banners, interstitials, rewarded and app-open adverts; one per run.</summary>
@@ -10,8 +8,6 @@ namespace Cityline.Game.Shell;
 /// </remarks>
 public sealed class AdsManager : Behaviour
 {
-    const int InterstitialSlots = 5;
-    const float InterstitialStepSeconds = 0.5f;
     const float RewardedVideoDelaySeconds = 5f;
     const float RewardedInterstitialDelaySeconds = 6f;
     const float AppOpenAfterResumeSeconds = 0.15f;
@@ -45,11 +41,10 @@ public sealed class AdsManager : Behaviour
 
     OfflineAdNetwork? _network;
     BannerSet? _banners;
-    FullScreenSlot[] _interstitials = Array.Empty<FullScreenSlot>();
+    InterstitialSlots? _interstitials;
     FullScreenSlot? _rewardedInterstitial;
     FullScreenSlot? _rewardedVideo;
     AppOpenAdvert? _appOpen;
-    Coroutine? _preload;
     bool _initializeCalled;
 
     /// <summary>The offline network, created with <see cref="networkSettings"/> on first use.</summary>
@@ -57,6 +52,12 @@ public sealed class AdsManager : Behaviour
 
     /// <summary>The banner views by position and size.</summary>
     public BannerSet Banners => _banners!;
+
+    public FullScreenSlot RewardedInterstitial => _rewardedInterstitial!;
+
+    public FullScreenSlot RewardedVideo => _rewardedVideo!;
+
+    public FullScreenSlot AppOpen => _appOpen!.Slot;
 
     /// <summary>True while the low-memory gate holds every advert operation back.</summary>
     public bool IsGated => StopShowingAdsOnLowEndDevices && deviceRam < minRamSize;
@@ -70,16 +71,10 @@ public sealed class AdsManager : Behaviour
         deviceRam = DeviceMemory.SizeMB;
         if (copy) return;   // the copy is gone at the end of this frame; its root stays in the scene it came with
         DontDestroyOnLoad(GameObject);
-        _banners = new BannerSet(() => Network, NextBannerUnitId);
-        _interstitials = new FullScreenSlot[InterstitialSlots];
-        for (int i = 0; i < InterstitialSlots; i++)
-        {
-            int slot = i;
-            _interstitials[i] = FullScreenAdvertSlot(AdFormat.Interstitial, () => InterstitialUnitId(slot));
-        }
-        _rewardedInterstitial = FullScreenAdvertSlot(AdFormat.RewardedInterstitial,
-            () => ShowTestAds ? OfflineAdNetwork.TestRewardedInterstitialUnit : rewardedInterstitialId);
-        _rewardedVideo = FullScreenAdvertSlot(AdFormat.RewardedVideo, () => ShowTestAds ? OfflineAdNetwork.TestRewardedVideoUnit : rewardedVideoId);
+        _banners = new BannerSet(() => Network, () => AdUnits.NextBanner(this));
+        _interstitials = new InterstitialSlots(this, OnFullScreenImpression, OnFullScreenClosed, OnFullScreenFailed);
+        _rewardedInterstitial = FullScreenAdvertSlot(AdFormat.RewardedInterstitial, () => AdUnits.RewardedInterstitial(this));
+        _rewardedVideo = FullScreenAdvertSlot(AdFormat.RewardedVideo, () => AdUnits.RewardedVideo(this));
         _appOpen = new AppOpenAdvert(this);
         Application.PauseChanged += OnApplicationPause;
     }
@@ -141,9 +136,8 @@ public sealed class AdsManager : Behaviour
     public void showInterstitial()
     {
         if (IsGated) return;
-        for (int i = 0; i < _interstitials.Length; i++)
-            if (_interstitials[i].Show()) break;
-        LoadInterstitials();
+        _interstitials!.ShowFirstReady();
+        _interstitials.LoadAll();
     }
 
     public bool checkIfRewardedInterstitialIsLoaded() => !IsGated && _rewardedInterstitial!.IsReady;
@@ -171,18 +165,12 @@ public sealed class AdsManager : Behaviour
     public void CloseAdvertOnScreen() => _network?.OnScreen?.Close();
 
     /// <summary>The interstitial slot <paramref name="index"/> (0 to 4).</summary>
-    public FullScreenSlot Interstitial(int index) => _interstitials[index];
-
-    public FullScreenSlot RewardedInterstitial => _rewardedInterstitial!;
-
-    public FullScreenSlot RewardedVideo => _rewardedVideo!;
-
-    public FullScreenSlot AppOpen => _appOpen!.Slot;
+    public FullScreenSlot Interstitial(int index) => _interstitials![index];
 
     void OnAdsInitialized()
     {
         Invoke(nameof(LoadRewardedVideo), RewardedVideoDelaySeconds);
-        LoadInterstitials();
+        _interstitials!.LoadAll();
         Invoke(nameof(LoadRewardedInterstitial), RewardedInterstitialDelaySeconds);
         if (showAppOpenAd) _appOpen!.Load();
         StartupChain.LoadNextScene();
@@ -191,21 +179,6 @@ public sealed class AdsManager : Behaviour
     void LoadRewardedVideo() => _rewardedVideo!.Load();
 
     void LoadRewardedInterstitial() => _rewardedInterstitial!.Load();
-
-    void LoadInterstitials()
-    {
-        StopCoroutine(_preload);
-        _preload = StartCoroutine(PreloadInterstitials());
-    }
-
-    IEnumerator PreloadInterstitials()
-    {
-        for (int i = 0; i < _interstitials.Length; i++)
-        {
-            yield return Wait.Seconds(InterstitialStepSeconds);
-            _interstitials[i].Load();
-        }
-    }
 
     FullScreenSlot FullScreenAdvertSlot(AdFormat format, Func<string?> unitId) =>
         new(this, format, unitId, OnFullScreenImpression, OnFullScreenClosed, OnFullScreenFailed);
@@ -237,22 +210,5 @@ public sealed class AdsManager : Behaviour
     {
         if (IsGated) return;
         foreach (var size in sizes) Banners.Hide(position, size);
-    }
-
-    string? InterstitialUnitId(int slot)
-    {
-        if (ShowTestAds) return OfflineAdNetwork.TestInterstitialUnit;
-        return slot < interstitialIds.Count ? interstitialIds[slot] : null;
-    }
-
-    /// <summary>The unit of the next new banner: the test unit, or the next entry of <see cref="bannerIds"/> in turn.</summary>
-    string NextBannerUnitId()
-    {
-        if (ShowTestAds) return OfflineAdNetwork.TestBannerUnit;
-        if (bannerIds.Count == 0) { bannerInc = 0; return OfflineAdNetwork.TestBannerUnit; }
-        if (bannerInc < 0 || bannerInc >= bannerIds.Count) bannerInc = 0;
-        string id = bannerIds[bannerInc];
-        bannerInc = bannerInc + 1 >= bannerIds.Count ? 0 : bannerInc + 1;
-        return string.IsNullOrWhiteSpace(id) ? OfflineAdNetwork.TestBannerUnit : id;
     }
 }

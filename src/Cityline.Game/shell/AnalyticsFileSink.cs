@@ -6,14 +6,14 @@ namespace Cityline.Game.Shell;
 
 /// <summary>The local analytics store: one JSON object a line ({"name", "time"}) appended to "analytics.jsonl" in the data folder.</summary>
 /// <remarks>
-/// Nothing leaves the machine. The sink never throws: a storage failure is logged once as a warning and
-/// later events are dropped quietly until the process starts again.
+/// Nothing leaves the machine. The sink never throws: the first storage failure is logged as a warning,
+/// later ones are ignored, and each event still tries the file, so a disk that recovers gets events again.
 /// </remarks>
 public static class AnalyticsFileSink
 {
     public const string FileName = "analytics.jsonl";
     static readonly UTF8Encoding _utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
-    static bool _failed;
+    static bool _warned;
 
     /// <summary>The clock that stamps events; tests give a fixed one.</summary>
     internal static Func<DateTime> UtcNow { get; set; } = static () => DateTime.UtcNow;
@@ -24,15 +24,15 @@ public static class AnalyticsFileSink
     /// <summary>Appends one event line stamped with the current UTC time.</summary>
     public static void Append(string eventName)
     {
-        if (_failed) return;
         try
         {
             File.AppendAllText(FilePath, Line(eventName, UtcNow()), _utf8NoBom);
         }
         catch (Exception e)
         {
-            _failed = true;
-            Log.Warning($"Analytics events could not be stored in {FileName} ({e.Message}); further events are dropped.");
+            if (_warned) return;
+            _warned = true;
+            Log.Warning($"Analytics events could not be stored in {FileName} ({e.Message}); events that cannot be stored are dropped.");
         }
     }
 
@@ -53,7 +53,7 @@ public static class AnalyticsFileSink
     /// <summary>Forgets an earlier storage failure and restores the real clock, as a new run starts.</summary>
     internal static void ResetForTests()
     {
-        _failed = false;
+        _warned = false;
         UtcNow = static () => DateTime.UtcNow;
     }
 }

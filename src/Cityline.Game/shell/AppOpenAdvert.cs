@@ -11,7 +11,7 @@ public sealed class AppOpenAdvert
     {
         _owner = owner;
         _slot = new FullScreenSlot(owner, AdFormat.AppOpen,
-            () => owner.ShowTestAds ? OfflineAdNetwork.TestAppOpenUnit : owner.appOpenId,
+            () => AdUnits.AppOpen(owner),
             static _ => { }, OnClosed, OnFailedToShow);
     }
 
