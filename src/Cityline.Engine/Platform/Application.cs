@@ -21,12 +21,13 @@ public static class Application
     public static void Quit() => QuitRequested = true;
 
     /// <summary>Back to a fresh start: focused, not quitting, no handlers, and the device stand-ins at their defaults.</summary>
+    /// <remarks>Each new runtime calls it, so a host that replaces <see cref="UrlOpener.Launcher"/> does so after creating its runtime.</remarks>
     public static void Reset()
     {
         PauseChanged = null;
         IsPaused = false;
         QuitRequested = false;
-        Screen.Reset();
+        Screen.ResetFocus();
         DeviceMemory.Simulate(null);
         InternetReachability.Current = NetworkReachability.ReachableViaLocalAreaNetwork;
         UrlOpener.Launcher = UrlOpener.LaunchWithDesktopOpener;

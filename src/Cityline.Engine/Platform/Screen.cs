@@ -22,11 +22,6 @@ public static class Screen
         }
     }
 
-    /// <summary>Back to the headless defaults without raising a pause change.</summary>
-    internal static void Reset()
-    {
-        Width = 1280;
-        Height = 720;
-        _hasFocus = true;
-    }
+    /// <summary>Gives the window the focus again without raising a resume; the size stays what the host set.</summary>
+    internal static void ResetFocus() => _hasFocus = true;
 }
