@@ -1,0 +1,63 @@
+using Cityline.Engine.Vehicles;
+using Xunit.Abstractions;
+
+namespace Cityline.Tests.Engine.Vehicles;
+
+/// <summary>The city bus's driving figures on flat ground: pull-away, braking, cornering, top speed.</summary>
+public class RaycastVehicleDrivingTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void CityBus_Reaches50KmhIn8To20Seconds_AtFullThrottleFromRest()
+    {
+        using var world = new VehicleTestWorld();
+        var bus = world.SpawnBus();
+        bus.Throttle = 1f;
+
+        float seconds = world.RunUntil(() => bus.SpeedKmh >= 50f, 30f, "50 km/h");
+
+        output.WriteLine($"0-50 km/h: {seconds:F2} s, gear {bus.Gear}, {bus.Rpm:F0} rpm, drift {bus.Body.Position.X:F3} m");
+        Assert.InRange(seconds, 8f, 20f);
+        Assert.InRange(bus.Body.Position.X, -0.1f, 0.1f);
+    }
+
+    [Fact]
+    public void CityBus_StopsWithin15To35Metres_WhenFullyBrakedFrom50Kmh()
+    {
+        using var world = new VehicleTestWorld();
+        var bus = world.SpawnBus();
+        bus.Throttle = 1f;
+        world.RunUntil(() => bus.SpeedKmh >= 50f, 30f, "50 km/h");
+
+        bus.Throttle = 0f;
+        bus.Brake = 1f;
+        float start = bus.Body.Position.Z;
+        float seconds = world.RunUntil(() => bus.SpeedKmh < 0.1f, 10f, "the stop");
+        float distance = bus.Body.Position.Z - start;
+
+        output.WriteLine($"50-0 km/h: {distance:F2} m in {seconds:F2} s");
+        Assert.InRange(distance, 15f, 35f);
+    }
+
+    [Fact]
+    public void CityBus_StaysUprightOnAllWheels_ThroughAFullLockTurnAt40Kmh()
+    {
+        using var world = new VehicleTestWorld();
+        var bus = world.SpawnBus();
+        world.RunUntil(() => { VehicleProbe.Cruise(bus, 40f); return bus.SpeedKmh >= 39.5f; }, 30f, "40 km/h");
+
+        float maxRoll = 0f;
+        int minGrounded = bus.WheelCount;
+        bus.Steer = 1f;
+        for (int i = 0; i < 12 * 50; i++)
+        {
+            VehicleProbe.Cruise(bus, 40f);
+            world.Step();
+            maxRoll = MathF.Max(maxRoll, VehicleProbe.RollDegrees(bus));
+            minGrounded = Math.Min(minGrounded, bus.GroundedWheels);
+        }
+
+        output.WriteLine($"full lock at 40 km/h: max roll {maxRoll:F2}°, min grounded {minGrounded}/{bus.WheelCount}, speed {bus.SpeedKmh:F1} km/h, yaw rate {bus.Body.AngularVelocity.Y:F3} rad/s, radius {bus.ForwardSpeed / MathF.Abs(bus.Body.AngularVelocity.Y):F1} m, lat acc {bus.ForwardSpeed * MathF.Abs(bus.Body.AngularVelocity.Y) / 9.81f:F2} g, steer {bus.GetWheel(0).SteerAngle:F1}°");
+        Assert.True(maxRoll < 10f, $"rolled {maxRoll:F1}°");
+        Assert.Equal(bus.WheelCount, minGrounded);
+    }
+}
