@@ -144,13 +144,15 @@ public sealed class RaycastVehicle
     {
         var rotation = JMatrix.CreateFromQuaternion(Body.Orientation);
         ForwardSpeed = HorizontalForwardSpeed(rotation);
-        bool canControl = CanControl;
+        bool dynamic = Body.MotionType == MotionType.Dynamic;
+        // A kinematic chassis (glided onto a stop) keeps its gear: nobody drives it.
+        bool canControl = CanControl && dynamic;
         _direction.Update(canControl ? Throttle : 0f, Brake, canControl && Reverse, BrakeToReverse, canControl, ForwardSpeed, dt);
         UpdateSteering(canControl ? Steer : 0f, dt);
 
-        WheelContacts.Update(Body, _wheels, _world.DynamicTree, _rayFilter, Spec.SuspensionTravel, Spec.AntiRollStiffness, rotation, dt);
+        WheelContacts.Update(Body, _wheels, _world.DynamicTree, _rayFilter, Spec.SuspensionTravel, Spec.AntiRollStiffness, rotation, dynamic, dt);
         var demand = DemandFor(dt);
-        if (Body.MotionType == MotionType.Dynamic)
+        if (dynamic)
         {
             var gravity = Body.AffectedByGravity ? _world.Gravity : JVector.Zero;
             TyreSolver.Solve(Body, _wheels, Spec, demand, Handbrake, rotation, gravity, dt);

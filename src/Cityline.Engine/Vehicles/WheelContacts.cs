@@ -10,9 +10,9 @@ internal static class WheelContacts
     // A ray that hits something steeper than this (a wall, a kerb face) does not carry the wheel.
     const float MinGroundNormalUp = 0.3f;
 
-    /// <summary>Refreshes every wheel's contact and applies the suspension impulses for one substep.</summary>
+    /// <summary>Refreshes every wheel's contact and, when <paramref name="applyForces"/>, applies the suspension impulses for one substep.</summary>
     public static void Update(RigidBody body, WheelState[] wheels, DynamicTree tree, DynamicTree.RayCastFilterPre filter,
-        float travel, float antiRoll, in JMatrix rotation, float dt)
+        float travel, float antiRoll, in JMatrix rotation, bool applyForces, float dt)
     {
         var position = body.Position;
         var up = rotation.GetColumn(1);
@@ -50,6 +50,7 @@ internal static class WheelContacts
             if (w.Mirror >= 0 && wheels[w.Mirror].Grounded)
                 force += antiRoll * (w.Compression - wheels[w.Mirror].Compression);
             w.Load = MathF.Max(0f, force);
+            if (!applyForces) continue;
             var impulse = w.ContactNormal * (w.Load * dt);
             body.ApplyImpulse(impulse, w.ContactPoint);
             if (w.Ground!.MotionType == MotionType.Dynamic) w.Ground.ApplyImpulse(-impulse, w.ContactPoint);

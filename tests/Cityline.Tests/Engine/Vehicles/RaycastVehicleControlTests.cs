@@ -35,21 +35,25 @@ public class RaycastVehicleControlTests(ITestOutputHelper output)
         Assert.False(bus.IsReversing);
     }
 
-    [Fact]
-    public void CityBus_StaysStill_OnA10PercentSlopeWithTheHandbrake()
+    [Theory]
+    [InlineData("handbrake", 0f, 1f, true)]
+    [InlineData("brake held by code", 1f, 0f, false)]
+    public void CityBus_StaysStill_OnA10PercentSlope(string what, float brake, float handbrake, bool canControl)
     {
         using var world = new VehicleTestWorld();
         var tilt = world.AddSlope(0.1f);
         var bus = world.Spawn(VehiclePresets.CityBus, JVector.Zero, tilt, settleSeconds: 0f);
-        bus.Handbrake = 1f;
+        bus.Brake = brake;
+        bus.Handbrake = handbrake;
+        bus.CanControl = canControl;
         world.RunFor(1f);
         var start = bus.Body.Position;
 
         world.RunFor(10f);
 
         float moved = (bus.Body.Position - start).Length();
-        output.WriteLine($"10 % slope, handbrake: moved {moved * 1000:F2} mm in 10 s");
-        Assert.True(moved < 0.05f, $"slid {moved * 100:F2} cm");
+        output.WriteLine($"10 % slope, {what}: moved {moved * 1000:F2} mm in 10 s");
+        Assert.True(moved < 0.05f, $"{what}: slid {moved * 100:F2} cm");
         Assert.Equal(bus.WheelCount, bus.GroundedWheels);
     }
 
@@ -86,6 +90,23 @@ public class RaycastVehicleControlTests(ITestOutputHelper output)
         Assert.True(bus.BrakeLightsOn);
         Assert.True((bus.Body.Position - stop).Length() < 0.05f, "rolled on after stopping");
         Assert.False(bus.IsReversing);
+    }
+
+    [Fact]
+    public void CityBus_GetsNoForces_ButKeepsItsWheelContacts_WhileKinematic()
+    {
+        using var world = new VehicleTestWorld();
+        var bus = world.SpawnBus();
+        bus.Body.MotionType = Jitter2.Dynamics.MotionType.Kinematic;
+        bus.Body.Velocity = JVector.Zero;
+        bus.Throttle = 1f;
+        var start = bus.Body.Position;
+
+        world.RunFor(2f);
+
+        Assert.Equal(start, bus.Body.Position);
+        Assert.Equal(bus.WheelCount, bus.GroundedWheels);
+        Assert.Equal(1, bus.Gear);
     }
 
     [Fact]

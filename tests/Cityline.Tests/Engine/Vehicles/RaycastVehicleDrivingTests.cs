@@ -6,6 +6,21 @@ namespace Cityline.Tests.Engine.Vehicles;
 /// <summary>The city bus's driving figures on flat ground: pull-away, braking, cornering, top speed.</summary>
 public class RaycastVehicleDrivingTests(ITestOutputHelper output)
 {
+    [Theory]
+    [InlineData("bus")]
+    [InlineData("car")]
+    public void Vehicle_StandsLevelWithEveryWheelAtItsSag_AtRest(string which)
+    {
+        var spec = which == "bus" ? VehiclePresets.CityBus : VehiclePresets.Car;
+        using var world = new VehicleTestWorld();
+        var vehicle = world.Spawn(spec, Jitter2.LinearMath.JVector.Zero, Jitter2.LinearMath.JQuaternion.Identity, settleSeconds: 3f);
+
+        for (int i = 0; i < vehicle.WheelCount; i++)
+            Assert.InRange(vehicle.GetWheel(i).Compression, spec.SpringSag - 0.01f, spec.SpringSag + 0.01f);
+        Assert.InRange(VehicleProbe.PitchDegrees(vehicle), -0.2f, 0.2f);
+        Assert.InRange(vehicle.Body.Position.Y, spec.CenterOfMassHeight - 0.01f, spec.CenterOfMassHeight + 0.01f);
+    }
+
     [Fact]
     public void CityBus_Reaches50KmhIn8To20Seconds_AtFullThrottleFromRest()
     {
@@ -16,6 +31,7 @@ public class RaycastVehicleDrivingTests(ITestOutputHelper output)
         float seconds = world.RunUntil(() => bus.SpeedKmh >= 50f, 30f, "50 km/h");
 
         output.WriteLine($"0-50 km/h: {seconds:F2} s, gear {bus.Gear}, {bus.Rpm:F0} rpm, drift {bus.Body.Position.X:F3} m");
+        Assert.NotEqual(0f, bus.GetWheel(2).SpinAngle);
         Assert.InRange(seconds, 8f, 20f);
         Assert.InRange(bus.Body.Position.X, -0.1f, 0.1f);
     }
@@ -57,6 +73,7 @@ public class RaycastVehicleDrivingTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"full lock at 40 km/h: max roll {maxRoll:F2}°, min grounded {minGrounded}/{bus.WheelCount}, speed {bus.SpeedKmh:F1} km/h, yaw rate {bus.Body.AngularVelocity.Y:F3} rad/s, radius {bus.ForwardSpeed / MathF.Abs(bus.Body.AngularVelocity.Y):F1} m, lat acc {bus.ForwardSpeed * MathF.Abs(bus.Body.AngularVelocity.Y) / 9.81f:F2} g, steer {bus.GetWheel(0).SteerAngle:F1}°");
+        Assert.True(bus.Body.AngularVelocity.Y > 0.3f, "did not turn right");
         Assert.True(maxRoll < 10f, $"rolled {maxRoll:F1}°");
         Assert.Equal(bus.WheelCount, minGrounded);
     }
