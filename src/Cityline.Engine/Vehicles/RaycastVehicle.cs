@@ -25,11 +25,7 @@ public sealed class RaycastVehicle
     readonly WheelState[] _wheels;
     readonly DynamicTree.RayCastFilterPre _rayFilter;
     readonly World.WorldStep _onPreSubStep;
-    readonly float _driveRadius;
-    readonly int _driven;
-    readonly int _handbraked;
-    readonly DirectionSelector _direction = new();
-    float _steerAngle;
+    readonly VehicleControls _controls;
     bool _attached;
 
     /// <summary>Drives <paramref name="chassis"/> (see <see cref="VehicleChassis.Create"/>) in <paramref name="world"/> as <paramref name="spec"/> says.</summary>
@@ -39,14 +35,8 @@ public sealed class RaycastVehicle
         _world = world;
         Body = chassis;
         Spec = spec;
-        Powertrain = new Powertrain(spec.Powertrain);
+        _controls = new VehicleControls(spec);
         _wheels = WheelLayout.Build(spec, world.Gravity.Length());
-        foreach (var w in spec.Wheels)
-        {
-            if (w.Driven) { _driven++; _driveRadius += w.Radius; }
-            if (w.Handbraked) _handbraked++;
-        }
-        _driveRadius = _driven > 0 ? _driveRadius / _driven : 0.5f;
         _rayFilter = AcceptsGround;
         _onPreSubStep = OnPreSubStep;
     }
@@ -58,7 +48,7 @@ public sealed class RaycastVehicle
     public VehicleSpec Spec { get; }
 
     /// <summary>Engine and gearbox.</summary>
-    public Powertrain Powertrain { get; }
+    public Powertrain Powertrain => _controls.Powertrain;
 
     /// <summary>Throttle pedal, 0..1.</summary>
     public float Throttle { get; set; }
@@ -100,10 +90,10 @@ public sealed class RaycastVehicle
     public int Gear => Powertrain.Gear;
 
     /// <summary>True while the vehicle is in reverse (reverse lights).</summary>
-    public bool IsReversing => _direction.IsReversing;
+    public bool IsReversing => _controls.Direction.IsReversing;
 
     /// <summary>True while a brake acts in the direction of travel (brake lights).</summary>
-    public bool BrakeLightsOn => _direction.Brake > 0.05f;
+    public bool BrakeLightsOn => _controls.Direction.Brake > 0.05f;
 
     /// <summary>True while static friction holds the vehicle still.</summary>
     public bool IsHeld { get; private set; }
@@ -145,29 +135,25 @@ public sealed class RaycastVehicle
         var rotation = JMatrix.CreateFromQuaternion(Body.Orientation);
         ForwardSpeed = HorizontalForwardSpeed(rotation);
         bool dynamic = Body.MotionType == MotionType.Dynamic;
-        // A kinematic chassis (glided onto a stop) keeps its gear: nobody drives it.
-        bool canControl = CanControl && dynamic;
-        _direction.Update(canControl ? Throttle : 0f, Brake, canControl && Reverse, BrakeToReverse, canControl, ForwardSpeed, dt);
-        UpdateSteering(canControl ? Steer : 0f, dt);
+        float handbrake = Math.Clamp(Handbrake, 0f, 1f);
 
         WheelContacts.Update(Body, _wheels, _world.DynamicTree, _rayFilter, Spec.SuspensionTravel, Spec.AntiRollStiffness, rotation, dynamic, dt);
-        var demand = DemandFor(dt);
+        // A kinematic chassis (glided onto a stop) keeps its gear: nobody drives it.
+        var demand = _controls.Update(_wheels, Throttle, Brake, Steer, handbrake, Reverse, BrakeToReverse, CanControl && dynamic,
+            EngineRunning, ForwardSpeed, dt);
+        IsHeld = demand.Hold;
+        GroundedWheels = demand.GroundedWheels;
         if (dynamic)
         {
             var gravity = Body.AffectedByGravity ? _world.Gravity : JVector.Zero;
-            TyreSolver.Solve(Body, _wheels, Spec, demand, Handbrake, rotation, gravity, dt);
+            TyreSolver.Solve(Body, _wheels, Spec, demand, handbrake, rotation, gravity, dt);
             ApplyDrag(dt);
         }
-        WheelLayout.Spin(_wheels, Handbrake, ForwardSpeed, dt);
+        WheelLayout.Spin(_wheels, handbrake, ForwardSpeed, dt);
     }
 
     /// <summary>Puts gearbox, direction and steering back to rest, as for a vehicle just placed on the road.</summary>
-    public void ResetControls()
-    {
-        Powertrain.Reset();
-        _direction.Reset();
-        _steerAngle = 0f;
-    }
+    public void ResetControls() => _controls.Reset();
 
     void OnPreSubStep(TimeStep step) => SubStep(step.SubstepDt);
 
@@ -180,47 +166,6 @@ public sealed class RaycastVehicle
         forward.Y = 0f;
         float length = forward.Length();
         return length < 1e-4f ? 0f : JVector.Dot(Body.Velocity, forward) / length;
-    }
-
-    void UpdateSteering(float steer, float dt)
-    {
-        float target = Math.Clamp(steer, -1f, 1f) * Spec.SteerLockDegrees(SpeedKmh) * (MathF.PI / 180f);
-        float maxChange = Spec.SteerRate * (MathF.PI / 180f) * dt;
-        _steerAngle += Math.Clamp(target - _steerAngle, -maxChange, maxChange);
-        for (int i = 0; i < _wheels.Length; i++)
-            _wheels[i].SteerAngle = _wheels[i].Steered ? _steerAngle : 0f;
-    }
-
-    TyreSolver.Demand DemandFor(float dt)
-    {
-        int groundedDriven = 0;
-        float totalLoad = 0f;
-        GroundedWheels = 0;
-        for (int i = 0; i < _wheels.Length; i++)
-        {
-            if (!_wheels[i].Grounded) continue;
-            GroundedWheels++;
-            totalLoad += _wheels[i].Load;
-            if (_wheels[i].Driven) groundedDriven++;
-        }
-
-        float drive = _direction.Drive;
-        float topSpeed = (IsReversing ? Spec.ReverseTopSpeedKmh : Spec.TopSpeedKmh) / 3.6f;
-        // The governor fades the drive out over the last 1 m/s below top speed.
-        float governor = Math.Clamp(topSpeed - MathF.Abs(ForwardSpeed), 0f, 1f);
-        float force = Powertrain.Update(ForwardSpeed, _driveRadius, drive * governor, IsReversing, EngineRunning, dt);
-        float brake = Math.Clamp(_direction.Brake, 0f, 1f);
-        float handbrake = Math.Clamp(Handbrake, 0f, 1f);
-        IsHeld = MathF.Abs(ForwardSpeed) < HoldSpeed && (brake > 0f || handbrake > 0f || drive <= 0f || !EngineRunning);
-        return new TyreSolver.Demand
-        {
-            DriveForcePerWheel = groundedDriven > 0 ? force / groundedDriven : 0f,
-            BrakeForceTotal = brake * Spec.BrakeForce,
-            HandbrakeForcePerWheel = _handbraked > 0 ? handbrake * Spec.HandbrakeForce / _handbraked : 0f,
-            EngineBrakePerWheel = EngineRunning && drive <= 0f && _driven > 0 ? Spec.Powertrain.EngineBrakeForce / _driven : 0f,
-            TotalLoad = totalLoad,
-            Hold = IsHeld,
-        };
     }
 
     void ApplyDrag(float dt)

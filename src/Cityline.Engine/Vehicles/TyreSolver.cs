@@ -14,19 +14,8 @@ internal static class TyreSolver
 {
     const int SidePasses = 2;
 
-    /// <summary>Per-wheel demands for one substep.</summary>
-    public struct Demand
-    {
-        public float DriveForcePerWheel;
-        public float BrakeForceTotal;
-        public float HandbrakeForcePerWheel;
-        public float EngineBrakePerWheel;
-        public float TotalLoad;
-        public bool Hold;
-    }
-
     /// <summary>Applies the tyre impulses of every grounded wheel for one substep.</summary>
-    public static void Solve(RigidBody body, WheelState[] wheels, VehicleSpec spec, in Demand demand, float handbrake,
+    public static void Solve(RigidBody body, WheelState[] wheels, VehicleSpec spec, in DriveDemand demand, float handbrake,
         in JMatrix rotation, in JVector gravity, float dt)
     {
         var position = body.Position;

@@ -6,7 +6,7 @@ namespace Cityline.Engine.Vehicles;
 public static class VehiclePresets
 {
     /// <summary>A 12 t, 11 m city bus: steered front axle, twin driven rear wheels, COM lowered to 1 m.</summary>
-    /// <remarks>Reaches 50 km/h in about 12 s, stops from 50 km/h in about 22 m and stays flat in a full-lock turn.</remarks>
+    /// <remarks>Reaches 50 km/h in about 13 s, stops from 50 km/h in about 22 m and rolls about 1° in a full-lock turn at 40 km/h.</remarks>
     public static VehicleSpec CityBus { get; } = new()
     {
         Mass = 12_000f,

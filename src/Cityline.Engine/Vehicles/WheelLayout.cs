@@ -22,7 +22,6 @@ internal static class WheelLayout
             float cornerMass = loads[i] / gravity;
             wheels[i] = new WheelState
             {
-                RestCenter = rest,
                 Hardpoint = rest + JVector.UnitY * hardpointAbove,
                 Radius = w.Radius,
                 SpringRate = springRate,
@@ -34,6 +33,20 @@ internal static class WheelLayout
             };
         }
         return wheels;
+    }
+
+    /// <summary>Mean radius of the driven wheels, which sets the gearing's road speed.</summary>
+    public static float DrivenRadius(VehicleSpec spec)
+    {
+        float sum = 0f;
+        int count = 0;
+        foreach (var w in spec.Wheels)
+        {
+            if (!w.Driven) continue;
+            sum += w.Radius;
+            count++;
+        }
+        return count > 0 ? sum / count : 0.5f;
     }
 
     /// <summary>Rolls each wheel with the ground under it; a locked handbraked wheel stands, a wheel in the air slows down.</summary>

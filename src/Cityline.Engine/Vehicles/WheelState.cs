@@ -8,7 +8,6 @@ internal struct WheelState
 {
     // Layout, set once from the spec.
     public JVector Hardpoint;          // body-local top of the suspension travel
-    public JVector RestCenter;         // body-local wheel centre at rest
     public float Radius;
     public float SpringRate;
     public float DamperRate;
