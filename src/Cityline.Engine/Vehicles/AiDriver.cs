@@ -16,6 +16,9 @@ public sealed class AiDriver
     readonly float[] _cornerSpeed;
     readonly bool _loop;
     int _segment;
+    bool _cornersStale = true;
+    float _maxLateralAcceleration = 2.0f;
+    float _minLookAhead = 7f;
 
     /// <summary>Follows <paramref name="waypoints"/> (at least two) in order; a loop drives from the last back to the first.</summary>
     public AiDriver(VehicleSpec spec, IReadOnlyList<Vector3> waypoints, bool loop)
@@ -26,20 +29,27 @@ public sealed class AiDriver
         _points = new Vector3[waypoints.Count];
         for (int i = 0; i < _points.Length; i++) _points[i] = waypoints[i];
         _cornerSpeed = new float[_points.Length];
-        RefreshCornerSpeeds();
     }
 
     /// <summary>Cruising speed on a straight.</summary>
     public float TargetSpeedKmh { get; set; } = 40f;
 
     /// <summary>Sideways acceleration in m/s² the driver accepts in a corner.</summary>
-    public float MaxLateralAcceleration { get; set; } = 2.0f;
+    public float MaxLateralAcceleration
+    {
+        get => _maxLateralAcceleration;
+        set { _maxLateralAcceleration = value; _cornersStale = true; }
+    }
 
     /// <summary>Braking the driver plans with, in m/s².</summary>
     public float Deceleration { get; set; } = 2.0f;
 
     /// <summary>Shortest look-ahead distance of the steering, in metres.</summary>
-    public float MinLookAhead { get; set; } = 7f;
+    public float MinLookAhead
+    {
+        get => _minLookAhead;
+        set { _minLookAhead = value; _cornersStale = true; }
+    }
 
     /// <summary>Seconds of travel the steering looks ahead beyond <see cref="MinLookAhead"/>.</summary>
     public float LookAheadSeconds { get; set; } = 0.5f;
@@ -56,6 +66,7 @@ public sealed class AiDriver
     /// <summary>Computes this step's inputs from the vehicle's centre, forward axis and forward speed (m/s).</summary>
     public DriveInputs Update(Vector3 position, Vector3 forward, float forwardSpeed)
     {
+        if (_cornersStale) RefreshCornerSpeeds();
         Advance(position);
         if (Finished) return new DriveInputs(0f, 1f, 0f, 0f);
         var rearAxle = position + forward * _spec.RearAxleZ();
@@ -76,9 +87,11 @@ public sealed class AiDriver
         Update(new Vector3(p.X, p.Y, p.Z), new Vector3(f.X, f.Y, f.Z), vehicle.ForwardSpeed).ApplyTo(vehicle);
     }
 
-    /// <summary>Recomputes the corner speeds after <see cref="MaxLateralAcceleration"/> changes.</summary>
-    public void RefreshCornerSpeeds()
+    int SegmentCount => _loop ? _points.Length : _points.Length - 1;
+
+    void RefreshCornerSpeeds()
     {
+        _cornersStale = false;
         for (int i = 0; i < _points.Length; i++)
         {
             // An open path ends in a stop.
@@ -88,25 +101,32 @@ public sealed class AiDriver
             var b = _points[i];
             var c = _points[(i + 1) % _points.Length];
             Vector3 inDir = Flat(b - a), outDir = Flat(c - b);
+            // A repeated waypoint makes no corner.
+            if (inDir.LengthSquared() < 1e-6f || outDir.LengthSquared() < 1e-6f) { _cornerSpeed[i] = float.MaxValue; continue; }
             float turn = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(inDir), Vector3.Normalize(outDir)), -1f, 1f));
             float shorter = MathF.Min(inDir.Length(), outDir.Length());
-            float radius = turn < 1e-3f ? float.MaxValue : shorter / (2f * MathF.Tan(MathF.Min(turn, 3f) / 2f));
+            if (turn < 1e-3f) { _cornerSpeed[i] = float.MaxValue; continue; }
+            // Closely spaced waypoints trace the arc; a lone sharp corner is cut on a circle about as wide as the look-ahead.
+            float traced = shorter / (2f * MathF.Tan(MathF.Min(turn, 3f) / 2f));
+            float cut = MinLookAhead / (2f * MathF.Sin(MathF.Min(turn, 3f) / 2f));
+            float radius = MathF.Min(traced, cut);
             _cornerSpeed[i] = MathF.Sqrt(MaxLateralAcceleration * MathF.Min(radius, 1e6f));
         }
     }
 
-    int SegmentCount => _loop ? _points.Length : _points.Length - 1;
-
     void Advance(Vector3 position)
     {
-        // Move on while the vehicle is past the end of the current segment.
+        // Move on past the end of the current segment, or once the next one is nearer (a corner cut short).
         for (int guard = 0; guard < _points.Length && !Finished; guard++)
         {
             var a = _points[_segment];
             var b = _points[(_segment + 1) % _points.Length];
             var ab = Flat(b - a);
             float t = Vector3.Dot(Flat(position - a), ab) / MathF.Max(ab.LengthSquared(), 1e-6f);
-            if (t < 1f) return;
+            bool hasNext = _loop || _segment + 1 < SegmentCount;
+            bool nextNearer = hasNext && t > 0.5f &&
+                DistanceToSegment(position, b, _points[(_segment + 2) % _points.Length]) < DistanceToSegment(position, a, b);
+            if (t < 1f && !nextNearer) return;
             _segment++;
             if (_segment >= SegmentCount)
             {
@@ -114,6 +134,13 @@ public sealed class AiDriver
                 else { _segment = SegmentCount - 1; Finished = true; }
             }
         }
+    }
+
+    static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = Flat(b - a);
+        float t = Math.Clamp(Vector3.Dot(Flat(p - a), ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0f, 1f);
+        return Flat(p - (a + ab * t)).Length();
     }
 
     Vector3 PointAhead(Vector3 position, float distance)
@@ -141,6 +168,8 @@ public sealed class AiDriver
     float SpeedAllowed(Vector3 position, float speed)
     {
         float allowed = TargetSpeedKmh / 3.6f;
+        // A corner cut short is still being driven through until the vehicle is a look-ahead past it.
+        if (Flat(_points[_segment] - position).Length() < MinLookAhead) allowed = MathF.Min(allowed, _cornerSpeed[_segment]);
         float horizon = speed * speed / (2f * Deceleration) + 2f * MinLookAhead;
         int point = (_segment + 1) % _points.Length;
         float distance = Flat(_points[point] - position).Length();

@@ -8,20 +8,18 @@ namespace Cityline.Tests.Engine.Vehicles;
 public class AiDriverTests(ITestOutputHelper output)
 {
     const float Side = 90f;
-    const float CornerRadius = 15f;
+    const float CorridorHalfWidth = 3f;
 
-    public static TheoryData<string, float> Drivers => new()
-    {
-        { "bus", 40f },
-        { "car", 50f },
-    };
-
+    // Corner radius 0 is a bare square of five waypoints, whose corners the bus has to cut.
     [Theory]
-    [MemberData(nameof(Drivers))]
-    public void AiDriver_CompletesALapInsideA6MetreCorridor_OnASquareLoop(string vehicleName, float targetKmh)
+    [InlineData("bus", 40f, 15f)]
+    [InlineData("car", 50f, 15f)]
+    [InlineData("bus", 40f, 0f)]
+    [InlineData("car", 50f, 0f)]
+    public void AiDriver_CompletesALapInsideA6MetreCorridor_OnASquareLoop(string vehicleName, float targetKmh, float cornerRadius)
     {
         var spec = vehicleName == "bus" ? VehiclePresets.CityBus : VehiclePresets.Car;
-        var path = SquareLoop();
+        var path = SquareLoop(cornerRadius);
         using var world = new VehicleTestWorld();
         var vehicle = world.Spawn(spec, new JVector(path[0].X, 0f, path[0].Z), JQuaternion.Identity);
         var driver = new AiDriver(spec, path, loop: true) { TargetSpeedKmh = targetKmh };
@@ -34,12 +32,12 @@ public class AiDriverTests(ITestOutputHelper output)
             float offPath = DistanceToLoop(path, new Vector3(p.X, 0f, p.Z));
             worst = MathF.Max(worst, offPath);
             fastest = MathF.Max(fastest, vehicle.SpeedKmh);
-            if (world.Time > 5f && InCorner(p)) slowestCorner = MathF.Min(slowestCorner, vehicle.SpeedKmh);
+            if (world.Time > 5f && InCorner(p, cornerRadius)) slowestCorner = MathF.Min(slowestCorner, vehicle.SpeedKmh);
             return driver.Laps >= 1 && driver.NextWaypoint > 2;
         }, 120f, "a lap");
 
-        output.WriteLine($"{vehicleName}: lap in {world.Time:F1} s, worst {worst:F2} m off the path, top {fastest:F1} km/h, corners at {slowestCorner:F1} km/h");
-        Assert.True(worst <= 3f, $"left the corridor by {worst - 3f:F2} m");
+        output.WriteLine($"{vehicleName}, corners r = {cornerRadius} m: lap in {world.Time:F1} s, worst {worst:F2} m off the path, top {fastest:F1} km/h, corners at {slowestCorner:F1} km/h");
+        Assert.True(worst <= CorridorHalfWidth, $"left the corridor by {worst - CorridorHalfWidth:F2} m");
         Assert.True(fastest > targetKmh - 5f, $"never got near {targetKmh} km/h");
         Assert.True(slowestCorner < fastest - 5f, "did not slow for the corners");
     }
@@ -60,29 +58,32 @@ public class AiDriverTests(ITestOutputHelper output)
     }
 
     // A city block: a square with rounded corners, driven with right turns from the middle of its west side.
-    static List<Vector3> SquareLoop()
+    static List<Vector3> SquareLoop(float radius)
     {
         var points = new List<Vector3>();
-        float h = Side / 2f, inner = h - CornerRadius;
+        float h = Side / 2f, inner = h - radius;
         points.Add(new Vector3(-h, 0f, 0f));
         // North along x = -h, east along z = h, south along x = h, west along z = -h.
-        AddArc(points, -inner, inner, 180f, 90f);
-        AddArc(points, inner, inner, 90f, 0f);
-        AddArc(points, inner, -inner, 0f, -90f);
-        AddArc(points, -inner, -inner, -90f, -180f);
+        AddArc(points, -inner, inner, radius, 180f, 90f);
+        AddArc(points, inner, inner, radius, 90f, 0f);
+        AddArc(points, inner, -inner, radius, 0f, -90f);
+        AddArc(points, -inner, -inner, radius, -90f, -180f);
         return points;
     }
 
-    static void AddArc(List<Vector3> points, float cx, float cz, float fromDeg, float toDeg)
+    static void AddArc(List<Vector3> points, float cx, float cz, float radius, float fromDeg, float toDeg)
     {
-        for (int i = 0; i <= 6; i++)
+        int steps = radius > 0f ? 6 : 0;
+        for (int i = 0; i <= steps; i++)
         {
-            float a = (fromDeg + (toDeg - fromDeg) * i / 6f) * MathF.PI / 180f;
-            points.Add(new Vector3(cx + CornerRadius * MathF.Cos(a), 0f, cz + CornerRadius * MathF.Sin(a)));
+            float a = (fromDeg + (toDeg - fromDeg) * i / MathF.Max(steps, 1)) * MathF.PI / 180f;
+            points.Add(new Vector3(cx + radius * MathF.Cos(a), 0f, cz + radius * MathF.Sin(a)));
         }
     }
 
-    static bool InCorner(JVector p) => MathF.Abs(p.X) > Side / 2f - CornerRadius && MathF.Abs(p.Z) > Side / 2f - CornerRadius;
+    // Within 15 m of a corner, whatever its radius.
+    static bool InCorner(JVector p, float radius) =>
+        MathF.Abs(p.X) > Side / 2f - MathF.Max(radius, 15f) && MathF.Abs(p.Z) > Side / 2f - MathF.Max(radius, 15f);
 
     static float DistanceToLoop(List<Vector3> path, Vector3 p)
     {
