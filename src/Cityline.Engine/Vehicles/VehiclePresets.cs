@@ -6,7 +6,7 @@ namespace Cityline.Engine.Vehicles;
 public static class VehiclePresets
 {
     /// <summary>A 12 t, 11 m city bus: steered front axle, twin driven rear wheels, COM lowered to 1 m.</summary>
-    /// <remarks>Reaches 50 km/h in about 13 s, stops from 50 km/h in about 22 m and rolls about 1° in a full-lock turn at 40 km/h.</remarks>
+    /// <remarks>Reaches 50 km/h in about 13 s, stops from 50 km/h in about 22 m and rolls about 2° in a full-lock turn at 40 km/h.</remarks>
     public static VehicleSpec CityBus { get; } = new()
     {
         Mass = 12_000f,
@@ -25,8 +25,8 @@ public static class VehiclePresets
         SuspensionTravel = 0.4f,
         SpringSag = 0.12f,
         DampingRatio = 0.5f,
-        AntiRollStiffness = 50_000f,
-        RollInfluence = 0.3f,
+        AntiRollStiffness = 30_000f,
+        RollInfluence = 0.5f,
         LateralGrip = 0.8f,
         LongitudinalGrip = 0.9f,
         RollingResistance = 0.01f,

@@ -39,7 +39,8 @@ public sealed record VehicleSpec
     /// <summary>Stiffness in N/m of the anti-roll bar between each mirrored left/right wheel pair.</summary>
     public float AntiRollStiffness { get; init; } = 20_000f;
 
-    /// <summary>Share of the real roll lever that tyre forces get: 1 is physical, 0 applies them at the height of the centre of mass.</summary>
+    /// <summary>Share of the real lever about the centre of mass that tyre forces get: 1 is physical, 0 applies them at its height.</summary>
+    /// <remarks>Below 1 it takes the same share off body roll in corners, dive under braking and squat under drive.</remarks>
     public float RollInfluence { get; init; } = 0.3f;
 
     /// <summary>Sideways grip coefficient of the tyres.</summary>

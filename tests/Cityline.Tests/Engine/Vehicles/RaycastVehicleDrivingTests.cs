@@ -47,33 +47,48 @@ public class RaycastVehicleDrivingTests(ITestOutputHelper output)
         bus.Throttle = 0f;
         bus.Brake = 1f;
         float start = bus.Body.Position.Z;
-        float seconds = world.RunUntil(() => bus.SpeedKmh < 0.1f, 10f, "the stop");
+        float maxPitch = 0f;
+        int minGrounded = bus.WheelCount;
+        float seconds = world.RunUntil(() =>
+        {
+            maxPitch = MathF.Max(maxPitch, MathF.Abs(VehicleProbe.PitchDegrees(bus)));
+            minGrounded = Math.Min(minGrounded, bus.GroundedWheels);
+            return bus.SpeedKmh < 0.1f;
+        }, 10f, "the stop");
         float distance = bus.Body.Position.Z - start;
 
-        output.WriteLine($"50-0 km/h: {distance:F2} m in {seconds:F2} s");
+        output.WriteLine($"50-0 km/h: {distance:F2} m in {seconds:F2} s, max pitch {maxPitch:F2}°, min grounded {minGrounded}");
         Assert.InRange(distance, 15f, 35f);
+        Assert.Equal(bus.WheelCount, minGrounded);
     }
 
-    [Fact]
-    public void CityBus_StaysUprightOnAllWheels_ThroughAFullLockTurnAt40Kmh()
+    // A flip period of 0 holds full right lock; otherwise the steering swaps from lock to lock.
+    [Theory]
+    [InlineData("full lock", 40f, 0f)]
+    [InlineData("lock-to-lock slalom", 40f, 1.5f)]
+    [InlineData("lock-to-lock slalom", 70f, 1.5f)]
+    public void CityBus_StaysUprightOnAllWheels_ThroughFullLockSteering(string what, float kmh, float flipSeconds)
     {
         using var world = new VehicleTestWorld();
         var bus = world.SpawnBus();
-        world.RunUntil(() => { VehicleProbe.Cruise(bus, 40f); return bus.SpeedKmh >= 39.5f; }, 30f, "40 km/h");
+        world.RunUntil(() => { VehicleProbe.Cruise(bus, kmh); return bus.SpeedKmh >= kmh - 2f; }, 60f, $"{kmh} km/h");
 
         float maxRoll = 0f;
         int minGrounded = bus.WheelCount;
-        bus.Steer = 1f;
         for (int i = 0; i < 12 * 50; i++)
         {
-            VehicleProbe.Cruise(bus, 40f);
+            bool left = flipSeconds > 0f && (int)(i * VehicleTestWorld.StepSeconds / flipSeconds) % 2 == 1;
+            bus.Steer = left ? -1f : 1f;
+            VehicleProbe.Cruise(bus, kmh);
             world.Step();
             maxRoll = MathF.Max(maxRoll, VehicleProbe.RollDegrees(bus));
             minGrounded = Math.Min(minGrounded, bus.GroundedWheels);
         }
 
-        output.WriteLine($"full lock at 40 km/h: max roll {maxRoll:F2}°, min grounded {minGrounded}/{bus.WheelCount}, speed {bus.SpeedKmh:F1} km/h, yaw rate {bus.Body.AngularVelocity.Y:F3} rad/s, radius {bus.ForwardSpeed / MathF.Abs(bus.Body.AngularVelocity.Y):F1} m, lat acc {bus.ForwardSpeed * MathF.Abs(bus.Body.AngularVelocity.Y) / 9.81f:F2} g, steer {bus.GetWheel(0).SteerAngle:F1}°");
-        Assert.True(bus.Body.AngularVelocity.Y > 0.3f, "did not turn right");
+        float yawRate = bus.Body.AngularVelocity.Y;
+        output.WriteLine($"{what} at {kmh} km/h: max roll {maxRoll:F2}°, min grounded {minGrounded}/{bus.WheelCount}, " +
+            $"speed {bus.SpeedKmh:F1} km/h, yaw rate {yawRate:F3} rad/s, lat acc {bus.ForwardSpeed * MathF.Abs(yawRate) / 9.81f:F2} g");
+        if (flipSeconds == 0f) Assert.True(yawRate > 0.3f, "did not turn right");
         Assert.True(maxRoll < 10f, $"rolled {maxRoll:F1}°");
         Assert.Equal(bus.WheelCount, minGrounded);
     }
