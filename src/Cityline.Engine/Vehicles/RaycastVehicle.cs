@@ -31,7 +31,12 @@ public sealed class RaycastVehicle
     /// <summary>Drives <paramref name="chassis"/> (see <see cref="VehicleChassis.Create"/>) in <paramref name="world"/> as <paramref name="spec"/> says.</summary>
     public RaycastVehicle(World world, RigidBody chassis, VehicleSpec spec)
     {
-        if (spec.Wheels.Length < 3) throw new ArgumentException("A vehicle needs at least three wheels.", nameof(spec));
+        string? fault = spec.Wheels.Length < 3 ? "A vehicle needs at least three wheels."
+            : spec.Mass <= 0f ? "A vehicle needs a positive mass."
+            : spec.SpringSag <= 0f || spec.SpringSag >= spec.SuspensionTravel ? "The spring sag must lie between 0 and the suspension travel."
+            : Array.Exists(spec.Wheels, w => w.Radius <= 0f) ? "Every wheel needs a positive radius."
+            : null;
+        if (fault != null) throw new ArgumentException(fault, nameof(spec));
         _world = world;
         Body = chassis;
         Spec = spec;

@@ -157,4 +157,26 @@ public class RaycastVehicleControlTests(ITestOutputHelper output)
         Assert.True(topSpeed > 80f, $"only reached {topSpeed:F1} km/h");
         Assert.True(bus.Body.Position.Z + 5.5f < 799.75f + 0.1f, "went through the wall");
     }
+
+    [Theory]
+    [InlineData("two wheels", "three wheels")]
+    [InlineData("no mass", "positive mass")]
+    [InlineData("sag beyond the travel", "spring sag")]
+    [InlineData("a flat wheel", "positive radius")]
+    public void RaycastVehicle_RejectsASpec_ThatCannotStand(string fault, string message)
+    {
+        var bus = VehiclePresets.CityBus;
+        var spec = fault switch
+        {
+            "two wheels" => bus with { Wheels = bus.Wheels[..2] },
+            "no mass" => bus with { Mass = 0f },
+            "sag beyond the travel" => bus with { SpringSag = bus.SuspensionTravel },
+            _ => bus with { Wheels = [.. bus.Wheels[..5], bus.Wheels[5] with { Radius = 0f }] },
+        };
+        using var world = new VehicleTestWorld();
+        var body = VehicleChassis.Create(world.World, bus, JVector.Zero, JQuaternion.Identity);
+
+        var error = Assert.Throws<ArgumentException>(() => new RaycastVehicle(world.World, body, spec));
+        Assert.Contains(message, error.Message);
+    }
 }
