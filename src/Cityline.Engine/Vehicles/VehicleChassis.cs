@@ -12,9 +12,9 @@ public static class VehicleChassis
     /// <remarks>
     /// The body origin is the centre of mass; the collision box is offset above it with a transformed shape, so the
     /// vehicle keeps its low centre of mass. Body damping is zero (Jitter applies it per step, which would eat speed).
-    /// Continuous collision stays off: at the bus's top speed it moves 0.47 m per 50 Hz step, and a 0.5 m wall stops it
-    /// at that speed; CCD on every vehicle would cost collision work and allocations. For thin props the player's bus
-    /// can switch it on with <c>EnableCcd</c> on its body alone. A chassis moved kinematically should be given a
+    /// Continuous collision stays off: at the bus's top speed it moves 0.47 m per 50 Hz step, and even a 0.1 m wall
+    /// stops its long box at that speed; CCD on every vehicle would cost collision work and allocations. For small fast
+    /// vehicles against thin props, <c>EnableCcd</c> can be switched on for that one body. A chassis moved kinematically should be given a
     /// horizontal velocity: its forward axis includes pitch and would lift or sink it.
     /// </remarks>
     /// <param name="world">The world to add the body to.</param>
