@@ -5,6 +5,7 @@ namespace Cityline.Bench;
 
 /// <summary>One engine frame with 500 running transform tweens and 100 float tweens; the frame must allocate nothing.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class TweenBenchmarks
 {
     HeadlessHost _host = null!;

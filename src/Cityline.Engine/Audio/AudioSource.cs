@@ -136,6 +136,14 @@ public sealed class AudioSource : Behaviour
         AudioSystem.Current.Untrack(this);
     }
 
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        _playingClip = null;
+        _playing = _paused = false;
+        _time = 0f;
+    }
+
     bool CanPlay()
     {
         if (IsActiveAndEnabled && IsEnabledCalled) return true;

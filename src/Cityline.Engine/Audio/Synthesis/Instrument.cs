@@ -32,11 +32,13 @@ public sealed class Instrument
         float gain = Volume * velocity;
         float left = MathF.Cos(angle) * gain, right = MathF.Sin(angle) * gain;
         var a = new Oscillator(Waveform, frequency, PulseWidth);
-        var b = new Oscillator(Waveform, frequency * MathF.Pow(2f, DetuneCents / 1200f), PulseWidth);
+        float detune = MathF.Pow(2f, DetuneCents / 1200f);
+        var b = new Oscillator(Waveform, frequency * detune, PulseWidth);
         bool two = DetuneCents != 0f;
         bool filtered = CutoffHz > 0f;
         var filter = filtered ? new BiquadFilter(FilterKind.LowPass, CutoffHz, 0.8f, sampleRate) : default;
         float vibratoStep = 2f * MathF.PI * VibratoHz / sampleRate;
+        float vibratoLog = VibratoDepth * MathF.Log(2f) / 12f;
         float inv = 1f / sampleRate;
         int frame = startFrame;
         if (frame >= frames) { if (!wrap) return; frame %= frames; }
@@ -49,9 +51,8 @@ public sealed class Instrument
             }
             if (VibratoDepth != 0f)
             {
-                float bend = MathF.Pow(2f, VibratoDepth * MathF.Sin(i * vibratoStep) / 12f);
-                a.Frequency = frequency * bend;
-                b.Frequency = a.Frequency * MathF.Pow(2f, DetuneCents / 1200f);
+                a.Frequency = frequency * MathF.Exp(vibratoLog * MathF.Sin(i * vibratoStep));
+                b.Frequency = a.Frequency * detune;
             }
             float s = a.Next(sampleRate);
             if (two) s = 0.5f * (s + b.Next(sampleRate));

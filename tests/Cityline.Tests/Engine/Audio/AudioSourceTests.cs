@@ -18,8 +18,6 @@ public sealed class AudioSourceTests
         return source;
     }
 
-    static NullAudioBackend Recorder => (NullAudioBackend)AudioSystem.Current.Backend;
-
     [Fact]
     public void PlayOneShot_IsRecordedOnce_WithScaledVolume()
     {
@@ -30,7 +28,7 @@ public sealed class AudioSourceTests
         source.PlayOneShot(Silence("Click", 0.1f), 0.5f);
         host.Step(30);
 
-        var record = Assert.Single(Recorder.Played);
+        var record = Assert.Single(host.Audio.Played);
         Assert.Equal(("Click", true, 0.4f), (record.ClipName, record.OneShot, record.Volume));
         Assert.Same(source, record.Source);
         Assert.False(source.IsPlaying);
@@ -52,7 +50,7 @@ public sealed class AudioSourceTests
         host.Step(1);
 
         Assert.False(source.IsPlaying);
-        Assert.Equal(1, Recorder.PlayCount("Horn"));
+        Assert.Equal(1, host.Audio.PlayCount("Horn"));
     }
 
     [Fact]
@@ -73,7 +71,7 @@ public sealed class AudioSourceTests
         host.Step(6);
 
         Assert.False(source.IsPlaying);
-        Assert.True(Recorder.ListenerPaused is false);
+        Assert.True(host.Audio.ListenerPaused is false);
     }
 
     [Fact]
@@ -110,7 +108,7 @@ public sealed class AudioSourceTests
 
         Assert.False(source.IsPlaying);
         Assert.Equal(0, AudioSystem.Current.PlayingCount);
-        Assert.Equal(1, Recorder.StopCount);
+        Assert.Equal(1, host.Audio.StopCount);
     }
 
     [Fact]
@@ -123,7 +121,7 @@ public sealed class AudioSourceTests
         source.Play();
         source.Enabled = true;
 
-        Assert.Equal(2, Recorder.PlayCount("Door Hiss"));
+        Assert.Equal(2, host.Audio.PlayCount("Door Hiss"));
         Assert.Single(host.Logs.Warnings, "Can not play a disabled audio source");
     }
 
@@ -133,10 +131,10 @@ public sealed class AudioSourceTests
         using var host = new TestHost();
 
         AudioListener.Volume = 1.7f;
-        Assert.Equal(1f, Recorder.ListenerVolume);
+        Assert.Equal(1f, host.Audio.ListenerVolume);
         AudioListener.Volume = 0.25f;
 
-        Assert.Equal(0.25f, Recorder.ListenerVolume);
+        Assert.Equal(0.25f, host.Audio.ListenerVolume);
         Assert.Equal(0.25f, AudioListener.Volume);
     }
 
@@ -148,5 +146,21 @@ public sealed class AudioSourceTests
         Assert.Equal(22050, clip.FrameCount);
         Assert.Equal(1f, clip.Length);
         Assert.Throws<ArgumentException>(() => new AudioClip("Odd", new float[3], 2, 22050));
+    }
+
+    [Fact]
+    public void Instantiate_OfAPlayingSource_StartsTheCopySilent()
+    {
+        using var host = new TestHost(frameSeconds: 0.1f);
+        var source = Source(Silence("Siren", 10f));
+        source.Loop = true;
+        source.Play();
+        host.Step(2);
+
+        var copy = EngineObject.Instantiate(source.GameObject).GetComponent<AudioSource>()!;
+
+        Assert.False(copy.IsPlaying);
+        Assert.Equal(0f, copy.Time);
+        Assert.True(source.IsPlaying);
     }
 }
