@@ -44,6 +44,38 @@ public sealed class ParticleBuffer
         Count = 0;
     }
 
+    /// <summary>Adds a particle; the caller checks there is room.</summary>
+    internal void Add(Vector3 position, Vector3 velocity, float lifetime, float size, Vector4 color)
+    {
+        int i = Count++;
+        Positions[i] = position;
+        Velocities[i] = velocity;
+        Ages[i] = 0f;
+        Lifetimes[i] = Math.Max(1e-3f, lifetime);
+        StartSizes[i] = Sizes[i] = size;
+        StartColors[i] = Colors[i] = color;
+    }
+
+    /// <summary>Ages every particle by <paramref name="dt"/>, removes the dead, and moves, sizes and colours the rest.</summary>
+    /// <param name="endColor">Colour each particle blends to over its life; null keeps its colour.</param>
+    internal void Step(float dt, Vector3 gravity, float drag, float endSizeFactor, Vector4? endColor)
+    {
+        float keep = Math.Max(0f, 1f - drag * dt);
+        for (int i = Count - 1; i >= 0; i--)
+        {
+            float age = Ages[i] + dt;
+            float life = Lifetimes[i];
+            if (age >= life) { RemoveAt(i); continue; }
+            Ages[i] = age;
+            var v = (Velocities[i] + gravity * dt) * keep;
+            Velocities[i] = v;
+            Positions[i] += v * dt;
+            float k = age / life;
+            Sizes[i] = StartSizes[i] * (1f + (endSizeFactor - 1f) * k);
+            if (endColor is { } end) Colors[i] = Vector4.Lerp(StartColors[i], end, k);
+        }
+    }
+
     internal void RemoveAt(int i)
     {
         int last = --Count;

@@ -62,10 +62,7 @@ public sealed class ParticleEffect : Behaviour
 
     ParticleBuffer? _buffer;
     Random _random = null!;
-    float _time;
-    float _emitDebt;
-    int _nextBurst;
-    bool _emitting;
+    readonly EmissionCycle _cycle = new();
     bool _playing;
 
     /// <summary>The live particles, in <see cref="Space"/>; read by the renderer.</summary>
@@ -75,10 +72,10 @@ public sealed class ParticleEffect : Behaviour
     public bool IsPlaying => _playing;
 
     /// <summary>True while the current cycle emits.</summary>
-    public bool IsEmitting => _emitting;
+    public bool IsEmitting => _cycle.IsEmitting;
 
     /// <summary>Seconds into the current cycle.</summary>
-    public float Time => _time;
+    public float Time => _cycle.Time;
 
     protected override void Awake()
     {
@@ -96,8 +93,8 @@ public sealed class ParticleEffect : Behaviour
         if (!_playing) return;
         float dt = UnscaledTime ? GameTime.UnscaledDeltaTime : GameTime.FrameDeltaTime;
         Simulate(dt);
-        if (_emitting) RunCycle(dt);
-        if (!_emitting && Particles.Count == 0) _playing = false;
+        Emit(_cycle.Advance(dt, Duration, Loop, EmissionRate, Bursts));
+        if (!_cycle.IsEmitting && Particles.Count == 0) _playing = false;
     }
 
     /// <summary>Starts a cycle from its beginning; particles already alive carry on.</summary>
@@ -105,17 +102,14 @@ public sealed class ParticleEffect : Behaviour
     {
         if (Particles.Capacity != Math.Max(1, MaxParticles)) _buffer!.Resize(MaxParticles);
         _random ??= new Random(Seed);
-        _time = 0f;
-        _emitDebt = 0f;
-        _nextBurst = 0;
-        _emitting = true;
+        _cycle.Restart();
         _playing = true;
     }
 
     /// <summary>Stops emitting; live particles die out unless <paramref name="clear"/> removes them at once.</summary>
     public void Stop(bool clear = false)
     {
-        _emitting = false;
+        _cycle.Stop();
         if (clear) Particles.Count = 0;
         if (Particles.Count == 0) _playing = false;
     }
@@ -123,35 +117,11 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>Emits <paramref name="count"/> particles now (sparks on a hit), playing or not.</summary>
     public void Emit(int count)
     {
+        if (count <= 0) return;
         _random ??= new Random(Seed);
         var buffer = Particles;
         for (int i = 0; i < count && buffer.Count < buffer.Capacity; i++) Spawn(buffer);
         if (buffer.Count > 0) _playing = true;
-    }
-
-    void RunCycle(float dt)
-    {
-        float cycle = Math.Max(Duration, 0f);
-        float emitTime = Math.Min(dt, Math.Max(0f, cycle - _time));
-        _time += dt;
-        _emitDebt += EmissionRate * emitTime;
-        int n = (int)_emitDebt;
-        _emitDebt -= n;
-        Emit(n);
-        FireBursts();
-        if (_time < cycle) return;
-        if (Loop && cycle > 0f)
-        {
-            _time -= cycle;
-            _nextBurst = 0;
-            FireBursts();
-        }
-        else _emitting = false;
-    }
-
-    void FireBursts()
-    {
-        while (_nextBurst < Bursts.Count && Bursts[_nextBurst].Time <= _time) Emit(Bursts[_nextBurst++].Count);
     }
 
     void Simulate(float dt)
@@ -159,20 +129,7 @@ public sealed class ParticleEffect : Behaviour
         var b = Particles;
         if (b.Count == 0 || dt <= 0f) return;
         var gravity = Space == SimulationSpace.Local ? Transform.InverseTransformDirection(Gravity) : Gravity;
-        float keep = Math.Max(0f, 1f - Drag * dt);
-        for (int i = b.Count - 1; i >= 0; i--)
-        {
-            float age = b.Ages[i] + dt;
-            float life = b.Lifetimes[i];
-            if (age >= life) { b.RemoveAt(i); continue; }
-            b.Ages[i] = age;
-            var v = (b.Velocities[i] + gravity * dt) * keep;
-            b.Velocities[i] = v;
-            b.Positions[i] += v * dt;
-            float k = age / life;
-            b.Sizes[i] = b.StartSizes[i] * (1f + (EndSizeFactor - 1f) * k);
-            if (ColorOverLife) b.Colors[i] = Vector4.Lerp(b.StartColors[i], EndColor, k);
-        }
+        b.Step(dt, gravity, Drag, EndSizeFactor, ColorOverLife ? EndColor : null);
     }
 
     void Spawn(ParticleBuffer b)
@@ -184,14 +141,8 @@ public sealed class ParticleEffect : Behaviour
             position = Transform.TransformPoint(position);
             velocity = Transform.TransformDirection(velocity);
         }
-        int i = b.Count++;
-        b.Positions[i] = position;
-        b.Velocities[i] = velocity;
-        b.Ages[i] = 0f;
-        b.Lifetimes[i] = Math.Max(1e-3f, StartLifetime.Lerp(_random.NextSingle()));
+        float lifetime = StartLifetime.Lerp(_random.NextSingle());
         float size = StartSize.Lerp(_random.NextSingle());
-        b.StartSizes[i] = b.Sizes[i] = size;
-        var color = Vector4.Lerp(StartColorMin, StartColorMax, _random.NextSingle());
-        b.StartColors[i] = b.Colors[i] = color;
+        b.Add(position, velocity, lifetime, size, Vector4.Lerp(StartColorMin, StartColorMax, _random.NextSingle()));
     }
 }
