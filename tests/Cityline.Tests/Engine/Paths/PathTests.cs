@@ -31,6 +31,22 @@ public sealed class PathTests
         Assert.True(Vector3.Distance(new Vector3(10 + x, 1, z), p) < 1e-4f, $"got {p}");
     }
 
+    [Theory]
+    [InlineData(1f, 1f, 0f)]
+    [InlineData(9f, 1f, 0f)]
+    [InlineData(-1f, 0f, 1f)]
+    [InlineData(7.5f, 0f, 0.5f)]
+    public void Closed_JoinsTheLastPointToTheFirst_AndWrapsDistance(float distance, float x, float z)
+    {
+        using var host = new TestHost();
+        var loop = host.Spawn<Path>("Roundabout");
+        loop.Closed = true;
+        loop.SetPoints([Vector3.Zero, new Vector3(2, 0, 0), new Vector3(2, 0, 2), new Vector3(0, 0, 2)]);
+
+        Assert.Equal(8f, loop.Length, 4);
+        Assert.True(Vector3.Distance(new Vector3(x, 0, z), loop.PointAtDistance(distance)) < 1e-4f);
+    }
+
     [Fact]
     public void Length_FollowsChildPoints_WhenOneMoves()
     {

@@ -108,6 +108,23 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void Kill_WithComplete_JumpsToTheEnd_AndCompletesOnce()
+    {
+        using var host = new TestHost(frameSeconds: 0.1f);
+        var t = new GameObject("Mover").Transform;
+        int completions = 0;
+        var tween = t.MoveTo(new Vector3(10, 0, 0), 1f).Delay(0.5f).OnComplete(() => completions++);
+        host.Step(2);
+
+        tween.Kill(complete: true);
+        tween.Kill(complete: true);
+        host.Step(20);
+
+        Assert.Equal(new Vector3(10, 0, 0), t.Position);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
     public void Kill_OnStaleHandle_DoesNotStopTheTweenThatReusedItsBody()
     {
         using var host = new TestHost(frameSeconds: 0.1f);
