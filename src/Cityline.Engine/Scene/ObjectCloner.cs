@@ -22,10 +22,8 @@ internal static class ObjectCloner
         var scene = parent?.GameObject.Scene ?? runtime.SceneForNewObjects;
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(original, map);
-        var copies = new List<Component>();
-        foreach (var target in map.Values)
-            if (target is Component c && c is not Transform) copies.Add(c);
-        foreach (var c in copies) RemapFields(c, map);
+        foreach (var (_, target) in map.ToArray())
+            if (target is Component c && c is not Transform) RemapFields(c, map);
 
         if (parent is not null)
         {

@@ -51,6 +51,8 @@ public sealed class SceneRuntime
 
     internal Scheduler Scheduler { get; } = new();
 
+    internal TweenRunner Tweens { get; } = new();
+
     internal SceneLoader Loader { get; } = new();
 
     /// <summary>Behaviours currently called every frame.</summary>
@@ -73,7 +75,7 @@ public sealed class SceneRuntime
         return null;
     }
 
-    /// <summary>Runs one frame: starts, fixed steps, Update, sequences, LateUpdate, destruction, scene loads.</summary>
+    /// <summary>Runs one frame: starts, fixed steps, Update, sequences and tweens, LateUpdate, destruction, scene loads.</summary>
     /// <param name="unscaledSeconds">Real time the frame lasted.</param>
     /// <param name="beforeDestroy">Drawing and UI of the host, run after LateUpdate.</param>
     public void RunFrame(float unscaledSeconds, Action? beforeDestroy = null)
@@ -85,6 +87,7 @@ public sealed class SceneRuntime
         RunStarts();
         _updates.Run(Phase.Update);
         Scheduler.Run();
+        Tweens.Run();
         _lateUpdates.Run(Phase.LateUpdate);
         for (int i = 0; i < _systems.Count; i++) _systems[i].LateFrame(GameTime.FrameDeltaTime);
         beforeDestroy?.Invoke();
@@ -192,6 +195,7 @@ public sealed class SceneRuntime
         foreach (var root in Active.GetRootGameObjects()) root.DestroyNow();
         foreach (var root in Persistent.GetRootGameObjects()) root.DestroyNow();
         Scheduler.Clear();
+        Tweens.Clear();
         _updates.Clear();
         _fixedUpdates.Clear();
         _lateUpdates.Clear();

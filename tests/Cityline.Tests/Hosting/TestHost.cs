@@ -1,3 +1,4 @@
+using Cityline.Engine.Audio;
 using Cityline.Engine.Hosting;
 
 namespace Cityline.Tests.Hosting;
@@ -36,6 +37,9 @@ public sealed class TestHost : IDisposable
     public SceneRuntime Runtime => _host.Runtime;
 
     public FrameStats Stats => _host.Stats;
+
+    /// <summary>The recorder the runtime's sounds are played to: what played, how often, at which volume.</summary>
+    public NullAudioBackend Audio => (NullAudioBackend)AudioSystem.Current.Backend;
 
     public void Step(int frames = 1) => _host.Step(frames);
 
