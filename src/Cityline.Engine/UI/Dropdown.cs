@@ -75,7 +75,7 @@ public sealed class Dropdown : Selectable
     /// <summary>The rect of option <paramref name="index"/> of the open list, in canvas units.</summary>
     public Rect GetItemRect(int index)
     {
-        var rect = RectTransform.Rect;
+        var rect = RectTransform.LayoutRect;
         float listHeight = ItemHeight * Options.Count;
         var canvas = RectTransform.Canvas;
         bool above = canvas is not null && rect.Bottom + listHeight > canvas.Area.Height && rect.Y - listHeight >= 0f;

@@ -9,8 +9,8 @@ namespace Cityline.Engine.UI;
 /// ignores the transform's position. Units are canvas units with Y pointing down, so anchor (0, 0) is the
 /// parent's top left and (1, 1) its bottom right. The anchors mark a region of the parent; the rect's size is
 /// that region's size plus <see cref="SizeDelta"/>, and its pivot sits <see cref="AnchoredPosition"/> away from
-/// the point of the region at <see cref="Pivot"/>. The transform's local X and Y scale (and the short pop a
-/// pressed button makes) scale the rect and its children about the pivot. A canvas's own rect is its area.
+/// the point of the region at <see cref="Pivot"/>. The transform's local X and Y scale scale the rect and its
+/// children about the pivot; the short pop of a hovered or pressed widget scales them about the centre. A canvas's own rect is its area.
 /// </remarks>
 public sealed class RectTransform : Component
 {
@@ -26,8 +26,21 @@ public sealed class RectTransform : Component
     /// <summary>The size the rect has once laid out in its parent (without scale).</summary>
     public Vector2 Size => GetRect(unscaled: true).Size;
 
-    /// <summary>The rect in canvas units.</summary>
+    /// <summary>The rect in canvas units, as drawn.</summary>
     public Rect Rect => GetRect(unscaled: false);
+
+    /// <summary>The rect in canvas units as drawn, but without the hover and press pop.</summary>
+    public Rect LayoutRect => GetRect(unscaled: false, withStateScale: false);
+
+    /// <summary>The rect in window pixels that catches the pointer: <see cref="LayoutRect"/>, so a button shrinking under the pointer keeps the click its press started.</summary>
+    public Rect HitRect
+    {
+        get
+        {
+            var canvas = Canvas;
+            return canvas is null ? LayoutRect : LayoutRect.Scaled(canvas.Scale);
+        }
+    }
 
     /// <summary>The canvas this rect belongs to, or null outside any canvas.</summary>
     public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
@@ -68,7 +81,7 @@ public sealed class RectTransform : Component
         return new Rect(pivotX - width * Pivot.X, pivotY - height * Pivot.Y, width, height);
     }
 
-    Rect GetRect(bool unscaled)
+    Rect GetRect(bool unscaled, bool withStateScale = true)
     {
         var canvas = GameObject.GetComponent<Canvas>();
         if (canvas is not null) return canvas.Area;
@@ -77,20 +90,23 @@ public sealed class RectTransform : Component
         var rect = Place(parentRect);
         if (unscaled) return rect;
         for (var rt = this; rt is not null && rt.GameObject.GetComponent<Canvas>() is null; rt = rt.ParentRect)
-            rect = rt.ApplyOwnScale(rect);
+            rect = rt.ApplyOwnScale(rect, withStateScale);
         return rect;
     }
 
-    /// <summary>Scales <paramref name="rect"/> about this rect's pivot by this object's scale.</summary>
-    Rect ApplyOwnScale(Rect rect)
+    /// <summary>Scales <paramref name="rect"/> by this object's pop about its centre, then by its scale about its pivot.</summary>
+    Rect ApplyOwnScale(Rect rect, bool withStateScale)
     {
         var scale = Transform.LocalScale;
-        float sx = scale.X * StateScale, sy = scale.Y * StateScale;
-        if (sx == 1f && sy == 1f) return rect;
+        float state = withStateScale ? StateScale : 1f;
+        if (state == 1f && scale.X == 1f && scale.Y == 1f) return rect;
         var own = GetRect(unscaled: true);
-        float px = own.X + own.Width * Pivot.X, py = own.Y + own.Height * Pivot.Y;
-        return new Rect(px + (rect.X - px) * sx, py + (rect.Y - py) * sy, rect.Width * sx, rect.Height * sy);
+        if (state != 1f) rect = ScaleAbout(rect, own.Center, state, state);
+        return ScaleAbout(rect, new Vector2(own.X + own.Width * Pivot.X, own.Y + own.Height * Pivot.Y), scale.X, scale.Y);
     }
+
+    static Rect ScaleAbout(Rect rect, Vector2 about, float sx, float sy) =>
+        new(about.X + (rect.X - about.X) * sx, about.Y + (rect.Y - about.Y) * sy, rect.Width * sx, rect.Height * sy);
 
     static (Vector2 Min, Vector2 Max, Vector2 Pivot) Preset(UiAnchor preset) => preset switch
     {

@@ -72,6 +72,7 @@ public static partial class UiBuild
         fill.Fill = ImageFill.Horizontal;
         var knob = Box(rect, UiAnchor.Left, Vector2.Zero, new Vector2(size.Y), UiColor.White, size.Y * 0.5f);
         knob.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        knob.RaycastTarget = true;
         knob.ShadowColor = UiColor.Black.WithAlpha(0.35f);
         knob.ShadowOffset = new Vector2(0f, 4f);
         knob.OutlineColor = UiTheme.YellowDark;

@@ -83,7 +83,7 @@ public sealed class UiSystem : IFrameSystem
         for (int i = _graphics.Count - 1; i >= 0; i--)
         {
             var g = _graphics[i];
-            if (g.RaycastTarget && g.RectTransform.ScreenRect.Contains(screenPoint)) return g;
+            if (g.RaycastTarget && g.RectTransform.HitRect.Contains(screenPoint)) return g;
         }
         return null;
     }
