@@ -26,7 +26,7 @@ public sealed class Canvas : Behaviour
     public int SortOrder;
 
     /// <summary>Enabled canvases in the order they were enabled.</summary>
-    internal static IReadOnlyList<Canvas> Enabled => _enabled;
+    internal static IReadOnlyList<Canvas> AllEnabled => _enabled;
 
     /// <summary>Window pixels per canvas unit at the window's current size.</summary>
     public float Scale => ScaleFor(Screen.Width, Screen.Height);

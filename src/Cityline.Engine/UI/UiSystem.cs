@@ -61,7 +61,7 @@ public sealed class UiSystem : IFrameSystem
     public void Refresh()
     {
         _canvases.Clear();
-        foreach (var canvas in Canvas.Enabled)
+        foreach (var canvas in Canvas.AllEnabled)
             if (canvas.IsActiveAndEnabled) InsertSorted(canvas);
         _graphics.Clear();
         _selectables.Clear();

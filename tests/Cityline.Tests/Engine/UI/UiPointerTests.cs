@@ -28,8 +28,12 @@ public sealed class UiPointerTests
         above.GetComponent<Image>()!.RaycastTarget = true;
         above.Enabled = false;
         ui.Click(overlap);                       // a disabled widget still blocks with its graphic
+        modal.GameObject.SetActive(true);
+        popup.Enabled = false;
+        ui.Click(overlap);                       // a disabled canvas is neither drawn nor hit
 
         Assert.Equal(new[] { "modal", "above", "below" }, clicks);
+        Assert.DoesNotContain(modal.GetComponent<Image>()!, ui.Ui.Graphics);
     }
 
     [Fact]
