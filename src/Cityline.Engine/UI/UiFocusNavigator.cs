@@ -14,9 +14,21 @@ internal sealed class UiFocusNavigator
     Vector2 _heldDirection;
     float _repeatTimer;
 
-    public void Update(UiSystem ui, float unscaledDelta)
+    public void Update(UiSystem ui, float unscaledDelta, bool navigate)
     {
         var open = ui.OpenDropdown;
+        if (Input.Input.GetKeyDown(Key.Escape) || Input.Input.GetButtonDown(GamepadButton.East))
+        {
+            if (open is not null) open.Hide();
+            else UiNavigation.RaiseBack();
+            return;
+        }
+        if (!navigate)
+        {
+            _heldDirection = Vector2.Zero;
+            return;
+        }
+
         if (Input.Input.GetKeyDown(Key.Tab) && open is null)
         {
             bool back = Input.Input.GetKey(Key.LeftShift) || Input.Input.GetKey(Key.RightShift);
@@ -41,12 +53,6 @@ internal sealed class UiFocusNavigator
             ui.ShowFocus = true;
             if (open is not null) open.Choose(open.Highlighted);
             else if (ui.Selected is { IsInteractable: true } selected) selected.Submit();
-        }
-
-        if (Input.Input.GetKeyDown(Key.Escape) || Input.Input.GetButtonDown(GamepadButton.East))
-        {
-            if (open is not null) open.Hide();
-            else UiNavigation.RaiseBack();
         }
     }
 

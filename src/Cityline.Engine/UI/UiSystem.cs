@@ -51,7 +51,8 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>True when the pointer is over a graphic that catches it (so the game should not treat a click as its own).</summary>
     public bool PointerOverUi => _pointer.OverUi;
 
-    /// <summary>Arrows, Tab, Enter, Space and the gamepad move and press the focus when true; the driving HUD turns it off.</summary>
+    /// <summary>Arrows, Tab, Enter, Space and the gamepad move and press the focus when true; the driving HUD turns it off, since those keys drive.</summary>
+    /// <remarks>Back (Escape, East) is raised either way, so the pause screen opens while driving.</remarks>
     public bool NavigationEnabled { get; set; } = true;
 
     /// <summary>Gives <paramref name="selectable"/> the focus (null clears it); screens call it for their default button.</summary>
@@ -61,8 +62,9 @@ public sealed class UiSystem : IFrameSystem
     public void Refresh()
     {
         _canvases.Clear();
-        foreach (var canvas in Canvas.AllEnabled)
-            if (canvas.IsActiveAndEnabled) InsertSorted(canvas);
+        var enabled = Canvas.AllEnabled;
+        for (int i = 0; i < enabled.Count; i++)
+            if (enabled[i].IsActiveAndEnabled) InsertSorted(enabled[i]);
         _graphics.Clear();
         _selectables.Clear();
         _selectableOrders.Clear();
@@ -94,7 +96,7 @@ public sealed class UiSystem : IFrameSystem
     {
         Refresh();
         _pointer.Update(this);
-        if (NavigationEnabled) _navigator.Update(this, GameTime.UnscaledDeltaTime);
+        _navigator.Update(this, GameTime.UnscaledDeltaTime, NavigationEnabled);
         Refresh();
         UpdateLooks(GameTime.UnscaledDeltaTime);
     }

@@ -12,6 +12,7 @@ public sealed class UiGallerySceneBuilder : SceneBuilder
     public const string SceneName = "UiGallery";
 
     static readonly string[] _qualities = ["Low", "Medium", "High", "Ultra"];
+    static readonly UiIcon[] _icons = Enum.GetValues<UiIcon>()[1..];
 
     Canvas _hud = null!;
     Canvas _menu = null!;
@@ -54,6 +55,10 @@ public sealed class UiGallerySceneBuilder : SceneBuilder
         UiBuild.Label(gauge, "km/h", UiAnchor.Center, new Vector2(0f, 42f), new Vector2(200f, 40f), UiTheme.Caption);
         var fuel = UiBuild.Bar(_hud, UiAnchor.BottomLeft, new Vector2(290f, -52f), new Vector2(300f, 40f), UiTheme.Green, 0.7f);
         UiBuild.Label(fuel.Transform.Parent!, "Fuel", UiAnchor.TopLeft, new Vector2(4f, -46f), new Vector2(200f, 40f), UiTheme.Hud, TextAnchor.MiddleLeft).FontSize = 30f;
+
+        var icons = UiBuild.Panel(_hud, UiAnchor.BottomRight, new Vector2(-32f, -24f), new Vector2(_icons.Length * 64f + 32f, 76f), UiTheme.Card);
+        for (int i = 0; i < _icons.Length; i++)
+            UiBuild.Icon(icons, _icons[i], i % 3 == 0 || _icons[i] == UiIcon.Coin ? UiTheme.Yellow : UiColor.White, UiAnchor.Left, new Vector2(24f + i * 64f, 0f), 48f);
 
         var fps = UiBuild.DebugWindow(_hud, "Frame rate", UiAnchor.TopLeft, new Vector2(32f, 150f), new Vector2(300f, 150f));
         fps.Label = "60 fps\n16.7 ms median";

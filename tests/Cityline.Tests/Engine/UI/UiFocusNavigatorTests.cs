@@ -98,9 +98,12 @@ public sealed class UiFocusNavigatorTests
                 seen.Add(ui.Ui.Selected);
             }
             ui.Tap(Key.Escape);
+            ui.Ui.NavigationEnabled = false;     // driving: the keys steer, but back still pauses
+            ui.Tap(Key.Tab);
             ui.Pad(GamepadButton.East);
 
             Assert.Equal(new Selectable?[] { yes, no, yes }, seen);
+            Assert.Same(yes, ui.Ui.Selected);
             Assert.Equal(2, backs);
         }
         finally { UiNavigation.Back -= back; }
