@@ -66,7 +66,7 @@ public sealed class UiGallerySceneBuilder : SceneBuilder
 
     void BuildPanel()
     {
-        var panel = UiBuild.Panel(_menu, UiAnchor.Center, new Vector2(0f, 40f), new Vector2(1180f, 800f));
+        var panel = UiBuild.Panel(_menu, UiAnchor.Center, new Vector2(0f, 10f), new Vector2(1180f, 800f));
         UiBuild.Heading(panel, "Settings");
         UiBuild.Button(panel, "", UiIcon.Back, UiTheme.Quiet, UiAnchor.TopLeft, new Vector2(32f, 32f), new Vector2(92f, 92f), () => Report("Back"));
 
