@@ -13,5 +13,6 @@ public static class GameScenes
     {
         SceneManager.ClearBuildList();
         SceneManager.Register(new TitleSceneBuilder());
+        SceneManager.Register(new UiGallerySceneBuilder());
     }
 }

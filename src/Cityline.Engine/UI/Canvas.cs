@@ -1,0 +1,73 @@
+using System.Numerics;
+using Cityline.Engine.Platform;
+using Cityline.Engine.Scene;
+
+namespace Cityline.Engine.UI;
+
+/// <summary>The root of a UI tree: lays its children out in reference units and scales them to the window.</summary>
+/// <remarks>
+/// Canvas units have their origin at the window's top left and Y pointing down. The canvas area always covers
+/// the whole window, so children anchored to corners and edges sit at the window's real corners at any aspect
+/// ratio; only the unit size changes. Canvases draw in ascending <see cref="SortOrder"/>, equal orders in the
+/// order they were enabled. A canvas is a root object; a canvas below another canvas is not supported.
+/// </remarks>
+public sealed class Canvas : Behaviour
+{
+    static readonly List<Canvas> _enabled = new();
+
+    public float ReferenceWidth = 1920f;
+    public float ReferenceHeight = 1080f;
+    public CanvasScaleMode ScaleMode = CanvasScaleMode.Min;
+
+    /// <summary>0 follows the width ratio, 1 the height ratio; only for <see cref="CanvasScaleMode.MatchWidthOrHeight"/>.</summary>
+    public float MatchWidthOrHeight = 0.5f;
+
+    /// <summary>Higher orders draw later (on top) and are hit first.</summary>
+    public int SortOrder;
+
+    /// <summary>Enabled canvases in the order they were enabled.</summary>
+    internal static IReadOnlyList<Canvas> AllEnabled => _enabled;
+
+    /// <summary>Window pixels per canvas unit at the window's current size.</summary>
+    public float Scale => ScaleFor(Screen.Width, Screen.Height);
+
+    /// <summary>The whole window in canvas units.</summary>
+    public Rect Area
+    {
+        get
+        {
+            float scale = Scale;
+            return new Rect(0f, 0f, Screen.Width / scale, Screen.Height / scale);
+        }
+    }
+
+    /// <summary>The canvas's own rect transform, added when missing.</summary>
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    protected override void OnEnable()
+    {
+        if (!_enabled.Contains(this)) _enabled.Add(this);
+        UiSystem.Ensure();
+    }
+
+    protected override void OnDisable() => _enabled.Remove(this);
+
+    /// <summary>Window pixels per canvas unit for a window of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public float ScaleFor(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || ReferenceWidth <= 0f || ReferenceHeight <= 0f) return 1f;
+        float wr = width / ReferenceWidth, hr = height / ReferenceHeight;
+        return ScaleMode switch
+        {
+            CanvasScaleMode.ConstantPixelSize => 1f,
+            CanvasScaleMode.MatchWidthOrHeight => MathF.Exp(float.Lerp(MathF.Log(wr), MathF.Log(hr), Math.Clamp(MatchWidthOrHeight, 0f, 1f))),
+            _ => MathF.Min(wr, hr),
+        };
+    }
+
+    /// <summary>A window pixel position (as the mouse reports it) in canvas units.</summary>
+    public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / Scale;
+
+    /// <summary>A canvas position in window pixels.</summary>
+    public Vector2 CanvasToScreen(Vector2 canvasPoint) => canvasPoint * Scale;
+}

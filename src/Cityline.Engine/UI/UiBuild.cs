@@ -1,0 +1,106 @@
+using System.Numerics;
+using Cityline.Engine.Scene;
+
+namespace Cityline.Engine.UI;
+
+/// <summary>One-line builders for the game's UI in the theme's look: canvases, panels, texts, icons, bars and the controls.</summary>
+/// <remarks>Each returns the component a screen keeps (the text to update, the button to listen to); positions and sizes are canvas units.</remarks>
+public static partial class UiBuild
+{
+    /// <summary>A root canvas scaled from 1920x1080.</summary>
+    public static Canvas Canvas(string name, int sortOrder = 0)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<RectTransform>();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>An empty UI object under <paramref name="parent"/>, placed by a preset.</summary>
+    public static RectTransform Element(string name, Component parent, UiAnchor anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        return go.AddComponent<RectTransform>().Anchor(anchor, position, size);
+    }
+
+    /// <summary>A rounded panel with rim and drop shadow.</summary>
+    public static Image Panel(Component parent, UiAnchor anchor, Vector2 position, Vector2 size, PanelStyle? style = null)
+    {
+        style ??= UiTheme.Panel;
+        var image = Element("Panel", parent, anchor, position, size).GameObject.AddComponent<Image>();
+        image.Color = style.Fill;
+        image.CornerRadius = style.CornerRadius;
+        image.OutlineColor = style.Outline;
+        image.OutlineWidth = style.OutlineWidth;
+        image.ShadowColor = style.Shadow;
+        image.ShadowOffset = new Vector2(0f, style.ShadowDepth);
+        return image;
+    }
+
+    /// <summary>A plain rounded rectangle of one colour.</summary>
+    public static Image Box(Component parent, UiAnchor anchor, Vector2 position, Vector2 size, UiColor color, float cornerRadius = 0f)
+    {
+        var image = Element("Box", parent, anchor, position, size).GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A text in a style (body text when none is given); it lets the pointer through.</summary>
+    public static Text Label(Component parent, string value, UiAnchor anchor, Vector2 position, Vector2 size, TextStyle? style = null, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var text = Element("Text", parent, anchor, position, size).GameObject.AddComponent<Text>();
+        (style ?? UiTheme.Body).ApplyTo(text);
+        text.Value = value;
+        text.Alignment = alignment;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A heading across the top of <paramref name="parent"/>.</summary>
+    public static Text Heading(Component parent, string value, float top = 36f, float height = 84f) =>
+        Label(parent, value, UiAnchor.StretchTop, new Vector2(0f, top), new Vector2(-64f, height), UiTheme.Heading);
+
+    /// <summary>A vector icon in one colour.</summary>
+    public static Image Icon(Component parent, UiIcon icon, UiColor color, UiAnchor anchor, Vector2 position, float size)
+    {
+        var image = Element(icon.ToString(), parent, anchor, position, new Vector2(size)).GameObject.AddComponent<Image>();
+        image.Icon = icon;
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A rounded progress bar on a dark track; returns the fill, whose <see cref="Image.FillAmount"/> shows the value.</summary>
+    public static Image Bar(Component parent, UiAnchor anchor, Vector2 position, Vector2 size, UiColor fill, float amount = 1f)
+    {
+        var track = Box(parent, anchor, position, size, UiTheme.Track, size.Y * 0.5f);
+        track.GameObject.Name = "Bar";
+        track.OutlineColor = UiColor.Black.WithAlpha(0.3f);
+        track.OutlineWidth = 2f;
+        var image = Box(track, UiAnchor.Stretch, Vector2.Zero, new Vector2(-10f), fill, (size.Y - 10f) * 0.5f);
+        image.GameObject.Name = "Fill";
+        image.Fill = ImageFill.Horizontal;
+        image.FillAmount = amount;
+        return image;
+    }
+
+    /// <summary>A ring gauge on a dark ring; returns the fill ring, filling clockwise from the top.</summary>
+    public static Image Ring(Component parent, UiAnchor anchor, Vector2 position, float diameter, UiColor fill, float amount = 1f, float thickness = 0.28f)
+    {
+        var track = Box(parent, anchor, position, new Vector2(diameter), UiTheme.Track);
+        track.GameObject.Name = "Ring";
+        track.Fill = ImageFill.Radial;
+        track.RingThickness = thickness;
+        var image = Box(track, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, fill);
+        image.GameObject.Name = "Fill";
+        image.Fill = ImageFill.Radial;
+        image.FillOrigin = FillOrigin.Top;
+        image.RingThickness = thickness;
+        image.FillAmount = amount;
+        return image;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Cityline.Engine.Input;
+
+namespace Cityline.Engine.UI;
+
+/// <summary>The keyboard and gamepad side of the UI: Tab order, spatial moves with arrows, d-pad or stick (repeating while held), press and back.</summary>
+internal sealed class UiFocusNavigator
+{
+    const float RepeatDelay = 0.4f;
+    const float RepeatInterval = 0.12f;
+    const float StickThreshold = 0.5f;
+
+    readonly List<Selectable> _focusable = new();
+    Vector2 _heldDirection;
+    float _repeatTimer;
+
+    public void Update(UiSystem ui, float unscaledDelta, bool navigate)
+    {
+        var open = ui.OpenDropdown;
+        if (Input.Input.GetKeyDown(Key.Escape) || Input.Input.GetButtonDown(GamepadButton.East))
+        {
+            if (open is not null) open.Hide();
+            else UiNavigation.RaiseBack();
+            return;
+        }
+        if (!navigate)
+        {
+            _heldDirection = Vector2.Zero;
+            return;
+        }
+
+        if (Input.Input.GetKeyDown(Key.Tab) && open is null)
+        {
+            bool back = Input.Input.GetKey(Key.LeftShift) || Input.Input.GetKey(Key.RightShift);
+            Cycle(ui, back ? -1 : 1);
+        }
+
+        var direction = HeldDirection();
+        if (direction != _heldDirection)
+        {
+            _heldDirection = direction;
+            _repeatTimer = RepeatDelay;
+            if (direction != Vector2.Zero) Move(ui, direction);
+        }
+        else if (direction != Vector2.Zero && (_repeatTimer -= unscaledDelta) <= 0f)
+        {
+            _repeatTimer = RepeatInterval;
+            Move(ui, direction);
+        }
+
+        if (Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.Space) || Input.Input.GetButtonDown(GamepadButton.South))
+        {
+            ui.ShowFocus = true;
+            if (open is not null) open.Choose(open.Highlighted);
+            else if (ui.Selected is { IsInteractable: true } selected) selected.Submit();
+        }
+    }
+
+    static Vector2 HeldDirection()
+    {
+        float x = 0f, y = 0f;
+        if (Input.Input.GetKey(Key.Left) || Input.Input.GetButton(GamepadButton.DpadLeft) || Input.Input.GetAxis(GamepadAxis.LeftX) <= -StickThreshold) x -= 1f;
+        if (Input.Input.GetKey(Key.Right) || Input.Input.GetButton(GamepadButton.DpadRight) || Input.Input.GetAxis(GamepadAxis.LeftX) >= StickThreshold) x += 1f;
+        if (Input.Input.GetKey(Key.Up) || Input.Input.GetButton(GamepadButton.DpadUp) || Input.Input.GetAxis(GamepadAxis.LeftY) <= -StickThreshold) y -= 1f;
+        if (Input.Input.GetKey(Key.Down) || Input.Input.GetButton(GamepadButton.DpadDown) || Input.Input.GetAxis(GamepadAxis.LeftY) >= StickThreshold) y += 1f;
+        // A diagonal moves along the stronger axis only, so focus never jumps to an unexpected corner.
+        if (x != 0f && y != 0f) x = 0f;
+        return new Vector2(x, y);
+    }
+
+    void Cycle(UiSystem ui, int step)
+    {
+        ui.ShowFocus = true;
+        ui.CollectFocusable(_focusable);
+        if (_focusable.Count == 0) return;
+        int index = ui.Selected is null ? -1 : _focusable.IndexOf(ui.Selected);
+        if (index < 0) index = step > 0 ? -1 : 0;
+        ui.Select(_focusable[((index + step) % _focusable.Count + _focusable.Count) % _focusable.Count]);
+    }
+
+    void Move(UiSystem ui, Vector2 direction)
+    {
+        ui.ShowFocus = true;
+        if (ui.OpenDropdown is { } open)
+        {
+            if (direction.Y != 0f) open.Highlighted = Math.Clamp(open.Highlighted + (int)direction.Y, 0, open.Options.Count - 1);
+            return;
+        }
+        ui.CollectFocusable(_focusable);
+        var current = ui.Selected;
+        if (current is null || !_focusable.Contains(current))
+        {
+            if (_focusable.Count > 0) ui.Select(_focusable[0]);
+            return;
+        }
+        if (current.Move(direction)) return;
+        var next = FindNeighbour(current, direction);
+        if (next is not null) ui.Select(next);
+    }
+
+    /// <summary>The focusable nearest to <paramref name="from"/> in <paramref name="direction"/>; sideways distance counts double.</summary>
+    Selectable? FindNeighbour(Selectable from, Vector2 direction)
+    {
+        var origin = from.RectTransform.ScreenRect.Center;
+        Selectable? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var candidate in _focusable)
+        {
+            if (candidate == from) continue;
+            var offset = candidate.RectTransform.ScreenRect.Center - origin;
+            float along = Vector2.Dot(offset, direction);
+            if (along <= 0.5f) continue;
+            float sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            float score = along + 2f * sideways;
+            if (score < bestScore) (best, bestScore) = (candidate, score);
+        }
+        return best;
+    }
+}
