@@ -1,7 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.DataStructures;
 using Jitter2.LinearMath;
 
 namespace Cityline.Engine.Physics;
@@ -146,16 +145,6 @@ internal sealed class PhysicsQueries
         IColliderShape shape => shape.Collider,
         _ => null,
     };
-
-    /// <summary>Appends tree candidates to a list kept by the queries.</summary>
-    struct ProxySink : ISink<IDynamicTreeProxy>
-    {
-        readonly List<IDynamicTreeProxy> _into;
-
-        public ProxySink(List<IDynamicTreeProxy> into) => _into = into;
-
-        public void Add(in IDynamicTreeProxy item) => _into.Add(item);
-    }
 
     sealed class RaycastHitComparer : IComparer<RaycastHit>
     {

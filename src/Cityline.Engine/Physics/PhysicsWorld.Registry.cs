@@ -62,6 +62,7 @@ public sealed partial class PhysicsWorld
             zone.IsActiveProxy = moving;
             c.Zone = zone;
             _zones.Add(c);
+            _triggers.AddFresh(zone);
             rb?.Colliders.Add(c);
             return;
         }

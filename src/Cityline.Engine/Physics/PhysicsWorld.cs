@@ -90,6 +90,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     {
         float dt = GameTime.FixedDeltaTime > 0f ? GameTime.FixedDeltaTime : 0.02f;
         for (int i = 0; i < steps; i++) Simulate(dt, dispatch: false);
+        for (int i = 0; i < _zones.Count; i++) _triggers.AddFresh(_zones[i].Zone!);
         Queries.Raycast(Vector3.Zero, -Vector3.UnitY, out _, 1f, ~0, false);
     }
 
@@ -150,6 +151,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     {
         if (_disposed) return;
         SyncTransforms();
+        BeginMoves(dt);
         _world.Step(dt, multiThread: false);
         FollowBodies();
         if (!dispatch)
@@ -158,10 +160,17 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
             _collisions.DiscardStep();
             return;
         }
-        _triggers.AfterStep(this);
+        _triggers.AfterStep(this, _world.DynamicTree);
         _collisions.AfterStep();
         _triggers.Dispatch(_dispatcher);
         _collisions.Dispatch(_dispatcher);
+    }
+
+    /// <summary>Gives kinematic bodies moved with MovePosition/MoveRotation the velocity that takes them there in one step.</summary>
+    void BeginMoves(float dt)
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+            if (_bodies[i].HasMove) _bodies[i].BeginMove(dt);
     }
 
     void FollowBodies()
@@ -169,6 +178,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         for (int i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
+            if (rb.HasMove) rb.EndMove();
             var body = rb.Body!;
             if (!body.IsActive) continue;
             var t = rb.Transform;

@@ -23,6 +23,10 @@ public sealed class Rigidbody : Behaviour
     RigidbodyConstraints _constraints;
     Vector3 _velocity;
     Vector3 _angularVelocity;
+    Vector3? _movePosition;
+    Quaternion? _moveRotation;
+    JVector _velocityBeforeMove;
+    JVector _angularBeforeMove;
 
     /// <summary>Mass in kilograms; the shapes' inertia is scaled to it.</summary>
     public float Mass { get => _mass; set { _mass = MathF.Max(value, 1e-4f); if (Body is not null) RefreshMass(); } }
@@ -103,6 +107,23 @@ public sealed class Rigidbody : Behaviour
 
     public void Sleep() => Body?.SetActivationState(false);
 
+    /// <summary>Moves a kinematic body to <paramref name="position"/> during the next fixed step, pushing what is in the way.</summary>
+    /// <remarks>A dynamic body is placed there at once. Setting the transform instead teleports, and pushes nothing.</remarks>
+    public void MovePosition(Vector3 position)
+    {
+        if (Body is null) return;
+        if (_isKinematic) _movePosition = position;
+        else Body.Position = position.ToJitter();
+    }
+
+    /// <summary>Turns a kinematic body to <paramref name="rotation"/> during the next fixed step.</summary>
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (Body is null) return;
+        if (_isKinematic) _moveRotation = rotation;
+        else Body.Orientation = rotation.ToJitter();
+    }
+
     /// <summary>Pushes the body at its centre of mass; <see cref="ForceMode.Force"/> and Acceleration act over one fixed step.</summary>
     /// <remarks>Call it every FixedUpdate for a lasting force. Ignored on kinematic bodies.</remarks>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -167,6 +188,34 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    internal bool HasMove => _movePosition.HasValue || _moveRotation.HasValue;
+
+    internal void BeginMove(float dt)
+    {
+        var body = Body!;
+        _velocityBeforeMove = body.Velocity;
+        _angularBeforeMove = body.AngularVelocity;
+        if (_movePosition is { } target) body.Velocity = ((target - body.Position.ToNumerics()) / dt).ToJitter();
+        if (_moveRotation is { } turn)
+        {
+            var delta = turn * Quaternion.Inverse(body.Orientation.ToNumerics());
+            if (delta.W < 0f) delta = Quaternion.Negate(delta);
+            float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+            var axis = new Vector3(delta.X, delta.Y, delta.Z);
+            body.AngularVelocity = axis.LengthSquared() < 1e-12f ? JVector.Zero : (Vector3.Normalize(axis) * (angle / dt)).ToJitter();
+        }
+        body.SetActivationState(true);
+    }
+
+    internal void EndMove()
+    {
+        var body = Body!;
+        if (_movePosition.HasValue) body.Velocity = _velocityBeforeMove;
+        if (_moveRotation.HasValue) body.AngularVelocity = _angularBeforeMove;
+        _movePosition = null;
+        _moveRotation = null;
+    }
+
     internal void RememberVelocity()
     {
         if (Body is null) return;
@@ -181,6 +230,8 @@ public sealed class Rigidbody : Behaviour
         World = null;
         Colliders = new List<Collider>();
         SyncedVersion = 0;
+        _movePosition = null;
+        _moveRotation = null;
     }
 
     Vector3 ToImpulse(Vector3 value, ForceMode mode) => mode switch

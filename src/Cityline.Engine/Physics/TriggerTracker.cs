@@ -23,6 +23,8 @@ internal sealed class TriggerTracker
     List<ColliderPair> _seenOrder = new();
     readonly List<ColliderPair> _pendingExits = new();
     readonly List<ContactEvent> _events = new();
+    readonly List<TriggerZone> _fresh = new();
+    readonly List<IDynamicTreeProxy> _candidates = new();
 
     public TriggerTracker(CollisionMatrix matrix) => _matrix = matrix;
 
@@ -58,9 +60,13 @@ internal sealed class TriggerTracker
         }
     }
 
+    /// <summary>Has a new zone searched directly after the next step, since the tree never pairs a static zone with a sleeping body.</summary>
+    public void AddFresh(TriggerZone zone) => _fresh.Add(zone);
+
     /// <summary>Compares this step's pairs with the last step's and queues enter, stay and leave events.</summary>
-    public void AfterStep(PhysicsWorld world)
+    public void AfterStep(PhysicsWorld world, DynamicTree tree)
     {
+        SearchFreshZones(world, tree);
         for (int i = 0; i < _insideOrder.Count; i++)
         {
             var pair = _insideOrder[i];
@@ -108,6 +114,21 @@ internal sealed class TriggerTracker
             _inside.Remove(pair);
             _pendingExits.Add(pair);
         }
+    }
+
+    void SearchFreshZones(PhysicsWorld world, DynamicTree tree)
+    {
+        for (int i = 0; i < _fresh.Count; i++)
+        {
+            var zone = _fresh[i];
+            if (zone.Collider.Zone != zone || zone.Collider.World != world) continue;
+            var sink = new ProxySink(_candidates);
+            tree.Query(ref sink, zone.WorldBoundingBox);
+            for (int j = 0; j < _candidates.Count; j++)
+                if (!ReferenceEquals(_candidates[j], zone)) Record(zone, _candidates[j]);
+            _candidates.Clear();
+        }
+        _fresh.Clear();
     }
 
     static bool StillOverlapping(ColliderPair pair, PhysicsWorld world)

@@ -22,7 +22,7 @@ internal static class ObjectCloner
         var scene = parent?.GameObject.Scene ?? runtime.SceneForNewObjects;
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(original, map);
-        foreach (var (source, target) in map)
+        foreach (var (_, target) in map.ToArray())   // remapping adds copied lists and arrays to the map
             if (target is Component c && c is not Transform) RemapFields(c, map);
 
         if (parent is not null)

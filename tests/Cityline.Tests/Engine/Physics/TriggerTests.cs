@@ -175,6 +175,21 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Trigger_CreatedAroundASleepingBody_ReportsItsEnter()
+    {
+        using var host = new TestHost();
+        PhysicsScene.Ground();
+        var box = PhysicsScene.Box(new Vector3(0, 0.5f, 0));
+        host.RunUntil(() => box.IsSleeping, 10f, "the box to fall asleep");
+
+        var zone = PhysicsScene.Trigger(new Vector3(0, 1, 0), new Vector3(3)).GameObject.AddComponent<ContactRecorder>();
+        host.RunFor(0.5f);
+
+        Assert.Equal((1, 0), (zone.Enters, zone.Exits));
+        Assert.True(box.IsSleeping, "finding the body does not wake it");
+    }
+
+    [Fact]
     public void Trigger_ReachesTheRigidbodysObject_WhenTheColliderSitsOnAChild()
     {
         using var host = new TestHost();
