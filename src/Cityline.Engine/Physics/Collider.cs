@@ -11,6 +11,9 @@ namespace Cityline.Engine.Physics;
 /// destroyed. It becomes a shape of the nearest enabled <see cref="Rigidbody"/> on its object or a parent,
 /// placed by its pose relative to that body; without one it is static. The object's scale is read when the
 /// collider joins; changing a shape property rebuilds it (a trigger then reports a leave and a new enter).
+/// Triggers report colliders of rigid bodies, dynamic or kinematic, awake or asleep; a trigger carried by a rigid
+/// body also reports static colliders and other triggers. Two static colliders never meet, and the layer
+/// collision matrix applies to triggers as it does to contacts. Callbacks reach enabled behaviours only.
 /// </remarks>
 public abstract class Collider : Behaviour
 {

@@ -64,6 +64,9 @@ internal sealed class CollisionTracker
         _events.Clear();
     }
 
+    /// <summary>While muted (a warm-up), new contacts are not counted, so they report neither an enter nor an exit.</summary>
+    public bool Muted { get; set; }
+
     public void DiscardStep() => _events.Clear();
 
     public void Dispatch(ContactDispatcher dispatcher)
@@ -74,7 +77,7 @@ internal sealed class CollisionTracker
 
     void OnBegin(Arbiter arbiter)
     {
-        if (_live.ContainsKey(arbiter)) return;
+        if (Muted || _live.ContainsKey(arbiter)) return;
         var key = arbiter.Handle.Data.Key;
         if (!_byShape.TryGetValue(key.Key1, out var a) || !_byShape.TryGetValue(key.Key2, out var b) || ReferenceEquals(a, b)) return;
         var pair = new ColliderPair(a, b);

@@ -31,6 +31,12 @@ public sealed partial class PhysicsWorld
     internal void RemoveRigidbody(Rigidbody rb)
     {
         if (rb.World != this) return;
+        if (_disposed)
+        {
+            rb.Body = null;
+            rb.World = null;
+            return;
+        }
         rb.RememberVelocity();
         var carried = rb.Colliders.ToArray();
         foreach (var c in carried) RemoveCollider(c, refreshMass: false);
@@ -93,6 +99,12 @@ public sealed partial class PhysicsWorld
     void RemoveCollider(Collider c, bool refreshMass)
     {
         if (c.World != this) return;
+        if (_disposed)
+        {
+            c.World = null;
+            c.AttachedRigidbody = null;
+            return;
+        }
         _triggers.Forget(c);
         _collisions.Forget(c);
         var rb = c.AttachedRigidbody;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
 using Cityline.Engine.Time;
 using Jitter2;
@@ -34,6 +35,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     {
         _world.SolveMode = SolveMode.Deterministic;
         _world.SubstepCount = 4;
+        _world.SolverIterations = (2, 1);   // four substeps converge better than more iterations in one step, at half the cost
         _triggers = new TriggerTracker(Matrix);
         _collisions = new CollisionTracker();
         _world.BroadPhaseFilter = new BroadPhaseFilter(_triggers, Matrix);
@@ -70,6 +72,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     /// <summary>Substeps per fixed step (4 by default); more makes stiff contacts and suspensions steadier.</summary>
     public int SubstepCount { get => _world.SubstepCount; set => _world.SubstepCount = Math.Max(1, value); }
 
+    /// <summary>Solver and relaxation iterations per substep (2 and 1 by default).</summary>
+    public (int Solver, int Relaxation) SolverIterations { get => _world.SolverIterations; set => _world.SolverIterations = value; }
+
     /// <summary>Rigid bodies in the world.</summary>
     public int RigidbodyCount => _bodies.Count;
 
@@ -85,11 +90,16 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     internal World JitterWorld => _world;
 
     /// <summary>Steps the world <paramref name="steps"/> times without callbacks, to compile the hot paths and let bodies settle.</summary>
-    /// <remarks>Call it once the scene's objects are active; pairs already overlapping report their enter on the next real step.</remarks>
+    /// <remarks>
+    /// Call it once the scene's objects are active. Trigger pairs overlapping afterwards report their enter on the
+    /// next real step; solid contacts made during the warm-up report neither enter nor exit.
+    /// </remarks>
     public void WarmUp(int steps)
     {
         float dt = GameTime.FixedDeltaTime > 0f ? GameTime.FixedDeltaTime : 0.02f;
+        _collisions.Muted = true;
         for (int i = 0; i < steps; i++) Simulate(dt, dispatch: false);
+        _collisions.Muted = false;
         for (int i = 0; i < _zones.Count; i++) _triggers.AddFresh(_zones[i].Zone!);
         Queries.Raycast(Vector3.Zero, -Vector3.UnitY, out _, 1f, ~0, false);
     }
@@ -144,6 +154,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         if (_disposed) return;
         _disposed = true;
         _world.PreSubStep -= _onPreSubStep;
+        _bodies.Clear();
+        _statics.Clear();
+        _zones.Clear();
         _world.Dispose();
     }
 
@@ -187,7 +200,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         }
     }
 
-    void RaisePreSubStep(TimeStep step) => PreSubStep?.Invoke(step.SubstepDt);
+    void RaisePreSubStep(TimeStep step)
+    {
+        try { PreSubStep?.Invoke(step.SubstepDt); }
+        catch (Exception e) { Log.Exception(e, "PhysicsWorld.PreSubStep"); }
+    }
 
     void MoveZone(Collider c, TriggerZone zone)
     {

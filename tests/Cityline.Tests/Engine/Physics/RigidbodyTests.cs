@@ -22,6 +22,24 @@ public sealed class RigidbodyTests
     }
 
     [Fact]
+    public void Rigidbody_StackOfHeavyAndLightBoxes_StaysStanding()
+    {
+        using var host = new TestHost();
+        PhysicsScene.Ground();
+        var stack = new List<Rigidbody>();
+        for (int i = 0; i < 6; i++) stack.Add(PhysicsScene.Box(new Vector3(0, 0.5f + i * 1.01f, 0), mass: i % 2 == 0 ? 50f : 5f));
+
+        host.RunFor(5f);
+
+        for (int i = 0; i < stack.Count; i++)
+        {
+            var p = stack[i].Transform.Position;
+            Assert.InRange(p.Y, 0.45f + i, 0.55f + i);
+            Assert.InRange(new Vector2(p.X, p.Z).Length(), 0f, 0.05f);
+        }
+    }
+
+    [Fact]
     public void Rigidbody_FallsWithoutDamping_ByDefault()
     {
         using var host = new TestHost(frameSeconds: 0.02f);
