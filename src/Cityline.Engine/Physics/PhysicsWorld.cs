@@ -118,37 +118,6 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
             if (c.IsDestroyed || c.GameObject.Scene == scene) RemoveCollider(c);
     }
 
-    /// <summary>Moves bodies and trigger zones whose transforms changed since the simulation last placed them.</summary>
-    public void SyncTransforms()
-    {
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            var rb = _bodies[i];
-            var t = rb.Transform;
-            if (t.Version == rb.SyncedVersion) continue;
-            rb.SyncedVersion = t.Version;
-            var body = rb.Body!;
-            body.Position = t.Position.ToJitter();
-            body.Orientation = t.Rotation.ToJitter();
-        }
-        for (int i = 0; i < _statics.Count; i++)
-        {
-            var c = _statics[i];
-            var t = c.Transform;
-            if (t.Version == c.SyncedVersion) continue;
-            c.SyncedVersion = t.Version;
-            c.StaticBody!.Position = t.Position.ToJitter();
-            c.StaticBody.Orientation = t.Rotation.ToJitter();
-        }
-        for (int i = 0; i < _zones.Count; i++)
-        {
-            var c = _zones[i];
-            if (c.Transform.Version == c.SyncedVersion) continue;
-            c.SyncedVersion = c.Transform.Version;
-            MoveZone(c, c.Zone!);
-        }
-    }
-
     public void Dispose()
     {
         if (_disposed) return;
@@ -179,50 +148,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         _collisions.Dispatch(_dispatcher);
     }
 
-    /// <summary>Gives kinematic bodies moved with MovePosition/MoveRotation the velocity that takes them there in one step.</summary>
-    void BeginMoves(float dt)
-    {
-        for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].HasMove) _bodies[i].BeginMove(dt);
-    }
-
-    void FollowBodies()
-    {
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            var rb = _bodies[i];
-            if (rb.HasMove) rb.EndMove();
-            var body = rb.Body!;
-            if (!body.IsActive) continue;
-            var t = rb.Transform;
-            t.SetWorldPoseFromPhysics(body.Position.ToNumerics(), body.Orientation.ToNumerics());
-            rb.SyncedVersion = t.Version;
-        }
-    }
-
     void RaisePreSubStep(TimeStep step)
     {
         try { PreSubStep?.Invoke(step.SubstepDt); }
         catch (Exception e) { Log.Exception(e, "PhysicsWorld.PreSubStep"); }
-    }
-
-    void MoveZone(Collider c, TriggerZone zone)
-    {
-        PlaceZone(c, zone);
-        var tree = _world.DynamicTree;
-        if (zone.IsActiveProxy)
-        {
-            tree.Update(zone);
-            return;
-        }
-        tree.RemoveProxy(zone);
-        tree.AddProxy(zone, true);
-        zone.IsActiveProxy = true;
-    }
-
-    static void PlaceZone(Collider c, TriggerZone zone)
-    {
-        var t = c.Transform;
-        zone.SetPose(t.TransformPoint(c.Center).ToJitter(), t.Rotation.ToJitter());
     }
 }

@@ -153,6 +153,23 @@ public sealed class RigidbodyTests
     }
 
     [Fact]
+    public void KinematicRigidbody_MoveRotation_TurnsWithinOneStepAndStops()
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        var door = PhysicsScene.Box(Vector3.Zero, gravity: false);
+        door.IsKinematic = true;
+        host.Step();
+        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+
+        door.MoveRotation(target);
+        host.Step();
+        host.Step();
+
+        Assert.True(Quaternion.Dot(target, door.Transform.Rotation) > 0.9999f);
+        Assert.Equal(Vector3.Zero, door.AngularVelocity);
+    }
+
+    [Fact]
     public void KinematicRigidbody_MovedByItsTransform_Teleports()
     {
         using var host = new TestHost(frameSeconds: 0.02f);
