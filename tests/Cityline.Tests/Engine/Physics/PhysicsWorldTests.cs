@@ -90,4 +90,50 @@ public sealed class PhysicsWorldTests
         Assert.Equal(0.5f, a.Transform.Position.Y, 1);
         Assert.Equal(0.5f, b.Transform.Position.Y, 1);
     }
+
+    [Fact]
+    public void PhysicsWorld_DropsTheOldScenesBodies_WhenASceneLoads_AndKeepsPersistentOnes()
+    {
+        using var host = new TestHost();
+        SceneManager.Register(new DelegateSceneBuilder("Street", _ =>
+        {
+            PhysicsScene.Ground();
+            PhysicsScene.Box(new Vector3(0, 1, 0));
+        }));
+        SceneManager.Register(new DelegateSceneBuilder("Empty", _ => { }));
+        SceneManager.LoadScene("Street");
+        host.Step(3);
+        var bus = PhysicsScene.Box(new Vector3(10, 1, 0), name: "Bus");
+        EngineObject.DontDestroyOnLoad(bus.GameObject);
+        var world = PhysicsWorld.Current;
+        Assert.Equal((2, 1), (world.RigidbodyCount, world.StaticColliderCount));
+
+        SceneManager.LoadScene("Empty");
+        host.Step(3);
+
+        Assert.Same(world, PhysicsWorld.Current);
+        Assert.Equal((1, 0), (world.RigidbodyCount, world.StaticColliderCount));
+        Assert.True(Cityline.Engine.Physics.Physics.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Same(bus, hit.Rigidbody);
+    }
+
+    [Fact]
+    public void MeshCollider_HoldsABodyUp_AndIsHitByRays()
+    {
+        using var host = new TestHost();
+        var terrain = new GameObject("Terrain");
+        var mesh = terrain.AddComponent<MeshCollider>();
+        mesh.SetTriangles(
+            new[] { new Vector3(-20, 0, -20), new Vector3(20, 0, -20), new Vector3(20, 2, 20), new Vector3(-20, 2, 20) },
+            new[] { 0, 2, 1, 0, 3, 2 });
+        var box = PhysicsScene.Box(new Vector3(0, 4, 0));
+        box.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ;
+
+        host.RunFor(3f);
+
+        Assert.Equal(1.5f, box.Transform.Position.Y, 1);
+        Assert.True(Cityline.Engine.Physics.Physics.Raycast(new Vector3(5, 10, 10), -Vector3.UnitY, out var hit));
+        Assert.Same(mesh, hit.Collider);
+        Assert.Equal(8.5f, hit.Distance, 2);
+    }
 }

@@ -125,6 +125,24 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Trigger_HandlerMayDestroyTheOtherObjectAtOnce_AndHearsItsLeaveOnce()
+    {
+        using var host = new TestHost();
+        var zone = PhysicsScene.Trigger(Vector3.Zero, new Vector3(4)).GameObject.AddComponent<ContactRecorder>();
+        zone.OnEnter = (_, other) => EngineObject.DestroyImmediate(other.GameObject);
+        var box = PhysicsScene.Box(Vector3.Zero, gravity: false);
+        var boxEvents = box.GameObject.AddComponent<ContactRecorder>();
+
+        host.RunFor(1f);
+
+        Assert.True(box.GameObject.IsDestroyed);
+        Assert.Equal((1, 1), (zone.Enters, zone.Exits));
+        Assert.Equal(0, boxEvents.Exits);
+        Assert.Equal(0, PhysicsWorld.Current.RigidbodyCount);
+        Assert.Empty(host.Logs.Errors);
+    }
+
+    [Fact]
     public void Trigger_MovesWithItsObject_WhenCarriedByAKinematicBodyPastASleepingBox()
     {
         using var host = new TestHost();
