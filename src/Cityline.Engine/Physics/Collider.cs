@@ -13,7 +13,9 @@ namespace Cityline.Engine.Physics;
 /// collider joins; changing a shape property rebuilds it (a trigger then reports a leave and a new enter).
 /// Triggers report colliders of rigid bodies, dynamic or kinematic, awake or asleep; a trigger carried by a rigid
 /// body also reports static colliders and other triggers. Two static colliders never meet, and the layer
-/// collision matrix applies to triggers as it does to contacts. Callbacks reach enabled behaviours only.
+/// collision matrix applies to triggers as it does to contacts; colliders of one rigid body never meet. Callbacks
+/// reach enabled behaviours only. Re-parenting a collider under another rigid body takes effect when it is next
+/// enabled.
 /// </remarks>
 public abstract class Collider : Behaviour
 {

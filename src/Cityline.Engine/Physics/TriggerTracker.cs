@@ -11,7 +11,8 @@ namespace Cityline.Engine.Physics;
 /// an exact overlap test then records the collider pair. After the step the recorded set is compared with the
 /// previous one. A pair the tree no longer reports (a static trigger and a body that fell asleep in it) is tested
 /// again directly. A collider that leaves the world leaves its triggers, reported on the next step. A pair counts
-/// only when one side belongs to a rigid body; two triggers meet when one of them does.
+/// only when one side belongs to a rigid body; two triggers meet when one of them does. Colliders of the same rigid
+/// body never meet.
 /// </remarks>
 internal sealed class TriggerTracker
 {
@@ -48,6 +49,7 @@ internal sealed class TriggerTracker
         }
         else return;
         if (!moving || !_matrix.Collides(zone.Collider.GameObject.Layer, otherCollider.GameObject.Layer)) return;
+        if (zone.Collider.AttachedRigidbody is { } carrier && ReferenceEquals(carrier, otherCollider.AttachedRigidbody)) return;
         var pair = new ColliderPair(zone.Collider, otherCollider);
         lock (_lock)
         {

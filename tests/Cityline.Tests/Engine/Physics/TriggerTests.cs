@@ -252,6 +252,29 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Trigger_IgnoresTheCollidersOfItsOwnRigidbody()
+    {
+        using var host = new TestHost();
+        PhysicsScene.Ground();
+        var bus = PhysicsScene.Box(new Vector3(0, 0.5f, 0), size: 2f, name: "Bus");
+        var door = new GameObject("Door");
+        door.Transform.SetParent(bus.Transform, worldPositionStays: false);
+        door.Transform.LocalPosition = new Vector3(0, 2, 0);   // overlaps the bus's own box, clear of the ground
+        var zone = door.AddComponent<BoxCollider>();
+        zone.Size = new Vector3(3);
+        zone.IsTrigger = true;
+        var doorEvents = door.AddComponent<ContactRecorder>();
+        var busEvents = bus.GameObject.AddComponent<ContactRecorder>();
+        var rider = PhysicsScene.Box(new Vector3(0, 3, 0), size: 0.5f, name: "Rider");
+
+        host.RunFor(1f);
+
+        Assert.Same(rider.GetComponent<BoxCollider>(), doorEvents.LastOther);
+        Assert.Equal((1, 0), (doorEvents.Enters, doorEvents.Exits));
+        Assert.Equal((1, 0), (busEvents.Enters, busEvents.Exits));
+    }
+
+    [Fact]
     public void Trigger_IgnoresBodiesOnLayersThatDoNotCollide()
     {
         using var host = new TestHost();
