@@ -266,4 +266,18 @@ public sealed class RigidbodyTests
         Assert.Equal((1, 1), (ground.CollisionEnters, ground.CollisionExits));
         Assert.Equal(0, ground.Enters);
     }
+
+    [Fact]
+    public void Collision_BetweenTwoBodies_IsReportedOncePerPair()
+    {
+        using var host = new TestHost();
+        PhysicsScene.Ground();
+        var bottom = PhysicsScene.Box(new Vector3(0, 0.5f, 0)).GameObject.AddComponent<ContactRecorder>();
+        var top = PhysicsScene.Box(new Vector3(0, 2f, 0)).GameObject.AddComponent<ContactRecorder>();
+
+        host.RunFor(2f);
+
+        Assert.Equal((1, 0), (top.CollisionEnters, top.CollisionExits));
+        Assert.Equal((2, 0), (bottom.CollisionEnters, bottom.CollisionExits));
+    }
 }
