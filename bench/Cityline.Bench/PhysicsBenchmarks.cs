@@ -21,6 +21,9 @@ public class PhysicsBenchmarks
     [GlobalSetup(Target = nameof(StreetStep))]
     public void SetupStreet() => BuildStreet(cratesSleep: true);
 
+    [GlobalSetup(Target = nameof(Queries))]
+    public void SetupQueries() => BuildStreet(cratesSleep: true);
+
     [GlobalSetup(Target = nameof(StreetStepAwake))]
     public void SetupStreetAwake() => BuildStreet(cratesSleep: false);
 
@@ -57,6 +60,15 @@ public class PhysicsBenchmarks
 
     [Benchmark(Description = "fixed step: 200 bodies, 50 triggers, 20 rays")]
     public void StreetStep() => _host.Step();
+
+    [Benchmark(Description = "queries: 20 rays + 1 sphere overlap (r = 8 m) in the street")]
+    public int Queries()
+    {
+        int found = PhysicsApi.OverlapSphereNonAlloc(new Vector3(-20, 0, -20), 8f, _blast);
+        for (int i = 0; i < 20; i++)
+            if (PhysicsApi.Raycast(new Vector3(-40 + i * 4f, 3f, 0.3f * i), -Vector3.UnitY, out _, 5f)) found++;
+        return found;
+    }
 
     [Benchmark(Description = "fixed step: the same, no body asleep")]
     public void StreetStepAwake() => _host.Step();
