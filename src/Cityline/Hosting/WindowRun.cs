@@ -5,6 +5,7 @@ using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
+using Cityline.Hosting.Bench;
 using Cityline.Hosting.Checks;
 using Cityline.Raylib;
 
@@ -29,6 +30,7 @@ public sealed class WindowRun(RunOptions options)
         SceneRuntime.Reset();
         GameScenes.Register();
         SceneManager.Register(new AxesSceneBuilder());
+        SceneManager.Register(new StressSceneBuilder());
         SceneManager.SceneLoaded += scene => report.Scenes.Add(scene.Name);
         string start = options.Scene ?? GameScenes.StartScene;
         if (SceneManager.GetBuildIndex(start) < 0)

@@ -6,7 +6,7 @@ namespace Cityline.Hosting.Bench;
 
 /// <summary>
 /// The benchmark's stress scene: a town of 3,000 static boxes on a 12 m grid, 40 cars driving the streets and
-/// 60 people walking, seen by a camera gliding down a street 20 m up.
+/// 60 people walking, seen by a camera gliding above a street 42 m up.
 /// </summary>
 public sealed class StressSceneBuilder : SceneBuilder
 {
@@ -75,7 +75,7 @@ public sealed class StressSceneBuilder : SceneBuilder
         for (int i = 0; i < 60; i++)
         {
             var person = new GameObject("Walker");
-            float lane = (random.Next(0, Columns) - Columns / 2f + 0.5f) * Spacing + 3.5f;
+            float lane = (random.Next(0, Columns) - Columns / 2f + 0.5f) * Spacing + 1.5f;
             person.Transform.LocalPosition = new Vector3(lane, 0f, (random.NextSingle() - 0.5f) * 200f);
             var mover = person.AddComponent<StressMover>();
             mover.Speed = 1.2f + random.NextSingle();
@@ -88,8 +88,8 @@ public sealed class StressSceneBuilder : SceneBuilder
     static void BuildCamera()
     {
         var go = new GameObject("Bench Camera");
-        go.Transform.LocalPosition = new Vector3(Spacing * 0.5f, 20f, -Rows * Spacing * 0.45f);
-        go.Transform.LocalEulerAngles = new Vector3(12f, 8f, 0f);
+        go.Transform.LocalPosition = new Vector3(Spacing * 0.5f, 42f, -Rows * Spacing * 0.45f);
+        go.Transform.LocalEulerAngles = new Vector3(22f, 0f, 0f);
         var camera = go.AddComponent<Camera>();
         camera.FarClip = 400f;
         go.AddComponent<StressMover>().Speed = 6f;
