@@ -20,7 +20,7 @@ public sealed class StaticGeometry
     bool _dirty;
 
     /// <summary>Side of a grid cell in metres.</summary>
-    public float CellSize { get; set; } = 120f;
+    public float CellSize { get; set; } = 64f;
 
     /// <summary>Every chunk to draw, after the last <see cref="Update"/>.</summary>
     public IReadOnlyList<StaticChunk> Chunks => _chunks;

@@ -5,15 +5,16 @@ using Cityline.Engine.Scene;
 namespace Cityline.Hosting.Bench;
 
 /// <summary>
-/// The benchmark's stress scene: a town of 3,000 static boxes on a 12 m grid, 40 cars driving the streets and
-/// 60 people walking, seen by a camera gliding above a street 42 m up.
+/// The benchmark's stress scene: a town of 3,000 static boxes on a 16 m grid, 40 cars driving the streets and
+/// 60 people walking, seen by a camera gliding down a street 7 m up,
+/// where a chase camera behind the bus would be.
 /// </summary>
 public sealed class StressSceneBuilder : SceneBuilder
 {
     public const string SceneName = "BenchStress";
     public const int Columns = 60;
     public const int Rows = 50;
-    public const float Spacing = 12f;
+    public const float Spacing = 16f;
 
     /// <summary>World matrix and colour of every box, for the naive pass that draws them one call each.</summary>
     public List<(Matrix4x4 World, Color32 Color)> Boxes { get; } = new();
@@ -62,8 +63,9 @@ public sealed class StressSceneBuilder : SceneBuilder
         for (int i = 0; i < 40; i++)
         {
             var car = new GameObject("Car");
-            float lane = (random.Next(0, Columns) - Columns / 2f + 0.5f) * Spacing;
-            car.Transform.LocalPosition = new Vector3(lane, 0.5f, (random.NextSingle() - 0.5f) * Rows * Spacing);
+            float street = i % 2 == 0 ? 0.5f : random.Next(0, Columns) - Columns / 2f + 0.5f;
+            float lane = street * Spacing + (i % 4 < 2 ? 1.6f : -1.6f);
+            car.Transform.LocalPosition = new Vector3(lane, 0f, (random.NextSingle() - 0.5f) * Rows * Spacing);
             var mover = car.AddComponent<StressMover>();
             mover.Speed = 8f + random.NextSingle() * 8f;
             mover.HalfRange = Rows * Spacing * 0.5f;
@@ -75,11 +77,12 @@ public sealed class StressSceneBuilder : SceneBuilder
         for (int i = 0; i < 60; i++)
         {
             var person = new GameObject("Walker");
-            float lane = (random.Next(0, Columns) - Columns / 2f + 0.5f) * Spacing + 1.5f;
-            person.Transform.LocalPosition = new Vector3(lane, 0f, (random.NextSingle() - 0.5f) * 200f);
+            float street = i % 2 == 0 ? 0.5f : random.Next(0, Columns) - Columns / 2f + 0.5f;
+            float lane = street * Spacing + (i % 4 < 2 ? 3.4f : -3.4f);
+            person.Transform.LocalPosition = new Vector3(lane, 0f, (random.NextSingle() - 0.5f) * Rows * Spacing * 0.5f);
             var mover = person.AddComponent<StressMover>();
             mover.Speed = 1.2f + random.NextSingle();
-            mover.HalfRange = 100f;
+            mover.HalfRange = Rows * Spacing * 0.5f;
             Part(person.Transform, figure, Color32.FromFloats(random.NextSingle(), random.NextSingle(), random.NextSingle()), Vector3.Zero);
             Part(person.Transform, head, Color32.White, new Vector3(0, 1.4f, 0));
         }
@@ -88,8 +91,8 @@ public sealed class StressSceneBuilder : SceneBuilder
     static void BuildCamera()
     {
         var go = new GameObject("Bench Camera");
-        go.Transform.LocalPosition = new Vector3(Spacing * 0.5f, 42f, -Rows * Spacing * 0.45f);
-        go.Transform.LocalEulerAngles = new Vector3(22f, 0f, 0f);
+        go.Transform.LocalPosition = new Vector3(Spacing * 0.5f, 7f, -Rows * Spacing * 0.45f);
+        go.Transform.LocalEulerAngles = new Vector3(8f, 0f, 0f);
         var camera = go.AddComponent<Camera>();
         camera.FarClip = 400f;
         go.AddComponent<StressMover>().Speed = 6f;
