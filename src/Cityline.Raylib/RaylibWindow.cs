@@ -23,6 +23,8 @@ public sealed class RaylibWindow : IDisposable
 
     readonly WindowOptions _options;
     readonly SceneTarget _scene = new();
+    readonly Action _draw;
+    readonly Action<int, int> _drawWorld;
     RenderTexture2D _frame;
     bool _hasFrame;
 
@@ -37,6 +39,8 @@ public sealed class RaylibWindow : IDisposable
         SetTargetFPS(options.TargetFps);
         if (options.Fullscreen) ToggleBorderlessWindowed();
         Renderer = new RaylibRenderer();
+        _draw = Draw;
+        _drawWorld = Renderer.DrawWorld;
         UpdateScreen();
     }
 
@@ -59,7 +63,7 @@ public sealed class RaylibWindow : IDisposable
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
         UpdateScreen();
         float dt = Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
-        SceneRuntime.Current.RunFrame(dt, Draw);
+        SceneRuntime.Current.RunFrame(dt, _draw);
         return dt;
     }
 
@@ -87,7 +91,7 @@ public sealed class RaylibWindow : IDisposable
     void Draw()
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
-        _scene.Render(width, height, RenderSettings.ResolutionScale, Renderer.DrawWorld);
+        _scene.Render(width, height, RenderSettings.ResolutionScale, _drawWorld);
         BeginDrawing();
         if (_options.KeepLastFrame)
         {

@@ -1,7 +1,8 @@
 // Cityline: a 3D bus-driving game. This is the executable's entry point: it reads the command line,
-// points the engine at the data folder and the log, runs the game in a window or headless on a fixed
-// step, or measures frame times (--bench), and writes the run report. Exit status: 0 for a clean run, 1 or 2 for usage errors (the option
-// is named), 3 when an exception was caught during the run.
+// points the engine at the data folder and the log, runs the game in a window (or headless on a fixed
+// step, or the frame benchmark with --bench), and writes the run report. Exit status: 0 for a clean
+// run, 1 or 2 for usage errors (the option is named; 1 also when no display is there for the window),
+// 3 when an exception was caught during the run.
 using System.CommandLine;
 using System.Globalization;
 using Cityline;
