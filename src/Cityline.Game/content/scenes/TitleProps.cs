@@ -87,6 +87,33 @@ public static class TitleProps
         return b.Build("Lamp Head");
     }
 
+    /// <summary>A bus shelter opening toward −X (the road): posts, roof, back wall frame, bench and a stop sign; the glass is <see cref="ShelterGlass"/>.</summary>
+    public static Mesh Shelter()
+    {
+        var b = new MeshBuilder();
+        var frame = new Color32(60, 110, 170);
+        foreach (float z in new[] { -1.8f, 1.8f })
+        {
+            b.AddBox(new Vector3(0.6f, 1.25f, z), new Vector3(0.1f, 2.5f, 0.1f), frame);
+            b.AddBox(new Vector3(-0.6f, 1.25f, z), new Vector3(0.1f, 2.5f, 0.1f), frame);
+        }
+        b.AddRoundedBox(new Vector3(0f, 2.58f, 0f), new Vector3(1.7f, 0.16f, 4.1f), 0.05f, new Color32(236, 240, 246));
+        b.AddBox(new Vector3(0.45f, 0.5f, 0f), new Vector3(0.45f, 0.08f, 3.0f), new Color32(196, 120, 60));
+        b.AddBox(new Vector3(-1.2f, 1.5f, 2.6f), new Vector3(0.08f, 3.0f, 0.08f), new Color32(70, 76, 86));
+        b.AddBox(new Vector3(-1.2f, 2.85f, 2.6f), new Vector3(0.06f, 0.6f, 0.6f), new Color32(40, 170, 90));
+        return b.Build("Shelter");
+    }
+
+    /// <summary>The shelter's back and side panes.</summary>
+    public static Mesh ShelterGlass()
+    {
+        var b = new MeshBuilder();
+        b.AddBox(new Vector3(0.62f, 1.35f, 0f), new Vector3(0.04f, 2.1f, 3.5f), Color32.White);
+        b.AddBox(new Vector3(0f, 1.35f, 1.8f), new Vector3(1.1f, 2.1f, 0.04f), Color32.White);
+        b.AddBox(new Vector3(0f, 1.35f, -1.8f), new Vector3(1.1f, 2.1f, 0.04f), Color32.White);
+        return b.Build("Shelter Glass");
+    }
+
     /// <summary>Ground of <paramref name="size"/> metres, split into 8 m cells for the fog.</summary>
     public static Mesh Ground(float size) => Primitives.Plane(new Vector2(size, size), (int)(size / 8f), (int)(size / 8f), Grass);
 

@@ -4,7 +4,7 @@ namespace Cityline.Game.Content.Scenes;
 
 /// <summary>
 /// The title scene: the first scene the executable opens until the start-up chain exists. A small lit
-/// street corner, a road with markings, pastel buildings with windowed facades, trees, lamps and the yellow
+/// street, a road with markings, a bus shelter, pastel buildings with windowed facades, trees, lamps and the yellow
 /// city bus driving down the street, under a soft afternoon sun, seen by a camera that rides ahead of
 /// the bus and swings slowly from side to side. The game's
 /// name is drawn over it by the window.
@@ -101,6 +101,9 @@ public sealed class TitleSceneBuilder : SceneBuilder
             if (MathF.Abs(at.X) < 40f) continue;
             TitleProps.Place(root, "Park Tree", (i % 2 == 0) ? conifer : tree, new Material(), at, random.NextSingle() * 360f);
         }
+        var stop = new Vector3(RoadWidth * 0.5f + PavementWidth * 0.5f + 0.4f, 0.18f, 6f);
+        TitleProps.Place(root, "Bus Shelter", TitleProps.Shelter(), new Material(), stop);
+        TitleProps.Place(root, "Bus Shelter Glass", TitleProps.ShelterGlass(), new Material(new Color32(200, 230, 255)) { Alpha = 0.35f }, stop);
         var post = TitleProps.LampPost();
         var head = TitleProps.LampHead();
         var glow = new Material(new Color32(255, 240, 200)) { Emissive = new Color32(255, 220, 150), Unlit = true };
