@@ -18,12 +18,8 @@ public sealed class RaylibRenderer : IDisposable
     readonly GpuResources _gpu = new();
     readonly WorldShader _plain = new(instanced: false);
     readonly WorldShader _instanced = new(instanced: true);
-    readonly Dictionary<(EngineMesh, int), DynamicBatch> _batches = new();
-    readonly List<DynamicBatch> _activeBatches = new();
-    readonly List<EngineMaterial> _kinds = new();
-    readonly List<MeshRenderer> _transparent = new();
-    float[] _sortKeys = new float[64];
-    int[] _sortItems = new int[64];
+    readonly DynamicPass _dynamic = new();
+    readonly DrawOrder _chunkOrder = new();
 
     /// <summary>Called inside the 3D pass after opaque geometry, before transparent geometry (particles, lines).</summary>
     public Action<RenderContext>? DrawInWorld { get; set; }
@@ -63,10 +59,15 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         SetFrameUniforms(eye);
         if (DrawStaticChunks) DrawStatic(statics.Chunks, frustum, eye, transparent: false);
-        DrawDynamic(frustum, eye);
+        _dynamic.Collect(RenderWorld.DynamicRenderers, frustum, eye);
+        for (int i = 0; i < _dynamic.BatchCount; i++) DrawBatch(_dynamic.Batch(i));
         DrawInWorld?.Invoke(context);
         if (DrawStaticChunks) DrawStatic(statics.Chunks, frustum, eye, transparent: true);
-        DrawTransparent(eye);
+        for (int i = 0; i < _dynamic.TransparentCount; i++)
+        {
+            var r = _dynamic.Transparent(i);
+            DrawMesh(r.Mesh!, r.Material, r.Transform.LocalToWorld);
+        }
         Rlgl.EnableBackfaceCulling();
         EndMode3D();
     }
@@ -127,57 +128,22 @@ public sealed class RaylibRenderer : IDisposable
 
     void DrawStatic(IReadOnlyList<StaticChunk> chunks, Frustum frustum, Vector3 eye, bool transparent)
     {
-        int count = 0;
+        _chunkOrder.Clear();
         for (int i = 0; i < chunks.Count; i++)
         {
             var chunk = chunks[i];
             if (chunk.Material.IsTransparent != transparent || !frustum.Intersects(chunk.Bounds)) continue;
-            Reserve(count + 1);
-            float distance = DistanceTo(chunk.Bounds, eye);
-            _sortKeys[count] = transparent ? -distance : distance;
-            _sortItems[count++] = i;
+            float distance = DynamicPass.DistanceTo(chunk.Bounds, eye);
+            _chunkOrder.Add(transparent ? -distance : distance, i);
         }
-        Array.Sort(_sortKeys, _sortItems, 0, count);
-        for (int k = 0; k < count; k++)
+        _chunkOrder.Sort();
+        for (int k = 0; k < _chunkOrder.Count; k++)
         {
-            var chunk = chunks[_sortItems[k]];
+            var chunk = chunks[_chunkOrder[k]];
             byte alpha = (byte)(Math.Clamp(chunk.Material.Alpha, 0f, 1f) * 255f);
             Draw(chunk.Mesh, chunk.Material, new Color((byte)255, (byte)255, (byte)255, alpha), Matrix4x4.Identity);
             ChunksDrawn++;
         }
-    }
-
-    void DrawDynamic(Frustum frustum, Vector3 eye)
-    {
-        foreach (var batch in _activeBatches) batch.Reset();
-        _activeBatches.Clear();
-        _transparent.Clear();
-        var renderers = RenderWorld.DynamicRenderers;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (!r.Visible || r.Mesh is null) continue;
-            var bounds = r.WorldBounds;
-            if (!frustum.Intersects(bounds)) continue;
-            if (r.Material.IsTransparent) { _transparent.Add(r); continue; }
-            var batch = BatchFor(r.Mesh, r.Material);
-            if (batch.Count == 0) _activeBatches.Add(batch);
-            var m = Matrix4x4.Transpose(r.Transform.LocalToWorld);
-            var c = r.Material.Color;
-            m.M41 = c.R / 255f;
-            m.M42 = c.G / 255f;
-            m.M43 = c.B / 255f;
-            batch.Add(m, DistanceTo(bounds, eye));
-        }
-        int count = _activeBatches.Count;
-        Reserve(count);
-        for (int i = 0; i < count; i++)
-        {
-            _sortKeys[i] = _activeBatches[i].NearestDistance;
-            _sortItems[i] = i;
-        }
-        Array.Sort(_sortKeys, _sortItems, 0, count);
-        for (int k = 0; k < count; k++) DrawBatch(_activeBatches[_sortItems[k]]);
     }
 
     void DrawBatch(DynamicBatch batch)
@@ -197,23 +163,6 @@ public sealed class RaylibRenderer : IDisposable
         DrawCalls++;
     }
 
-    void DrawTransparent(Vector3 eye)
-    {
-        int count = _transparent.Count;
-        Reserve(count);
-        for (int i = 0; i < count; i++)
-        {
-            _sortKeys[i] = -DistanceTo(_transparent[i].WorldBounds, eye);
-            _sortItems[i] = i;
-        }
-        Array.Sort(_sortKeys, _sortItems, 0, count);
-        for (int k = 0; k < count; k++)
-        {
-            var r = _transparent[_sortItems[k]];
-            DrawMesh(r.Mesh!, r.Material, r.Transform.LocalToWorld);
-        }
-    }
-
     void Draw(EngineMesh mesh, EngineMaterial material, Color tint, Matrix4x4 raylibTransform)
     {
         var gpuMesh = _gpu.Mesh(mesh);
@@ -223,36 +172,11 @@ public sealed class RaylibRenderer : IDisposable
         DrawCalls++;
     }
 
-    DynamicBatch BatchFor(EngineMesh mesh, EngineMaterial material)
-    {
-        int kind = -1;
-        for (int i = 0; i < _kinds.Count; i++)
-            if (_kinds[i].BatchesWith(material)) { kind = i; break; }
-        if (kind < 0) { _kinds.Add(material.Clone()); kind = _kinds.Count - 1; }
-        if (!_batches.TryGetValue((mesh, kind), out var batch))
-        {
-            batch = new DynamicBatch(mesh, _kinds[kind]);
-            batch.Reset();
-            _batches[(mesh, kind)] = batch;
-        }
-        return batch;
-    }
-
     static void SetCulling(EngineMaterial material)
     {
         if (material.TwoSided) Rlgl.DisableBackfaceCulling();
         else Rlgl.EnableBackfaceCulling();
     }
-
-    void Reserve(int count)
-    {
-        if (count <= _sortKeys.Length) return;
-        int size = Math.Max(count, _sortKeys.Length * 2);
-        Array.Resize(ref _sortKeys, size);
-        Array.Resize(ref _sortItems, size);
-    }
-
-    static float DistanceTo(Aabb box, Vector3 point) => Vector3.Distance(Vector3.Clamp(point, box.Min, box.Max), point);
 
     internal static Color ToColor(Color32 c) => new(c.R, c.G, c.B, c.A);
 
