@@ -41,7 +41,7 @@ public sealed class HeadlessRun(RunOptions options)
         for (int i = 0; i < SceneManager.SceneCountInBuildSettings; i++) yield return SceneManager.GetSceneName(i)!;
     }
 
-    static void Fill(RunReport report, FrameStats stats)
+    internal static void Fill(RunReport report, FrameStats stats)
     {
         if (SaveData.Instance is { } save)
         {

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Cityline.Engine.Hosting;
+using Cityline.Engine.Input;
+using Cityline.Engine.Platform;
+using Cityline.Engine.Scene;
+using Cityline.Game.Content;
+using Cityline.Game.Content.Scenes;
+using Cityline.Hosting.Bench;
+using Cityline.Hosting.Checks;
+using Cityline.Raylib;
+
+namespace Cityline.Hosting;
+
+/// <summary>
+/// A run in a window: the start scene is loaded and the engine runs one frame per displayed frame on the
+/// real frame time, paced to 60 frames a second, until the window closes or <c>--seconds</c> of real time
+/// have passed; then the last frame is saved if <c>--screenshot</c> asked for it. No audio device is opened.
+/// </summary>
+public sealed class WindowRun(RunOptions options)
+{
+    /// <summary>The game's name, drawn over the title diorama.</summary>
+    public const string GameTitle = "Cityline";
+
+    /// <summary>True when there is a display to open the window on.</summary>
+    public static bool HasDisplay => RaylibWindow.HasDisplay;
+
+    public RunReport Run()
+    {
+        var report = new RunReport();
+        SceneRuntime.Reset();
+        GameScenes.Register();
+        SceneManager.Register(new AxesSceneBuilder());
+        SceneManager.Register(new StressSceneBuilder());
+        SceneManager.SceneLoaded += scene => report.Scenes.Add(scene.Name);
+        string start = options.Scene ?? GameScenes.StartScene;
+        if (SceneManager.GetBuildIndex(start) < 0)
+            throw new UsageException($"--scene: no scene named '{start}'.");
+
+        using var window = new RaylibWindow(new WindowOptions { Fullscreen = options.Fullscreen, KeepLastFrame = options.ScreenshotPath is not null });
+        using var title = new TitleOverlay(GameTitle, "Drive the city");
+        Input.Source = new RaylibInputSource();
+        window.DrawOverlay = () =>
+        {
+            if (SceneManager.ActiveScene.Name == TitleSceneBuilder.SceneName) title.Draw(Screen.Width, Screen.Height);
+        };
+        SceneManager.LoadScene(start);
+
+        var stats = new FrameStats();
+        long begin = Stopwatch.GetTimestamp();
+        bool timeUp = false;
+        while (!window.CloseRequested)
+        {
+            if (options.Seconds is { } seconds && Stopwatch.GetElapsedTime(begin).TotalSeconds >= seconds) { timeUp = true; break; }
+            long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+            long frameStart = Stopwatch.GetTimestamp();
+            window.RunFrame();
+            double ms = FrameStats.MsSince(frameStart);
+            stats.Record(ms, ms, GC.GetAllocatedBytesForCurrentThread() - allocBefore);
+        }
+        report.ExitReason = timeUp ? "seconds" : "quit";
+        if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path)) Log.Error($"--screenshot: {path} could not be written.");
+        HeadlessRun.Fill(report, stats);
+        return report;
+    }
+}
