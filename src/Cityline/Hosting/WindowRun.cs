@@ -7,20 +7,20 @@ using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
 using Cityline.Hosting.Bench;
 using Cityline.Hosting.Checks;
+using Cityline.Engine.Audio;
 using Cityline.Raylib;
+using Cityline.Raylib.Audio;
+using Cityline.Raylib.UI;
 
 namespace Cityline.Hosting;
 
 /// <summary>
 /// A run in a window: the start scene is loaded and the engine runs one frame per displayed frame on the
 /// real frame time, paced to 60 frames a second, until the window closes or <c>--seconds</c> of real time
-/// have passed; then the last frame is saved if <c>--screenshot</c> asked for it. No audio device is opened.
+/// have passed; then the last frame is saved if <c>--screenshot</c> asked for it. Sound plays through the device when there is one.
 /// </summary>
 public sealed class WindowRun(RunOptions options)
 {
-    /// <summary>The game's name, drawn over the title diorama.</summary>
-    public const string GameTitle = "Cityline";
-
     /// <summary>True when there is a display to open the window on.</summary>
     public static bool HasDisplay => RaylibWindow.HasDisplay;
 
@@ -37,12 +37,11 @@ public sealed class WindowRun(RunOptions options)
             throw new UsageException($"--scene: no scene named '{start}'.");
 
         using var window = new RaylibWindow(new WindowOptions { Fullscreen = options.Fullscreen, KeepLastFrame = options.ScreenshotPath is not null });
-        using var title = new TitleOverlay(GameTitle, "Drive the city");
+        using var ui = new RaylibUiRenderer();
+        using var sound = new RaylibAudioBackend();
+        AudioSystem.Install(sound);
         Input.Source = new RaylibInputSource();
-        window.DrawOverlay = () =>
-        {
-            if (SceneManager.ActiveScene.Name == TitleSceneBuilder.SceneName) title.Draw(Screen.Width, Screen.Height);
-        };
+        window.DrawOverlay = ui.Draw;
         SceneManager.LoadScene(start);
 
         var stats = new FrameStats();

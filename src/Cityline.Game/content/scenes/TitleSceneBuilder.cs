@@ -6,8 +6,8 @@ namespace Cityline.Game.Content.Scenes;
 /// The title scene: the first scene the executable opens until the start-up chain exists. A small lit
 /// street, a road with markings, a bus shelter, pastel buildings with windowed facades, trees, lamps and the yellow
 /// city bus driving down the street, under a soft afternoon sun, seen by a camera that rides ahead of
-/// the bus and swings slowly from side to side. The game's
-/// name is drawn over it by the window.
+/// the bus and swings slowly from side to side, under the game's name and
+/// the Play button.
 /// </summary>
 public sealed class TitleSceneBuilder : SceneBuilder
 {
@@ -32,6 +32,7 @@ public sealed class TitleSceneBuilder : SceneBuilder
         new SceneStep("buildings", BuildBuildings),
         new SceneStep("trees and lamps", BuildStreetFurniture),
         new SceneStep("bus and camera", BuildBusAndCamera),
+        new SceneStep("title menu", () => TitleMenu.Build()),
     };
 
     static void BuildGround()
