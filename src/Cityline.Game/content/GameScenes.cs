@@ -14,5 +14,7 @@ public static class GameScenes
         SceneManager.ClearBuildList();
         SceneManager.Register(new TitleSceneBuilder());
         SceneManager.Register(new UiGallerySceneBuilder());
+        SceneManager.Register(new GamePlaySceneBuilder());
+        SceneManager.Register(new GamePlaySceneBuilder(night: true));
     }
 }

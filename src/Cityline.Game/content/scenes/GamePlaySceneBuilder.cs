@@ -1,0 +1,46 @@
+using Cityline.Engine.Rendering;
+using Cityline.Game.Content.Town;
+
+namespace Cityline.Game.Content.Scenes;
+
+/// <summary>
+/// The gameplay scene's world in free roam: the town read from its data file, with traffic and people,
+/// the player's bus at the "FreeRoamStart" place and a camera behind it. The night variant is the rainy
+/// night look of the same town.
+/// </summary>
+public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
+{
+    public const string SceneName = "GamePlay";
+    public const string NightSceneName = "GamePlayNight";
+    public const string StartPlace = "FreeRoamStart";
+    public const int TrafficCars = 20;
+    public const int Pedestrians = 30;
+
+    TownBuilder? _town;
+
+    public override string Name => night ? NightSceneName : SceneName;
+
+    public override IReadOnlyList<SceneStep> Plan(Scene scene)
+    {
+        var steps = new List<SceneStep> { new("town data", LoadTown) };
+        var map = TownLoader.TryLoad();
+        if (map is null) return steps;
+        _town = new TownBuilder(map, new TownLook(night));
+        steps.AddRange(_town.Steps(TrafficCars, Pedestrians));
+        steps.Add(new SceneStep("player bus", SpawnBus));
+        return steps;
+    }
+
+    static void LoadTown() => RenderSettings.ApplyDay();
+
+    void SpawnBus()
+    {
+        var start = _town!.Map.GetPlace(StartPlace);
+        var bus = PlaceholderBus.Build(start.Position, start.Yaw);
+        var eye = new GameObject("Main Camera");
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.FarClip = 400f;
+        eye.AddComponent<TownViewCamera>().Target = bus.Transform;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Cityline.Game.Content.Town;
+
+/// <summary>What fills a town block.</summary>
+public enum BlockKind
+{
+    Buildings,
+    Houses,
+    Park,
+    Square,
+    Fuel,
+}

@@ -1,0 +1,90 @@
+using Cityline.Engine.Rendering;
+using Cityline.Game.Content.Scenes;
+
+namespace Cityline.Game.Content.Town;
+
+/// <summary>
+/// Lines a block's four sides with buildings: pastel blocks of flats and offices with windows, taller toward
+/// the town centre, shops with awnings at street level; or, for houses, small gabled homes in gardens.
+/// </summary>
+static class BuildingsBuilder
+{
+    static readonly Vector2 FacadeTile = new(12f, 12f);
+
+    public static void Row(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random, bool houses)
+    {
+        var facades = new[] { new MeshBuilder(), new MeshBuilder() };
+        var shops = new MeshBuilder();
+        float depth = houses ? 9f : 13f + random.Next(0, 3) * 2f;
+        float setback = houses ? 2.5f : 0f;
+        if (houses) plain.AddPlane(inner.Center + new Vector3(0f, TownBlocksBuilder.KerbHeight + 0.01f, 0f), inner.Size, 6, 6, TownPalette.Grass);
+        float centrality = 1f - MathF.Min(inner.Center.Length() / 200f, 1f);
+        var sw = new Vector3(inner.Min.X, 0f, inner.Min.Y);
+        var ne = new Vector3(inner.Max.X, 0f, inner.Max.Y);
+        float inset = depth + setback;
+        Side(sw, Vector3.UnitX, Vector3.UnitZ, inner.Size.X);
+        Side(ne, -Vector3.UnitX, -Vector3.UnitZ, inner.Size.X);
+        Side(new Vector3(inner.Max.X, 0f, inner.Min.Y + inset), Vector3.UnitZ, -Vector3.UnitX, inner.Size.Y - 2f * inset);
+        Side(new Vector3(inner.Min.X, 0f, inner.Max.Y - inset), -Vector3.UnitZ, Vector3.UnitX, inner.Size.Y - 2f * inset);
+        TownPieces.Static(node, "Walls A", facades[0], look.Facades[0]);
+        TownPieces.Static(node, "Walls B", facades[1], look.Facades[1]);
+        TownPieces.Static(node, "Shop Windows", shops, look.ShopGlass);
+
+        void Side(Vector3 start, Vector3 along, Vector3 inward, float length)
+        {
+            float t = 0f;
+            while (length - t > 6f)
+            {
+                float width = MathF.Min(houses ? 9f + random.Next(0, 3) * 1.5f : 10f + random.Next(0, 4) * 3f, length - t);
+                if (length - t - width < 6f) width = length - t;
+                var centre = start + along * (t + width * 0.5f) + inward * (setback + depth * 0.5f) + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);
+                var footprint = Vector3.Abs(along * (houses ? width - 2f : width) + inward * depth);
+                if (houses) House(node, plain, facades[0], random, centre, footprint, along, inward);
+                else Building(node, plain, facades[random.Next(2)], shops, random, centre, footprint, inward, width, centrality);
+                t += width;
+            }
+        }
+    }
+
+    static void Building(Transform node, MeshBuilder plain, MeshBuilder walls, MeshBuilder shops, Random random, Vector3 foot, Vector3 footprint, Vector3 inward, float width, float centrality)
+    {
+        int floors = 2 + random.Next(0, 3) + (int)(centrality * random.Next(2, 7));
+        float height = 4f + floors * 3f;
+        var color = TownPalette.Facades[random.Next(TownPalette.Facades.Length)];
+        var size = new Vector3(footprint.X, height, footprint.Z);
+        walls.AddBox(foot + new Vector3(0f, height * 0.5f, 0f), size, color, FacadeTile);
+        plain.AddMesh(TitleProps.BuildingRoof(size, color.Scaled(0.8f), random.Next()), Matrix4x4.CreateTranslation(foot), Color32.White);
+        TownPieces.Solid(node, "Building", foot + new Vector3(0f, height * 0.5f, 0f), size);
+        // A shop on the street side: a dark frame, lit windows and an awning.
+        var across = new Vector3(MathF.Abs(inward.Z), 0f, MathF.Abs(inward.X));
+        var face = foot - inward * (footprint.X * MathF.Abs(inward.X) + footprint.Z * MathF.Abs(inward.Z)) * 0.5f;
+        plain.AddBox(face + new Vector3(0f, 1.9f, 0f) - inward * 0.08f, across * (width - 0.4f) + new Vector3(0f, 3.8f, 0f) + Vector3.Abs(inward) * 0.2f, TownPalette.ShopFront);
+        shops.AddBox(face + new Vector3(0f, 1.7f, 0f) - inward * 0.2f, across * (width - 2.2f) + new Vector3(0f, 2.4f, 0f) + Vector3.Abs(inward) * 0.04f, Color32.White);
+        var awning = TownPalette.Awnings[random.Next(TownPalette.Awnings.Length)];
+        plain.AddBox(face + new Vector3(0f, 3.55f, 0f) - inward * 0.8f, across * (width - 1.2f) + new Vector3(0f, 0.14f, 0f) + Vector3.Abs(inward) * 1.5f, awning);
+    }
+
+    static void House(Transform node, MeshBuilder plain, MeshBuilder walls, Random random, Vector3 foot, Vector3 footprint, Vector3 along, Vector3 inward)
+    {
+        float height = 3f + random.Next(0, 2) * 3f;
+        var color = TownPalette.Facades[random.Next(TownPalette.Facades.Length)];
+        walls.AddBox(foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(footprint.X, height, footprint.Z), color, new Vector2(9f, 6f));
+        TownPieces.Solid(node, "House", foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(footprint.X, height, footprint.Z));
+        // A gable roof whose ridge runs along the street.
+        var roof = new Color32(180, 84, 60).Scaled(0.85f + random.NextSingle() * 0.3f);
+        var a = Vector3.Abs(along);
+        float halfAlong = (footprint.X * a.X + footprint.Z * a.Z) * 0.5f + 0.3f;
+        float halfIn = (footprint.X * a.Z + footprint.Z * a.X) * 0.5f + 0.4f;
+        var top = foot + new Vector3(0f, height, 0f);
+        var ridge = new Vector3(0f, 2.4f, 0f);
+        var l = a * halfAlong;
+        var n = new Vector3(a.Z, 0f, a.X) * halfIn;
+        plain.AddQuad(top - l - n, top - l + ridge, top + l + ridge, top + l - n, roof);
+        plain.AddQuad(top + l + n, top + l + ridge, top - l + ridge, top - l + n, roof);
+        plain.AddTriangle(top - l + n, top - l + ridge, top - l - n, roof.Scaled(0.9f));
+        plain.AddTriangle(top + l - n, top + l + ridge, top + l + n, roof.Scaled(0.9f));
+        plain.AddBox(foot - inward * (halfIn + 1.4f) + new Vector3(0f, 0.5f, 0f), a * 0.3f + Vector3.Abs(inward) * 0.1f + new Vector3(0f, 1f, 0f), new Color32(240, 240, 236));
+        if (random.Next(2) == 0)
+            plain.AddMesh(TitleProps.Tree(TownPalette.Leaves.Scaled(0.9f + random.NextSingle() * 0.2f)), TownPieces.Pose(foot + inward * (halfIn + 3f) + a * (halfAlong - 1.5f), random.NextSingle() * 6f), Color32.White);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Cityline.Game.Content.Town;
+
+/// <summary>The lanes of every road and the connections through every intersection, with the lights that guard them.</summary>
+public sealed class LaneGraph
+{
+    readonly List<TrafficLane> _lanes = new();
+    readonly List<TrafficConnection> _connections = new();
+    readonly List<TrafficLight> _lights = new();
+
+    public LaneGraph(TownMap map)
+    {
+        var lights = new TrafficLight?[map.Columns, map.Rows];
+        for (int r = 0; r < map.Rows; r++)
+            for (int c = 0; c < map.Columns; c++)
+            {
+                var p = new GridPoint(c, r);
+                if (!map.HasLights(p)) continue;
+                // Neighbouring lights start out of step so the town does not turn green all at once.
+                var light = new TrafficLight(p, (c * 7 + r * 11) % 19);
+                lights[c, r] = light;
+                _lights.Add(light);
+            }
+        for (int r = 0; r < map.Rows; r++)
+            for (int c = 0; c < map.Columns; c++)
+            {
+                var p = new GridPoint(c, r);
+                AddRoad(map, p, new GridPoint(c + 1, r), map.LanesBetween(p, 1, 0), lights);
+                AddRoad(map, p, new GridPoint(c, r + 1), map.LanesBetween(p, 0, 1), lights);
+            }
+        foreach (var lane in _lanes) Connect(lane);
+    }
+
+    public IReadOnlyList<TrafficLane> Lanes => _lanes;
+    public IReadOnlyList<TrafficConnection> Connections => _connections;
+    public IReadOnlyList<TrafficLight> Lights => _lights;
+
+    /// <summary>The lights of an intersection, or null.</summary>
+    public TrafficLight? LightAt(GridPoint node)
+    {
+        foreach (var light in _lights)
+            if (light.Node == node) return light;
+        return null;
+    }
+
+    /// <summary>The lane from <paramref name="from"/> toward its neighbour <paramref name="to"/> (the kerb lane), or null.</summary>
+    public TrafficLane? LaneBetween(GridPoint from, GridPoint to)
+    {
+        foreach (var lane in _lanes)
+            if (lane.From == from && lane.To == to) return lane;
+        return null;
+    }
+
+    void AddRoad(TownMap map, GridPoint a, GridPoint b, int lanes, TrafficLight?[,] lights)
+    {
+        if (lanes == 0) return;
+        for (int i = 0; i < lanes; i++)
+        {
+            AddLane(map, a, b, lanes - 1 - i, lights);
+            AddLane(map, b, a, lanes - 1 - i, lights);
+        }
+    }
+
+    /// <summary>Lane 0 is next to the centre line; traffic keeps right.</summary>
+    void AddLane(TownMap map, GridPoint from, GridPoint to, int fromCentre, TrafficLight?[,] lights)
+    {
+        var a = map.NodePosition(from);
+        var b = map.NodePosition(to);
+        var dir = Vector3.Normalize(b - a);
+        var right = new Vector3(dir.Z, 0f, -dir.X);
+        var offset = right * (TownMap.LaneWidth * (fromCentre + 0.5f));
+        float edge = map.RoadWidth * 0.5f;
+        var lane = new TrafficLane(_lanes.Count, from, to, a + dir * edge + offset, b - dir * edge + offset) { Light = lights[to.Col, to.Row] };
+        _lanes.Add(lane);
+    }
+
+    void Connect(TrafficLane lane)
+    {
+        TrafficLane? back = null;
+        foreach (var next in _lanes)
+        {
+            if (next.From != lane.To) continue;
+            if (next.To == lane.From) { back ??= next; continue; }
+            lane.Exits.Add(_connections.Count);
+            _connections.Add(new TrafficConnection(lane, next));
+        }
+        // A dead end turns cars round.
+        if (lane.Exits.Count == 0 && back is not null)
+        {
+            lane.Exits.Add(_connections.Count);
+            _connections.Add(new TrafficConnection(lane, back));
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Cityline.Engine.Rendering;
+
+namespace Cityline.Game.Content.Town;
+
+/// <summary>Rain around the camera: a box of thin falling streaks that follows the view and scrolls downward without end.</summary>
+public sealed class RainCurtain : Behaviour
+{
+    const float Period = 16f;
+    const float Span = 44f;
+
+    public float FallSpeed = 15f;
+
+    protected override void Awake()
+    {
+        var b = new MeshBuilder();
+        var random = new Random(9);
+        for (int i = 0; i < 700; i++)
+        {
+            var at = new Vector3((random.NextSingle() - 0.5f) * Span, random.NextSingle() * Period, (random.NextSingle() - 0.5f) * Span);
+            float yaw = random.NextSingle() * MathF.PI;
+            var side = new Vector3(MathF.Cos(yaw), 0f, MathF.Sin(yaw)) * 0.018f;
+            var up = new Vector3(0.05f, 0.8f, 0f);
+            for (int copy = 0; copy < 2; copy++)
+            {
+                var p = at - new Vector3(0f, copy * Period, 0f);
+                b.AddQuad(p - side, p - side + up, p + side + up, p + side, Color32.White);
+            }
+        }
+        var renderer = GameObject.AddComponent<MeshRenderer>();
+        renderer.Mesh = b.Build("Rain");
+        renderer.Material = new Material(new Color32(190, 205, 235)) { Name = "Rain", Unlit = true, TwoSided = true, Alpha = 0.32f };
+    }
+
+    protected override void LateUpdate()
+    {
+        var camera = Camera.Current;
+        if (camera is null) return;
+        var eye = camera.Transform.Position;
+        float fall = GameTime.Time * FallSpeed % Period;
+        Transform.Position = new Vector3(eye.X, eye.Y + Period * 0.5f - fall, eye.Z);
+    }
+}

@@ -1,0 +1,106 @@
+using Cityline.Engine.Rendering;
+using Cityline.Game.Content.Scenes;
+
+namespace Cityline.Game.Content.Town;
+
+/// <summary>Builds what lines the streets: lamps reaching over the road (with pools of light on the wet road at night), trees, bus shelters at stops and stations, and the race start line.</summary>
+static class StreetFurnitureBuilder
+{
+    const float LampSpacing = 32f;
+
+    public static void Build(Transform parent, TownMap map, TownLook look)
+    {
+        var root = new GameObject("Street Furniture").Transform;
+        root.SetParent(parent, worldPositionStays: false);
+        var plain = new MeshBuilder();
+        var glow = new MeshBuilder();
+        var pools = new MeshBuilder();
+        var post = TitleProps.LampPost();
+        var head = TitleProps.LampHead();
+        var tree = TitleProps.Tree(TownPalette.Leaves);
+        float kerb = map.RoadWidth * 0.5f;
+        int n = 0;
+        for (int r = 0; r < map.Rows; r++)
+            for (int c = 0; c < map.Columns; c++)
+                foreach (var (dc, dr) in new[] { (1, 0), (0, 1) })
+                {
+                    var p = new GridPoint(c, r);
+                    if (map.LanesBetween(p, dc, dr) == 0) continue;
+                    var a = map.NodePosition(p);
+                    var dir = new Vector3(dc, 0f, dr);
+                    var right = new Vector3(dir.Z, 0f, -dir.X);
+                    float length = map.Spacing - map.RoadWidth - 2f * map.SidewalkWidth;
+                    int count = Math.Max((int)(length / LampSpacing), 1);
+                    for (int i = 0; i < count; i++)
+                    {
+                        float along = kerb + map.SidewalkWidth + (i + 0.5f) * length / count;
+                        float side = (i + c + r) % 2 == 0 ? 1f : -1f;
+                        var foot = a + dir * along + right * (side * (kerb + 0.6f)) + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);
+                        var toRoad = -right * side;
+                        var pose = TownPieces.Pose(foot, MathF.Atan2(-toRoad.Z, toRoad.X));
+                        plain.AddMesh(post, pose, Color32.White);
+                        glow.AddMesh(head, pose, Color32.White);
+                        if (look.Night) pools.AddPlane(foot + toRoad * 1.6f + new Vector3(0f, 0.02f - TownBlocksBuilder.KerbHeight, 0f), new Vector2(6f, 6f), 1, 1, Color32.White);
+                        var treeAt = a + dir * (along + length / count * 0.5f) + right * (-side * (kerb + map.SidewalkWidth - 1.1f)) + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);
+                        if (i + 1 < count) plain.AddMesh(tree, Matrix4x4.CreateScale(0.8f) * TownPieces.Pose(treeAt, n++), Color32.White);
+                    }
+                    TownPieces.Static(root, "Lamps " + p.Name, plain, look.Plain);
+                    TownPieces.Static(root, "Lamp Lights " + p.Name, glow, look.LampGlow);
+                    TownPieces.Static(root, "Lamp Pools " + p.Name, pools, look.Pool);
+                }
+        Stops(root, map, look, plain);
+    }
+
+    static void Stops(Transform root, TownMap map, TownLook look, MeshBuilder plain)
+    {
+        var shelter = TitleProps.Shelter();
+        var glass = TitleProps.ShelterGlass();
+        var panes = new MeshBuilder();
+        var yellow = new Color32(250, 200, 40);
+        foreach (var place in map.Places)
+        {
+            if (place.Kind is not (PlaceKind.Stop or PlaceKind.Station)) continue;
+            float yaw = place.Yaw * MathF.PI / 180f;
+            var heading = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+            var foot = place.Position + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);
+            int shelters = place.Kind == PlaceKind.Station ? 3 : 1;
+            for (int i = 0; i < shelters; i++)
+            {
+                var pose = TownPieces.Pose(foot + heading * ((i - (shelters - 1) * 0.5f) * 4.4f), yaw);
+                plain.AddMesh(shelter, pose, Color32.White);
+                panes.AddMesh(glass, pose, Color32.White);
+            }
+            // The bay marked in yellow on the kerb lane.
+            var toRoad = new Vector3(-heading.Z, 0f, heading.X);
+            var bay = place.Position + toRoad * (map.SidewalkWidth * 0.5f + TownMap.LaneWidth * 0.5f + 0.6f) + new Vector3(0f, 0.012f, 0f);
+            float bayLength = place.Kind == PlaceKind.Station ? 24f : 14f;
+            var along = Vector3.Abs(heading);
+            var acrossAxis = Vector3.Abs(toRoad);
+            plain.AddBox(bay + toRoad * 1.5f, along * bayLength + acrossAxis * 0.2f + new Vector3(0f, 0.01f, 0f), yellow);
+            plain.AddBox(bay - toRoad * 1.5f, along * bayLength + acrossAxis * 0.2f + new Vector3(0f, 0.01f, 0f), yellow);
+            plain.AddBox(bay + heading * bayLength * 0.5f, acrossAxis * 3.2f + along * 0.2f + new Vector3(0f, 0.01f, 0f), yellow);
+            plain.AddBox(bay - heading * bayLength * 0.5f, acrossAxis * 3.2f + along * 0.2f + new Vector3(0f, 0.01f, 0f), yellow);
+            TownPieces.Static(root, place.Name, plain, look.Plain);
+            TownPieces.Static(root, place.Name + " Glass", panes, look.Glass);
+        }
+        if (map.TryGetPlace("RaceStart", out var start)) StartLine(root, map, look, plain, start);
+    }
+
+    static void StartLine(Transform root, TownMap map, TownLook look, MeshBuilder plain, TownPlace start)
+    {
+        float yaw = start.Yaw * MathF.PI / 180f;
+        var heading = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+        var across = new Vector3(heading.Z, 0f, -heading.X);
+        var centre = start.Position - across * (TownMap.LaneWidth * 0.5f) + heading * 6f + new Vector3(0f, 0.013f, 0f);
+        const float Cell = 0.8f;
+        int cells = (int)(map.RoadWidth / Cell);
+        for (int row = 0; row < 2; row++)
+            for (int i = 0; i < cells; i++)
+            {
+                var color = (i + row) % 2 == 0 ? new Color32(20, 20, 22) : new Color32(240, 240, 236);
+                var at = centre + across * ((i - (cells - 1) * 0.5f) * Cell) + heading * (row * Cell);
+                plain.AddBox(at, Vector3.Abs(across) * Cell + Vector3.Abs(heading) * Cell + new Vector3(0f, 0.01f, 0f), color);
+            }
+        TownPieces.Static(root, "Start Line", plain, look.Plain);
+    }
+}

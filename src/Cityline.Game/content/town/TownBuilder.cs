@@ -1,0 +1,95 @@
+using Cityline.Engine.Rendering;
+using Cityline.Game.Content.Scenes;
+
+namespace Cityline.Game.Content.Town;
+
+/// <summary>
+/// Builds a town from its map in steps a scene builder runs one by one: light, ground, roads, blocks, street
+/// furniture, then the life (traffic, people, rain at night). The scenery is static, merged into chunks; the
+/// ground and pavements are solid boxes level with what is drawn.
+/// </summary>
+public sealed class TownBuilder(TownMap map, TownLook look)
+{
+    Transform _root = null!;
+    TownWorld _world = null!;
+
+    public TownMap Map => map;
+    public TownLook Look => look;
+
+    /// <summary>The steps in order, named for load progress.</summary>
+    public IEnumerable<SceneStep> Steps(int cars, int people, int seed = 1)
+    {
+        yield return new SceneStep("town light", Light);
+        yield return new SceneStep("town ground", Ground);
+        yield return new SceneStep("town roads", () => TownRoadsBuilder.Build(_root, map, look));
+        yield return new SceneStep("town blocks", () => TownBlocksBuilder.Build(_root, map, look));
+        yield return new SceneStep("town streets", () => StreetFurnitureBuilder.Build(_root, map, look));
+        yield return new SceneStep("town life", () => Life(cars, people, seed));
+    }
+
+    /// <summary>Runs every step at once (tests, benchmarks) and returns the town.</summary>
+    public TownWorld BuildAll(int cars, int people, int seed = 1)
+    {
+        foreach (var step in Steps(cars, people, seed)) step.Run();
+        return _world;
+    }
+
+    void Light()
+    {
+        look.ApplyLight();
+        var go = new GameObject("Town");
+        _root = go.Transform;
+        _world = go.AddComponent<TownWorld>();
+        _world.Map = map;
+        _world.Look = look;
+        _world.Graph = new LaneGraph(map);
+    }
+
+    void Ground()
+    {
+        var b = new MeshBuilder();
+        const float Size = 960f;
+        const int Tiles = 6;
+        float tile = Size / Tiles;
+        for (int x = 0; x < Tiles; x++)
+            for (int z = 0; z < Tiles; z++)
+            {
+                b.AddPlane(new Vector3(-Size * 0.5f + (x + 0.5f) * tile, -0.02f, -Size * 0.5f + (z + 0.5f) * tile), new Vector2(tile, tile), 10, 10, TownPalette.Grass);
+                TownPieces.Static(_root, "Ground", b, look.Plain);
+            }
+        TownPieces.Solid(_root, "Ground Solid", new Vector3(0f, -1f, 0f), new Vector3(Size, 2f, Size));
+        Outskirts(b);
+    }
+
+    /// <summary>Woods beyond the outer roads, so the town does not end at bare grass.</summary>
+    void Outskirts(MeshBuilder b)
+    {
+        var random = new Random(5);
+        var tree = TitleProps.Tree(TownPalette.Leaves);
+        var pine = TitleProps.Conifer(TownPalette.Pine);
+        var half = map.HalfExtent + new Vector2(map.SidewalkWidth + 6f, map.SidewalkWidth + 6f);
+        for (int i = 0; i < 420; i++)
+        {
+            var at = new Vector3((random.NextSingle() - 0.5f) * 560f, 0f, (random.NextSingle() - 0.5f) * 480f);
+            if (MathF.Abs(at.X) < half.X && MathF.Abs(at.Z) < half.Y) continue;
+            float scale = 0.9f + random.NextSingle() * 0.8f;
+            b.AddMesh(i % 2 == 0 ? pine : tree, Matrix4x4.CreateScale(scale) * TownPieces.Pose(at, random.NextSingle() * 6f), Color32.White.Scaled(0.85f + random.NextSingle() * 0.2f));
+            if (b.VertexCount > 40000) TownPieces.Static(_root, "Woods", b, look.Plain);
+        }
+        TownPieces.Static(_root, "Woods", b, look.Plain);
+    }
+
+    void Life(int cars, int people, int seed)
+    {
+        var peopleGo = new GameObject("Pedestrians");
+        peopleGo.Transform.SetParent(_root, worldPositionStays: false);
+        _world.People = peopleGo.AddComponent<TownPedestrians>();
+        _world.People.Setup(map, _world.Graph, look, people, seed);
+        var trafficGo = new GameObject("Traffic");
+        trafficGo.Transform.SetParent(_root, worldPositionStays: false);
+        _world.Traffic = trafficGo.AddComponent<TownTraffic>();
+        _world.Traffic.Setup(map, _world.Graph, look, _world.People, seed);
+        _world.Traffic.SpawnCars(cars);
+        if (look.Night) new GameObject("Rain").AddComponent<RainCurtain>().Transform.SetParent(_root, worldPositionStays: true);
+    }
+}

@@ -1,0 +1,68 @@
+using Cityline.Engine.Rendering;
+
+namespace Cityline.Game.Content.Town;
+
+/// <summary>Builds the road surfaces: marked carriageways between intersections, plain asphalt crossings with zebra stripes and stop lines at the lit ones.</summary>
+static class TownRoadsBuilder
+{
+    static readonly Color32 Paint = new(236, 234, 226);
+
+    public static void Build(Transform parent, TownMap map, TownLook look)
+    {
+        var root = new GameObject("Roads").Transform;
+        root.SetParent(parent, worldPositionStays: false);
+        var road = new MeshBuilder();
+        var marks = new MeshBuilder();
+        var paint = look.Night ? Paint.Scaled(0.8f) : Paint;
+        float w = map.RoadWidth;
+        for (int r = 0; r < map.Rows; r++)
+            for (int c = 0; c < map.Columns; c++)
+            {
+                var p = new GridPoint(c, r);
+                var at = map.NodePosition(p);
+                if (map.ArmCount(p) > 0)
+                {
+                    road.AddPlane(at, new Vector2(w, w), 2, 2, Color32.White, new Vector2(8f, 8f));
+                    TownPieces.Static(root, "Crossing " + p.Name, road, look.Asphalt);
+                }
+                Segment(root, map, look, road, p, 1, 0);
+                Segment(root, map, look, road, p, 0, 1);
+                if (map.HasLights(p)) Zebras(map, marks, p, at, paint);
+                TownPieces.Static(root, "Markings " + p.Name, marks, look.Plain);
+            }
+    }
+
+    static void Segment(Transform root, TownMap map, TownLook look, MeshBuilder road, GridPoint p, int dc, int dr)
+    {
+        if (map.LanesBetween(p, dc, dr) == 0) return;
+        var a = map.NodePosition(p);
+        var b = map.NodePosition(new GridPoint(p.Col + dc, p.Row + dr));
+        float length = Vector3.Distance(a, b) - map.RoadWidth;
+        road.Transform = TownPieces.Pose((a + b) * 0.5f, dc != 0 ? MathF.PI / 2f : 0f);
+        road.AddPlane(Vector3.Zero, new Vector2(map.RoadWidth, length), 2, (int)(length / 8f), Color32.White, new Vector2(map.RoadWidth, 8f));
+        TownPieces.Static(root, $"Road {p.Name}", road, look.Road);
+    }
+
+    /// <summary>Zebra stripes across every arm of a lit crossing, and the stop line on the arm's approach half.</summary>
+    static void Zebras(TownMap map, MeshBuilder marks, GridPoint p, Vector3 at, Color32 paint)
+    {
+        float half = map.RoadWidth * 0.5f;
+        ReadOnlySpan<(int dc, int dr)> arms = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+        foreach (var (dc, dr) in arms)
+        {
+            if (map.LanesBetween(p, dc, dr) == 0) continue;
+            var outward = new Vector3(dc, 0f, dr);
+            var across = new Vector3(dr, 0f, -dc);
+            for (float s = -half + 0.9f; s < half - 0.5f; s += 1.2f)
+            {
+                var centre = at + outward * (half + 1.6f) + across * s + new Vector3(0f, 0.012f, 0f);
+                marks.AddBox(centre, Abs(outward * 2.6f + across * 0.6f) + new Vector3(0f, 0.01f, 0f), paint);
+            }
+            // Traffic arriving along this arm keeps right, on the −across half.
+            var stop = at + outward * (half + TrafficLane.StopLineBack + 0.2f) - across * (half * 0.5f) + new Vector3(0f, 0.012f, 0f);
+            marks.AddBox(stop, Abs(outward * 0.4f + across * (half - 0.3f)) + new Vector3(0f, 0.01f, 0f), paint);
+        }
+    }
+
+    static Vector3 Abs(Vector3 v) => Vector3.Abs(v);
+}

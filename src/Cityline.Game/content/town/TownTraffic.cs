@@ -1,0 +1,191 @@
+
+namespace Cityline.Game.Content.Town;
+
+/// <summary>
+/// Drives the town's ambient cars along the lanes and runs the traffic lights, all in one update: cars
+/// turn at random at intersections, keep their distance, stop at red lights, wait behind the player's bus
+/// and never enter an intersection they cannot leave.
+/// </summary>
+public sealed class TownTraffic : Behaviour
+{
+    public const float Acceleration = 2.6f;
+    public const float HardBrake = 8f;
+
+    /// <summary>A car blocked this long by something other than a light is moved to a free lane elsewhere.</summary>
+    public float RespawnAfterSeconds = 50f;
+
+    readonly List<TrafficCar> _cars = new();
+    LaneGraph _graph = null!;
+    TrafficRules _rules = null!;
+    Random _random = new(1);
+    List<CarKind> _kinds = null!;
+    TownLook _look = null!;
+    TrafficSignals _signals = null!;
+
+    public LaneGraph Graph => _graph;
+    public IReadOnlyList<TrafficCar> Cars => _cars;
+
+    /// <summary>Sets the traffic up on <paramref name="graph"/>; the scene builder calls it once, before the first update.</summary>
+    public void Setup(TownMap map, LaneGraph graph, TownLook look, TownPedestrians? people, int seed)
+    {
+        _graph = graph;
+        _look = look;
+        _random = new Random(seed);
+        _kinds = CarModels.All();
+        _rules = new TrafficRules(graph, _cars, people);
+        _signals = new TrafficSignals(Transform, graph, look, map.RoadWidth);
+    }
+
+    /// <summary>Adds <paramref name="count"/> cars on lanes picked at random, spaced apart.</summary>
+    public void SpawnCars(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            int lane = _random.Next(_graph.Lanes.Count);
+            float at = 6f + _random.NextSingle() * MathF.Max(_graph.Lanes[lane].StopLine - 12f, 0f);
+            for (int attempt = 0; attempt < 20 && !IsFree(lane, at, 12f); attempt++)
+            {
+                lane = _random.Next(_graph.Lanes.Count);
+                at = 6f + _random.NextSingle() * MathF.Max(_graph.Lanes[lane].StopLine - 12f, 0f);
+            }
+            Spawn(lane, at, _cars.Count % _kinds.Count);
+        }
+    }
+
+    /// <summary>Adds one car of kind <paramref name="kind"/> on <paramref name="lane"/>, <paramref name="distance"/> metres along it.</summary>
+    public TrafficCar Spawn(int lane, float distance, int kind = 0)
+    {
+        var carKind = _kinds[kind % _kinds.Count];
+        var body = CarView.Build(Transform, carKind, carKind.Paints[_random.Next(carKind.Paints.Length)], _look, "Car " + _cars.Count);
+        var car = new TrafficCar(_cars.Count, carKind, body, 10f + _random.NextSingle() * 3f);
+        _cars.Add(car);
+        Place(car, lane, distance);
+        return car;
+    }
+
+    /// <summary>Puts a car on a lane and picks its next turn.</summary>
+    public void Place(TrafficCar car, int lane, float distance)
+    {
+        car.Lane = lane;
+        car.Connection = -1;
+        car.Distance = distance;
+        car.Speed = 0f;
+        car.BlockedSeconds = 0f;
+        car.Committed = false;
+        car.NextConnection = ChooseExit(lane);
+        Pose(car);
+    }
+
+    /// <summary>Sets the turn <paramref name="car"/> takes at the end of its lane: the exit toward lane <paramref name="toLane"/>.</summary>
+    public void SetNextTurn(TrafficCar car, int toLane)
+    {
+        foreach (int exit in _graph.Lanes[car.Lane].Exits)
+            if (_graph.Connections[exit].To == toLane) car.NextConnection = exit;
+    }
+
+    protected override void Update()
+    {
+        float dt = GameTime.DeltaTime;
+        if (dt <= 0f) return;
+        var lights = _graph.Lights;
+        for (int i = 0; i < lights.Count; i++) lights[i].Advance(dt);
+        for (int i = 0; i < _cars.Count; i++)
+        {
+            var car = _cars[i];
+            float limit = _rules.Limit(car);
+            car.Speed = car.Speed < limit ? MathF.Min(limit, car.Speed + Acceleration * dt) : MathF.Max(limit, car.Speed - HardBrake * dt);
+            if (car.Speed < 0.05f && !car.WaitingAtLight)
+            {
+                car.BlockedSeconds += dt;
+                car.LongestBlock = MathF.Max(car.LongestBlock, car.BlockedSeconds);
+            }
+            else
+            {
+                car.BlockedSeconds = 0f;
+            }
+            Advance(car, car.Speed * dt);
+            if (car.BlockedSeconds > RespawnAfterSeconds) Respawn(car);
+        }
+        _signals.Refresh();
+    }
+
+    void Advance(TrafficCar car, float metres)
+    {
+        car.Distance += metres;
+        while (true)
+        {
+            if (car.Connection < 0)
+            {
+                var lane = _graph.Lanes[car.Lane];
+                if (car.Distance < lane.Length) break;
+                car.Distance -= lane.Length;
+                car.Connection = car.NextConnection;
+            }
+            else
+            {
+                var through = _graph.Connections[car.Connection];
+                if (car.Distance < through.Length) break;
+                car.Distance -= through.Length;
+                car.Lane = through.To;
+                car.Connection = -1;
+                car.Committed = false;
+                car.NextConnection = ChooseExit(car.Lane);
+                car.IntersectionsPassed++;
+            }
+        }
+        Pose(car);
+    }
+
+    void Pose(TrafficCar car)
+    {
+        if (car.Connection < 0)
+        {
+            var lane = _graph.Lanes[car.Lane];
+            car.Position = lane.PointAt(car.Distance);
+            car.Forward = lane.Direction;
+        }
+        else
+        {
+            var through = _graph.Connections[car.Connection];
+            float t = car.Distance / through.Length;
+            car.Position = through.PointAt(t);
+            car.Forward = through.DirectionAt(t);
+        }
+        car.Body.Transform.SetPositionAndRotation(car.Position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(car.Forward.X, car.Forward.Z)));
+    }
+
+    /// <summary>Straight on half the time, else a turn; a U-turn only at a dead end.</summary>
+    int ChooseExit(int lane)
+    {
+        var exits = _graph.Lanes[lane].Exits;
+        float pick = _random.NextSingle();
+        int straight = -1;
+        for (int i = 0; i < exits.Count; i++)
+            if (_graph.Connections[exits[i]].Kind == TurnKind.Straight) straight = exits[i];
+        if (straight >= 0 && (pick < 0.5f || exits.Count == 1)) return straight;
+        return exits[_random.Next(exits.Count)];
+    }
+
+    void Respawn(TrafficCar car)
+    {
+        for (int attempt = 0; attempt < 30; attempt++)
+        {
+            int lane = _random.Next(_graph.Lanes.Count);
+            if (lane == car.Lane || !IsFree(lane, 8f, 16f)) continue;
+            Place(car, lane, 8f);
+            return;
+        }
+        car.BlockedSeconds = 0f;
+    }
+
+    bool IsFree(int lane, float at, float room)
+    {
+        var point = _graph.Lanes[lane].PointAt(at);
+        for (int i = 0; i < _cars.Count; i++)
+            if (Vector3.DistanceSquared(_cars[i].Position, point) < room * room) return false;
+        var obstacles = TrafficObstacle.Active;
+        for (int i = 0; i < obstacles.Count; i++)
+            if (Vector3.DistanceSquared(obstacles[i].Transform.Position, point) < (room + 8f) * (room + 8f)) return false;
+        return true;
+    }
+}

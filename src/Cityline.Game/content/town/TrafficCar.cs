@@ -1,0 +1,57 @@
+namespace Cityline.Game.Content.Town;
+
+/// <summary>One ambient car: where it is on the lane graph, how fast it goes, and the object that shows it.</summary>
+public sealed class TrafficCar
+{
+    public TrafficCar(int index, CarKind kind, GameObject body, float cruiseSpeed)
+    {
+        Index = index;
+        Kind = kind;
+        Body = body;
+        CruiseSpeed = cruiseSpeed;
+        HalfLength = kind.Length * 0.5f;
+        HalfWidth = kind.Width * 0.5f;
+    }
+
+    public int Index { get; }
+    public CarKind Kind { get; }
+    public GameObject Body { get; }
+    public float CruiseSpeed { get; }
+    public float HalfLength { get; }
+    public float HalfWidth { get; }
+
+    /// <summary>The lane it is on, or came from while it is inside an intersection.</summary>
+    public int Lane { get; internal set; }
+
+    /// <summary>The connection it is driving through, or -1 while on its lane.</summary>
+    public int Connection { get; internal set; } = -1;
+
+    /// <summary>The connection it takes at the end of its lane.</summary>
+    public int NextConnection { get; internal set; }
+
+    /// <summary>Metres along the lane or connection.</summary>
+    public float Distance { get; internal set; }
+
+    /// <summary>Metres per second.</summary>
+    public float Speed { get; internal set; }
+
+    public Vector3 Position { get; internal set; }
+    public Vector3 Forward { get; internal set; } = Vector3.UnitZ;
+
+    /// <summary>Seconds it has stood still, not counting waits at red lights.</summary>
+    public float BlockedSeconds { get; internal set; }
+
+    /// <summary>The longest <see cref="BlockedSeconds"/> reached so far.</summary>
+    public float LongestBlock { get; internal set; }
+
+    /// <summary>Intersections driven through, a count tests and the long run read.</summary>
+    public int IntersectionsPassed { get; internal set; }
+
+    /// <summary>True while it waits at a stop line for a red or amber light.</summary>
+    public bool WaitingAtLight { get; internal set; }
+
+    /// <summary>True once it has passed the point where it could still stop for its lane's end: it drives through.</summary>
+    public bool Committed { get; internal set; }
+
+    public bool InIntersection => Connection >= 0;
+}

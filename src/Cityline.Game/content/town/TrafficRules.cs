@@ -1,0 +1,146 @@
+namespace Cityline.Game.Content.Town;
+
+/// <summary>
+/// How fast an ambient car may go right now: its cruising speed, slowing for the turn ahead, holding at the
+/// stop line for a red light or a full exit, and keeping its distance from whatever is ahead in its path
+/// (cars, the player's bus, people on the road).
+/// </summary>
+/// <remarks>
+/// Two cars that each see the other in their path (crossing flows inside an intersection) would wait for ever,
+/// so of such a pair the one already inside the intersection, or else the one listed first, goes on.
+/// </remarks>
+sealed class TrafficRules(LaneGraph graph, List<TrafficCar> cars, TownPedestrians? people)
+{
+    public const float ComfortBrake = 4f;
+    public const float MinimumGap = 2.2f;
+    const float ExitRoom = 3f;
+
+    /// <summary>The speed limit in m/s; sets <see cref="TrafficCar.WaitingAtLight"/>.</summary>
+    public float Limit(TrafficCar car)
+    {
+        float limit = car.CruiseSpeed;
+        car.WaitingAtLight = false;
+        if (car.Connection < 0)
+        {
+            var lane = graph.Lanes[car.Lane];
+            var exit = graph.Connections[car.NextConnection];
+            float toEnd = lane.Length - car.Distance;
+            limit = MathF.Min(limit, MathF.Sqrt(exit.TurnSpeed * exit.TurnSpeed + 2f * ComfortBrake * toEnd));
+            float toStop = lane.StopLine - car.Distance - car.HalfLength;
+            if (!car.Committed)
+            {
+                if (MustHold(car, lane, exit, toStop))
+                {
+                    limit = MathF.Min(limit, StopSpeed(toStop));
+                    car.WaitingAtLight = lane.Light is not null && lane.Light.State(lane.Axis) != SignalState.Green;
+                }
+                else if (toStop <= car.Speed * car.Speed / (2f * ComfortBrake) + 1f)
+                {
+                    // Past the point where it could still stop comfortably, the car has claimed its way through.
+                    car.Committed = true;
+                }
+            }
+        }
+        else
+        {
+            limit = MathF.Min(limit, graph.Connections[car.Connection].TurnSpeed);
+        }
+        return MathF.Min(limit, StopSpeed(FreeDistance(car)));
+    }
+
+    public static float StopSpeed(float distance) => distance <= 0f ? 0f : MathF.Sqrt(2f * ComfortBrake * distance);
+
+    bool MustHold(TrafficCar car, TrafficLane lane, TrafficConnection exit, float toStop)
+    {
+        if (lane.Light is { } light)
+        {
+            var state = light.State(lane.Axis);
+            if (state == SignalState.Red) return true;
+            // On amber a car stops if it comfortably can, and goes on if it is too close.
+            if (state == SignalState.Amber && toStop > car.Speed * car.Speed / (2f * ComfortBrake * 1.5f)) return true;
+        }
+        // Never enter an intersection without room to leave it.
+        return ExitSpace(car, exit.To) < car.HalfLength * 2f + ExitRoom;
+    }
+
+    float ExitSpace(TrafficCar self, int lane)
+    {
+        float space = float.MaxValue;
+        for (int i = 0; i < cars.Count; i++)
+        {
+            var other = cars[i];
+            if (other == self) continue;
+            if (other.Connection < 0 && other.Lane == lane) space = MathF.Min(space, other.Distance - other.HalfLength);
+            else if (other.Connection >= 0 && graph.Connections[other.Connection].To == lane) space = MathF.Min(space, -other.HalfLength);
+            else if (other.Connection < 0 && other.Committed && graph.Connections[other.NextConnection].To == lane) space = MathF.Min(space, -other.HalfLength);
+        }
+        return space;
+    }
+
+    /// <summary>Metres the car can still drive before it must stand, behind the nearest thing ahead in its path.</summary>
+    float FreeDistance(TrafficCar car)
+    {
+        float look = 8f + car.Speed * 3f;
+        float free = look;
+        for (int i = 0; i < cars.Count; i++)
+        {
+            var other = cars[i];
+            if (other == car) continue;
+            float gap = Gap(car.Position, car.Forward, car.HalfLength, car.HalfWidth, other.Position, other.Forward, other.HalfLength, other.HalfWidth, look);
+            if (gap >= free) continue;
+            if (Yields(other, car) && Precedes(car, other)) continue;
+            free = gap;
+        }
+        var obstacles = TrafficObstacle.Active;
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            var t = obstacles[i].Transform;
+            var half = obstacles[i].HalfSize;
+            free = MathF.Min(free, Gap(car.Position, car.Forward, car.HalfLength, car.HalfWidth, t.Position, Flat(t.Forward), half.Y, half.X, look));
+        }
+        if (people is not null)
+        {
+            var walkers = people.Walkers;
+            for (int i = 0; i < walkers.Count; i++)
+                free = MathF.Min(free, Gap(car.Position, car.Forward, car.HalfLength, car.HalfWidth, walkers[i].Position, walkers[i].Forward, 0.3f, 0.3f, look));
+        }
+        return free;
+    }
+
+    /// <summary>True when <paramref name="a"/> sees <paramref name="b"/> in its path.</summary>
+    bool Yields(TrafficCar a, TrafficCar b) =>
+        Gap(a.Position, a.Forward, a.HalfLength, a.HalfWidth, b.Position, b.Forward, b.HalfLength, b.HalfWidth, 8f + a.Speed * 3f) < 8f + a.Speed * 3f;
+
+    /// <summary>Of two cars in each other's path, the one inside the intersection goes first, else the one listed first.</summary>
+    static bool Precedes(TrafficCar a, TrafficCar b)
+    {
+        if (a.InIntersection != b.InIntersection) return a.InIntersection;
+        return a.Index < b.Index;
+    }
+
+    /// <summary>
+    /// Free metres ahead of a body at <paramref name="p"/> facing <paramref name="f"/> before it reaches the
+    /// minimum gap to a box at <paramref name="q"/> facing <paramref name="g"/>; <paramref name="look"/> when that box is not in its path.
+    /// </summary>
+    static float Gap(Vector3 p, Vector3 f, float halfLength, float halfWidth, Vector3 q, Vector3 g, float otherHalfLength, float otherHalfWidth, float look)
+    {
+        var rel = q - p;
+        float ahead = rel.X * f.X + rel.Z * f.Z;
+        if (ahead <= 0f) return look;
+        float cos = MathF.Abs(g.X * f.X + g.Z * f.Z);
+        float sin = MathF.Abs(g.X * f.Z - g.Z * f.X);
+        float along = otherHalfLength * cos + otherHalfWidth * sin;
+        float gap = ahead - halfLength - along - MinimumGap;
+        if (gap >= look) return look;
+        float lateral = MathF.Abs(rel.X * f.Z - rel.Z * f.X);
+        float across = otherHalfLength * sin + otherHalfWidth * cos;
+        if (lateral > halfWidth + across + 0.3f) return look;
+        return MathF.Max(gap, 0f);
+    }
+
+    static Vector3 Flat(Vector3 v)
+    {
+        var f = new Vector3(v.X, 0f, v.Z);
+        return f.LengthSquared() > 1e-6f ? Vector3.Normalize(f) : Vector3.UnitZ;
+    }
+}

@@ -1,0 +1,91 @@
+using Cityline.Game.Content.Town;
+
+namespace Cityline.Tests.Game.Content.Town;
+
+public sealed class TownTrafficTests
+{
+    [Fact]
+    public void TrafficCar_StopsAtTheLine_OnRed_AndGoesOnGreen()
+    {
+        using var town = new TownFixture(lightAtCentre: true);
+        var light = town.World.Graph.LightAt(new GridPoint(1, 1))!;
+        light.StartGreen(TrafficAxis.NorthSouth);
+        var lane = town.Lane("A2", "B2");
+        var car = town.Car("A2", "B2", "C2", distance: 5f);
+
+        town.Host.RunFor(12f);
+
+        Assert.Equal(SignalState.Red, light.State(TrafficAxis.EastWest));
+        Assert.Equal(-1, car.Connection);
+        Assert.True(car.Speed < 0.05f, $"speed {car.Speed}");
+        Assert.InRange(car.Distance + car.HalfLength, lane.StopLine - 1.5f, lane.StopLine + 0.05f);
+        Assert.True(car.WaitingAtLight);
+
+        town.Host.RunUntil(() => car.IntersectionsPassed == 1, timeoutSeconds: 12f);
+        Assert.Equal(SignalState.Green, light.State(TrafficAxis.EastWest));
+        Assert.Equal(town.Lane("B2", "C2").Index, car.Lane);
+    }
+
+    [Theory]
+    [InlineData(false, "A2", "B2", "C2", "B1", "B2", "B3")]   // crossing paths, no lights
+    [InlineData(true, "A2", "B2", "B3", "C2", "B2", "A2")]    // a left turn across oncoming traffic on the same green
+    [InlineData(false, "A2", "B2", "B1", "B3", "B2", "B1")]   // a right turn and a straight run into the same lane
+    public void TrafficCars_MeetingAtAnIntersection_BothGetThrough(bool lights, string a1, string a2, string a3, string b1, string b2, string b3)
+    {
+        using var town = new TownFixture(lights);
+        town.World.Graph.LightAt(new GridPoint(1, 1))?.StartGreen(TrafficAxis.EastWest);
+        var first = town.Car(a1, a2, a3, distance: 30f);
+        var second = town.Car(b1, b2, b3, distance: 30f, kind: 3);
+        float closest = float.MaxValue;
+
+        town.Host.RunUntil(() =>
+        {
+            closest = MathF.Min(closest, Vector3.Distance(first.Position, second.Position));
+            return first.IntersectionsPassed >= 1 && second.IntersectionsPassed >= 1;
+        }, timeoutSeconds: 30f);
+
+        Assert.True(closest > 2.5f, $"the cars came within {closest:0.00} m");
+        Assert.Equal(town.Lane(a2, a3).Index, first.Lane);
+        Assert.Equal(town.Lane(b2, b3).Index, second.Lane);
+    }
+
+    [Fact]
+    public void TrafficCar_WaitsBehindAStoppedBus_AndDrivesOnWhenItLeaves()
+    {
+        using var town = new TownFixture(lightAtCentre: false);
+        var lane = town.Lane("A2", "B2");
+        var bus = PlaceholderBus.Build(lane.PointAt(35f), 90f);
+        var car = town.Car("A2", "B2", "C2", distance: 2f);
+
+        town.Host.RunFor(20f);
+
+        Assert.True(car.Speed < 0.05f, $"speed {car.Speed}");
+        Assert.Equal(-1, car.Connection);
+        float gap = 35f - PlaceholderBus.Size.Z * 0.5f - (car.Distance + car.HalfLength);
+        Assert.InRange(gap, TrafficRules.MinimumGap - 0.3f, TrafficRules.MinimumGap + 2f);
+
+        EngineObject.Destroy(bus);
+        town.Host.RunUntil(() => car.IntersectionsPassed == 1, timeoutSeconds: 15f);
+    }
+
+    [Fact]
+    public void TownTraffic_TwentyCarsAndThirtyPeople_KeepMovingForFiveMinutes()
+    {
+        using var host = new TestHost(frameSeconds: 1f / 30f);
+        var map = TownLoader.Load();
+        var world = new TownBuilder(map, new TownLook(night: false)).BuildAll(cars: 20, people: 30, seed: 3);
+        world.Traffic.RespawnAfterSeconds = float.MaxValue;
+
+        host.RunFor(300f);
+
+        foreach (var car in world.Traffic.Cars)
+        {
+            Assert.True(car.LongestBlock < 30f, $"car {car.Index} stood {car.LongestBlock:0} s");
+            Assert.True(car.IntersectionsPassed >= 5, $"car {car.Index} passed {car.IntersectionsPassed} intersections");
+        }
+        int crossings = 0;
+        foreach (var walker in world.People.Walkers) crossings += walker.Crossings;
+        Assert.True(crossings > 10, $"{crossings} road crossings");
+        Assert.Empty(host.Logs.Errors);
+    }
+}
