@@ -13,7 +13,7 @@ static class BuildingsBuilder
 
     public static void Row(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random, bool houses)
     {
-        var facades = new[] { new MeshBuilder(), new MeshBuilder() };
+        var walls = new MeshBuilder();
         var shops = new MeshBuilder();
         float depth = houses ? 9f : 13f + random.Next(0, 3) * 2f;
         float setback = houses ? 2.5f : 0f;
@@ -26,8 +26,7 @@ static class BuildingsBuilder
         Side(ne, -Vector3.UnitX, -Vector3.UnitZ, inner.Size.X);
         Side(new Vector3(inner.Max.X, 0f, inner.Min.Y + inset), Vector3.UnitZ, -Vector3.UnitX, inner.Size.Y - 2f * inset);
         Side(new Vector3(inner.Min.X, 0f, inner.Max.Y - inset), -Vector3.UnitZ, Vector3.UnitX, inner.Size.Y - 2f * inset);
-        TownPieces.Static(node, "Walls A", facades[0], look.Facades[0]);
-        TownPieces.Static(node, "Walls B", facades[1], look.Facades[1]);
+        TownPieces.Static(node, "Walls", walls, look.Facade);
         TownPieces.Static(node, "Shop Windows", shops, look.ShopGlass);
 
         void Side(Vector3 start, Vector3 along, Vector3 inward, float length)
@@ -39,8 +38,8 @@ static class BuildingsBuilder
                 if (length - t - width < 6f) width = length - t;
                 var centre = start + along * (t + width * 0.5f) + inward * (setback + depth * 0.5f) + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);
                 var footprint = Vector3.Abs(along * (houses ? width - 2f : width) + inward * depth);
-                if (houses) House(node, plain, facades[0], random, centre, footprint, along, inward);
-                else Building(node, plain, facades[random.Next(2)], shops, random, centre, footprint, inward, width, centrality);
+                if (houses) House(node, plain, walls, random, centre, footprint, along, inward);
+                else Building(node, plain, walls, shops, random, centre, footprint, inward, width, centrality);
                 t += width;
             }
         }

@@ -85,7 +85,7 @@ static class OpenBlocksBuilder
         var shop = c + new Vector3(0f, Top, inner.Size.Y * 0.28f);
         var walls = new MeshBuilder();
         walls.AddBox(shop + new Vector3(0f, 2.2f, 0f), new Vector3(16f, 4.4f, 9f), new Color32(246, 240, 230), new Vector2(12f, 4.4f));
-        TownPieces.Static(node, "Fuel Shop", walls, look.Facades[1]);
+        TownPieces.Static(node, "Fuel Shop", walls, look.Facade);
         plain.AddBox(shop + new Vector3(0f, 4.7f, -4.6f), new Vector3(16.4f, 0.8f, 0.3f), red);
         TownPieces.Solid(node, "Fuel Shop", shop + new Vector3(0f, 2.2f, 0f), new Vector3(16f, 4.4f, 9f));
         plain.AddBox(new Vector3(inner.Min.X + 3f, Top + 3f, inner.Min.Y + 3f), new Vector3(0.3f, 6f, 0.3f), new Color32(70, 76, 86));

@@ -34,9 +34,13 @@ public sealed class TownBuilder(TownMap map, TownLook look)
         return _world;
     }
 
+    /// <summary>Side of the static chunks the town is merged into: few draw calls, still culled beyond the next blocks.</summary>
+    public const float ChunkSize = 128f;
+
     void Light()
     {
         look.ApplyLight();
+        RenderWorld.StaticGeometry.CellSize = ChunkSize;
         var go = new GameObject("Town");
         _root = go.Transform;
         _world = go.AddComponent<TownWorld>();
@@ -58,25 +62,28 @@ public sealed class TownBuilder(TownMap map, TownLook look)
                 TownPieces.Static(_root, "Ground", b, look.Plain);
             }
         TownPieces.Solid(_root, "Ground Solid", new Vector3(0f, -1f, 0f), new Vector3(Size, 2f, Size));
-        Outskirts(b);
+        Outskirts();
     }
 
     /// <summary>Woods beyond the outer roads, so the town does not end at bare grass.</summary>
-    void Outskirts(MeshBuilder b)
+    void Outskirts()
     {
         var random = new Random(5);
         var tree = TitleProps.Tree(TownPalette.Leaves);
         var pine = TitleProps.Conifer(TownPalette.Pine);
         var half = map.HalfExtent + new Vector2(map.SidewalkWidth + 6f, map.SidewalkWidth + 6f);
+        // One mesh per chunk cell, so the woods are culled with the rest.
+        var cells = new Dictionary<(int, int), MeshBuilder>();
         for (int i = 0; i < 420; i++)
         {
             var at = new Vector3((random.NextSingle() - 0.5f) * 560f, 0f, (random.NextSingle() - 0.5f) * 480f);
             if (MathF.Abs(at.X) < half.X && MathF.Abs(at.Z) < half.Y) continue;
+            var key = ((int)MathF.Floor(at.X / ChunkSize), (int)MathF.Floor(at.Z / ChunkSize));
+            if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new MeshBuilder();
             float scale = 0.9f + random.NextSingle() * 0.8f;
-            b.AddMesh(i % 2 == 0 ? pine : tree, Matrix4x4.CreateScale(scale) * TownPieces.Pose(at, random.NextSingle() * 6f), Color32.White.Scaled(0.85f + random.NextSingle() * 0.2f));
-            if (b.VertexCount > 40000) TownPieces.Static(_root, "Woods", b, look.Plain);
+            cell.AddMesh(i % 2 == 0 ? pine : tree, Matrix4x4.CreateScale(scale) * TownPieces.Pose(at, random.NextSingle() * 6f), Color32.White.Scaled(0.85f + random.NextSingle() * 0.2f));
         }
-        TownPieces.Static(_root, "Woods", b, look.Plain);
+        foreach (var cell in cells.Values) TownPieces.Static(_root, "Woods", cell, look.Plain);
     }
 
     void Life(int cars, int people, int seed)

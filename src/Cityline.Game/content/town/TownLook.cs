@@ -17,15 +17,19 @@ public sealed class TownLook
         var asphalt = night ? new Color32(44, 46, 56) : new Color32(78, 80, 86);
         var line = night ? new Color32(190, 190, 180) : new Color32(240, 236, 224);
         Road = new Material { Name = "Road", Texture = ProceduralTextures.RoadMarkings(asphalt, line) };
-        Asphalt = new Material { Name = "Asphalt", Texture = ProceduralTextures.Noise(64, 64, asphalt, 0.06f, 3) };
+        AsphaltColor = asphalt;
         var warm = new Color32(255, 208, 130);
-        Facades =
-        [
-            Facade(new Color32(86, 122, 156), 4, 4, 0.45f, 1, warm),
-            Facade(new Color32(70, 104, 130), 6, 4, 0.4f, 2, warm),
-        ];
-        ShopGlass = new Material(night ? new Color32(255, 226, 170) : new Color32(70, 96, 120)) { Name = "Shop Glass", Emissive = night ? new Color32(200, 150, 80) : Color32.Black, Unlit = night };
-        LampGlow = new Material(night ? new Color32(255, 236, 190) : new Color32(230, 230, 220)) { Name = "Lamp", Emissive = night ? new Color32(255, 220, 150) : Color32.Black, Unlit = night };
+        Facade = new Material
+        {
+            Name = "Facade",
+            Texture = ProceduralTextures.WindowFacade(new Color32(246, 242, 236), new Color32(80, 114, 146), new Color32(226, 222, 214), 4, 4, 0.45f, 1),
+            EmissiveByTextureAlpha = true,
+            Emissive = night ? warm : Color32.Black,
+        };
+        // By day glass and lamp heads are plain colours, merged with the rest of the scenery; by night they glow alike.
+        var glow = night ? new Color32(200, 150, 80) : Color32.Black;
+        ShopGlass = new Material(night ? new Color32(236, 196, 140) : new Color32(70, 96, 120)) { Name = "Shop Glass", Emissive = glow, Unlit = night };
+        LampGlow = new Material(night ? new Color32(255, 236, 190) : new Color32(230, 230, 220)) { Name = "Lamp", Emissive = glow, Unlit = night };
         Glass = new Material(new Color32(200, 230, 255)) { Name = "Glass", Alpha = 0.35f };
         Water = new Material(night ? new Color32(30, 44, 70) : new Color32(80, 150, 200)) { Name = "Water" };
         Pool = new Material(new Color32(255, 214, 150)) { Name = "Lamp Pool", Unlit = true, Alpha = 0.22f };
@@ -45,8 +49,10 @@ public sealed class TownLook
     /// <summary>Vertex-coloured surfaces: ground, kerbs, pavements, props.</summary>
     public Material Plain { get; } = new() { Name = "Plain" };
     public Material Road { get; }
-    public Material Asphalt { get; }
-    public Material[] Facades { get; }
+
+    /// <summary>The colour of plain asphalt at crossings, drawn with <see cref="Plain"/>.</summary>
+    public Color32 AsphaltColor { get; }
+    public Material Facade { get; }
     public Material ShopGlass { get; }
     public Material LampGlow { get; }
     public Material Glass { get; }
@@ -83,12 +89,4 @@ public sealed class TownLook
             RenderSettings.FogDensity = 0.0042f;
         }
     }
-
-    Material Facade(Color32 glass, int columns, int rows, float lit, int seed, Color32 warm) => new()
-    {
-        Name = "Facade",
-        Texture = ProceduralTextures.WindowFacade(new Color32(246, 242, 236), glass, new Color32(226, 222, 214), columns, rows, lit, seed),
-        EmissiveByTextureAlpha = true,
-        Emissive = Night ? warm : Color32.Black,
-    };
 }

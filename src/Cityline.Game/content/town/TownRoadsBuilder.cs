@@ -22,8 +22,7 @@ static class TownRoadsBuilder
                 var at = map.NodePosition(p);
                 if (map.ArmCount(p) > 0)
                 {
-                    road.AddPlane(at, new Vector2(w, w), 2, 2, Color32.White, new Vector2(8f, 8f));
-                    TownPieces.Static(root, "Crossing " + p.Name, road, look.Asphalt);
+                    marks.AddPlane(at, new Vector2(w, w), 2, 2, look.AsphaltColor);
                 }
                 Segment(root, map, look, road, p, 1, 0);
                 Segment(root, map, look, road, p, 0, 1);

@@ -11,7 +11,8 @@ namespace Cityline.Hosting.Bench;
 
 /// <summary>
 /// <c>cityline --bench</c>: in one window, unpaced, measures whole frames of (a) the title diorama, (b) the
-/// stress scene through the renderer and (c) the stress scene's boxes drawn one raylib call each, and prints
+/// stress scene through the renderer, (c) the stress scene's boxes drawn one raylib call each and (d, e) the
+/// free-roam town by day and by night, and prints
 /// the median and 99th-percentile frame times.
 /// </summary>
 public sealed class BenchRun
@@ -29,6 +30,8 @@ public sealed class BenchRun
 
         var diorama = Measure(window, TitleSceneBuilder.SceneName);
         var renderer = Measure(window, StressSceneBuilder.SceneName);
+        var townDay = Measure(window, GamePlaySceneBuilder.SceneName);
+        var townNight = Measure(window, GamePlaySceneBuilder.NightSceneName);
         var naive = new NaiveBoxPass(window.Renderer, stress.Boxes);
         window.Renderer.DrawStaticChunks = false;
         window.Renderer.DrawInWorld = naive.Draw;
@@ -41,6 +44,8 @@ public sealed class BenchRun
         Print("(a) title diorama", diorama);
         Print("(b) stress: 3000 boxes + 40 cars + 60 people", renderer);
         Print("(c) stress boxes, one DrawMesh each", naiveStats);
+        Print("(d) town by day: 20 cars + 30 people", townDay);
+        Print("(e) town by rainy night", townNight);
         Console.WriteLine($"ratio (c)/(b) median: {naiveStats.Stats.FrameMsMedian / renderer.Stats.FrameMsMedian:0.00}");
         var report = new RunReport { ExitReason = "quit" };
         HeadlessRun.Fill(report, renderer.Stats);
