@@ -13,8 +13,8 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
     public const string SceneName = "GamePlay";
     public const string NightSceneName = "GamePlayNight";
     public const string StartPlace = "FreeRoamStart";
-    public const int TrafficCars = 20;
-    public const int Pedestrians = 30;
+    public const int TrafficCars = 24;
+    public const int Pedestrians = 48;
 
     TownBuilder? _town;
 

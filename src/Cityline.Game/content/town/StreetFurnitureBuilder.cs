@@ -40,15 +40,38 @@ static class StreetFurnitureBuilder
                         var pose = TownPieces.Pose(foot, MathF.Atan2(-toRoad.Z, toRoad.X));
                         plain.AddMesh(post, pose, Color32.White);
                         glow.AddMesh(head, pose, Color32.White);
-                        if (look.Night) pools.AddPlane(foot + toRoad * 1.6f + new Vector3(0f, 0.02f - TownBlocksBuilder.KerbHeight, 0f), new Vector2(6f, 6f), 1, 1, Color32.White);
-                        var treeAt = a + dir * (along + length / count * 0.5f) + right * (-side * (kerb + map.SidewalkWidth - 1.1f)) + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);
-                        if (i + 1 < count) plain.AddMesh(tree, Matrix4x4.CreateScale(0.8f) * TownPieces.Pose(treeAt, n++), Color32.White);
+                        if (look.Night) pools.AddCylinder(foot + toRoad * 1.5f + new Vector3(0f, 0.02f - TownBlocksBuilder.KerbHeight, 0f), 3.2f, 0.002f, 12, Color32.White);
                     }
+                    // Street trees between the lamps, clear of stops and crossings.
+                    for (float along = kerb + map.SidewalkWidth + 7f; along < map.Spacing - kerb - map.SidewalkWidth - 6f; along += 13f)
+                        foreach (float side in new[] { 1f, -1f })
+                        {
+                            var at = a + dir * along + right * (side * (kerb + 1.0f)) + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);
+                            if (NearStop(map, at, 9f) || NearLamp(along, kerb, length, count, map)) continue;
+                            plain.AddMesh(tree, Matrix4x4.CreateScale(0.75f + 0.1f * (n % 3)) * TownPieces.Pose(at, n++), Color32.White);
+                        }
                     TownPieces.Static(root, "Lamps " + p.Name, plain, look.Plain);
                     TownPieces.Static(root, "Lamp Lights " + p.Name, glow, look.LampGlow);
                     TownPieces.Static(root, "Lamp Pools " + p.Name, pools, look.Pool);
                 }
         Stops(root, map, look, plain);
+    }
+
+    static bool NearStop(TownMap map, Vector3 at, float radius)
+    {
+        foreach (var place in map.Places)
+            if (place.Kind is PlaceKind.Stop or PlaceKind.Station && Vector3.Distance(place.Position, at) < radius + (place.Kind == PlaceKind.Station ? 8f : 0f)) return true;
+        return false;
+    }
+
+    static bool NearLamp(float along, float kerb, float length, int count, TownMap map)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float lampAlong = kerb + map.SidewalkWidth + (i + 0.5f) * length / count;
+            if (MathF.Abs(lampAlong - along) < 4f) return true;
+        }
+        return false;
     }
 
     static void Stops(Transform root, TownMap map, TownLook look, MeshBuilder plain)

@@ -17,7 +17,7 @@ static class TownBlocksBuilder
         {
             var node = new GameObject(block.Name).Transform;
             node.SetParent(root, worldPositionStays: false);
-            Pavement(plain, block);
+            Pavement(plain, block, look.Pavement);
             TownPieces.Solid(node, "Pavement", block.Center + new Vector3(0f, KerbHeight * 0.5f - 0.5f, 0f), new Vector3(block.Size.X, KerbHeight + 1f, block.Size.Y));
             var inner = Inset(block, map.SidewalkWidth);
             switch (block.Kind)
@@ -32,11 +32,11 @@ static class TownBlocksBuilder
         }
     }
 
-    static void Pavement(MeshBuilder b, TownBlock block)
+    static void Pavement(MeshBuilder b, TownBlock block, Color32 pavement)
     {
         var c = block.Center;
         var size = block.Size;
-        b.AddPlane(c + new Vector3(0f, KerbHeight, 0f), size, (int)(size.X / 8f), (int)(size.Y / 8f), TownPalette.Pavement);
+        b.AddPlane(c + new Vector3(0f, KerbHeight, 0f), size, (int)(size.X / 8f), (int)(size.Y / 8f), pavement);
         const float K = 0.3f;
         b.AddBox(new Vector3(c.X, KerbHeight * 0.5f + 0.01f, block.Min.Y + K * 0.5f), new Vector3(size.X, KerbHeight + 0.02f, K), TownPalette.Kerb);
         b.AddBox(new Vector3(c.X, KerbHeight * 0.5f + 0.01f, block.Max.Y - K * 0.5f), new Vector3(size.X, KerbHeight + 0.02f, K), TownPalette.Kerb);

@@ -27,12 +27,12 @@ public sealed class TownLook
             Emissive = night ? warm : Color32.Black,
         };
         // By day glass and lamp heads are plain colours, merged with the rest of the scenery; by night they glow alike.
-        var glow = night ? new Color32(200, 150, 80) : Color32.Black;
-        ShopGlass = new Material(night ? new Color32(236, 196, 140) : new Color32(70, 96, 120)) { Name = "Shop Glass", Emissive = glow, Unlit = night };
+        var glow = night ? new Color32(50, 34, 12) : Color32.Black;
+        ShopGlass = new Material(night ? new Color32(214, 156, 84) : new Color32(70, 96, 120)) { Name = "Shop Glass", Emissive = glow, Unlit = night };
         LampGlow = new Material(night ? new Color32(255, 236, 190) : new Color32(230, 230, 220)) { Name = "Lamp", Emissive = glow, Unlit = night };
         Glass = new Material(new Color32(200, 230, 255)) { Name = "Glass", Alpha = 0.35f };
         Water = new Material(night ? new Color32(30, 44, 70) : new Color32(80, 150, 200)) { Name = "Water" };
-        Pool = new Material(new Color32(255, 214, 150)) { Name = "Lamp Pool", Unlit = true, Alpha = 0.22f };
+        Pool = new Material(new Color32(255, 176, 70)) { Name = "Lamp Pool", Unlit = true, Alpha = 0.34f };
         CarTrim = new Material { Name = "Car Trim" };
         CarLamps = new Material { Name = "Car Lamps", Unlit = night };
         Beam = new Material(new Color32(255, 240, 200)) { Name = "Headlight Beam", Unlit = true, Alpha = 0.16f };
@@ -48,6 +48,9 @@ public sealed class TownLook
 
     /// <summary>Vertex-coloured surfaces: ground, kerbs, pavements, props.</summary>
     public Material Plain { get; } = new() { Name = "Plain" };
+
+    /// <summary>Pavements and kerbs: darker and wet by night.</summary>
+    public Color32 Pavement => Night ? TownPalette.Pavement.Scaled(0.62f) : TownPalette.Pavement;
     public Material Road { get; }
 
     /// <summary>The colour of plain asphalt at crossings, drawn with <see cref="Plain"/>.</summary>
@@ -81,7 +84,6 @@ public sealed class TownLook
         {
             RenderSettings.ApplyNight();
             RenderSettings.FogDensity = 0.0075f;
-            RenderSettings.AmbientColor = new Color32(64, 70, 104);
         }
         else
         {

@@ -51,6 +51,31 @@ public sealed class TownPedestrians : Behaviour
             walker.Target = CornerOf(block, walker.Corner);
             _walkers.Add(walker);
         }
+        AddWaiting(map, look, shirt, figures);
+    }
+
+    /// <summary>People standing at every stop and station, facing the road, for the bus to pick up.</summary>
+    void AddWaiting(TownMap map, TownLook look, Mesh shirt, Mesh[] figures)
+    {
+        int n = 0;
+        foreach (var place in map.Places)
+        {
+            if (place.Kind is not (PlaceKind.Stop or PlaceKind.Station)) continue;
+            float yaw = place.Yaw * MathF.PI / 180f;
+            var heading = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+            var toRoad = new Vector3(-heading.Z, 0f, heading.X);
+            int count = place.Kind == PlaceKind.Station ? 7 : 2 + _random.Next(3);
+            for (int i = 0; i < count; i++)
+            {
+                var person = new GameObject("Waiting " + n++) { Tag = "Pedestrian" };
+                person.Transform.SetParent(Transform, worldPositionStays: false);
+                var at = place.Position + heading * (2.6f + i * 0.9f + _random.NextSingle() * 0.4f) * (i % 2 == 0 ? 1f : -1f) + toRoad * (0.4f + _random.NextSingle() * 0.6f);
+                float face = MathF.Atan2(toRoad.X, toRoad.Z) + (_random.NextSingle() - 0.5f) * 1.2f;
+                person.Transform.SetPositionAndRotation(at + new Vector3(0f, 0.15f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, face));
+                Part(person, figures[n % figures.Length], look.Plain);
+                Part(person, shirt, look.Paint(PedestrianModels.Shirts[_random.Next(PedestrianModels.Shirts.Length)]));
+            }
+        }
     }
 
     protected override void Update()
@@ -62,7 +87,7 @@ public sealed class TownPedestrians : Behaviour
         {
             var w = _walkers[i];
             if (w.Waiting) TryCross(w);
-            if (!w.Waiting) Walk(w, dt);
+            if (!w.Waiting && !Blocked(w)) Walk(w, dt);
             float stride = w.Waiting ? 0f : MathF.Abs(MathF.Sin((time + w.Phase) * StrideHz * MathF.PI));
             var yaw = MathF.Atan2(w.Forward.X, w.Forward.Z);
             w.Body.SetPositionAndRotation(w.Position + new Vector3(0f, stride * 0.06f, 0f),
@@ -93,6 +118,21 @@ public sealed class TownPedestrians : Behaviour
         if (Neighbour(w) >= 0 && _random.Next(3) == 0) { w.Waiting = true; TryCross(w); return; }
         w.Corner = Wrap(w.Corner + w.Direction);
         w.Target = CornerOf(w.Block, w.Corner);
+    }
+
+    /// <summary>True while a bus or other obstacle stands in the next few steps: the walker waits rather than walk into it.</summary>
+    static bool Blocked(Walker w)
+    {
+        var obstacles = TrafficObstacle.Active;
+        var ahead = w.Position + w.Forward * 1.2f;
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            var t = obstacles[i].Transform;
+            var local = t.InverseTransformPoint(ahead);
+            var half = obstacles[i].HalfSize;
+            if (MathF.Abs(local.X) < half.X + 0.5f && MathF.Abs(local.Z) < half.Y + 0.5f) return true;
+        }
+        return false;
     }
 
     void TryCross(Walker w)

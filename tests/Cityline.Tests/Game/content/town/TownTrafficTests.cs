@@ -69,19 +69,19 @@ public sealed class TownTrafficTests
     }
 
     [Fact]
-    public void TownTraffic_TwentyCarsAndThirtyPeople_KeepMovingForFiveMinutes()
+    public void TownTraffic_TwentyCarsAndThirtyPeople_KeepMovingForTenMinutes()
     {
         using var host = new TestHost(frameSeconds: 1f / 30f);
         var map = TownLoader.Load();
         var world = new TownBuilder(map, new TownLook(night: false)).BuildAll(cars: 20, people: 30, seed: 3);
         world.Traffic.RespawnAfterSeconds = float.MaxValue;
 
-        host.RunFor(300f);
+        host.RunFor(600f);
 
         foreach (var car in world.Traffic.Cars)
         {
             Assert.True(car.LongestBlock < 30f, $"car {car.Index} stood {car.LongestBlock:0} s");
-            Assert.True(car.IntersectionsPassed >= 5, $"car {car.Index} passed {car.IntersectionsPassed} intersections");
+            Assert.True(car.IntersectionsPassed >= 10, $"car {car.Index} passed {car.IntersectionsPassed} intersections");
         }
         int crossings = 0;
         foreach (var walker in world.People.Walkers) crossings += walker.Crossings;

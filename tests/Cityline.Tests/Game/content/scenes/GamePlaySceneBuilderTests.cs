@@ -1,0 +1,34 @@
+using Cityline.Engine.Physics;
+using Cityline.Game.Content;
+using Cityline.Game.Content.Scenes;
+using Cityline.Game.Content.Town;
+
+namespace Cityline.Tests.Game.Content.Scenes;
+
+public sealed class GamePlaySceneBuilderTests
+{
+    [Theory]
+    [InlineData(GamePlaySceneBuilder.SceneName, false)]
+    [InlineData(GamePlaySceneBuilder.NightSceneName, true)]
+    public void GamePlay_BuildsTheTownWithTrafficAndPeople_AndTheBusAtFreeRoamStart(string scene, bool night)
+    {
+        using var host = new TestHost();
+        GameScenes.Register();
+        SceneManager.LoadScene(scene);
+        host.Step(2);
+
+        var town = TownWorld.Current!;
+        var bus = GameObject.FindWithTag("Player")!;
+        var start = town.Map.GetPlace(GamePlaySceneBuilder.StartPlace);
+        Assert.Equal(night, town.Look.Night);
+        Assert.Equal(GamePlaySceneBuilder.TrafficCars, town.Traffic.Cars.Count);
+        Assert.Equal(GamePlaySceneBuilder.Pedestrians, town.People.Walkers.Count);
+        Assert.Equal(start.Position, bus.Transform.Position);
+        Assert.Equal(night, EngineObject.FindObjectOfType<RainCurtain>() is not null);
+        // The pavement at a stop is solid and level with its kerb.
+        var stop = town.Map.GetPlace("Stop_1").Position;
+        Assert.True(Physics.Raycast(stop + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, 10f));
+        Assert.InRange(hit.Point.Y, 0.14f, 0.16f);
+        Assert.Empty(host.Logs.Errors);
+    }
+}
