@@ -13,7 +13,7 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
     public const string SceneName = "GamePlay";
     public const string NightSceneName = "GamePlayNight";
     public const string StartPlace = "FreeRoamStart";
-    public const int TrafficCars = 24;
+    public const int TrafficCars = 28;
     public const int Pedestrians = 48;
 
     TownBuilder? _town;

@@ -23,18 +23,20 @@ public static class CarModels
             Make("Hatchback", 3.9f, 1.75f, 1.5f, cabinFront: 0.15f, cabinBack: -1.7f, CityPaints, bed: false, taxi: false),
             Make("Saloon", 4.6f, 1.85f, 1.45f, cabinFront: 0.5f, cabinBack: -1.3f, CityPaints, bed: false, taxi: false),
             Make("Taxi", 4.6f, 1.85f, 1.45f, cabinFront: 0.5f, cabinBack: -1.3f, [new Color32(246, 196, 40)], bed: false, taxi: true),
-            Make("Van", 5.0f, 2.0f, 2.2f, cabinFront: 1.4f, cabinBack: -2.45f, [new(240, 240, 236), new(200, 60, 50), new(70, 110, 170)], bed: false, taxi: false),
+            Make("Van", 5.0f, 2.0f, 2.2f, cabinFront: 1.4f, cabinBack: 0.2f, [new(240, 240, 236), new(200, 60, 50), new(70, 110, 170)], bed: false, taxi: false, cargo: true),
             Make("Pickup", 5.2f, 1.95f, 1.75f, cabinFront: 1.0f, cabinBack: -0.5f, [new(170, 50, 40), new(60, 80, 60), new(220, 210, 190), new(40, 60, 110)], bed: true, taxi: false),
         ];
     }
 
-    static CarKind Make(string name, float length, float width, float height, float cabinFront, float cabinBack, Color32[] paints, bool bed, bool taxi)
+    static CarKind Make(string name, float length, float width, float height, float cabinFront, float cabinBack, Color32[] paints, bool bed, bool taxi, bool cargo = false)
     {
         float halfL = length * 0.5f;
         float sill = 0.35f, belt = bed ? 1.0f : Math.Min(0.95f, height * 0.55f);
         var paint = new MeshBuilder();
         paint.AddRoundedBox(new Vector3(0f, (sill + belt) * 0.5f, 0f), new Vector3(width, belt - sill, length), 0.08f, Color32.White);
         float cabinLength = cabinFront - cabinBack;
+        // A van's box body runs from behind the cab to the tail at roof height.
+        if (cargo) paint.AddBox(new Vector3(0f, (belt + height) * 0.5f, (cabinBack - halfL) * 0.5f), new Vector3(width, height - belt, cabinBack + halfL), Color32.White);
         float roof = height;
         paint.AddBox(new Vector3(0f, roof - 0.04f, (cabinFront + cabinBack) * 0.5f), new Vector3(width * 0.86f, 0.08f, cabinLength * 0.9f), Color32.White);
         var trim = new MeshBuilder();
