@@ -27,7 +27,8 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
         if (map is null) return steps;
         _town = new TownBuilder(map, new TownLook(night));
         steps.AddRange(_town.Steps(TrafficCars, Pedestrians));
-        steps.Add(new SceneStep("player bus", SpawnBus));
+        // The bus stands before the traffic is spawned, so no car starts inside it.
+        steps.Insert(steps.Count - 1, new SceneStep("player bus", SpawnBus));
         return steps;
     }
 

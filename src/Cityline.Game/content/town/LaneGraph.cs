@@ -50,6 +50,30 @@ public sealed class LaneGraph
         return null;
     }
 
+    /// <summary>
+    /// Points along a route in its kerb lanes, two per leg between neighbouring intersections (where the lane
+    /// leaves one and reaches the next), for a driver to follow; a closed route ends where it began.
+    /// </summary>
+    public List<Vector3> Waypoints(TownRoute route)
+    {
+        var points = new List<Vector3>();
+        int legs = route.Closed ? route.Via.Count : route.Via.Count - 1;
+        for (int i = 0; i < legs; i++)
+        {
+            var a = route.Via[i];
+            var b = route.Via[(i + 1) % route.Via.Count];
+            int dc = Math.Sign(b.Col - a.Col), dr = Math.Sign(b.Row - a.Row);
+            for (var p = a; p != b; p = new GridPoint(p.Col + dc, p.Row + dr))
+            {
+                var lane = LaneBetween(p, new GridPoint(p.Col + dc, p.Row + dr))!;
+                points.Add(lane.Start);
+                points.Add(lane.End);
+            }
+        }
+        if (route.Closed && points.Count > 0) points.Add(points[0]);
+        return points;
+    }
+
     void AddRoad(TownMap map, GridPoint a, GridPoint b, int lanes, TrafficLight?[,] lights)
     {
         if (lanes == 0) return;

@@ -1,4 +1,6 @@
 
+using Cityline.Engine.Rendering;
+
 namespace Cityline.Game.Content.Town;
 
 /// <summary>
@@ -171,12 +173,15 @@ public sealed class TownTraffic : Behaviour
         for (int attempt = 0; attempt < 30; attempt++)
         {
             int lane = _random.Next(_graph.Lanes.Count);
-            if (lane == car.Lane || !IsFree(lane, 8f, 16f)) continue;
+            if (lane == car.Lane || !IsFree(lane, 8f, 16f) || InView(_graph.Lanes[lane].PointAt(8f))) continue;
             Place(car, lane, 8f);
             return;
         }
         car.BlockedSeconds = 0f;
     }
+
+    /// <summary>Near enough the camera that a car appearing there would be seen to pop in.</summary>
+    static bool InView(Vector3 point) => Camera.Current is { } eye && Vector3.DistanceSquared(eye.Transform.Position, point) < 90f * 90f;
 
     bool IsFree(int lane, float at, float room)
     {

@@ -88,4 +88,20 @@ public sealed class TownTrafficTests
         Assert.True(crossings > 10, $"{crossings} road crossings");
         Assert.Empty(host.Logs.Errors);
     }
+
+    [Fact]
+    public void LaneGraph_Waypoints_FollowTheRouteInTheKerbLane_AndCloseTheLoop()
+    {
+        using var town = new TownFixture(lightAtCentre: false);
+        town.Map.TryGetRoute("Loop", out var loop);
+
+        var points = town.World.Graph.Waypoints(loop);
+
+        Assert.Equal(2 * 8 + 1, points.Count);   // eight legs between neighbours round the outer ring
+        Assert.Equal(points[0], points[^1]);
+        Assert.Equal(town.Lane("A1", "B1").Start, points[0]);
+        for (int i = 0; i + 1 < points.Count; i++) Assert.True(Vector3.Distance(points[i], points[i + 1]) < town.Map.Spacing, $"gap after point {i}");
+        // Driving the ring A1 → C1 → C3 → A3 anticlockwise keeps to the outer kerb: south of South road first.
+        Assert.True(points[0].Z < town.Map.NodePosition(new GridPoint(0, 0)).Z);
+    }
 }
