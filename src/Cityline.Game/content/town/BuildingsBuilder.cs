@@ -10,6 +10,7 @@ namespace Cityline.Game.Content.Town;
 static class BuildingsBuilder
 {
     static readonly Vector2 FacadeTile = new(12f, 12f);
+    static readonly Mesh GardenTree = TownPropMeshes.RoundTree(TownPalette.Leaves.Scaled(0.92f));
 
     public static void Row(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random, bool houses)
     {
@@ -84,6 +85,6 @@ static class BuildingsBuilder
         plain.AddTriangle(top + l - n, top + l + ridge, top + l + n, roof.Scaled(0.9f));
         plain.AddBox(foot - inward * (halfIn + 1.4f) + new Vector3(0f, 0.5f, 0f), a * 0.3f + Vector3.Abs(inward) * 0.1f + new Vector3(0f, 1f, 0f), new Color32(240, 240, 236));
         if (random.Next(2) == 0)
-            plain.AddMesh(TitleProps.Tree(TownPalette.Leaves.Scaled(0.9f + random.NextSingle() * 0.2f)), TownPieces.Pose(foot + inward * (halfIn + 3f) + a * (halfAlong - 1.5f), random.NextSingle() * 6f), Color32.White);
+            plain.AddMesh(GardenTree, TownPieces.Pose(foot + inward * (halfIn + 3f) + a * (halfAlong - 1.5f), random.NextSingle() * 6f), Color32.White);
     }
 }

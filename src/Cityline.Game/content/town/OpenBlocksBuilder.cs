@@ -1,5 +1,4 @@
 using Cityline.Engine.Rendering;
-using Cityline.Game.Content.Scenes;
 
 namespace Cityline.Game.Content.Town;
 
@@ -19,8 +18,8 @@ static class OpenBlocksBuilder
         plain.AddCylinder(pond, 7.5f, 0.3f, 14, TownPalette.Kerb);
         water.AddCylinder(pond, 7f, 0.32f, 14, Color32.White);
         TownPieces.Static(node, "Pond", water, look.Water);
-        var tree = TitleProps.Tree(TownPalette.Leaves);
-        var pine = TitleProps.Conifer(TownPalette.Pine);
+        var tree = TownPropMeshes.RoundTree(TownPalette.Leaves);
+        var pine = TownPropMeshes.Pine(TownPalette.Pine);
         for (int i = 0; i < 34; i++)
         {
             var at = new Vector3(inner.Min.X + 3f + random.NextSingle() * (inner.Size.X - 6f), Top, inner.Min.Y + 3f + random.NextSingle() * (inner.Size.Y - 6f));
@@ -50,7 +49,7 @@ static class OpenBlocksBuilder
         // Two stunt ramps facing each other across the square.
         Ramp(node, plain, c + new Vector3(-inner.Size.X * 0.3f, Top, -inner.Size.Y * 0.25f), 0f);
         Ramp(node, plain, c + new Vector3(inner.Size.X * 0.3f, Top, inner.Size.Y * 0.25f), MathF.PI);
-        var tree = TitleProps.Tree(TownPalette.Leaves);
+        var tree = TownPropMeshes.RoundTree(TownPalette.Leaves);
         for (int i = 0; i < 8; i++)
         {
             float x = inner.Min.X + 4f + i * (inner.Size.X - 8f) / 7f;

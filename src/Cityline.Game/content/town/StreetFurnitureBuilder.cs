@@ -15,9 +15,9 @@ static class StreetFurnitureBuilder
         var plain = new MeshBuilder();
         var glow = new MeshBuilder();
         var pools = new MeshBuilder();
-        var post = TitleProps.LampPost();
-        var head = TitleProps.LampHead();
-        var tree = TitleProps.Tree(TownPalette.Leaves);
+        var post = TownPropMeshes.LampPost();
+        var head = TownPropMeshes.LampHead();
+        var tree = TownPropMeshes.RoundTree(TownPalette.Leaves);
         float kerb = map.RoadWidth * 0.5f;
         int n = 0;
         for (int r = 0; r < map.Rows; r++)
@@ -56,6 +56,8 @@ static class StreetFurnitureBuilder
                 }
         Stops(root, map, look, plain);
     }
+
+    static Vector2 Flat(Vector3 size) => new(size.X, size.Z);
 
     static bool NearStop(TownMap map, Vector3 at, float radius)
     {
@@ -99,10 +101,10 @@ static class StreetFurnitureBuilder
             float bayLength = place.Kind == PlaceKind.Station ? 24f : 14f;
             var along = Vector3.Abs(heading);
             var acrossAxis = Vector3.Abs(toRoad);
-            plain.AddBox(bay + toRoad * 1.5f, along * bayLength + acrossAxis * 0.2f + new Vector3(0f, 0.01f, 0f), yellow);
-            plain.AddBox(bay - toRoad * 1.5f, along * bayLength + acrossAxis * 0.2f + new Vector3(0f, 0.01f, 0f), yellow);
-            plain.AddBox(bay + heading * bayLength * 0.5f, acrossAxis * 3.2f + along * 0.2f + new Vector3(0f, 0.01f, 0f), yellow);
-            plain.AddBox(bay - heading * bayLength * 0.5f, acrossAxis * 3.2f + along * 0.2f + new Vector3(0f, 0.01f, 0f), yellow);
+            TownPropMeshes.AddDecal(plain, bay + toRoad * 1.5f, Flat(along * bayLength + acrossAxis * 0.2f), yellow);
+            TownPropMeshes.AddDecal(plain, bay - toRoad * 1.5f, Flat(along * bayLength + acrossAxis * 0.2f), yellow);
+            TownPropMeshes.AddDecal(plain, bay + heading * bayLength * 0.5f, Flat(acrossAxis * 3.2f + along * 0.2f), yellow);
+            TownPropMeshes.AddDecal(plain, bay - heading * bayLength * 0.5f, Flat(acrossAxis * 3.2f + along * 0.2f), yellow);
             TownPieces.Static(root, place.Name, plain, look.Plain);
             TownPieces.Static(root, place.Name + " Glass", panes, look.Glass);
         }
@@ -122,7 +124,7 @@ static class StreetFurnitureBuilder
             {
                 var color = (i + row) % 2 == 0 ? new Color32(20, 20, 22) : new Color32(240, 240, 236);
                 var at = centre + across * ((i - (cells - 1) * 0.5f) * Cell) + heading * (row * Cell);
-                plain.AddBox(at, Vector3.Abs(across) * Cell + Vector3.Abs(heading) * Cell + new Vector3(0f, 0.01f, 0f), color);
+                TownPropMeshes.AddDecal(plain, at, new Vector2(Cell, Cell), color);
             }
         TownPieces.Static(root, "Start Line", plain, look.Plain);
     }

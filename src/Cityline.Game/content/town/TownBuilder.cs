@@ -1,5 +1,4 @@
 using Cityline.Engine.Rendering;
-using Cityline.Game.Content.Scenes;
 
 namespace Cityline.Game.Content.Town;
 
@@ -69,8 +68,8 @@ public sealed class TownBuilder(TownMap map, TownLook look)
     void Outskirts()
     {
         var random = new Random(5);
-        var tree = TitleProps.Tree(TownPalette.Leaves);
-        var pine = TitleProps.Conifer(TownPalette.Pine);
+        var tree = TownPropMeshes.RoundTree(TownPalette.Leaves);
+        var pine = TownPropMeshes.Pine(TownPalette.Pine);
         var half = map.HalfExtent + new Vector2(map.SidewalkWidth + 6f, map.SidewalkWidth + 6f);
         // One mesh per chunk cell, so the woods are culled with the rest.
         var cells = new Dictionary<(int, int), MeshBuilder>();

@@ -55,13 +55,13 @@ static class TownRoadsBuilder
             for (float s = -half + 0.9f; s < half - 0.5f; s += 1.2f)
             {
                 var centre = at + outward * (half + 1.6f) + across * s + new Vector3(0f, 0.012f, 0f);
-                marks.AddBox(centre, Abs(outward * 2.6f + across * 0.6f) + new Vector3(0f, 0.01f, 0f), paint);
+                TownPropMeshes.AddDecal(marks, centre, Flat(outward * 2.6f + across * 0.6f), paint);
             }
             // Traffic arriving along this arm keeps right, on the −across half.
             var stop = at + outward * (half + TrafficLane.StopLineBack + 0.2f) - across * (half * 0.5f) + new Vector3(0f, 0.012f, 0f);
-            marks.AddBox(stop, Abs(outward * 0.4f + across * (half - 0.3f)) + new Vector3(0f, 0.01f, 0f), paint);
+            TownPropMeshes.AddDecal(marks, stop, Flat(outward * 0.4f + across * (half - 0.3f)), paint);
         }
     }
 
-    static Vector3 Abs(Vector3 v) => Vector3.Abs(v);
+    static Vector2 Flat(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Z));
 }
