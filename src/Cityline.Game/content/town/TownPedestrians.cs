@@ -72,8 +72,9 @@ public sealed class TownPedestrians : Behaviour
                 var at = place.Position + heading * (2.6f + i * 0.9f + _random.NextSingle() * 0.4f) * (i % 2 == 0 ? 1f : -1f) + toRoad * (0.4f + _random.NextSingle() * 0.6f);
                 float face = MathF.Atan2(toRoad.X, toRoad.Z) + (_random.NextSingle() - 0.5f) * 1.2f;
                 person.Transform.SetPositionAndRotation(at + new Vector3(0f, 0.15f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, face));
-                Part(person, figures[n % figures.Length], look.Plain);
-                Part(person, shirt, look.Paint(PedestrianModels.Shirts[_random.Next(PedestrianModels.Shirts.Length)]));
+                // They stand still, so they are merged with the scenery.
+                Part(person, figures[n % figures.Length], look.Plain).IsStatic = true;
+                Part(person, shirt, look.Paint(PedestrianModels.Shirts[_random.Next(PedestrianModels.Shirts.Length)])).IsStatic = true;
             }
         }
     }
@@ -187,12 +188,13 @@ public sealed class TownPedestrians : Behaviour
 
     static int Wrap(int corner) => (corner + 4) % 4;
 
-    static void Part(GameObject person, Mesh mesh, Material material)
+    static MeshRenderer Part(GameObject person, Mesh mesh, Material material)
     {
         var part = new GameObject(mesh.Name);
         part.Transform.SetParent(person.Transform, worldPositionStays: false);
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
+        return renderer;
     }
 }
