@@ -1,0 +1,21 @@
+using Cityline.Engine.Rendering;
+
+namespace Cityline.Game.Content.Buses;
+
+/// <summary>The builders a bus body is modelled into, one per material: paint (tinted by the body colour), fixed trim, glass.</summary>
+public sealed class BusMeshSet
+{
+    public static readonly Color32 Black = new(30, 32, 36);
+    public static readonly Color32 Rubber = new(44, 44, 48);
+    public static readonly Color32 Floor = new(120, 126, 136);
+    public static readonly Color32 Seat = new(48, 84, 160);
+    public static readonly Color32 Chrome = new(200, 204, 210);
+
+    /// <summary>White where the body colour shows; greys shade it.</summary>
+    public MeshBuilder Paint { get; } = new();
+
+    /// <summary>Vertex-coloured parts that keep their colour: livery stripes, bumpers, interior, mirrors.</summary>
+    public MeshBuilder Trim { get; } = new();
+
+    public MeshBuilder Glass { get; } = new();
+}
