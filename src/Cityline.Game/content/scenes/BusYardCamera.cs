@@ -19,8 +19,8 @@ public sealed class BusYardCamera : Behaviour
         if (Focus >= 0 && Focus < Buses.Length)
         {
             var bus = Buses[Focus].Position;
-            float angle = (35f + 25f * MathF.Sin(_time * 0.25f)) * MathF.PI / 180f;
-            Transform.Position = bus + new Vector3(MathF.Sin(angle) * 14f, 3.6f, MathF.Cos(angle) * 14f + 1f);
+            float angle = (18f + 14f * MathF.Sin(_time * 0.25f)) * MathF.PI / 180f;
+            Transform.Position = bus + new Vector3(MathF.Sin(angle) * 17f, 4.2f, MathF.Cos(angle) * 17f + 2f);
             Transform.LookAt(bus + new Vector3(0f, 1.5f, 0f));
             return;
         }
