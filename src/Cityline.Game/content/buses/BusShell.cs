@@ -48,8 +48,8 @@ public static class BusShell
         float top = WindowTop(d), roof = RoofBase(d);
         for (int side = -1; side <= 1; side += 2) SideWall(d, m, side, z0, z1);
         float length = z1 - z0, mid = (z0 + z1) * 0.5f;
-        m.Paint.AddBox(new Vector3(0f, (top + roof) * 0.5f, mid), new Vector3(d.Width, roof - top, length), Color32.White);
         if (d.Style == BusStyle.DoubleDecker) UpperDeck(d, m, z0, z1);
+        else m.Paint.AddBox(new Vector3(0f, (top + roof) * 0.5f, mid), new Vector3(d.Width, roof - top, length), Color32.White);
         m.Paint.AddRoundedBox(new Vector3(0f, roof + 0.1f, mid), new Vector3(d.Width - 0.02f, 0.26f, length - 0.02f), 0.1f, Color32.White);
         m.Trim.AddBox(new Vector3(0f, d.FloorHeight - 0.03f, mid), new Vector3(d.Width - 2f * Wall, 0.06f, length - 2f * Wall), BusMeshSet.Floor);
         if (d.FloorHeight > 0.6f)
@@ -148,7 +148,7 @@ public static class BusShell
         {
             if (a < z0 - 0.01f || b > z1 + 0.01f) continue;
             for (int side = -1; side <= 1; side += 2)
-                m.Trim.AddBox(new Vector3(side * (hw - 0.45f), (Clearance + archTop) * 0.5f + 0.05f, (a + b) * 0.5f), new Vector3(0.5f, archTop - Clearance + 0.1f, b - a), BusMeshSet.Black);
+                m.Trim.AddBox(new Vector3(side * (hw - 0.39f), (Clearance + archTop) * 0.5f + 0.05f, (a + b) * 0.5f), new Vector3(0.66f, archTop - Clearance + 0.1f, b - a), BusMeshSet.Black);
         }
     }
 

@@ -28,7 +28,7 @@ public static class BusSign
     public static Texture Texture(string text)
     {
         int width = Math.Max(128, text.Length * (Glyph + 1) * Pixel + 8);
-        var tex = new Texture(width, 20, "Destination") { Repeat = false, Smooth = false, Mipmaps = false };
+        var tex = new Texture(width, 20, "Destination") { Repeat = false };
         tex.FillRect(0, 0, tex.Width, tex.Height, new Color32(14, 14, 16));
         int x = (width - text.Length * (Glyph + 1) * Pixel) / 2, y = (tex.Height - Rows * Pixel) / 2;
         var amber = new Color32(255, 176, 32);
@@ -37,7 +37,7 @@ public static class BusSign
             if (Font.TryGetValue(char.ToUpperInvariant(c), out var bits))
                 for (int r = 0; r < Rows; r++)
                     for (int k = 0; k < Glyph; k++)
-                        if (bits[r * Glyph + k] == '1') tex.FillRect(x + k * Pixel, y + r * Pixel, Pixel - 1 + (Pixel > 1 ? 0 : 1), Pixel - 1, amber);
+                        if (bits[r * Glyph + k] == '1') tex.FillRect(x + k * Pixel, y + r * Pixel, Pixel, Pixel, amber);
             x += (Glyph + 1) * Pixel;
         }
         return tex;

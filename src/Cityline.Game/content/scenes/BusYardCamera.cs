@@ -8,6 +8,9 @@ public sealed class BusYardCamera : Behaviour
     /// <summary>Index of the bus to circle; -1 pans along the row.</summary>
     public int Focus = -1;
 
+    /// <summary>Centre of the circling view in degrees around the focused bus: 0 straight ahead, 90 the kerb side.</summary>
+    public float FocusAngle = 18f;
+
     public float PanSeconds = 40f;
 
     float _time;
@@ -18,10 +21,12 @@ public sealed class BusYardCamera : Behaviour
         _time += GameTime.DeltaTime;
         if (Focus >= 0 && Focus < Buses.Length)
         {
-            var bus = Buses[Focus].Position;
-            float angle = (18f + 14f * MathF.Sin(_time * 0.25f)) * MathF.PI / 180f;
-            Transform.Position = bus + new Vector3(MathF.Sin(angle) * 17f, 4.2f, MathF.Cos(angle) * 17f + 2f);
-            Transform.LookAt(bus + new Vector3(0f, 1.5f, 0f));
+            var bus = Buses[Focus];
+            var center = bus.Position + bus.Forward * CenterZ(bus);
+            float angle = (FocusAngle + 14f * MathF.Sin(_time * 0.25f)) * MathF.PI / 180f;
+            float distance = 13f + MathF.Abs(MathF.Sin(angle)) * 4f;
+            Transform.Position = center + new Vector3(MathF.Sin(angle) * distance, 3.8f, MathF.Cos(angle) * distance);
+            Transform.LookAt(center + new Vector3(0f, 1.5f, 0f));
             return;
         }
         float first = Buses[0].Position.X, last = Buses[^1].Position.X;
@@ -30,5 +35,12 @@ public sealed class BusYardCamera : Behaviour
         var focus = new Vector3(x, 1.4f, Buses[0].Position.Z);
         Transform.Position = focus + new Vector3(7f, 5.5f, 19f);
         Transform.LookAt(focus);
+    }
+
+    /// <summary>The middle of the bus's length, which for a long articulated bus lies well behind its origin.</summary>
+    static float CenterZ(Transform bus)
+    {
+        var model = bus.GameObject.GetComponent<Buses.BusModel>();
+        return model is null ? 0f : model.Spec.ChassisCenter.Z;
     }
 }

@@ -10,12 +10,13 @@ namespace Cityline.Game.Content.Scenes;
 /// The bus yard, a viewing scene for the bus models and the people: every garage bus parked in a row on an
 /// asphalt yard beside a pavement with a shelter, passengers walking into each bus and out again along its
 /// paths, and a camera panning slowly along the row. Setting the environment variable CITYLINE_YARD_BUS to a
-/// bus number makes the camera circle that bus instead.
+/// bus number makes the camera circle that bus instead, around CITYLINE_YARD_ANGLE degrees (0 ahead, 90 the kerb side).
 /// </summary>
 public sealed class BusYardSceneBuilder : SceneBuilder
 {
     public const string SceneName = "BusYard";
     public const string FocusVariable = "CITYLINE_YARD_BUS";
+    public const string AngleVariable = "CITYLINE_YARD_ANGLE";
 
     /// <summary>Distance between the centre lines of neighbouring bays.</summary>
     public const float BaySpacing = 9f;
@@ -103,5 +104,18 @@ public sealed class BusYardSceneBuilder : SceneBuilder
         for (int i = 0; i < buses.Length; i++) buses[i] = _buses[i].Transform;
         pan.Buses = buses;
         pan.Focus = int.TryParse(Environment.GetEnvironmentVariable(FocusVariable), out int focus) ? focus : -1;
+        if (pan.Focus >= 0) ShowOnly(pan.Focus);
+        if (float.TryParse(Environment.GetEnvironmentVariable(AngleVariable), System.Globalization.CultureInfo.InvariantCulture, out float angle)) pan.FocusAngle = angle;
+    }
+
+    /// <summary>Clears the yard around the circled bus: the other buses and their passengers leave the picture.</summary>
+    void ShowOnly(int focus)
+    {
+        for (int i = 0; i < _buses.Count; i++)
+        {
+            if (i == focus) continue;
+            foreach (var p in _buses[i].GetComponent<BusYardDirector>()!.Passengers_) p.GameObject.SetActive(false);
+            _buses[i].GameObject.SetActive(false);
+        }
     }
 }
