@@ -37,16 +37,16 @@ public static class BusLights
         return b.Build("Tail Lights");
     }
 
-    /// <summary>The front and rear indicators of one side (−1 left, 1 right).</summary>
-    public static Mesh Indicator(BusDesign d, int side)
+    /// <summary>The front, side and rear indicators of one side (−1 left, 1 right), <paramref name="outward"/> metres proud of the lenses.</summary>
+    public static Mesh Indicator(BusDesign d, int side, float outward = 0f)
     {
         var b = new MeshBuilder();
         float hw = d.Width * 0.5f;
-        float frontZ = (d.Style == BusStyle.School ? d.NoseZ : d.CabFrontZ) + 0.014f;
+        float frontZ = (d.Style == BusStyle.School ? d.NoseZ : d.CabFrontZ) + 0.014f + outward;
         float frontX = d.Style == BusStyle.School ? hw - 0.32f : hw - 0.08f;
         b.AddBox(new Vector3(side * frontX, d.Style == BusStyle.School ? 1.05f : 0.78f, frontZ), new Vector3(0.12f, 0.14f, 0.03f), Color32.White);
-        b.AddBox(new Vector3(side * (hw - 0.12f), 1.46f, d.TailZ - 0.014f), new Vector3(0.16f, 0.14f, 0.03f), Color32.White);
-        b.AddBox(new Vector3(side * (hw + 0.01f), 0.6f, d.FrontAxleZ + d.WheelRadius + 0.35f), new Vector3(0.03f, 0.06f, 0.14f), Color32.White);
+        b.AddBox(new Vector3(side * (hw - 0.12f), 1.46f, d.TailZ - 0.014f - outward), new Vector3(0.16f, 0.14f, 0.03f), Color32.White);
+        b.AddBox(new Vector3(side * (hw + 0.01f + outward), 0.6f, d.FrontAxleZ + d.WheelRadius + 0.35f), new Vector3(0.03f, 0.06f, 0.14f), Color32.White);
         return b.Build("Indicator");
     }
 }

@@ -102,8 +102,8 @@ public static class BusTemplate
         var amber = new Material(new Color32(255, 160, 20), "Indicator") { Emissive = new Color32(255, 150, 20), Unlit = true };
         var dim = new Material(new Color32(230, 140, 40), "Indicator Lens");
         Renderer(lights, "Indicator Lenses", Merge(BusLights.Indicator(d, -1), BusLights.Indicator(d, 1)), dim);
-        model.IndicatorLeft = Renderer(lights, "Indicator Left", BusLights.Indicator(d, -1), amber).GameObject;
-        model.IndicatorRight = Renderer(lights, "Indicator Right", BusLights.Indicator(d, 1), amber).GameObject;
+        model.IndicatorLeft = Renderer(lights, "Indicator Left", BusLights.Indicator(d, -1, 0.004f), amber).GameObject;
+        model.IndicatorRight = Renderer(lights, "Indicator Right", BusLights.Indicator(d, 1, 0.004f), amber).GameObject;
         model.IndicatorLeft.SetActive(false);
         model.IndicatorRight.SetActive(false);
     }

@@ -88,8 +88,8 @@ public sealed class BusYardSceneBuilder : SceneBuilder
                 followers[k] = EngineObject.Instantiate(template).GetComponent<PathFollower>()!;
             }
             var director = bus.GameObject.AddComponent<BusYardDirector>();
-            director.Bus_ = bus;
-            director.Passengers_ = followers;
+            director.Model = bus;
+            director.Passengers = followers;
         }
         var driver = EngineObject.Instantiate(Resources.Load(ResourcePaths.Driver)!, new Vector3(-4f, 0f, 9f), EulerMath.FromEuler(new Vector3(0f, 120f, 0f)));
         driver.GetComponent<PersonAnimator>()!.Pose = PersonPose.Waving;
@@ -114,7 +114,7 @@ public sealed class BusYardSceneBuilder : SceneBuilder
         for (int i = 0; i < _buses.Count; i++)
         {
             if (i == focus) continue;
-            foreach (var p in _buses[i].GetComponent<BusYardDirector>()!.Passengers_) p.GameObject.SetActive(false);
+            foreach (var p in _buses[i].GetComponent<BusYardDirector>()!.Passengers) p.GameObject.SetActive(false);
             _buses[i].GameObject.SetActive(false);
         }
     }

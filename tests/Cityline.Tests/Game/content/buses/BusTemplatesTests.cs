@@ -27,6 +27,9 @@ public sealed class BusTemplatesTests
         {
             Assert.Equal(bus.Spec.Wheels[i].Position, bus.Wheels[i].LocalPosition);
             Assert.Same(bus.Wheels[i], bus.WheelHubs[i].Parent);
+            var tyre = bus.WheelHubs[i].GetChild(0).GameObject.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
+            Assert.True(Vector3.Distance((tyre.Min + tyre.Max) * 0.5f, Vector3.Zero) < 0.01f, "a wheel turns about its own centre");
+            Assert.Equal(bus.Spec.Wheels[i].Radius, tyre.Max.Y, 2);
         }
         Assert.Contains(bus.Spec.Wheels, w => w.Steered);
         Assert.NotNull(bus.DoorAnimator.Parameters.Find(p => p.Name == "DoorOpen"));
@@ -37,7 +40,16 @@ public sealed class BusTemplatesTests
         Assert.NotNull(bus.CinematicCamera.GetComponent<Camera>());
         Assert.True(bus.RidePath.PointCount >= 4);
         Assert.True(bus.UnridePaths.Length >= 4);
-        Assert.All(bus.UnridePaths, p => Assert.Equal(bus.UnridePoint.Transform.LocalPosition, p.Points[0]));
+        var kerbSpots = new HashSet<Vector3>();
+        foreach (var path in bus.UnridePaths)
+        {
+            Assert.Equal(bus.UnridePoint.Transform.LocalPosition, path.Points[0]);
+            var end = path.Points[^1];
+            Assert.True(end.X > template.GetComponent<BoxCollider>()!.Size.X * 0.5f + 1f && end.Y == 0f, $"{path.Name} ends on the kerb");
+            kerbSpots.Add(end);
+        }
+        Assert.Equal(bus.UnridePaths.Length, kerbSpots.Count);
+        Assert.True(bus.RidePath.Points[0].X > bus.Spec.ChassisSize.X * 0.5f + 1f, "boarding starts on the kerb");
         foreach (var clip in new[] { bus.DoorOpenClip, bus.DoorCloseClip, bus.EngineStartClip, bus.EngineIdleClip })
             Assert.True(clip.Length > 0.3f, clip.Name);
         Assert.True(bus.EngineSource.Loop);
