@@ -43,7 +43,7 @@ public static class BusSign
         return tex;
     }
 
-    /// <summary>The sign panels: above the windscreen, on the kerb side by the front door, and the line number at the back.</summary>
+    /// <summary>The sign panels: above the windscreen, on the kerb side behind the front door, and the line number at the back.</summary>
     public static Mesh Panels(BusDesign d)
     {
         var b = new MeshBuilder();
@@ -52,8 +52,9 @@ public static class BusSign
         float h = MathF.Min(0.3f, (d.Style == BusStyle.DoubleDecker ? roof - (d.Height - 0.55f) : roof - top) - 0.06f);
         b.AddBox(new Vector3(0f, frontY, d.CabFrontZ + 0.01f), new Vector3(d.Width - 0.5f, h, 0.02f), Color32.White);
         float hw = d.Width * 0.5f, side = BusShell.WindowTop(d) - 0.2f;
-        float z = d.DoorZ[0] - d.DoorWidth * 0.5f - 0.75f;
-        b.Transform = Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(hw + 0.012f, side, z);
+        float next = d.DoorZ.Length > 1 ? d.DoorZ[1] : d.TailZ;
+        float z = (d.DoorZ[0] + next) * 0.5f;   // between the doors, clear of the leaves sliding open
+        b.Transform = Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(hw + 0.04f, side, z);
         b.AddBox(Vector3.Zero, new Vector3(1.1f, 0.2f, 0.02f), Color32.White);
         b.Transform = Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(0f, BusShell.WindowTop(d) - 0.02f, d.TailZ - 0.01f);
         b.AddBox(Vector3.Zero, new Vector3(0.7f, 0.13f, 0.02f), Color32.White);
