@@ -22,7 +22,7 @@ public static class BusDesigns
 
     static BusDesign School() => new()
     {
-        Name = "School Bus", Style = BusStyle.School, LineNumber = "7", Destination = "SCHOOL",
+        Name = "School Bus", Style = BusStyle.School, LineNumber = "7", Destination = "SCHOOL BUS",
         Paint = new Color32(255, 178, 14), Trim = new Color32(28, 28, 30), Rim = new Color32(40, 40, 44),
         Width = 2.45f, Height = 3.0f, CabFrontZ = 3.1f, NoseZ = 4.8f, TailZ = -5.5f, FloorHeight = 0.95f, SillHeight = 1.55f,
         FrontAxleZ = 3.85f, RearAxleZ = -1.55f, WheelRadius = 0.48f, DoorZ = [2.45f], DoorWidth = 0.95f, IdleHz = 43f,

@@ -10,7 +10,8 @@ public static class BusFronts
         float hw = d.Width * 0.5f, bottom = BusShell.ScreenBottom(d), top = BusShell.ScreenTop(d), roof = BusShell.RoofBase(d);
         float wz = z - BusShell.Wall * 0.5f;
         m.Paint.AddBox(new Vector3(0f, (BusShell.Clearance + bottom) * 0.5f, wz), new Vector3(d.Width, bottom - BusShell.Clearance, BusShell.Wall), Color32.White);
-        m.Paint.AddBox(new Vector3(0f, (top + roof) * 0.5f, wz), new Vector3(d.Width, roof - top, BusShell.Wall), Color32.White);
+        float header = d.Style == BusStyle.DoubleDecker ? d.Height - 0.55f : top;
+        m.Paint.AddBox(new Vector3(0f, (header + roof) * 0.5f, wz), new Vector3(d.Width, roof - header, BusShell.Wall), Color32.White);
         m.Glass.AddBox(new Vector3(0f, (bottom + top) * 0.5f, z - 0.02f), new Vector3(d.Width - 0.1f, top - bottom, 0.03f), Color32.White);
         Frame(m, hw, bottom, top, z);
         if (d.Style == BusStyle.DoubleDecker)

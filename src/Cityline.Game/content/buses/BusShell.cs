@@ -118,12 +118,15 @@ public static class BusShell
         float hw = d.Width * 0.5f, length = z1 - z0, mid = (z0 + z1) * 0.5f;
         const float Sill = 2.55f;
         float top = d.Height - 0.5f;
-        m.Paint.AddBox(new Vector3(0f, (WindowTop(d) + Sill) * 0.5f, mid), new Vector3(d.Width, Sill - WindowTop(d), length), Color32.White);
+        const float UpperFloor = 2.34f;
+        m.Paint.AddBox(new Vector3(0f, (WindowTop(d) + UpperFloor) * 0.5f, mid), new Vector3(d.Width, UpperFloor - WindowTop(d), length), Color32.White);
+        for (int side = -1; side <= 1; side += 2)
+            m.Paint.AddBox(new Vector3(side * (hw - Wall * 0.5f), (UpperFloor + Sill) * 0.5f, mid), new Vector3(Wall, Sill - UpperFloor, length), Color32.White);
         m.Trim.AddBox(new Vector3(0f, 2.3f, mid), new Vector3(d.Width + 0.03f, 0.16f, length + 0.02f), d.Trim);
         m.Paint.AddBox(new Vector3(0f, (top + RoofBase(d)) * 0.5f, mid), new Vector3(d.Width + 0.002f, RoofBase(d) - top, length), Color32.White);
         for (int side = -1; side <= 1; side += 2) WindowBand(m, side, hw, Sill, top, z0 + 0.1f, z1 - 0.1f);
-        m.Trim.AddBox(new Vector3(0f, 2.35f, mid), new Vector3(d.Width - 2f * Wall, 0.06f, length - 2f * Wall), BusMeshSet.Floor);
-        Seats(d, m, z0, z1, 2.38f, front: false);
+        m.Trim.AddBox(new Vector3(0f, UpperFloor + 0.03f, mid), new Vector3(d.Width - 2f * Wall, 0.06f, length - 2f * Wall), BusMeshSet.Floor);
+        Seats(d, m, z0, z1, UpperFloor + 0.06f, front: false);
     }
 
     static void Seats(BusDesign d, BusMeshSet m, float z0, float z1, float floor, bool front)

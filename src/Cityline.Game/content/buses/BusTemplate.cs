@@ -11,6 +11,7 @@ public static class BusTemplate
 {
     static readonly Material Trim = new(Color32.White, "Bus Trim");
     static readonly Material Glass = new(new Color32(70, 100, 130), "Bus Glass") { Alpha = 0.6f };
+    static readonly Material TintedGlass = new(new Color32(36, 52, 72), "Coach Glass") { Alpha = 0.78f };
     static readonly Material Tyre = new(Color32.White, "Tyre");
 
     public static GameObject Build(BusDesign d)
@@ -25,11 +26,12 @@ public static class BusTemplate
         model.RimMaterial = new Material(d.Rim, d.Name + " Rim");
 
         var body = Child(root.Transform, "Body");
+        var glass = d.Style == BusStyle.Coach ? TintedGlass : Glass;
         var set = new BusMeshSet();
         BusShell.Build(d, set);
         var paint = Renderer(body, "Paint", set.Paint.Build(d.Name + " Paint"), model.BodyMaterial);
         Renderer(body, "Trim", set.Trim.Build(d.Name + " Trim"), Trim);
-        Renderer(body, "Glass", set.Glass.Build(d.Name + " Glass"), Glass);
+        Renderer(body, "Glass", set.Glass.Build(d.Name + " Glass"), glass);
         var sign = new Material(Color32.White, "Destination") { Texture = BusSign.Texture(d.LineNumber + " " + d.Destination), Unlit = true };
         Renderer(body, "Destination Sign", BusSign.Panels(d), sign);
 
@@ -39,7 +41,7 @@ public static class BusTemplate
         model.DoorAnimator = root.AddComponent<Animator>();
         model.DoorAnimator.AddBool("DoorOpen");
         model.DoorAnimator.AddBool("DoorClose", true);
-        model.Doors = BusDoors.Build(d, root.Transform, model.BodyMaterial, Glass, model.DoorAnimator).ToArray();
+        model.Doors = BusDoors.Build(d, root.Transform, model.BodyMaterial, glass, model.DoorAnimator).ToArray();
 
         var bodyRenderers = new List<MeshRenderer> { paint };
         foreach (var door in model.Doors) bodyRenderers.Add(door.GetChild(0).GameObject.GetComponent<MeshRenderer>()!);
