@@ -36,6 +36,9 @@ public sealed record BusDesign
 
     public float WheelRadius { get; init; } = 0.5f;
 
+    /// <summary>Centre of the articulation joint of an articulated bus; the section behind it swings. Null for a rigid bus.</summary>
+    public float? JointZ { get; init; }
+
     /// <summary>Centres of the doorways along the kerb side, front door first.</summary>
     public required float[] DoorZ { get; init; }
 

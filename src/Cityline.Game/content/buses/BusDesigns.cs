@@ -53,7 +53,7 @@ public static class BusDesigns
         Name = "Articulated Bus", Style = BusStyle.Articulated, LineNumber = "3", Destination = "AIRPORT",
         Paint = new Color32(255, 120, 30), Trim = new Color32(250, 246, 236), Rim = new Color32(200, 204, 210),
         Width = 2.55f, Height = 3.1f, CabFrontZ = 6.3f, TailZ = -11.7f, FloorHeight = 0.38f, SillHeight = 1.25f,
-        FrontAxleZ = 3.4f, RearAxleZ = -3.0f, ExtraAxleZ = [-8.9f], DoorZ = [5.25f, 0.6f, -7.0f], IdleHz = 24f,
+        FrontAxleZ = 3.4f, RearAxleZ = -3.0f, ExtraAxleZ = [-8.9f], JointZ = -5f, DoorZ = [5.25f, 0.6f, -7.0f], IdleHz = 24f,
         Spec = BusTuning.Make(new BusFigures
         {
             Mass = 17_500f, Width = 2.55f, Length = 18f, CenterZ = -2.7f, BoxHeight = 2.6f, CenterOfMassHeight = 1.0f,

@@ -12,7 +12,8 @@ public static class BusDoors
 {
     public const float Seconds = 1.1f;
 
-    public static List<Transform> Build(BusDesign d, Transform root, Material paint, Material glass, Animator animator)
+    /// <summary>Builds the leaves under <paramref name="sectionFor"/> of each door's place along the bus (the root, or an articulated bus's rear section).</summary>
+    public static List<Transform> Build(BusDesign d, Func<float, Transform> sectionFor, Material paint, Material glass, Animator animator)
     {
         var leaves = new List<Transform>();
         var open = animator.AddState("Doors Open", "DoorOpen", when: true);
@@ -22,10 +23,11 @@ public static class BusDoors
         float top = BusShell.WindowTop(d) - 0.02f;
         for (int i = 0; i < d.DoorZ.Length; i++)
         {
-            float z = d.DoorZ[i];
+            var section = sectionFor(d.DoorZ[i]);
+            float z = d.DoorZ[i] - SectionZ(section);
             if (d.Style == BusStyle.Coach)
             {
-                var leaf = Leaf(root, $"Door {i}", d.DoorWidth - 0.04f, bottom, top, 0f, paint, glass, new Vector3(x, 0f, z));
+                var leaf = Leaf(section, $"Door {i}", d.DoorWidth - 0.04f, bottom, top, 0f, paint, glass, new Vector3(x, 0f, z));
                 open.With(new PoseMotion { Target = leaf, LocalPosition = new Vector3(x + 0.34f, 0f, z + d.DoorWidth * 0.62f), LocalEulerAngles = new Vector3(0f, -10f, 0f), Seconds = Seconds });
                 closed.With(new PoseMotion { Target = leaf, LocalPosition = leaf.LocalPosition, LocalEulerAngles = Vector3.Zero, Seconds = Seconds });
                 leaves.Add(leaf);
@@ -38,7 +40,7 @@ public static class BusDoors
                 if (d.Style == BusStyle.School)
                 {
                     var hinge = new Vector3(x, 0f, z + k * d.DoorWidth * 0.5f);
-                    var leaf = Leaf(root, name, w, bottom, top, -k * w * 0.5f, paint, glass, hinge);
+                    var leaf = Leaf(section, name, w, bottom, top, -k * w * 0.5f, paint, glass, hinge);
                     open.With(PoseMotion.Swing(leaf, new Vector3(0f, k * 82f, 0f), Seconds * 0.8f));
                     closed.With(PoseMotion.Swing(leaf, Vector3.Zero, Seconds * 0.8f));
                     leaves.Add(leaf);
@@ -46,7 +48,7 @@ public static class BusDoors
                 else
                 {
                     var at = new Vector3(x, 0f, z + k * w * 0.5f);
-                    var leaf = Leaf(root, name, w, bottom, top, 0f, paint, glass, at);
+                    var leaf = Leaf(section, name, w, bottom, top, 0f, paint, glass, at);
                     open.With(PoseMotion.Slide(leaf, at + new Vector3(0.1f, 0f, k * w * 0.92f), Seconds));
                     closed.With(PoseMotion.Slide(leaf, at, Seconds));
                     leaves.Add(leaf);
@@ -55,6 +57,9 @@ public static class BusDoors
         }
         return leaves;
     }
+
+    /// <summary>Where along the bus a section's own origin lies: 0 for the root.</summary>
+    static float SectionZ(Transform section) => section.Parent is null ? 0f : section.LocalPosition.Z;
 
     /// <summary>A leaf of <paramref name="width"/> whose centre lies <paramref name="offsetZ"/> from its pivot: painted frame, glass, black seals.</summary>
     static Transform Leaf(Transform root, string name, float width, float bottom, float top, float offsetZ, Material paint, Material glass, Vector3 pivot)

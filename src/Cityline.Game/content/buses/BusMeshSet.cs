@@ -18,4 +18,13 @@ public sealed class BusMeshSet
     public MeshBuilder Trim { get; } = new();
 
     public MeshBuilder Glass { get; } = new();
+
+    /// <summary>Moves everything added next by <paramref name="z"/> along the bus, for a section modelled around its own pivot.</summary>
+    public void Shift(float z)
+    {
+        var t = Matrix4x4.CreateTranslation(0f, 0f, z);
+        Paint.Transform = t;
+        Trim.Transform = t;
+        Glass.Transform = t;
+    }
 }

@@ -29,13 +29,15 @@ public static class BusShell
     /// <summary>Top of the windscreen, where the destination sign begins.</summary>
     public static float ScreenTop(BusDesign d) => d.Style == BusStyle.DoubleDecker ? 2.1f : d.Height - 0.5f;
 
-    public static void Build(BusDesign d, BusMeshSet m)
+    /// <summary>Models the shell into <paramref name="m"/>; an articulated bus's rear section goes into <paramref name="trailer"/>, around its joint.</summary>
+    public static void Build(BusDesign d, BusMeshSet m, BusMeshSet trailer)
     {
-        if (d.Style == BusStyle.Articulated)
+        if (d.JointZ is { } joint)
         {
-            Section(d, m, -4.6f, d.CabFrontZ, front: true, rear: false);
-            Section(d, m, d.TailZ, -5.4f, front: false, rear: true);
-            Bellows(d, m, -5.4f, -4.6f);
+            Section(d, m, joint + 0.4f, d.CabFrontZ, front: true, rear: false);
+            Bellows(d, m, joint - 0.4f, joint + 0.4f);
+            trailer.Shift(-joint);
+            Section(d, trailer, d.TailZ, joint - 0.4f, front: false, rear: true);
         }
         else Section(d, m, d.TailZ, d.CabFrontZ, front: true, rear: true);
         if (d.Style == BusStyle.School) BusFronts.Bonnet(d, m);

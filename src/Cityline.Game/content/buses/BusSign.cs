@@ -43,7 +43,7 @@ public static class BusSign
         return tex;
     }
 
-    /// <summary>The sign panels: above the windscreen, on the kerb side behind the front door, and the line number at the back.</summary>
+    /// <summary>The sign panels above the windscreen and on the kerb side behind the front door.</summary>
     public static Mesh Panels(BusDesign d)
     {
         var b = new MeshBuilder();
@@ -56,8 +56,15 @@ public static class BusSign
         float z = (d.DoorZ[0] + next) * 0.5f;   // between the doors, clear of the leaves sliding open
         b.Transform = Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(hw + 0.04f, side, z);
         b.AddBox(Vector3.Zero, new Vector3(1.1f, 0.2f, 0.02f), Color32.White);
+        return b.Build("Destination Sign");
+    }
+
+    /// <summary>The line number at the back, above the rear window.</summary>
+    public static Mesh RearPanel(BusDesign d)
+    {
+        var b = new MeshBuilder();
         b.Transform = Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(0f, BusShell.WindowTop(d) - 0.02f, d.TailZ - 0.01f);
         b.AddBox(Vector3.Zero, new Vector3(0.7f, 0.13f, 0.02f), Color32.White);
-        return b.Build("Destination Sign");
+        return b.Build("Rear Sign");
     }
 }

@@ -28,22 +28,36 @@ public static class BusTemplate
         var body = Child(root.Transform, "Body");
         var glass = d.Style == BusStyle.Coach ? TintedGlass : Glass;
         var set = new BusMeshSet();
-        BusShell.Build(d, set);
-        var paint = Renderer(body, "Paint", set.Paint.Build(d.Name + " Paint"), model.BodyMaterial);
+        var trailer = new BusMeshSet();
+        BusShell.Build(d, set, trailer);
+        var bodyRenderers = new List<MeshRenderer> { Renderer(body, "Paint", set.Paint.Build(d.Name + " Paint"), model.BodyMaterial) };
         Renderer(body, "Trim", set.Trim.Build(d.Name + " Trim"), Trim);
         Renderer(body, "Glass", set.Glass.Build(d.Name + " Glass"), glass);
+        var rear = root.Transform;
+        if (d.JointZ is { } joint)
+        {
+            rear = Child(root.Transform, "Rear Section");
+            rear.LocalPosition = new Vector3(0f, 0f, joint);
+            bodyRenderers.Add(Renderer(rear, "Paint", trailer.Paint.Build(d.Name + " Rear Paint"), model.BodyMaterial));
+            Renderer(rear, "Trim", trailer.Trim.Build(d.Name + " Rear Trim"), Trim);
+            Renderer(rear, "Glass", trailer.Glass.Build(d.Name + " Rear Glass"), glass);
+            var follower = root.AddComponent<ArticulationFollower>();
+            follower.RearSection = rear;
+            follower.TrailingAxleZ = d.ExtraAxleZ[0];
+        }
+        Transform SectionFor(float z) => z < (d.JointZ ?? float.MinValue) ? rear : root.Transform;
         var sign = new Material(Color32.White, "Destination") { Texture = BusSign.Texture(d.LineNumber + " " + d.Destination), Unlit = true };
         Renderer(body, "Destination Sign", BusSign.Panels(d), sign);
+        Renderer(Aligned(rear, "Rear Body"), "Rear Sign", BusSign.RearPanel(d), sign);
 
-        BuildWheels(d, root.Transform, model);
-        BuildLights(d, root.Transform, model);
+        BuildWheels(d, root.Transform, rear, model);
+        BuildLights(d, root.Transform, Aligned(rear, "Rear Lights"), model);
 
         model.DoorAnimator = root.AddComponent<Animator>();
         model.DoorAnimator.AddBool("DoorOpen");
         model.DoorAnimator.AddBool("DoorClose", true);
-        model.Doors = BusDoors.Build(d, root.Transform, model.BodyMaterial, glass, model.DoorAnimator).ToArray();
+        model.Doors = BusDoors.Build(d, SectionFor, model.BodyMaterial, glass, model.DoorAnimator).ToArray();
 
-        var bodyRenderers = new List<MeshRenderer> { paint };
         foreach (var door in model.Doors) bodyRenderers.Add(door.GetChild(0).GameObject.GetComponent<MeshRenderer>()!);
         model.BodyRenderers = bodyRenderers.ToArray();
 
@@ -55,7 +69,7 @@ public static class BusTemplate
         return root;
     }
 
-    static void BuildWheels(BusDesign d, Transform root, BusModel model)
+    static void BuildWheels(BusDesign d, Transform root, Transform rear, BusModel model)
     {
         var tyre = BusWheels.Tyre(d.WheelRadius);
         var rim = BusWheels.Rim(d.WheelRadius);
@@ -78,8 +92,9 @@ public static class BusTemplate
         foreach (float z in d.ExtraAxleZ)
             for (int side = -1; side <= 1; side += 2)
             {
-                var pivot = Child(root, "Wheel Trailing " + (side < 0 ? "Left" : "Right"));
-                pivot.LocalPosition = new Vector3(side * x, d.WheelRadius, z);
+                var section = z < (d.JointZ ?? float.MinValue) ? rear : root;
+                var pivot = Child(section, "Wheel Trailing " + (side < 0 ? "Left" : "Right"));
+                pivot.LocalPosition = new Vector3(side * x, d.WheelRadius, z) - (section == root ? Vector3.Zero : section.LocalPosition);
                 var hub = Child(pivot, "Hub");
                 Renderer(hub, "Tyre", tyre, Tyre);
                 rims.Add(Renderer(hub, "Rim", rim, model.RimMaterial));
@@ -91,14 +106,15 @@ public static class BusTemplate
         model.RimRenderers = rims.ToArray();
     }
 
-    static void BuildLights(BusDesign d, Transform root, BusModel model)
+    /// <summary>The lights; tail and brake lights go under <paramref name="rearLights"/>, which an articulated bus swings.</summary>
+    static void BuildLights(BusDesign d, Transform root, Transform rearLights, BusModel model)
     {
         var lights = Child(root, "Lights");
         model.Headlights = Renderer(lights, "Headlights", BusLights.Headlights(d),
             new Material(new Color32(255, 250, 230), "Headlight") { Emissive = new Color32(255, 240, 200), Unlit = true }).GameObject;
-        model.TailLights = Renderer(lights, "Tail Lights", BusLights.TailLights(d, 0f),
+        model.TailLights = Renderer(rearLights, "Tail Lights", BusLights.TailLights(d, 0f),
             new Material(new Color32(190, 30, 30), "Tail Light") { Emissive = new Color32(90, 10, 10) }).GameObject;
-        model.BrakeLights = Renderer(lights, "Brake Lights", BusLights.TailLights(d, 0.004f),
+        model.BrakeLights = Renderer(rearLights, "Brake Lights", BusLights.TailLights(d, 0.004f),
             new Material(new Color32(255, 40, 30), "Brake Light") { Emissive = new Color32(255, 40, 30), Unlit = true }).GameObject;
         model.BrakeLights.SetActive(false);
         var amber = new Material(new Color32(255, 160, 20), "Indicator") { Emissive = new Color32(255, 150, 20), Unlit = true };
@@ -181,6 +197,14 @@ public static class BusTemplate
         box.Size = size;
         box.Center = center;
         return box;
+    }
+
+    /// <summary>A child of <paramref name="section"/> placed so that meshes modelled in the bus's own space line up in it.</summary>
+    static Transform Aligned(Transform section, string name)
+    {
+        var t = Child(section, name);
+        if (section.Parent is not null) t.LocalPosition = -section.LocalPosition;
+        return t;
     }
 
     static Mesh Merge(Mesh a, Mesh b)
