@@ -3,7 +3,7 @@ using Cityline.Engine.Rendering;
 
 namespace Cityline.Game.Content.Buses;
 
-/// <summary>The hidden extras of a bus: the time bomb on its roof and the confetti shown when the last passenger has left.</summary>
+/// <summary>The hidden extras of a bus: the time bomb on its roof, its explosion, and the confetti shown when the last passenger has left.</summary>
 public static class BusExtras
 {
     public static void Build(BusDesign d, Transform root, BusModel model)
@@ -34,5 +34,30 @@ public static class BusExtras
         effect.ConeAngle = 40f;
         confetti.GameObject.SetActive(false);
         model.WinConfetti = confetti.GameObject;
+        model.ExplosionPrefab = Explosion();
+    }
+
+    /// <summary>A template of a fireball burst with falling smoke, two seconds long.</summary>
+    static GameObject Explosion()
+    {
+        var template = GameObject.CreateTemplate("Bus Explosion");
+        var fire = template.AddComponent<ParticleEffect>();
+        fire.Loop = false;
+        fire.Duration = 2f;
+        fire.EmissionRate = 0f;
+        fire.Bursts.Add(new ParticleBurst(0f, 220));
+        fire.Shape = ParticleShape.Sphere;
+        fire.Radius = 1.2f;
+        fire.StartSpeed = new FloatRange(3f, 9f);
+        fire.StartLifetime = new FloatRange(0.6f, 1.6f);
+        fire.StartSize = new FloatRange(0.5f, 1.2f);
+        fire.StartColorMin = new Vector4(1f, 0.35f, 0.05f, 1f);
+        fire.StartColorMax = new Vector4(1f, 0.85f, 0.3f, 1f);
+        fire.ColorOverLife = true;
+        fire.EndColor = new Vector4(0.2f, 0.18f, 0.16f, 0f);
+        fire.EndSizeFactor = 2.2f;
+        fire.Gravity = new Vector3(0f, 1.5f, 0f);
+        fire.Drag = 2f;
+        return template;
     }
 }

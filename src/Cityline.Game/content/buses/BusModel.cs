@@ -55,6 +55,8 @@ public sealed class BusModel : Behaviour
     public GameObject IndicatorRight = null!;
     public GameObject SpeedBomb = null!;
     public GameObject WinConfetti = null!;
+    /// <summary>Template of the fireball the time bomb leaves; copies are made where the bus stands.</summary>
+    public GameObject ExplosionPrefab = null!;
 
     public Collider BusTrigger = null!;
     public Collider PlayerTrigger = null!;

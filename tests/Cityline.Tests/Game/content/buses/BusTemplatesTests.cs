@@ -1,3 +1,4 @@
+using Cityline.Engine.Effects;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content;
@@ -56,6 +57,12 @@ public sealed class BusTemplatesTests
         Assert.Same(bus.EngineIdleClip, bus.EngineSource.Clip);
         Assert.All(bus.BodyRenderers, r => Assert.Same(bus.BodyMaterial, r.Material));
         Assert.NotEmpty(bus.RimRenderers);
+        Assert.False(bus.SpeedBomb.ActiveSelf);
+        Assert.False(bus.WinConfetti.ActiveSelf);
+        Assert.NotNull(bus.WinConfetti.GetComponent<ParticleEffect>());
+        Assert.NotNull(bus.ExplosionPrefab.GetComponent<ParticleEffect>());
+        Assert.True(bus.Headlights.ActiveSelf && bus.TailLights.ActiveSelf);
+        Assert.False(bus.BrakeLights.ActiveSelf || bus.IndicatorLeft.ActiveSelf || bus.IndicatorRight.ActiveSelf);
         Assert.All(bus.RimRenderers, r => Assert.Same(bus.RimMaterial, r.Material));
     }
 
