@@ -60,8 +60,8 @@ public sealed class LoadingManager : Behaviour
         if (load is null) return;
         load.AllowSceneActivation = false;
         float seconds = SceneToLoad == GameConstants.Gameplay ? GameplaySeconds : OtherSeconds;
-        var owner = (EngineObject?)Fill ?? this;
-        Tween.Float(owner, 0f, 1f, seconds, static (target, value) => SetFillOf(target, value))
+        // Owned by the manager, not the bar: hiding the screen must not hold the animation, or the load would never go in.
+        Tween.Float(this, 0f, 1f, seconds, static (manager, value) => ((LoadingManager)manager).SetFill(value))
             .OnComplete(static handle => ((AsyncOperation)handle).AllowSceneActivation = true, load);
     }
 
@@ -76,12 +76,6 @@ public sealed class LoadingManager : Behaviour
     void SetFill(float value)
     {
         if (Fill is not null) Fill.FillAmount = value;
-    }
-
-    static void SetFillOf(object target, float value)
-    {
-        if (target is Image image) image.FillAmount = value;
-        else if (target is LoadingManager manager) manager.SetFill(value);
     }
 
     static string[] PercentTexts()
