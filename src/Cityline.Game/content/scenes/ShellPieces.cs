@@ -15,8 +15,8 @@ public static class ShellPieces
     {
         var canvas = UiBuild.Canvas(name, sortOrder: -10);
         UiBuild.Box(canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Navy);
-        UiBuild.Box(canvas, UiAnchor.StretchBottom, Vector2.Zero, new Vector2(0f, 260f), UiTheme.NavyLight);
-        UiBuild.Box(canvas, UiAnchor.StretchBottom, new Vector2(0f, -250f), new Vector2(0f, 14f), UiTheme.Yellow);
+        UiBuild.Box(canvas, UiAnchor.StretchBottom, Vector2.Zero, new Vector2(0f, 190f), UiTheme.NavyLight);
+        UiBuild.Box(canvas, UiAnchor.StretchBottom, new Vector2(0f, -180f), new Vector2(0f, 14f), UiTheme.Yellow);
         return canvas;
     }
 

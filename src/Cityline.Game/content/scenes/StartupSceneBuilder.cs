@@ -36,14 +36,14 @@ public sealed class StartupSceneBuilder : SceneBuilder
     static void BuildBackdrop()
     {
         var canvas = ShellPieces.Backdrop("Startup Backdrop");
-        ShellPieces.Logo(canvas, new Vector2(0f, 150f));
-        UiBuild.Label(canvas, "Starting the engine…", UiAnchor.Bottom, new Vector2(0f, -110f), new Vector2(900f, 60f), UiTheme.Caption);
+        ShellPieces.Logo(canvas, new Vector2(0f, 40f), 130f);
+        UiBuild.Label(canvas, "Starting the engine…", UiAnchor.Bottom, new Vector2(0f, -60f), new Vector2(900f, 60f), UiTheme.Caption);
     }
 
     void BuildConsentForm()
     {
         var canvas = UiBuild.Canvas("Consent Form Canvas", sortOrder: 20);
-        var form = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, 60f), new Vector2(1100f, 560f));
+        var form = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, 110f), new Vector2(1100f, 520f));
         form.GameObject.Name = "Consent Form";
         var settings = _consent.consentSettings;
         var title = UiBuild.Heading(form, settings.FormTitle);
