@@ -126,5 +126,37 @@ public sealed class SceneLoadSequenceTests : IDisposable
         Assert.False(ads.Banners.Get(BannerPosition.TopLeft, BannerSize.MediumRectangle)!.IsShowing);
     }
 
+    [Fact]
+    public void InterstitialForm_ShowsTheAdvertAfterTwoSeconds_ThenLoadsHalfASecondLater()
+    {
+        var ads = ShellScenes.OpenInitialised(_game.Host);
+        var screen = new GameObject("Persistent Screen").AddComponent<Lab_GameSceneManager>();
+        EngineObject.DontDestroyOnLoad(screen.GameObject);
+        var panel = new GameObject("Loading Panel");
+        var advertPanel = new GameObject("Advertisement Panel");
+        EngineObject.DontDestroyOnLoad(panel);
+        EngineObject.DontDestroyOnLoad(advertPanel);
+        panel.SetActive(false);
+        SceneManager.Register(new DelegateSceneBuilder("Next", _ => { }));
+        _loading.LoadingPnl = panel;
+        _loading.bar = null;
+
+        Assert.True(_loading.ShowAdThenLoad(screen, "Next", advertPanel));
+        Assert.False(_loading.ShowAdThenLoad(screen, "Next", advertPanel));
+        _game.Host.RunFor(1.9f);
+        Assert.Null(ads.Network.OnScreen);
+        Assert.True(advertPanel.ActiveSelf);
+
+        _game.Host.RunFor(0.2f);
+        Assert.NotNull(ads.Network.OnScreen);
+        Assert.False(advertPanel.ActiveSelf);
+        Assert.True(panel.ActiveSelf);
+        Assert.Empty(_loading.scenesLoading);
+
+        _game.Host.RunFor(0.5f);
+        Assert.Single(_loading.scenesLoading);
+        _game.RunUntilScene("Next", 1f);
+    }
+
     static BannerView? TopRight(AdsManager ads) => ads.Banners.Get(BannerPosition.TopRight, BannerSize.Standard);
 }
