@@ -18,11 +18,8 @@ public static class QualityLevels
         new("High", 1f, 600f, 1f),
     ];
 
-    /// <summary>The level a new installation starts with.</summary>
-    public const int DefaultIndex = 1;
-
     /// <summary>Index of the level in use.</summary>
-    public static int CurrentIndex { get; private set; } = DefaultIndex;
+    public static int CurrentIndex { get; private set; } = NearestTo(RenderSettings.ResolutionScale);
 
     public static QualityLevel Current => All[CurrentIndex];
 
@@ -34,10 +31,26 @@ public static class QualityLevels
         RenderSettings.ResolutionScale = Current.ResolutionScale;
     }
 
-    /// <summary>Takes the stored level, or the default when none is stored; run once at start-up.</summary>
+    /// <summary>Takes the stored level; with none stored, the level nearest the scale the renderer chose for this machine. Run once at start-up.</summary>
     public static void LoadSaved()
     {
-        CurrentIndex = Math.Clamp(Preferences.GetInt(GameConstants.QualityLevel, DefaultIndex), 0, All.Count - 1);
+        if (!Preferences.HasKey(GameConstants.QualityLevel))
+        {
+            CurrentIndex = NearestTo(RenderSettings.ResolutionScale);
+            return;
+        }
+        CurrentIndex = Math.Clamp(Preferences.GetInt(GameConstants.QualityLevel), 0, All.Count - 1);
         RenderSettings.ResolutionScale = Current.ResolutionScale;
+    }
+
+    /// <summary>Forgets the chosen level, as a new installation starts.</summary>
+    internal static void ResetForTests() => CurrentIndex = NearestTo(RenderSettings.ResolutionScale);
+
+    static int NearestTo(float resolutionScale)
+    {
+        int best = 0;
+        for (int i = 1; i < All.Count; i++)
+            if (MathF.Abs(All[i].ResolutionScale - resolutionScale) < MathF.Abs(All[best].ResolutionScale - resolutionScale)) best = i;
+        return best;
     }
 }

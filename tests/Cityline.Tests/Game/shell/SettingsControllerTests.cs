@@ -140,6 +140,18 @@ public sealed class SettingsControllerTests : IDisposable
         Assert.Equal(QualityLevels.All[0].ResolutionScale, RenderSettings.ResolutionScale);
     }
 
+    [Fact]
+    public void Quality_WithNoneStored_KeepsTheScaleTheRendererChoseForTheMachine()
+    {
+        RenderSettings.ResolutionScale = 0.5f;
+
+        QualityLevels.LoadSaved();
+
+        Assert.Equal("Low", QualityLevels.Current.Name);
+        Assert.Equal(0.5f, RenderSettings.ResolutionScale);
+        Assert.False(Preferences.HasKey("QualityLevel"));
+    }
+
     SettingsController OpenSettings()
     {
         _game.Open(MainMenuSceneBuilder.SceneName);

@@ -7,6 +7,8 @@ namespace Cityline.Tests.Game.Shell;
 /// <summary>A test host with the game's run-wide state cleared: no save record, a new game state, analytics kept in memory.</summary>
 public sealed class ShellGame : IDisposable
 {
+    readonly float _resolutionScale = Cityline.Engine.Rendering.RenderSettings.ResolutionScale;
+
     public ShellGame(bool unattended = false)
     {
         Host = new TestHost(frameSeconds: 0.02f);
@@ -54,9 +56,8 @@ public sealed class ShellGame : IDisposable
         AnalyticsManager.ResetForTests();
         SaveData.Instance = null!;
         GameManager.ResetForTests();
-        QualityLevelsReset();
         Host.Dispose();
+        Cityline.Engine.Rendering.RenderSettings.ResolutionScale = _resolutionScale;
+        QualityLevels.ResetForTests();
     }
-
-    static void QualityLevelsReset() => QualityLevels.LoadSaved();
 }
