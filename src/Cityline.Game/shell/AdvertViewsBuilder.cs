@@ -9,6 +9,7 @@ public static class AdvertViewsBuilder
     public const int FullScreenSortOrder = 950;
 
     /// <summary>Creates the two views unless live ones exist; returns the live ones.</summary>
+    /// <remarks>Views made while a scene is being built wake, and become persistent, when that scene starts.</remarks>
     public static (HouseBannerView Banners, HouseAdvertScreen FullScreen) Ensure()
     {
         var banners = Live<HouseBannerView>() ?? Create<HouseBannerView>("Advert Banners", BannerSortOrder);
@@ -19,8 +20,7 @@ public static class AdvertViewsBuilder
     static T Create<T>(string name, int sortOrder) where T : Behaviour, new()
     {
         var canvas = UiBuild.Canvas(name, sortOrder);
-        EngineObject.DontDestroyOnLoad(canvas.GameObject);
-        return canvas.GameObject.AddComponent<T>();
+        return canvas.GameObject.AddComponent<T>();   // the view moves itself to the persistent root when it wakes
     }
 
     static T? Live<T>() where T : Behaviour

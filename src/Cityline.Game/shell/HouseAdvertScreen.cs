@@ -30,6 +30,7 @@ public sealed class HouseAdvertScreen : Behaviour
     protected override void Awake()
     {
         var canvas = GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
+        DontDestroyOnLoad(GameObject);
         var backdrop = UiBuild.Box(canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiColor.Black.WithAlpha(0.82f));
         backdrop.GameObject.Name = "Advert Backdrop";
         backdrop.RaycastTarget = true;   // blocks every click meant for what lies underneath

@@ -20,7 +20,11 @@ public sealed class HouseBannerView : Behaviour
     /// <summary>The banners drawn now, by view.</summary>
     public IReadOnlyDictionary<BannerView, RectTransform> Drawn => _drawn;
 
-    protected override void Awake() => _canvas = GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
+    protected override void Awake()
+    {
+        _canvas = GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
+        DontDestroyOnLoad(GameObject);
+    }
 
     protected override void LateUpdate()
     {
