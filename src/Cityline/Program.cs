@@ -1,11 +1,13 @@
 // Cityline: a 3D bus-driving game. This is the executable's entry point: it reads the command line,
-// points the engine at the data folder and the log, runs the game in a window or headless on a fixed
-// step, and writes the run report. Exit status: 0 for a clean run, 1 or 2 for usage errors (the option
-// is named), 3 when an exception was caught during the run.
+// points the engine at the data folder and the log, runs the game in a window (or headless on a fixed
+// step, or the frame benchmark with --bench), and writes the run report. Exit status: 0 for a clean
+// run, 1 or 2 for usage errors (the option is named; 1 also when no display is there for the window),
+// 3 when an exception was caught during the run, 4 when the autopilot failed.
 using System.CommandLine;
 using System.Globalization;
 using Cityline;
 using Cityline.Engine.Platform;
+using Cityline.Game.Autoplay;
 using Cityline.Hosting;
 
 /// <summary>The command line of <c>cityline</c>.</summary>
@@ -25,8 +27,17 @@ public static class Program
         var seconds = new Option<float?>("--seconds") { Description = "Stop after this many seconds of unscaled game time." };
         var report = new Option<string?>("--report") { Description = "Write a JSON summary of the run to this file at exit." };
         var log = new Option<string?>("--log") { Description = "Write every log line to this file." };
+        var windowed = new Option<bool>("--windowed") { Description = "Open in a window (the default)." };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Open as a borderless window covering the screen (F11 toggles)." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame drawn before exit as a PNG file." };
+        var autoplay = new Option<string?>("--autoplay") { Description = "Let the autopilot play a script through the player's own clicks: " + string.Join(", ", AutoplayScripts.Names) + "." };
+        var bench = new Option<bool>("--bench") { Description = "Measure frame times of the title diorama, a stress scene and naive drawing, then exit." };
 
-        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log };
+        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, autoplay };
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(windowed) && result.GetValue(fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together.");
+        });
         root.SetAction(result => Run(new RunOptions
         {
             DataDir = result.GetValue(dataDir),
@@ -36,6 +47,10 @@ public static class Program
             Seconds = result.GetValue(seconds),
             ReportPath = result.GetValue(report),
             LogPath = result.GetValue(log),
+            Fullscreen = result.GetValue(fullscreen),
+            ScreenshotPath = result.GetValue(screenshot),
+            Bench = result.GetValue(bench),
+            Autoplay = result.GetValue(autoplay),
         }));
         return root.Parse(args).Invoke();
     }
@@ -44,7 +59,12 @@ public static class Program
     {
         if (options.FixedStep is <= 0f or > 1f || float.IsNaN(options.FixedStep)) return Usage("--fixed-step must be a number of seconds above 0 and at most 1.");
         if (options.Seconds is { } s && (s < 0f || float.IsNaN(s))) return Usage("--seconds must not be negative.");
-        if (!options.Headless) return Usage("the window is not available in this build; run with --headless.", status: 1);
+        if (options.Headless && options.ScreenshotPath is not null) return Usage("--screenshot needs the window; leave out --headless.");
+        if (options.Headless && options.Bench) return Usage("--bench needs the window; leave out --headless.");
+        if (options.Autoplay is { } script && AutoplayScripts.Create(script) is null)
+            return Usage($"--autoplay: no script named '{script}'. Scripts: {string.Join(", ", AutoplayScripts.Names)}.");
+        if (options.Autoplay is not null && !options.Headless) return Usage("--autoplay runs headless in this build; add --headless.");
+        if (!options.Headless && !WindowRun.HasDisplay) return Usage("no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless.", status: 1);
 
         Log.Reset();
         using var sinks = new LogSinks(options.LogPath);
@@ -54,7 +74,7 @@ public static class Program
         RunReport result;
         try
         {
-            result = new HeadlessRun(options).Run();
+            result = options.Headless ? new HeadlessRun(options).Run() : options.Bench ? new Cityline.Hosting.Bench.BenchRun().Run() : new WindowRun(options).Run();
         }
         catch (UsageException e)
         {
@@ -69,7 +89,7 @@ public static class Program
         result.Log = new LogReport { Warnings = Log.WarningCount, Errors = Log.ErrorCount };
         result.Exceptions = Log.Exceptions.ToList();
         if (options.ReportPath is not null && !WriteReport(options.ReportPath, result)) return 1;
-        return result.Exceptions.Count > 0 ? 3 : 0;
+        return result.Exceptions.Count > 0 ? 3 : result.ExitReason == HeadlessRun.AutoplayFailed ? 4 : 0;
     }
 
     static bool WriteReport(string path, RunReport report)

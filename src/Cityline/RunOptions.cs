@@ -10,4 +10,8 @@ public sealed record RunOptions
     public float? Seconds { get; init; }
     public string? ReportPath { get; init; }
     public string? LogPath { get; init; }
+    public bool Fullscreen { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Bench { get; init; }
+    public string? Autoplay { get; init; }
 }

@@ -199,6 +199,8 @@ public sealed class SceneRuntime
         _updates.Clear();
         _fixedUpdates.Clear();
         _lateUpdates.Clear();
+        foreach (var system in _systems)
+            if (system is IDisposable disposable) disposable.Dispose();
     }
 
     internal GameObject? FindWithTag(string tag)

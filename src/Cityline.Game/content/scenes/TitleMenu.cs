@@ -1,0 +1,35 @@
+using Cityline.Engine.UI;
+
+namespace Cityline.Game.Content.Scenes;
+
+/// <summary>The title screen's overlay: the game's name, its line, and the Play button that leads into the menus.</summary>
+public static class TitleMenu
+{
+    public const string GameTitle = "Cityline";
+    public const string Tagline = "Drive the city";
+
+    /// <summary>The scene Play opens when the build has it.</summary>
+    public const string MenuScene = "MainMenu";
+
+    /// <summary>Builds the overlay into the scene being built and returns its Play button.</summary>
+    public static Button Build()
+    {
+        var canvas = UiBuild.Canvas("Title Canvas");
+        var title = UiBuild.Label(canvas, GameTitle, UiAnchor.Top, new Vector2(0f, 110f), new Vector2(1400f, 170f), UiTheme.Title);
+        title.FontSize = 150f;
+        UiBuild.Label(canvas, Tagline, UiAnchor.Top, new Vector2(0f, 270f), new Vector2(1000f, 70f), UiTheme.Heading).FontSize = 48f;
+
+        var soon = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, 60f), new Vector2(760f, 300f), UiTheme.Panel);
+        UiBuild.Label(soon, "The depot opens soon", UiAnchor.Top, new Vector2(0f, 40f), new Vector2(700f, 70f), UiTheme.Heading).FontSize = 46f;
+        UiBuild.Label(soon, "Garage, modes and levels are being built.", UiAnchor.Center, new Vector2(0f, 20f), new Vector2(700f, 60f), UiTheme.Body);
+        soon.GameObject.SetActive(false);
+
+        var play = UiBuild.PlayButton(canvas);
+        play.OnClick.AddListener(() =>
+        {
+            if (SceneManager.GetBuildIndex(MenuScene) >= 0) SceneManager.LoadSceneAsync(MenuScene);
+            else soon.GameObject.SetActive(!soon.GameObject.ActiveSelf);
+        });
+        return play;
+    }
+}

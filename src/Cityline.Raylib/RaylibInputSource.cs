@@ -1,0 +1,75 @@
+using Cityline.Engine.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineAxis = Cityline.Engine.Input.GamepadAxis;
+using EngineButton = Cityline.Engine.Input.GamepadButton;
+using EngineMouse = Cityline.Engine.Input.MouseButton;
+
+namespace Cityline.Raylib;
+
+/// <summary>Fills the frame's input from the window: keyboard, mouse in window pixels, gamepad 0 and typed characters.</summary>
+/// <remarks>Raylib polls events at the end of the previous frame, so the snapshot holds everything since then. Losing the focus releases everything held.</remarks>
+public sealed class RaylibInputSource : IInputSource
+{
+    const int Pad = 0;
+    static readonly EngineAxis[] _axes = Enum.GetValues<EngineAxis>();
+    bool _hadFocus = true;
+
+    /// <inheritdoc/>
+    public void Fill(InputState state)
+    {
+        bool focus = IsWindowFocused();
+        if (!focus)
+        {
+            if (_hadFocus) state.ReleaseAll();
+            _hadFocus = false;
+            return;
+        }
+        _hadFocus = true;
+        FillKeys(state);
+        FillMouse(state);
+        FillGamepad(state);
+        for (int c = GetCharPressed(); c > 0; c = GetCharPressed())
+            if (c <= char.MaxValue) state.AddTyped((char)c);
+    }
+
+    static void FillKeys(InputState state)
+    {
+        var keys = KeyMap.Keys;
+        for (int i = 1; i < keys.Length; i++)
+        {
+            var key = (Key)i;
+            state.SetKey(key, IsKeyDown(keys[i]));
+            if (IsKeyPressed(keys[i]) && !state.WasPressed(key)) state.Tap(key);
+        }
+    }
+
+    static void FillMouse(InputState state)
+    {
+        state.MousePosition = GetMousePosition();
+        state.MouseWheel = GetMouseWheelMove();
+        state.SetMouseButton(EngineMouse.Left, IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+        state.SetMouseButton(EngineMouse.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+        state.SetMouseButton(EngineMouse.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+    }
+
+    static void FillGamepad(InputState state)
+    {
+        bool connected = IsGamepadAvailable(Pad);
+        if (!connected)
+        {
+            if (state.GamepadConnected)
+            {
+                for (int i = 0; i < KeyMap.Buttons.Length; i++) state.SetGamepadButton((EngineButton)i, false);
+                foreach (var axis in _axes) state.SetAxis(axis, 0f);
+            }
+            state.GamepadConnected = false;
+            return;
+        }
+        state.GamepadConnected = true;
+        foreach (var axis in _axes)
+            state.SetAxis(axis, KeyMap.AxisValue(axis, GetGamepadAxisMovement(Pad, (Raylib_cs.GamepadAxis)(int)axis)));
+        var buttons = KeyMap.Buttons;
+        for (int i = 0; i < buttons.Length; i++) state.SetGamepadButton((EngineButton)i, IsGamepadButtonDown(Pad, buttons[i]));
+    }
+}

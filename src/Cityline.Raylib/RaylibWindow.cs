@@ -1,0 +1,129 @@
+using Cityline.Engine.Platform;
+using Cityline.Engine.Rendering;
+using Cityline.Engine.Scene;
+using Cityline.Raylib.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Cityline.Raylib;
+
+/// <summary>
+/// The game's window: opens it, runs one engine frame per displayed frame on the real frame time, draws the
+/// world through a resolution-scaled target and the overlay (UI) at full size on top, and toggles borderless
+/// fullscreen with F11.
+/// </summary>
+/// <remarks>
+/// No audio device is opened here. Opening a window needs a display; check <see cref="HasDisplay"/> first,
+/// because raylib crashes the process without one.
+/// </remarks>
+public sealed class RaylibWindow : IDisposable
+{
+    /// <summary>Longest frame the engine is told about, so a stall does not turn into a burst of fixed steps.</summary>
+    const float MaxFrameSeconds = 0.1f;
+
+    readonly WindowOptions _options;
+    readonly SceneTarget _scene = new();
+    readonly Action _draw;
+    readonly Action<int, int> _drawWorld;
+    RenderTexture2D _frame;
+    bool _hasFrame;
+
+    public RaylibWindow(WindowOptions options)
+    {
+        _options = options;
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(options.TargetFps);
+        if (options.Fullscreen) ToggleBorderlessWindowed();
+        Renderer = new RaylibRenderer();
+        _draw = Draw;
+        _drawWorld = Renderer.DrawWorld;
+        UpdateScreen();
+    }
+
+    /// <summary>True when a desktop display is there to open a window on.</summary>
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>Draws after the 3D picture, at the window's full size: the UI and anything 2D.</summary>
+    public Action? DrawOverlay { get; set; }
+
+    /// <summary>True once the window was asked to close.</summary>
+    public bool CloseRequested => WindowShouldClose();
+
+    /// <summary>Runs one frame: input, the engine's frame with drawing in its drawing phase, then presentation.</summary>
+    /// <returns>The real seconds the frame stands for.</returns>
+    public float RunFrame()
+    {
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+        UpdateScreen();
+        float dt = Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
+        SceneRuntime.Current.RunFrame(dt, _draw);
+        return dt;
+    }
+
+    /// <summary>Writes the last frame drawn as a PNG; false when no frame was kept or the file cannot be written.</summary>
+    public bool SaveLastFrame(string path)
+    {
+        if (!_hasFrame) return false;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var image = LoadImageFromTexture(_frame.Texture);
+        ImageFlipVertical(ref image);
+        bool ok = ExportImage(image, path);
+        UnloadImage(image);
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        if (_frame.Id != 0) UnloadRenderTexture(_frame);
+        Renderer.Dispose();
+        CloseWindow();
+    }
+
+    void Draw()
+    {
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        _scene.Render(width, height, RenderSettings.ResolutionScale, _drawWorld);
+        BeginDrawing();
+        if (_options.KeepLastFrame)
+        {
+            EnsureFrame(width, height);
+            BeginTextureMode(_frame);
+            Compose(width, height);
+            EndTextureMode();
+            ClearBackground(Color.Black);
+            DrawTexturePro(_frame.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), default, 0f, Color.White);
+            _hasFrame = true;
+        }
+        else Compose(width, height);
+        EndDrawing();
+    }
+
+    void Compose(int width, int height)
+    {
+        _scene.Present(width, height);
+        DrawOverlay?.Invoke();
+    }
+
+    void EnsureFrame(int width, int height)
+    {
+        if (_frame.Id != 0 && _frame.Texture.Width == width && _frame.Texture.Height == height) return;
+        if (_frame.Id != 0) UnloadRenderTexture(_frame);
+        _frame = LoadRenderTexture(width, height);
+    }
+
+    static void UpdateScreen()
+    {
+        Screen.Width = GetScreenWidth();
+        Screen.Height = GetScreenHeight();
+        Screen.HasFocus = IsWindowFocused();
+    }
+}

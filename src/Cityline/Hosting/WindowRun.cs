@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Cityline.Engine.Hosting;
+using Cityline.Engine.Input;
+using Cityline.Engine.Platform;
+using Cityline.Engine.Scene;
+using Cityline.Game.Content;
+using Cityline.Game.Content.Scenes;
+using Cityline.Hosting.Bench;
+using Cityline.Hosting.Checks;
+using Cityline.Engine.Audio;
+using Cityline.Raylib;
+using Cityline.Raylib.Audio;
+using Cityline.Raylib.UI;
+
+namespace Cityline.Hosting;
+
+/// <summary>
+/// A run in a window: the start scene is loaded and the engine runs one frame per displayed frame on the
+/// real frame time, paced to 60 frames a second, until the window closes or <c>--seconds</c> of real time
+/// have passed; then the last frame is saved if <c>--screenshot</c> asked for it. Sound plays through the device when there is one.
+/// </summary>
+public sealed class WindowRun(RunOptions options)
+{
+    /// <summary>True when there is a display to open the window on.</summary>
+    public static bool HasDisplay => RaylibWindow.HasDisplay;
+
+    public RunReport Run()
+    {
+        var report = new RunReport();
+        SceneRuntime.Reset();
+        GameScenes.Register();
+        SceneManager.Register(new AxesSceneBuilder());
+        SceneManager.Register(new StressSceneBuilder());
+        SceneManager.SceneLoaded += scene => report.Scenes.Add(scene.Name);
+        string start = options.Scene ?? GameScenes.StartScene;
+        if (SceneManager.GetBuildIndex(start) < 0)
+            throw new UsageException($"--scene: no scene named '{start}'.");
+
+        using var window = new RaylibWindow(new WindowOptions { Fullscreen = options.Fullscreen, KeepLastFrame = options.ScreenshotPath is not null });
+        using var ui = new RaylibUiRenderer();
+        using var sound = new RaylibAudioBackend();
+        AudioSystem.Install(sound);
+        Input.Source = new RaylibInputSource();
+        window.DrawOverlay = ui.Draw;
+        SceneManager.LoadScene(start);
+
+        var stats = new FrameStats();
+        long begin = Stopwatch.GetTimestamp();
+        bool timeUp = false;
+        while (!window.CloseRequested)
+        {
+            if (options.Seconds is { } seconds && Stopwatch.GetElapsedTime(begin).TotalSeconds >= seconds) { timeUp = true; break; }
+            long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+            long frameStart = Stopwatch.GetTimestamp();
+            window.RunFrame();
+            double ms = FrameStats.MsSince(frameStart);
+            stats.Record(ms, ms, GC.GetAllocatedBytesForCurrentThread() - allocBefore);
+        }
+        report.ExitReason = timeUp ? "seconds" : "quit";
+        if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path)) Log.Error($"--screenshot: {path} could not be written.");
+        HeadlessRun.Fill(report, stats);
+        return report;
+    }
+}

@@ -1,0 +1,133 @@
+using Cityline.Engine.Physics;
+using PhysicsApi = Cityline.Engine.Physics.Physics;
+
+namespace Cityline.Tests.Engine.Physics;
+
+public sealed class PhysicsQueryTests
+{
+    const int WallLayer = 9;
+
+    /// <summary>Ground at y = 0, a wall on <see cref="WallLayer"/> from z = 4.5 to 5.5, a box body at z = 10 and a trigger at z = 2.</summary>
+    static (BoxCollider Ground, BoxCollider Wall, Rigidbody Box, BoxCollider Trigger) Range()
+    {
+        var ground = PhysicsScene.Ground();
+        var wall = new GameObject("Wall") { Layer = WallLayer };
+        wall.Transform.Position = new Vector3(0, 2, 5);
+        var wallBox = wall.AddComponent<BoxCollider>();
+        wallBox.Size = new Vector3(10, 4, 1);
+        var box = PhysicsScene.Box(new Vector3(0, 1, 10), size: 2f, gravity: false);
+        var trigger = PhysicsScene.Trigger(new Vector3(0, 1, 2), new Vector3(2));
+        return (ground, wallBox, box, trigger);
+    }
+
+    [Fact]
+    public void Raycast_ReturnsColliderPointNormalDistanceAndBody_OfTheNearestHit()
+    {
+        using var host = new TestHost();
+        var (_, wall, box, _) = Range();
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(0, 1, 0), new Vector3(0, 0, 3), out var hit));
+
+        Assert.Same(wall, hit.Collider);
+        Assert.Null(hit.Rigidbody);
+        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.Equal(new Vector3(0, 1, 4.5f), hit.Point);
+        Assert.Equal(-1f, hit.Normal.Z, 3);
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out hit, layerMask: ~(1 << WallLayer)));
+        Assert.Same(box, hit.Rigidbody);
+        Assert.Equal(9f, hit.Distance, 3);
+    }
+
+    [Theory]
+    [InlineData(4.4f, false)]
+    [InlineData(4.6f, true)]
+    [InlineData(float.PositiveInfinity, true)]
+    public void Raycast_StopsAtMaxDistance(float maxDistance, bool expected)
+    {
+        using var host = new TestHost();
+        Range();
+
+        Assert.Equal(expected, PhysicsApi.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, maxDistance));
+    }
+
+    [Fact]
+    public void Raycast_SkipsTriggersAndIgnoreRaycastLayer_UnlessAsked()
+    {
+        using var host = new TestHost();
+        var (_, wall, _, trigger) = Range();
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out var hit));
+        Assert.Same(wall, hit.Collider);
+        Assert.True(PhysicsApi.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out hit, includeTriggers: true));
+        Assert.Same(trigger, hit.Collider);
+        Assert.Equal(1f, hit.Distance, 3);
+
+        wall.GameObject.Layer = PhysicsApi.IgnoreRaycastLayer;
+        Assert.True(PhysicsApi.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out hit));
+        Assert.Equal(9f, hit.Distance, 3);
+        Assert.True(PhysicsApi.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out hit, layerMask: PhysicsApi.AllLayers));
+        Assert.Same(wall, hit.Collider);
+    }
+
+    [Fact]
+    public void Raycast_IgnoresTheColliderItStartsIn()
+    {
+        using var host = new TestHost();
+        var (_, _, box, _) = Range();
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(0, 1, 10), -Vector3.UnitY, out var hit));
+
+        Assert.NotSame(box.GetComponent<BoxCollider>(), hit.Collider);
+        Assert.Equal(1f, hit.Distance, 3);
+    }
+
+    [Fact]
+    public void RaycastNonAlloc_ReturnsEveryHitNearestFirst()
+    {
+        using var host = new TestHost();
+        var (_, wall, box, trigger) = Range();
+        var hits = new RaycastHit[8];
+
+        int count = PhysicsApi.RaycastNonAlloc(new Vector3(0, 1, -5), Vector3.UnitZ, hits, 100f, includeTriggers: true);
+
+        Assert.Equal(3, count);
+        Assert.Same(trigger, hits[0].Collider);
+        Assert.Same(wall, hits[1].Collider);
+        Assert.Same(box, hits[2].Rigidbody);
+    }
+
+    [Fact]
+    public void Raycast_SeesAStaticColliderMovedFromCode_BeforeAnyStep()
+    {
+        using var host = new TestHost();
+        var (_, wall, _, _) = Range();
+
+        wall.Transform.Position = new Vector3(0, 2, 3);
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(0, 1, 0), Vector3.UnitZ, out var hit));
+        Assert.Equal(2.5f, hit.Distance, 3);
+    }
+
+    [Fact]
+    public void OverlapSphere_ReturnsEachOverlappingColliderOnce_FilteredByMask()
+    {
+        using var host = new TestHost();
+        var (ground, wall, box, trigger) = Range();
+        var results = new Collider[8];
+
+        int count = PhysicsApi.OverlapSphereNonAlloc(new Vector3(0, 1, 5), 4.2f, results);
+        var found = results[..count];
+        Assert.Contains(ground, found);
+        Assert.Contains(wall, found);
+        Assert.Contains(box.GetComponent<BoxCollider>()!, found);
+        Assert.DoesNotContain(trigger, found);
+        Assert.Equal(3, count);
+
+        count = PhysicsApi.OverlapSphereNonAlloc(new Vector3(0, 1, 5), 4.2f, results, layerMask: 1 << WallLayer, includeTriggers: true);
+        Assert.Equal(1, count);
+        Assert.Same(wall, results[0]);
+
+        Assert.Empty(PhysicsApi.OverlapSphere(new Vector3(0, 20, 5), 1f));
+    }
+}
