@@ -42,6 +42,7 @@ public sealed class FPSDisplay : Behaviour
     Canvas? _canvas;
     List<Draggable> _drags = new();
     Rect _placed;
+    WaitForSeconds? _interval;
 
     protected override void Start() => StartCoroutine(FPS());
 
@@ -84,7 +85,8 @@ public sealed class FPSDisplay : Behaviour
             color = RateColor(fps);
             accum = 0f;
             frames = 0;
-            yield return Wait.Seconds(frequency);
+            if (_interval?.Seconds != frequency) _interval = Wait.Seconds(frequency);   // kept while the interval stays the same
+            yield return _interval;
         }
     }
 
