@@ -19,5 +19,6 @@ public static class GameScenes
         SceneManager.Register(new MainMenuSceneBuilder());
         SceneManager.Register(new TitleSceneBuilder());
         SceneManager.Register(new UiGallerySceneBuilder());
+        SceneManager.Register(new ServicesPanelSceneBuilder());
     }
 }
