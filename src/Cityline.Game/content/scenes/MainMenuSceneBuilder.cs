@@ -1,4 +1,5 @@
 using Cityline.Engine.UI;
+using Cityline.Game.Shell;
 
 namespace Cityline.Game.Content.Scenes;
 
@@ -26,7 +27,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
     void BuildBackdrop()
     {
         ShellPieces.Backdrop("Menu Backdrop");
-        ShellPieces.SoundController();
+        if (SoundAndMusicController.Instance is null) SoundAndMusicControllerBuilder.Create();
         _canvas = UiBuild.Canvas("Menu Canvas");
     }
 

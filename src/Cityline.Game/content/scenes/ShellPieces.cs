@@ -39,26 +39,4 @@ public static class ShellPieces
         panel.GameObject.SetActive(false);
         return (panel.GameObject, bar);
     }
-
-    /// <summary>The sound controller with its five sources; the first one of a run stays, copies in later scenes remove themselves.</summary>
-    public static SoundAndMusicController SoundController()
-    {
-        var go = new GameObject("Sound And Music Controller");
-        var sound = go.AddComponent<SoundAndMusicController>();
-        sound.Music = Source(go, "Music", loop: true);
-        sound.City_Bustle_Music_ = Source(go, "City Bustle", loop: true);
-        sound.buttonClick = Source(go, "Button Click", loop: false);
-        sound.missionFailed = Source(go, "Mission Failed", loop: false);
-        sound.missionCompleted = Source(go, "Mission Completed", loop: false);
-        return sound;
-    }
-
-    static AudioSource Source(GameObject parent, string name, bool loop)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        var source = go.AddComponent<AudioSource>();
-        source.Loop = loop;
-        return source;
-    }
 }

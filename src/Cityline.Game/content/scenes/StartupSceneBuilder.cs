@@ -1,4 +1,5 @@
 using Cityline.Engine.UI;
+using Cityline.Game.Content.Sounds;
 using Cityline.Game.Shell;
 
 namespace Cityline.Game.Content.Scenes;
@@ -20,6 +21,7 @@ public sealed class StartupSceneBuilder : SceneBuilder
     public override IReadOnlyList<SceneStep> Plan(Scene scene) => new[]
     {
         new SceneStep("services", BuildServices),
+        new SceneStep("sounds and music", BuildSound),
         new SceneStep("backdrop", BuildBackdrop),
         new SceneStep("consent form", BuildConsentForm),
     };
@@ -30,7 +32,13 @@ public sealed class StartupSceneBuilder : SceneBuilder
         var ads = new GameObject("Ads Manager").AddComponent<AdsManager>();
         _consent = new GameObject("Consent Manager").AddComponent<ConsentManager>();
         RunMode.ApplyTo(_consent.consentSettings, ads.networkSettings);
-        ShellPieces.SoundController();
+        AdvertViewsBuilder.Ensure();
+    }
+
+    static void BuildSound()
+    {
+        SoundLibrary.RenderAll();
+        if (SoundAndMusicController.Instance is null) SoundAndMusicControllerBuilder.Create();
     }
 
     static void BuildBackdrop()
