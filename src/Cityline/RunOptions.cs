@@ -13,4 +13,5 @@ public sealed record RunOptions
     public bool Fullscreen { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Bench { get; init; }
+    public string? Autoplay { get; init; }
 }
