@@ -1,3 +1,5 @@
+using Cityline.Game.Content.Buses;
+using Cityline.Game.Content.People;
 using Cityline.Game.Content.Scenes;
 
 namespace Cityline.Game.Content;
@@ -9,9 +11,11 @@ public static class GameScenes
     /// <summary>The scene a plain start opens.</summary>
     public static string StartScene => StartupSceneBuilder.SceneName;
 
-    /// <summary>Fills the build list; call once per runtime before the first load.</summary>
+    /// <summary>Fills the build list and registers the content templates (buses, people); call once per runtime before the first load.</summary>
     public static void Register()
     {
+        BusTemplates.Register();
+        PeopleTemplates.Register();
         SceneManager.ClearBuildList();
         SceneManager.Register(new StartupSceneBuilder());
         SceneManager.Register(new ConsentSceneBuilder());
