@@ -14,5 +14,6 @@ public static class GameScenes
         SceneManager.ClearBuildList();
         SceneManager.Register(new TitleSceneBuilder());
         SceneManager.Register(new UiGallerySceneBuilder());
+        SceneManager.Register(new TestTrackSceneBuilder());
     }
 }
