@@ -80,6 +80,8 @@ public sealed class TestTrackSceneBuilder : SceneBuilder
         var eye = new GameObject("Driving Camera");
         eye.AddComponent<Camera>().FieldOfView = 55f;
         manager.ActivePlayerCamera = eye.AddComponent<DrivingCamera>();
+        // The box bus has no cabin: the driver's view starts just ahead of the windscreen.
+        manager.ActivePlayerCamera.CockpitOffset = new Vector3(-0.55f, 1.45f, 5.75f);
         var canvas = DrivingHud.Build(manager);
         var help = UiBuild.Box(canvas, UiAnchor.Top, new Vector2(0f, 20f), new Vector2(1320f, 64f), UiTheme.Track, 32f);
         UiBuild.Label(help, "Arrows / WASD drive  ·  Space handbrake  ·  C camera  ·  Q / E indicators", UiAnchor.Stretch,

@@ -120,6 +120,24 @@ public sealed class CarControllerDrivingTests(ITestOutputHelper output)
         Assert.True(bus.Speed > 8f, $"drives at {bus.Speed:F1} km/h");
     }
 
+    [Fact]
+    public void CarController_StopsAtAWall_WhenDrivenIntoItAtTopSpeed()
+    {
+        using var host = VehicleScene.Host();
+        VehicleScene.Ground();
+        var bus = VehicleScene.Bus();
+        bus.ThrottleInput = 1f;
+        host.RunUntil(() => bus.Speed >= bus.Spec.TopSpeedKmh - 2f, 90f, "top speed");
+        float wallZ = bus.Transform.Position.Z + 30f;
+        VehicleScene.Box("Wall", new Vector3(0f, 2f, wallZ), new Vector3(20f, 4f, 0.5f));
+
+        host.RunFor(4f);
+
+        // The bus's nose is 5.5 m ahead of its centre; the wall's near face is 0.25 m before its centre.
+        Assert.True(bus.Transform.Position.Z + 5.5f < wallZ + 0.1f, $"the bus went through: nose at {bus.Transform.Position.Z + 5.5f:F2}, wall at {wallZ:F2}");
+        Assert.True(bus.Speed < 10f);
+    }
+
     static float PullAway(TestHost host)
     {
         VehicleScene.Ground();
