@@ -33,9 +33,7 @@ public sealed class CarController : Behaviour
     public bool IsPlayerVehicle = true;
 
     Rigidbody _rigidbody = null!;
-    RaycastVehicle? _vehicle;
-    PhysicsWorld? _subscribedWorld;
-    Action<float> _onSubStep = null!;
+    VehicleBinding _binding = null!;
     CarVisuals _visuals = null!;
     bool _wasKinematic;
 
@@ -63,25 +61,25 @@ public sealed class CarController : Behaviour
     public bool IndicatorRight { get; set; }
 
     /// <summary>Speed in km/h, never negative.</summary>
-    public float Speed => _vehicle?.SpeedKmh ?? 0f;
+    public float Speed => Vehicle?.SpeedKmh ?? 0f;
 
     /// <summary>Signed speed along the vehicle's forward axis in m/s.</summary>
-    public float ForwardSpeed => _vehicle?.ForwardSpeed ?? 0f;
+    public float ForwardSpeed => Vehicle?.ForwardSpeed ?? 0f;
 
     /// <summary>-1 in reverse, otherwise the forward gear from 1.</summary>
-    public int Gear => _vehicle?.Gear ?? 1;
+    public int Gear => Vehicle?.Gear ?? 1;
 
-    public float Rpm => _vehicle?.Rpm ?? 0f;
+    public float Rpm => Vehicle?.Rpm ?? 0f;
 
     /// <summary>Throttle share the engine works at, 0..1.</summary>
-    public float EngineLoad => _vehicle?.Powertrain.Load ?? 0f;
+    public float EngineLoad => Vehicle?.Powertrain.Load ?? 0f;
 
-    public bool IsReversing => _vehicle?.IsReversing ?? false;
+    public bool IsReversing => Vehicle?.IsReversing ?? false;
 
-    public bool BrakeLightsOn => _vehicle?.BrakeLightsOn ?? false;
+    public bool BrakeLightsOn => Vehicle?.BrakeLightsOn ?? false;
 
     /// <summary>The simulated vehicle, once the body exists.</summary>
-    public RaycastVehicle? Vehicle => _vehicle;
+    public RaycastVehicle? Vehicle => _binding?.Vehicle;
 
     public Rigidbody Rigidbody => _rigidbody;
 
@@ -105,7 +103,7 @@ public sealed class CarController : Behaviour
         _rigidbody.Mass = Spec.Mass;
         _rigidbody.LinearDamping = 0f;
         _rigidbody.AngularDamping = 0f;
-        _onSubStep = SubStep;
+        _binding = new VehicleBinding(_rigidbody);
         _visuals = new CarVisuals(this);
     }
 
@@ -123,7 +121,7 @@ public sealed class CarController : Behaviour
     protected override void FixedUpdate()
     {
         if (!Connect()) return;
-        var vehicle = _vehicle!;
+        var vehicle = _binding.Vehicle!;
         vehicle.Throttle = ThrottleInput;
         vehicle.Brake = BrakeInput;
         vehicle.Steer = SteerInput;
@@ -141,44 +139,23 @@ public sealed class CarController : Behaviour
 
     protected override void LateUpdate()
     {
-        if (_vehicle is not null) _visuals.Update(_vehicle);
+        if (_binding.Vehicle is { } vehicle) _visuals.Update(vehicle);
     }
 
-    protected override void OnDisable() => Disconnect();
+    protected override void OnDisable() => _binding.Disconnect();
 
     /// <summary>Puts gearbox, direction and steering back to rest and releases the pedals, as for a vehicle just placed on the road.</summary>
     public void ResetInputs()
     {
         ThrottleInput = BrakeInput = SteerInput = HandbrakeInput = 0f;
-        _vehicle?.ResetControls();
+        Vehicle?.ResetControls();
     }
 
     /// <summary>Builds or rebuilds the vehicle over the body the rigid body has now; false while it has none.</summary>
     bool Connect()
     {
-        var body = _rigidbody.Body;
-        if (body is null || !IsActiveAndEnabled) return false;
-        if (_vehicle?.Body == body && _subscribedWorld is not null) return true;
-        Disconnect();
-        _rigidbody.Mass = Spec.Mass;
-        _vehicle = new RaycastVehicle(_rigidbody.World!.JitterWorld, body, Spec) { BrakeToReverse = IsPlayerVehicle };
-        body.Friction = 0.4f;
-        _subscribedWorld = _rigidbody.World;
-        _subscribedWorld.PreSubStep += _onSubStep;
-        _wasKinematic = _rigidbody.IsKinematic;
+        if (!IsActiveAndEnabled || !_binding.Connect(Spec, IsPlayerVehicle, out bool rebuilt)) return false;
+        if (rebuilt) _wasKinematic = _rigidbody.IsKinematic;
         return true;
-    }
-
-    void Disconnect()
-    {
-        if (_subscribedWorld is null) return;
-        _subscribedWorld.PreSubStep -= _onSubStep;
-        _subscribedWorld = null;
-    }
-
-    void SubStep(float dt)
-    {
-        // A body removed from the world since the last fixed step takes no more forces.
-        if (_vehicle is { } vehicle && ReferenceEquals(vehicle.Body, _rigidbody.Body)) vehicle.SubStep(dt);
     }
 }
