@@ -6,7 +6,7 @@ namespace Cityline.Engine.Vehicles;
 /// <summary>Chases a target vehicle (by default the player's) and raises <see cref="Caught"/> when it has caught it.</summary>
 /// <remarks>
 /// Caught means close by (<see cref="CatchDistance"/>) at about the target's speed. The event fires once per catch:
-/// the target must get away (out of the catch distance) before it can fire again.
+/// the target must get away (out of the catch distance) before it can fire again. Disabled, the car brakes to a stop.
 /// </remarks>
 public sealed class PoliceCarController : Behaviour
 {
@@ -55,5 +55,14 @@ public sealed class PoliceCarController : Behaviour
             Caught?.Invoke(target);
         }
         else if (HasCaught && _driver.Distance > CatchDistance) HasCaught = false;
+    }
+
+    protected override void OnDisable()
+    {
+        // A chase called off stops the car where it is.
+        if (_car is not { IsDestroyed: false }) return;
+        _car.ThrottleInput = 0f;
+        _car.SteerInput = 0f;
+        _car.BrakeInput = 1f;
     }
 }
