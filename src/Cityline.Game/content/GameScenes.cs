@@ -25,5 +25,6 @@ public static class GameScenes
         SceneManager.Register(new UiGallerySceneBuilder());
         SceneManager.Register(new ServicesPanelSceneBuilder());
         SceneManager.Register(new BusYardSceneBuilder());
+        SceneManager.Register(new TestTrackSceneBuilder());
     }
 }
