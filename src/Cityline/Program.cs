@@ -8,6 +8,8 @@ using System.Globalization;
 using Cityline;
 using Cityline.Engine.Platform;
 using Cityline.Game.Autoplay;
+using Cityline.Game.Content;
+using Cityline.Game.Core;
 using Cityline.Hosting;
 
 /// <summary>The command line of <c>cityline</c>.</summary>
@@ -31,9 +33,10 @@ public static class Program
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Open as a borderless window covering the screen (F11 toggles)." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame drawn before exit as a PNG file." };
         var autoplay = new Option<string?>("--autoplay") { Description = "Let the autopilot play a script through the player's own clicks: " + string.Join(", ", AutoplayScripts.Names) + "." };
+        var bus = new Option<int?>("--bus") { Description = $"The garage bus to drive, 0 to {ResourcePaths.BusCount - 1}." };
         var bench = new Option<bool>("--bench") { Description = "Measure frame times of the title diorama, a stress scene and naive drawing, then exit." };
 
-        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, autoplay };
+        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, autoplay, bus };
         root.Validators.Add(result =>
         {
             if (result.GetValue(windowed) && result.GetValue(fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together.");
@@ -51,6 +54,7 @@ public static class Program
             ScreenshotPath = result.GetValue(screenshot),
             Bench = result.GetValue(bench),
             Autoplay = result.GetValue(autoplay),
+            Bus = result.GetValue(bus),
         }));
         return root.Parse(args).Invoke();
     }
@@ -61,6 +65,8 @@ public static class Program
         if (options.Seconds is { } s && (s < 0f || float.IsNaN(s))) return Usage("--seconds must not be negative.");
         if (options.Headless && options.ScreenshotPath is not null) return Usage("--screenshot needs the window; leave out --headless.");
         if (options.Headless && options.Bench) return Usage("--bench needs the window; leave out --headless.");
+        if (options.Bus is { } busIndex && (busIndex < 0 || busIndex >= ResourcePaths.BusCount))
+            return Usage($"--bus must be a bus number from 0 to {ResourcePaths.BusCount - 1}.");
         if (options.Autoplay is { } script && AutoplayScripts.Create(script) is null)
             return Usage($"--autoplay: no script named '{script}'. Scripts: {string.Join(", ", AutoplayScripts.Names)}.");
         if (options.Autoplay is not null && !options.Headless) return Usage("--autoplay runs headless in this build; add --headless.");
@@ -70,6 +76,7 @@ public static class Program
         using var sinks = new LogSinks(options.LogPath);
         DataFolder.Use(options.DataDir);
         Preferences.Unload();
+        if (options.Bus is { } chosen) GameManager.Instance.CurrentPlayer = chosen;
 
         RunReport result;
         try

@@ -14,4 +14,5 @@ public sealed record RunOptions
     public string? ScreenshotPath { get; init; }
     public bool Bench { get; init; }
     public string? Autoplay { get; init; }
+    public int? Bus { get; init; }
 }

@@ -21,6 +21,8 @@ public sealed class BusModel : Behaviour
     public VehicleSpec Spec = new();
     public BusRatings Ratings;
 
+    /// <summary>The vehicle frame: the ground point below the centre of mass, where the model is built; the root itself sits at the centre of mass.</summary>
+    public Transform Frame = null!;
     public Transform[] Wheels = [];
     public Transform[] WheelHubs = [];
     /// <summary>Hubs of axles drawn but not simulated; they roll with the others.</summary>

@@ -2,6 +2,7 @@ using Cityline.Engine.Animation;
 using Cityline.Engine.Audio;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
+using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.People;
 
 namespace Cityline.Game.Content.Buses;
@@ -66,7 +67,35 @@ public static class BusTemplate
         BuildSounds(d, root.Transform, model);
         BuildPhysics(d, root, model);
         BusExtras.Build(d, root.Transform, model);
+        model.Frame = CentreOnMass(root, d.Spec);
+        AddDriving(root, d.Spec, model);
         return root;
+    }
+
+    /// <summary>Puts the root, which carries the rigid body, at the centre of mass, as the car controller expects; the model keeps its ground frame one level down.</summary>
+    static Transform CentreOnMass(GameObject root, VehicleSpec spec)
+    {
+        var drop = new Vector3(0f, -spec.CenterOfMassHeight, 0f);
+        var frame = Child(root.Transform, "Frame");
+        frame.LocalPosition = drop;
+        for (int i = root.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = root.Transform.GetChild(i);
+            if (child != frame) child.SetParent(frame, worldPositionStays: false);
+        }
+        foreach (var box in root.GetComponents<BoxCollider>()) box.Center += drop;
+        return frame;
+    }
+
+    static void AddDriving(GameObject root, VehicleSpec spec, BusModel model)
+    {
+        var car = root.AddComponent<CarController>();
+        car.Spec = spec;
+        car.WheelVisuals = model.Wheels;
+        car.BrakeLights = model.BrakeLights;
+        car.LeftIndicatorLights = model.IndicatorLeft;
+        car.RightIndicatorLights = model.IndicatorRight;
+        car.IsPlayerVehicle = false;
     }
 
     static void BuildWheels(BusDesign d, Transform root, Transform rear, BusModel model)

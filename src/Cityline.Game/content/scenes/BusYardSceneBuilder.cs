@@ -66,9 +66,8 @@ public sealed class BusYardSceneBuilder : SceneBuilder
     {
         for (int i = 0; i < ResourcePaths.BusCount; i++)
         {
-            var template = Resources.Load(ResourcePaths.Bus(i));
-            if (template is null) continue;
-            var bus = EngineObject.Instantiate(template, new Vector3(i * BaySpacing, 0f, 0f), Quaternion.Identity);
+            var bus = BusSpawner.Spawn(i, new Vector3(i * BaySpacing, 0f, 0f), 0f);
+            if (bus is null) continue;
             var model = bus.GetComponent<BusModel>()!;
             bus.GetComponent<Rigidbody>()!.IsKinematic = true;   // parked: nothing drives them here
             _buses.Add(model);

@@ -1,14 +1,16 @@
 using Cityline.Engine.Rendering;
 using Cityline.Engine.UI;
 using Cityline.Engine.Vehicles;
+using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Track;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Content.Scenes;
 
 /// <summary>
 /// The test track, a driving lab that <c>--scene TestTrack</c> opens: a walled concrete pad with a slalom of cones, a
-/// jump ramp, a 10 % hill and a bus stop, and a plain box bus to drive with the driving HUD, the driving camera,
-/// keyboard, mouse and gamepad, under the day light.
+/// jump ramp, a 10 % hill and a bus stop, and the chosen garage bus (<c>--bus N</c>; a plain box bus when the model
+/// is missing) to drive with the driving HUD, the driving camera, keyboard, mouse and gamepad, under the day light.
 /// </summary>
 public sealed class TestTrackSceneBuilder : SceneBuilder
 {
@@ -86,7 +88,7 @@ public sealed class TestTrackSceneBuilder : SceneBuilder
         var help = UiBuild.Box(canvas, UiAnchor.Top, new Vector2(0f, 20f), new Vector2(1320f, 64f), UiTheme.Track, 32f);
         UiBuild.Label(help, "Arrows / WASD drive  ·  Space handbrake  ·  C camera  ·  Q / E indicators", UiAnchor.Stretch,
             Vector2.Zero, Vector2.Zero, UiTheme.Body);
-        var bus = BoxBus.Build(BusStart);
+        var bus = BusSpawner.SpawnForPlayer(GameManager.Instance.CurrentPlayer, BusStart, 0f) ?? BoxBus.Build(BusStart);
         bus.GetComponent<VehiclePlayerInput>()!.Controls = canvas.GetComponent<DrivingControls>();
         manager.ActivePlayerCamera.TargetVehicle = bus;
         return bus;

@@ -36,7 +36,9 @@ public sealed class BusTemplatesTests
         Assert.NotNull(bus.DoorAnimator.Parameters.Find(p => p.Name == "DoorOpen"));
         Assert.NotNull(bus.DoorAnimator.Parameters.Find(p => p.Name == "DoorClose"));
         Assert.NotEmpty(bus.Doors);
-        Assert.Same(template.Transform, bus.Driver.Transform.Parent);
+        Assert.Same(bus.Frame, bus.Driver.Transform.Parent);
+        Assert.Same(template.Transform, bus.Frame.Parent);
+        Assert.Equal(-bus.Spec.CenterOfMassHeight, bus.Frame.LocalPosition.Y);
         Assert.False(bus.CinematicCamera.ActiveSelf);
         Assert.NotNull(bus.CinematicCamera.GetComponent<Camera>());
         Assert.True(bus.RidePath.PointCount >= 4);

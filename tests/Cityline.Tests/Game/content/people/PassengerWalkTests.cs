@@ -30,7 +30,7 @@ public sealed class PassengerWalkTests
         host.RunUntil(() => { walkedMax = MathF.Max(walkedMax, passenger.GetComponent<PersonAnimator>()!.Speed); return !follower.IsWalking; }, 30f, "the end of the boarding path");
         host.RunFor(1f);
 
-        var local = bus.Transform.InverseTransformPoint(passenger.Transform.Position);
+        var local = bus.Frame.InverseTransformPoint(passenger.Transform.Position);
         var design = BusDesigns.All[busIndex];
         Assert.Equal(1, ends);
         Assert.InRange(local.X, -design.Width * 0.5f + 0.3f, design.Width * 0.5f - 0.3f);
