@@ -1,5 +1,6 @@
 using Cityline.Engine.Audio;
 using Cityline.Engine.UI;
+using Cityline.Engine.Vehicles;
 using Cityline.Game.Core;
 
 namespace Cityline.Game.Shell;
@@ -27,6 +28,7 @@ public sealed class SettingsController : Behaviour
 
     protected override void Start()
     {
+        ShowScheme(ControlScheme.Current);
         if (Sound_slider_ is not null) Sound_slider_.Value = SoundVolumes.Sound;
         if (Music_slider_ is not null) Music_slider_.Value = SoundVolumes.Music;
         var sound = SoundAndMusicController.Instance;
@@ -116,6 +118,17 @@ public sealed class SettingsController : Behaviour
         isTilt = tiltScheme;
         CheckControls();
         ButtonSound();
+        // The choice drives the on-screen controls in play and is remembered between runs.
+        ControlScheme.Current = arrow ? ControlSchemeKind.Arrows : steering ? ControlSchemeKind.SteeringWheel : ControlSchemeKind.Tilt;
+    }
+
+    /// <summary>Starts the panel on the scheme in use, so the highlight shows what the driving controls do.</summary>
+    void ShowScheme(ControlSchemeKind scheme)
+    {
+        isArrow = scheme == ControlSchemeKind.Arrows;
+        isSteering = scheme == ControlSchemeKind.SteeringWheel;
+        isTilt = scheme == ControlSchemeKind.Tilt;
+        CheckControls();
     }
 
     static void ButtonSound() => SoundAndMusicController.Instance?.PlayButtonPressedSound();

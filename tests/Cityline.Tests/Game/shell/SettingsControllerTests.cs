@@ -1,5 +1,6 @@
 using Cityline.Engine.Rendering;
 using Cityline.Engine.UI;
+using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 using Cityline.Game.Shell;
@@ -150,6 +151,22 @@ public sealed class SettingsControllerTests : IDisposable
         Assert.Equal("Low", QualityLevels.Current.Name);
         Assert.Equal(0.5f, RenderSettings.ResolutionScale);
         Assert.False(Preferences.HasKey("QualityLevel"));
+    }
+
+    [Fact]
+    public void ChosenScheme_DrivesTheControls_AndIsHighlightedWhenThePanelOpensAgain()
+    {
+        var settings = OpenSettings();
+        settings.Tilt();
+        _game.Host.Step();
+        Assert.Equal(ControlSchemeKind.Tilt, ControlScheme.Current);
+
+        _game.Host.Restart();
+        var reopened = OpenSettings();
+
+        Assert.Equal(ControlSchemeKind.Tilt, ControlScheme.Current);
+        Assert.True(reopened.isTilt && !reopened.isArrow && !reopened.isSteering);
+        Assert.Equal(new UiColor(0, 255, 0, 255), reopened.tilt!.Color);
     }
 
     SettingsController OpenSettings()
