@@ -1,3 +1,5 @@
+using Cityline.Engine.Paths;
+using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.UI;
 using Cityline.Engine.Vehicles;
@@ -11,6 +13,7 @@ namespace Cityline.Game.Content.Scenes;
 /// The test track, a driving lab that <c>--scene TestTrack</c> opens: a walled concrete pad with a slalom of cones, a
 /// jump ramp, a 10 % hill and a bus stop, and the chosen garage bus (<c>--bus N</c>; a plain box bus when the model
 /// is missing) to drive with the driving HUD, the driving camera, keyboard, mouse and gamepad, under the day light.
+/// The other garage buses stand along the west wall with people boarding and alighting.
 /// </summary>
 public sealed class TestTrackSceneBuilder : SceneBuilder
 {
@@ -31,6 +34,7 @@ public sealed class TestTrackSceneBuilder : SceneBuilder
         new SceneStep("ground and walls", BuildGround),
         new SceneStep("slalom, ramp and hill", BuildCourse),
         new SceneStep("bus stop", BuildStop),
+        new SceneStep("parked buses", BuildParkedBuses),
         new SceneStep("bus, camera and HUD", () => BuildDriving()),
     };
 
@@ -74,6 +78,26 @@ public sealed class TestTrackSceneBuilder : SceneBuilder
         TitleProps.Place(root, "Bus Shelter Glass", TitleProps.ShelterGlass(), new Material(new Color32(200, 230, 255)) { Alpha = 0.35f }, at);
         var marker = new Material(new Color32(60, 220, 255)) { Emissive = new Color32(40, 180, 255), Unlit = true };
         TitleProps.Place(root, "Stop Bay", Primitives.Plane(new Vector2(3.2f, 12f), 1, 2, Color32.White), marker, new Vector3(3.2f, 0.02f, 40f));
+    }
+
+    /// <summary>The other garage buses parked along the west wall, each with a few people boarding and alighting in turn.</summary>
+    static void BuildParkedBuses()
+    {
+        int look = 0;
+        int slot = 0;
+        for (int i = 0; i < ResourcePaths.BusCount; i++)
+        {
+            if (i == GameManager.Instance.CurrentPlayer) continue;
+            var bus = BusSpawner.Spawn(i, new Vector3(-HalfWidth + 12f, 0f, -60f + slot++ * 26f), 0f);
+            if (bus is null) continue;
+            bus.GetComponent<Rigidbody>()!.IsKinematic = true;
+            var passengers = new PathFollower[2];
+            for (int k = 0; k < passengers.Length; k++)
+                passengers[k] = EngineObject.Instantiate(Resources.Load(ResourcePaths.Passenger(look++ % ResourcePaths.PassengerCount))!).GetComponent<PathFollower>()!;
+            var director = bus.AddComponent<BusYardDirector>();
+            director.Model = bus.GetComponent<BusModel>()!;
+            director.Passengers = passengers;
+        }
     }
 
     static CarController BuildDriving()
