@@ -1,26 +1,14 @@
 using System.Collections;
-using Cityline.Engine.UI;
 using Cityline.Game.Core;
 
 namespace Cityline.Game.Shell;
 
 /// <summary>The splash screen: initialises the game on its first frame, then, once its intro has played, waits and loads the first menu.</summary>
-public sealed class Lab_SplashScene : Behaviour
+public sealed class Lab_SplashScene : SceneLoadingScreen
 {
     const float WaitBeforeLoadSeconds = 5f;
 
     public Scenes NestScene = Scenes.MainMenu;
-
-    /// <summary>The shared loading sequence with this screen's panel, bar and handles.</summary>
-    public readonly SceneLoadSequence Loading = new();
-
-    public GameObject? LoadingPnl { get => Loading.LoadingPnl; set => Loading.LoadingPnl = value; }
-
-    public Image? bar { get => Loading.bar; set => Loading.bar = value; }
-
-    public List<IAsyncOperation> scenesLoading => Loading.scenesLoading;
-
-    public float totalSceneProgress => Loading.totalSceneProgress;
 
     protected override void Start()
     {
