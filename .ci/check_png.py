@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""Checks a screenshot of the windowed smoke run: a real picture, or the orientation markers of the RenderAxes scene.
+"""Checks a screenshot of the windowed smoke run: a real picture, or the markers of the RenderAxes scene
+(orientation, particles, line strip).
 
 Usage: check_png.py FILE [--axes]
 Reads 8-bit RGB/RGBA PNGs with the standard library only.
@@ -56,7 +57,7 @@ def main():
     width, height, channels, rows = read_png(path)
     if (width, height) != (1280, 720):
         sys.exit(f"{path}: {width}x{height}, expected 1280x720")
-    colours, red, blue = set(), [], []
+    colours, red, blue, green, yellow = set(), [], [], [], []
     for y in range(0, height, 2):
         row = rows[y]
         for x in range(0, width, 2):
@@ -66,6 +67,10 @@ def main():
                 red.append((x, y))
             if b > 200 and r < 60 and g < 60:
                 blue.append((x, y))
+            if g > 200 and r < 60 and b < 60:
+                green.append((x, y))
+            if r > 200 and g > 200 and b < 60:
+                yellow.append((x, y))
     if axes:
         if not red or not blue:
             sys.exit(f"{path}: orientation markers missing (red {len(red)}, blue {len(blue)} pixels)")
@@ -75,7 +80,11 @@ def main():
             sys.exit(f"{path}: the +X marker is on the left (x {rx:.0f}): the picture is mirrored")
         if by >= height / 2:
             sys.exit(f"{path}: the +Y marker is in the lower half (y {by:.0f}): the picture is upside down")
-        print(f"{path}: +X marker right (x {rx:.0f}), +Y marker up (y {by:.0f})")
+        if not green or sum(p[0] for p in green) / len(green) >= width / 2:
+            sys.exit(f"{path}: the particle cloud is missing or not on the left ({len(green)} pixels)")
+        if not yellow or sum(p[1] for p in yellow) / len(yellow) <= height / 2:
+            sys.exit(f"{path}: the line strip is missing or not in the lower half ({len(yellow)} pixels)")
+        print(f"{path}: +X marker right (x {rx:.0f}), +Y marker up (y {by:.0f}), particles left, line below")
         return
     if len(colours) < 500:
         sys.exit(f"{path}: only {len(colours)} colours; the frame looks blank")

@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Cityline.Engine.Hosting;
+using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
 using Jitter2;
 using Jitter2.Collision.Shapes;
@@ -8,7 +10,11 @@ using Jitter2.LinearMath;
 namespace Cityline.Bench;
 
 /// <summary>One 50 Hz physics step (4 substeps, single-threaded) with 30 raycast vehicles driving their own block on flat ground.</summary>
-/// <remarks>10 six-wheeled buses and 20 four-wheeled cars, each steered round a square loop by an <see cref="AiDriver"/>.</remarks>
+/// <remarks>
+/// 10 six-wheeled buses and 20 four-wheeled cars, each steered round a square loop: on raw Jitter2 by an
+/// <see cref="AiDriver"/>, and through the engine's components (a <see cref="CarController"/> and an
+/// <see cref="AiCarController"/> on a rigid body, drawn wheels placed every frame) as one 0.02 s frame of the runtime.
+/// </remarks>
 [MemoryDiagnoser]
 [MedianColumn]
 public class VehicleBenchmarks
@@ -18,10 +24,11 @@ public class VehicleBenchmarks
     const float Spacing = 250f;
 
     World _world = null!;
+    HeadlessHost _host = null!;
     RaycastVehicle[] _vehicles = null!;
     AiDriver[] _drivers = null!;
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(Step))]
     public void Setup()
     {
         _world = new World { SubstepCount = 4 };
@@ -46,8 +53,47 @@ public class VehicleBenchmarks
         for (int i = 0; i < 1500; i++) Step();
     }
 
-    [GlobalCleanup]
+    [GlobalSetup(Target = nameof(ComponentStep))]
+    public void SetupComponents()
+    {
+        Log.Reset();
+        _host = new HeadlessHost(StepSeconds);
+        GameTime.FixedDeltaTime = StepSeconds;
+        var ground = new GameObject("Ground");
+        ground.Transform.Position = new Vector3(0f, -1f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(2000f, 2f, 2000f);
+        for (int i = 0; i < 30; i++)
+        {
+            var spec = i % 3 == 0 ? VehiclePresets.CityBus : VehiclePresets.Car;
+            float cx = (i % Columns - Columns / 2f + 0.5f) * Spacing, cz = (i / Columns - 2f) * Spacing;
+            var loop = Block(cx, cz, 160f);
+            var go = new GameObject($"Vehicle {i}");
+            go.Transform.Position = new Vector3(loop[0].X, spec.CenterOfMassHeight, loop[0].Z);
+            var car = CarController.AddTo(go, spec);
+            var wheels = new Transform?[spec.Wheels.Length];
+            for (int w = 0; w < wheels.Length; w++)
+            {
+                wheels[w] = new GameObject("Wheel").Transform;
+                wheels[w]!.SetParent(go.Transform, worldPositionStays: false);
+            }
+            car.WheelVisuals = wheels;
+            var track = new GameObject($"Track {i}").AddComponent<WaypointContainer>();
+            foreach (var point in loop) track.Add(point);
+            var ai = go.AddComponent<AiCarController>();
+            ai.TargetSpeedKmh = 45f;
+            ai.WaypointContainer = track;
+        }
+        _host.Step(1500);
+    }
+
+    [GlobalCleanup(Target = nameof(Step))]
     public void Cleanup() => _world.Dispose();
+
+    [GlobalCleanup(Target = nameof(ComponentStep))]
+    public void CleanupComponents() => SceneRuntime.Reset();
+
+    [Benchmark(Description = "frame: 30 vehicle components, 4 substeps")]
+    public void ComponentStep() => _host.Step();
 
     [Benchmark(Description = "step: 30 vehicles, 4 substeps")]
     public void Step()

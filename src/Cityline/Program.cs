@@ -2,11 +2,14 @@
 // points the engine at the data folder and the log, runs the game in a window (or headless on a fixed
 // step, or the frame benchmark with --bench), and writes the run report. Exit status: 0 for a clean
 // run, 1 or 2 for usage errors (the option is named; 1 also when no display is there for the window),
-// 3 when an exception was caught during the run.
+// 3 when an exception was caught during the run, 4 when the autopilot failed.
 using System.CommandLine;
 using System.Globalization;
 using Cityline;
 using Cityline.Engine.Platform;
+using Cityline.Game.Autoplay;
+using Cityline.Game.Content;
+using Cityline.Game.Core;
 using Cityline.Hosting;
 
 /// <summary>The command line of <c>cityline</c>.</summary>
@@ -29,9 +32,11 @@ public static class Program
         var windowed = new Option<bool>("--windowed") { Description = "Open in a window (the default)." };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Open as a borderless window covering the screen (F11 toggles)." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame drawn before exit as a PNG file." };
+        var autoplay = new Option<string?>("--autoplay") { Description = "Let the autopilot play a script through the player's own clicks: " + string.Join(", ", AutoplayScripts.Names) + "." };
+        var bus = new Option<int?>("--bus") { Description = $"The garage bus to drive, 0 to {ResourcePaths.BusCount - 1}." };
         var bench = new Option<bool>("--bench") { Description = "Measure frame times of the title diorama, a stress scene and naive drawing, then exit." };
 
-        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench };
+        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, autoplay, bus };
         root.Validators.Add(result =>
         {
             if (result.GetValue(windowed) && result.GetValue(fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together.");
@@ -48,6 +53,8 @@ public static class Program
             Fullscreen = result.GetValue(fullscreen),
             ScreenshotPath = result.GetValue(screenshot),
             Bench = result.GetValue(bench),
+            Autoplay = result.GetValue(autoplay),
+            Bus = result.GetValue(bus),
         }));
         return root.Parse(args).Invoke();
     }
@@ -58,12 +65,18 @@ public static class Program
         if (options.Seconds is { } s && (s < 0f || float.IsNaN(s))) return Usage("--seconds must not be negative.");
         if (options.Headless && options.ScreenshotPath is not null) return Usage("--screenshot needs the window; leave out --headless.");
         if (options.Headless && options.Bench) return Usage("--bench needs the window; leave out --headless.");
+        if (options.Bus is { } busIndex && (busIndex < 0 || busIndex >= ResourcePaths.BusCount))
+            return Usage($"--bus must be a bus number from 0 to {ResourcePaths.BusCount - 1}.");
+        if (options.Autoplay is { } script && AutoplayScripts.Create(script) is null)
+            return Usage($"--autoplay: no script named '{script}'. Scripts: {string.Join(", ", AutoplayScripts.Names)}.");
+        if (options.Autoplay is not null && !options.Headless) return Usage("--autoplay runs headless in this build; add --headless.");
         if (!options.Headless && !WindowRun.HasDisplay) return Usage("no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless.", status: 1);
 
         Log.Reset();
         using var sinks = new LogSinks(options.LogPath);
         DataFolder.Use(options.DataDir);
         Preferences.Unload();
+        if (options.Bus is { } chosen) GameManager.Instance.CurrentPlayer = chosen;
 
         RunReport result;
         try
@@ -83,7 +96,7 @@ public static class Program
         result.Log = new LogReport { Warnings = Log.WarningCount, Errors = Log.ErrorCount };
         result.Exceptions = Log.Exceptions.ToList();
         if (options.ReportPath is not null && !WriteReport(options.ReportPath, result)) return 1;
-        return result.Exceptions.Count > 0 ? 3 : 0;
+        return result.Exceptions.Count > 0 ? 3 : result.ExitReason == HeadlessRun.AutoplayFailed ? 4 : 0;
     }
 
     static bool WriteReport(string path, RunReport report)

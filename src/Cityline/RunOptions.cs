@@ -13,4 +13,6 @@ public sealed record RunOptions
     public bool Fullscreen { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Bench { get; init; }
+    public string? Autoplay { get; init; }
+    public int? Bus { get; init; }
 }

@@ -23,6 +23,10 @@ public sealed class LineRenderer : Behaviour
     /// <summary>Incremented whenever the points change, so the renderer rebuilds its strip only then.</summary>
     public int Version { get; private set; }
 
+    protected override void OnEnable() => EffectsWorld.Add(this);
+
+    protected override void OnDisable() => EffectsWorld.Remove(this);
+
     /// <summary>Number of points; growing keeps the old ones and adds points at the origin.</summary>
     public int PositionCount
     {

@@ -85,8 +85,11 @@ public sealed class ParticleEffect : Behaviour
 
     protected override void OnEnable()
     {
+        EffectsWorld.Add(this);
         if (PlayOnAwake) Play();
     }
+
+    protected override void OnDisable() => EffectsWorld.Remove(this);
 
     protected override void Update()
     {

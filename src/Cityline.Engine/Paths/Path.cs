@@ -24,7 +24,7 @@ public sealed class Path : Behaviour
     public bool Closed;
 
     readonly List<Vector3> _points = new();
-    readonly PathSampler _sampler = new();
+    PathSampler _sampler = new();
     long _builtVersion = -1;
     bool _builtSmooth;
     bool _builtClosed;
@@ -74,6 +74,14 @@ public sealed class Path : Behaviour
 
     /// <summary>Forces the line to be measured again on the next query.</summary>
     public void MarkDirty() => _builtVersion = -1;
+
+    /// <summary>A copy measures its own line: the sampler's arrays are never shared between copies.</summary>
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        _sampler = new PathSampler();
+        _builtVersion = -1;
+    }
 
     float Wrap(float distance)
     {

@@ -16,6 +16,7 @@ public sealed class SceneRuntime
     readonly List<EngineObject> _destroyQueue = new();
     readonly List<EngineObject> _destroyBatch = new();
     readonly List<IFrameSystem> _systems = new();
+    readonly List<GameObject> _wakeWithNextScene = new();
     float _fixedAccumulator;
 
     SceneRuntime()
@@ -169,9 +170,12 @@ public sealed class SceneRuntime
     internal void MakePersistent(GameObject root)
     {
         if (root.Scene == Persistent || root.Scene is null) return;
-        root.Scene.RemoveRoot(root);
+        var from = root.Scene;
+        from.RemoveRoot(root);
         ObjectCloner.MoveToScene(root, Persistent, template: false);
         Persistent.AddRoot(root);
+        // An object made persistent while its scene is still being built wakes when that scene starts, as its siblings do.
+        if (!from.IsRunning) _wakeWithNextScene.Add(root);
     }
 
     /// <summary>Tears down the active scene and makes <paramref name="next"/> the running one.</summary>
@@ -188,6 +192,9 @@ public sealed class SceneRuntime
         next.IsRunning = true;
         foreach (var root in next.GetRootGameObjects())
             if (root.ActiveSelf && !root.IsDestroyed) Lifecycle.Activate(root);
+        foreach (var root in _wakeWithNextScene)
+            if (root.ActiveSelf && !root.IsDestroyed) Lifecycle.Activate(root);
+        _wakeWithNextScene.Clear();
     }
 
     void Shutdown()

@@ -2,7 +2,7 @@ using Jitter2.LinearMath;
 
 namespace Cityline.Engine.Vehicles;
 
-/// <summary>Builds the wheels' fixed layout from the spec and turns them for drawing.</summary>
+/// <summary>Builds the wheels' fixed layout from the vehicle spec and turns them for drawing.</summary>
 internal static class WheelLayout
 {
     const float MirrorTolerance = 0.05f;

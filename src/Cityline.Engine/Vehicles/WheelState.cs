@@ -6,7 +6,7 @@ namespace Cityline.Engine.Vehicles;
 /// <summary>The fixed layout and the per-substep working data of one wheel.</summary>
 internal struct WheelState
 {
-    // Layout, set once from the spec.
+    // Layout, set once from the vehicle spec.
     public JVector Hardpoint;          // body-local top of the suspension travel
     public float Radius;
     public float SpringRate;

@@ -21,7 +21,7 @@ public sealed class RaylibRenderer : IDisposable
     readonly DynamicPass _dynamic = new();
     readonly DrawOrder _chunkOrder = new();
 
-    /// <summary>Called inside the 3D pass after opaque geometry, before transparent geometry (particles, lines).</summary>
+    /// <summary>Called inside the 3D pass after opaque geometry, before particles, lines and transparent geometry.</summary>
     public Action<RenderContext>? DrawInWorld { get; set; }
 
     /// <summary>Draw the merged static scenery (true), or leave it to <see cref="DrawInWorld"/> (the naive bench pass).</summary>
@@ -62,6 +62,7 @@ public sealed class RaylibRenderer : IDisposable
         _dynamic.Collect(RenderWorld.DynamicRenderers, frustum, eye);
         for (int i = 0; i < _dynamic.BatchCount; i++) DrawBatch(_dynamic.Batch(i));
         DrawInWorld?.Invoke(context);
+        EffectsPass.Draw(context);
         if (DrawStaticChunks) DrawStatic(statics.Chunks, frustum, eye, transparent: true);
         for (int i = 0; i < _dynamic.TransparentCount; i++)
         {

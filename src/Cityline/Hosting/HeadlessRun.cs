@@ -3,24 +3,34 @@ using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
 using Cityline.Engine.Time;
 using Cityline.Game.Content;
+using Cityline.Game.Autoplay;
 using Cityline.Game.Core;
+using Cityline.Game.Shell;
+using Cityline.Engine.Input;
 
 namespace Cityline.Hosting;
 
 /// <summary>
 /// A run without a window: the start scene is loaded and stepped on a fixed frame time (one fixed step per
-/// frame) for the asked number of seconds of game time, then the report is filled.
+/// frame) for the asked number of seconds of game time, or until the autopilot's script is through, then
+/// the report is filled. Nobody is at the keyboard: forms answer themselves and no browser opens.
 /// </summary>
 public sealed class HeadlessRun(RunOptions options)
 {
     /// <summary>Frames in a run that was given no <c>--seconds</c>: ten minutes of game time.</summary>
     const float DefaultSeconds = 600f;
 
+    public const string AutoplayDone = "autoplay-done";
+    public const string AutoplayFailed = "autoplay-failed";
+
     public RunReport Run()
     {
         var report = new RunReport();
         var host = new HeadlessHost(options.FixedStep);
         GameTime.FixedDeltaTime = options.FixedStep;
+        RunMode.Configure(unattended: true);
+        var autopilot = options.Autoplay is null ? null : AutoplayScripts.Create(options.Autoplay);
+        Input.Source = autopilot;
         GameScenes.Register();
         SceneManager.SceneLoaded += scene => report.Scenes.Add(scene.Name);
 
@@ -30,8 +40,16 @@ public sealed class HeadlessRun(RunOptions options)
         SceneManager.LoadScene(start);
 
         float seconds = options.Seconds ?? DefaultSeconds;
-        host.RunFor(seconds);
-        report.ExitReason = "seconds";
+        if (autopilot is null)
+        {
+            host.RunFor(seconds);
+            report.ExitReason = "seconds";
+        }
+        else
+        {
+            bool ended = host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed, seconds);
+            report.ExitReason = !ended ? "seconds" : autopilot.IsFailed ? AutoplayFailed : AutoplayDone;
+        }
         Fill(report, host.Stats);
         return report;
     }

@@ -27,7 +27,31 @@ public static class TitleBus
             foreach (float x in new[] { -wx, wx })
                 Part(root, "Wheel", wheel, tyre).Transform.LocalPosition = new Vector3(x, 0.5f, z);
         Part(root, "Lights", Lights(), new Material(Color32.White) { Emissive = new Color32(120, 110, 80) });
+        AddExhaust(root);
         return root;
+    }
+
+    /// <summary>Soft grey puffs from the tail pipe, left behind in the street as the bus drives on.</summary>
+    static void AddExhaust(GameObject root)
+    {
+        var pipe = new GameObject("Exhaust");
+        pipe.Transform.SetParent(root.Transform, worldPositionStays: false);
+        pipe.Transform.LocalPosition = new Vector3(Width * 0.3f, 0.35f, -Length * 0.5f - 0.1f);
+        pipe.Transform.LocalEulerAngles = new Vector3(-10f, 180f, 0f);
+        var smoke = pipe.AddComponent<Cityline.Engine.Effects.ParticleEffect>();
+        smoke.EmissionRate = 14f;
+        smoke.MaxParticles = 64;
+        smoke.StartSpeed = new(0.6f, 1.2f);
+        smoke.StartLifetime = new(1.2f, 2.0f);
+        smoke.StartSize = new(0.25f, 0.4f);
+        smoke.EndSizeFactor = 3.5f;
+        smoke.ConeAngle = 18f;
+        smoke.StartColorMin = new Vector4(0.62f, 0.62f, 0.64f, 0.45f);
+        smoke.StartColorMax = new Vector4(0.75f, 0.75f, 0.76f, 0.55f);
+        smoke.ColorOverLife = true;
+        smoke.EndColor = new Vector4(0.85f, 0.85f, 0.86f, 0f);
+        smoke.Gravity = new Vector3(0f, 0.35f, 0f);
+        smoke.Drag = 0.8f;
     }
 
     static MeshRenderer Part(GameObject root, string name, Mesh mesh, Material material)

@@ -40,6 +40,32 @@ public sealed class PhysicsQueryTests
     }
 
     [Theory]
+    [InlineData(2.5f)]
+    [InlineData(1.6f)]
+    [InlineData(2.9f)]
+    public void Raycast_HitsARotatedColliderOffsetOnItsBody_WhereItIsDrawn(float height)
+    {
+        using var host = new TestHost();
+        var body = PhysicsScene.Box(Vector3.Zero, gravity: false);
+        var child = new GameObject("Tilted");
+        child.Transform.SetParent(body.Transform, worldPositionStays: false);
+        child.Transform.LocalPosition = new Vector3(0, 2, 0);
+        child.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+        var half = new Vector3(1.5f, 0.5f, 0.25f);
+        child.AddComponent<BoxCollider>().Size = half * 2f;
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(-5, height, 0), Vector3.UnitX, out var hit));
+
+        // The hit lies on the drawn box's surface, and just before it the ray is still outside.
+        var local = child.Transform.InverseTransformPoint(hit.Point);
+        var before = child.Transform.InverseTransformPoint(hit.Point - new Vector3(0.01f, 0, 0));
+        Assert.True(MathF.Abs(MathF.Abs(local.X) - half.X) < 1e-3f || MathF.Abs(MathF.Abs(local.Y) - half.Y) < 1e-3f, $"hit at {local} is not on the surface");
+        Assert.True(MathF.Abs(local.X) <= half.X + 1e-3f && MathF.Abs(local.Y) <= half.Y + 1e-3f);
+        Assert.True(MathF.Abs(before.X) > half.X || MathF.Abs(before.Y) > half.Y, "the ray was inside the box before the hit");
+        Assert.True(hit.Normal.X < 0f);
+    }
+
+    [Theory]
     [InlineData(4.4f, false)]
     [InlineData(4.6f, true)]
     [InlineData(float.PositiveInfinity, true)]

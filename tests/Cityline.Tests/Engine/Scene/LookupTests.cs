@@ -4,6 +4,7 @@ public class LookupTests
 {
     sealed class Marker : Behaviour { public int Id; }
     sealed class Other : Behaviour { }
+    sealed class Waker : Behaviour { public bool Woke; protected override void Awake() => Woke = true; }
 
     [Fact]
     public void ComponentLookups_SearchSelfParentsChildrenAndScene()
@@ -74,5 +75,24 @@ public class LookupTests
         Assert.Same(keeper, GameObject.Find("Sound Controller"));
         Assert.Null(GameObject.Find("Scenery"));
         Assert.NotNull(GameObject.Find("Other Scenery"));
+    }
+
+    [Fact]
+    public void DontDestroyOnLoad_DuringASceneBuild_WakesTheObjectWhenTheSceneStarts()
+    {
+        using var host = new TestHost();
+        Waker? made = null;
+        SceneManager.Register(new DelegateSceneBuilder("Startup", _ =>
+        {
+            var service = new GameObject("Service");
+            made = service.AddComponent<Waker>();
+            EngineObject.DontDestroyOnLoad(service);
+        }));
+        SceneManager.LoadScene("Startup");
+        host.Step(2);
+
+        Assert.True(made!.Woke);
+        Assert.Same(made, EngineObject.FindObjectOfType<Waker>());
+        Assert.Same(SceneRuntime.Current.Persistent, made.GameObject.Scene);
     }
 }

@@ -1,0 +1,20 @@
+namespace Cityline.Engine.Effects;
+
+/// <summary>The particle effects and line renderers the renderer draws: those enabled on active objects of the running scenes.</summary>
+public static class EffectsWorld
+{
+    static readonly List<ParticleEffect> _particles = new();
+    static readonly List<LineRenderer> _lines = new();
+
+    public static IReadOnlyList<ParticleEffect> Particles => _particles;
+
+    public static IReadOnlyList<LineRenderer> Lines => _lines;
+
+    internal static void Add(ParticleEffect effect) { if (!_particles.Contains(effect)) _particles.Add(effect); }
+
+    internal static void Remove(ParticleEffect effect) => _particles.Remove(effect);
+
+    internal static void Add(LineRenderer line) { if (!_lines.Contains(line)) _lines.Add(line); }
+
+    internal static void Remove(LineRenderer line) => _lines.Remove(line);
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Cityline.Engine.Input;
+using Cityline.Engine.Physics;
+using Cityline.Engine.Scene;
+using Cityline.Engine.Time;
+
+namespace Cityline.Engine.Vehicles;
+
+/// <summary>The camera that follows the driven vehicle in chase, cockpit or orbit view; C (or the gamepad's North) cycles them.</summary>
+/// <remarks>
+/// Runs in LateUpdate, after the vehicle moved. The chase view eases its heading after the vehicle's; a change of view
+/// blends from where the camera was over <see cref="BlendSeconds"/>. A ray from the vehicle to the camera keeps the
+/// camera in front of walls: it is pulled in to <see cref="WallMargin"/> short of the first hit that is not the vehicle.
+/// </remarks>
+public sealed class DrivingCamera : Behaviour
+{
+    /// <summary>The vehicle followed; null follows the scene manager's active vehicle.</summary>
+    public CarController? TargetVehicle;
+
+    public DrivingCameraMode Mode = DrivingCameraMode.Chase;
+
+    public float ChaseDistance = 14f;
+    public float ChaseHeight = 5f;
+
+    /// <summary>Height above the vehicle's centre that the chase and orbit views look at.</summary>
+    public float LookHeight = 1.8f;
+
+    /// <summary>The driver's eye in the vehicle's frame (origin at the centre of mass).</summary>
+    public Vector3 CockpitOffset = new(-0.55f, 1.45f, 4.6f);
+
+    public float OrbitDistance = 16f;
+    public float OrbitHeight = 6f;
+
+    /// <summary>Degrees per second the orbit view circles.</summary>
+    public float OrbitSpeed = 14f;
+
+    /// <summary>How fast the chase view turns after the vehicle (1/s); higher is stiffer.</summary>
+    public float HeadingSharpness = 3f;
+
+    /// <summary>Seconds a change of view takes.</summary>
+    public float BlendSeconds = 0.8f;
+
+    public float WallMargin = 0.4f;
+
+    /// <summary>Layers that block the camera.</summary>
+    public int WallLayers = Physics.Physics.DefaultRaycastLayers;
+
+    readonly RaycastHit[] _hits = new RaycastHit[16];
+    float _heading;
+    float _orbitAngle;
+    float _blend = 1f;
+    Vector3 _fromPosition;
+    Quaternion _fromRotation = Quaternion.Identity;
+    bool _placed;
+
+    CarController? Target => TargetVehicle is { IsDestroyed: false } ? TargetVehicle : VehicleSceneManager.Instance?.ActivePlayerVehicle;
+
+    protected override void OnEnable() => _placed = false;
+
+    protected override void LateUpdate()
+    {
+        if (Input.Input.GetKeyDown(Key.C) || Input.Input.GetButtonDown(GamepadButton.North)) CycleMode();
+        if (Target is not { } car) return;
+        float dt = GameTime.DeltaTime;
+        var vehicle = car.Transform;
+        var forward = vehicle.Forward;
+        float yaw = MathF.Atan2(forward.X, forward.Z);
+        var pivot = vehicle.Position + new Vector3(0f, LookHeight, 0f);
+        if (!_placed) _heading = yaw;
+        _heading += WrapAngle(yaw - _heading) * (1f - MathF.Exp(-HeadingSharpness * dt));
+        _orbitAngle += OrbitSpeed * (MathF.PI / 180f) * dt;
+        OrbitDistance = Math.Clamp(OrbitDistance - Input.Input.MouseWheel * 1.5f, 6f, 40f);
+
+        var (position, rotation) = ModePose(car, pivot);
+        if (!_placed) { _placed = true; _blend = 1f; }
+        if (_blend < 1f)
+        {
+            _blend = MathF.Min(1f, _blend + dt / MathF.Max(BlendSeconds, 1e-3f));
+            float t = _blend * _blend * (3f - 2f * _blend);
+            position = Vector3.Lerp(_fromPosition, position, t);
+            rotation = Quaternion.Slerp(_fromRotation, rotation, t);
+        }
+        if (Mode != DrivingCameraMode.Cockpit || _blend < 1f) position = KeepOutOfWalls(car, pivot, position);
+        Transform.SetPositionAndRotation(position, rotation);
+    }
+
+    /// <summary>Switches to the next view, blending from the current one.</summary>
+    public void CycleMode() => SetMode((DrivingCameraMode)(((int)Mode + 1) % 3));
+
+    /// <summary>Switches to <paramref name="mode"/>, blending from where the camera is.</summary>
+    public void SetMode(DrivingCameraMode mode)
+    {
+        if (mode == Mode) return;
+        Mode = mode;
+        _fromPosition = Transform.Position;
+        _fromRotation = Transform.Rotation;
+        _blend = _placed ? 0f : 1f;
+        if (mode == DrivingCameraMode.Orbit && Target is { } car)
+        {
+            // The orbit starts from where the camera stands, so the blend is short.
+            var offset = Transform.Position - car.Transform.Position;
+            _orbitAngle = MathF.Atan2(offset.X, offset.Z);
+        }
+    }
+
+    (Vector3, Quaternion) ModePose(CarController car, Vector3 pivot)
+    {
+        switch (Mode)
+        {
+            case DrivingCameraMode.Cockpit:
+                var vehicle = car.Transform;
+                return (vehicle.TransformPoint(CockpitOffset), vehicle.Rotation);
+            case DrivingCameraMode.Orbit:
+                var around = new Vector3(MathF.Sin(_orbitAngle), 0f, MathF.Cos(_orbitAngle)) * OrbitDistance;
+                var orbit = pivot + around + new Vector3(0f, OrbitHeight - LookHeight, 0f);
+                return (orbit, LookRotation(pivot - orbit));
+            default:
+                var behind = new Vector3(-MathF.Sin(_heading), 0f, -MathF.Cos(_heading)) * ChaseDistance;
+                var chase = pivot + behind + new Vector3(0f, ChaseHeight - LookHeight, 0f);
+                return (chase, LookRotation(pivot + new Vector3(MathF.Sin(_heading), 0f, MathF.Cos(_heading)) * 3f - chase));
+        }
+    }
+
+    Vector3 KeepOutOfWalls(CarController car, Vector3 pivot, Vector3 position)
+    {
+        var toCamera = position - pivot;
+        float distance = toCamera.Length();
+        if (distance < 1e-3f) return position;
+        var direction = toCamera / distance;
+        int count = Physics.Physics.RaycastNonAlloc(pivot, direction, _hits, distance + WallMargin, WallLayers);
+        float nearest = float.MaxValue;
+        for (int i = 0; i < count; i++)
+            if (_hits[i].Rigidbody != car.Rigidbody && _hits[i].Distance < nearest) nearest = _hits[i].Distance;
+        if (nearest == float.MaxValue) return position;
+        return pivot + direction * MathF.Max(0.2f, MathF.Min(distance, nearest - WallMargin));
+    }
+
+    static Quaternion LookRotation(Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-8f) return Quaternion.Identity;
+        direction = Vector3.Normalize(direction);
+        float yaw = MathF.Atan2(direction.X, direction.Z);
+        float pitch = -MathF.Asin(Math.Clamp(direction.Y, -1f, 1f));
+        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
+    }
+
+    static float WrapAngle(float radians)
+    {
+        while (radians > MathF.PI) radians -= MathF.Tau;
+        while (radians < -MathF.PI) radians += MathF.Tau;
+        return radians;
+    }
+}

@@ -1,0 +1,75 @@
+using Cityline.Engine.Input;
+
+namespace Cityline.Game.Autoplay;
+
+/// <summary>Plays a script of clicks through the input snapshot, as the player would, and reports when it finished or got stuck.</summary>
+/// <remarks>
+/// Each frame it clicks the current step's button once that step's scene is open and the button can be hit.
+/// Optional steps are passed over when the game moved on to a later step's scene without asking for them.
+/// A step that waits longer than <see cref="StuckSeconds"/> of unscaled time fails the run.
+/// </remarks>
+public sealed class Autopilot : IInputSource
+{
+    readonly IReadOnlyList<AutoplayStep> _steps;
+    readonly UiClicker _clicker = new();
+    int _next;
+    float _waited;
+
+    public Autopilot(string name, IReadOnlyList<AutoplayStep> steps)
+    {
+        Name = name;
+        _steps = steps;
+    }
+
+    /// <summary>Unscaled seconds a step may wait for its scene and button.</summary>
+    public float StuckSeconds { get; init; } = 60f;
+
+    public string Name { get; }
+
+    /// <summary>True once every step was clicked and the last click released.</summary>
+    public bool IsFinished => _next >= _steps.Count && !_clicker.IsBusy;
+
+    /// <summary>Why the script stopped early, or null.</summary>
+    public string? Failure { get; private set; }
+
+    public bool IsFailed => Failure is not null;
+
+    /// <summary>Steps clicked so far.</summary>
+    public int StepsDone => _next;
+
+    public void Fill(InputState state)
+    {
+        if (_clicker.IsBusy) { _clicker.Fill(state); return; }
+        if (IsFinished || IsFailed) return;
+        string scene = SceneManager.ActiveScene.Name;
+        SkipPassedOptionalSteps(scene);
+        if (_next >= _steps.Count) return;
+        var step = _steps[_next];
+        if (step.Scene == scene && UiClicker.Find(step.Button) is { } button)
+        {
+            _clicker.Click(button);
+            _clicker.Fill(state);
+            _next++;
+            _waited = 0f;
+            Log.Info($"Autoplay {Name}: clicks \"{step.Button}\" in {scene}");
+            return;
+        }
+        _waited += GameTime.UnscaledDeltaTime;
+        if (_waited < StuckSeconds) return;
+        Failure = $"Autoplay {Name}: \"{step.Button}\" in {step.Scene} was not there to click within {StuckSeconds:0} s (scene {scene}).";
+        Log.Error(Failure);
+    }
+
+    void SkipPassedOptionalSteps(string scene)
+    {
+        while (_next < _steps.Count && _steps[_next].Optional && _steps[_next].Scene != scene && LaterStepIn(scene))
+            _next++;
+    }
+
+    bool LaterStepIn(string scene)
+    {
+        for (int i = _next + 1; i < _steps.Count; i++)
+            if (_steps[i].Scene == scene) return true;
+        return false;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Cityline.Game.Autoplay;
+
+/// <summary>The autopilot's scripts by name, as <c>--autoplay</c> takes them.</summary>
+public static class AutoplayScripts
+{
+    public const string Menus = "menus";
+
+    /// <summary>Names of the scripts there are.</summary>
+    public static IReadOnlyList<string> Names { get; } = [Menus];
+
+    /// <summary>The autopilot for <paramref name="name"/>, or null for an unknown script.</summary>
+    public static Autopilot? Create(string name) => name switch
+    {
+        Menus => new Autopilot(Menus, MenusScript.Steps),
+        _ => null,
+    };
+}

@@ -1,0 +1,58 @@
+using Cityline.Engine.Input;
+using Cityline.Engine.UI;
+
+namespace Cityline.Game.Autoplay;
+
+/// <summary>Clicks a button as a mouse does: moves the pointer onto it, presses, then releases over it on the following frames.</summary>
+/// <remarks>A button under another widget (an advert, a dialogue) is not clicked: the pointer must hit the button itself.</remarks>
+public sealed class UiClicker
+{
+    Button? _target;
+    int _phase;
+
+    /// <summary>True while a click is in progress.</summary>
+    public bool IsBusy => _target is not null;
+
+    /// <summary>The visible, interactable button whose object is named "Button " + <paramref name="label"/>, or null.</summary>
+    public static Button? Find(string label)
+    {
+        var ui = UiSystem.Ensure();
+        var selectables = ui.Selectables;
+        for (int i = 0; i < selectables.Count; i++)
+        {
+            if (selectables[i] is not Button { IsInteractable: true } button) continue;
+            if (button.GameObject.Name.Length != label.Length + 7 || !button.GameObject.Name.EndsWith(label, StringComparison.Ordinal)) continue;
+            if (!button.GameObject.Name.StartsWith("Button ", StringComparison.Ordinal)) continue;
+            var hit = ui.Raycast(button.RectTransform.HitRect.Center);
+            if (hit?.GetComponentInParent<Selectable>() == button) return button;
+        }
+        return null;
+    }
+
+    /// <summary>Starts clicking <paramref name="button"/>.</summary>
+    public void Click(Button button)
+    {
+        _target = button;
+        _phase = 0;
+    }
+
+    /// <summary>Moves the click on by one frame.</summary>
+    public void Fill(InputState state)
+    {
+        if (_target is null) return;
+        if (_target.IsDestroyed) { Release(state); return; }
+        state.MousePosition = _target.RectTransform.HitRect.Center;
+        switch (_phase++)
+        {
+            case 0: break;                                          // hover first, as a hand does
+            case 1: state.SetMouseButton(MouseButton.Left, true); break;
+            default: Release(state); break;
+        }
+    }
+
+    void Release(InputState state)
+    {
+        state.SetMouseButton(MouseButton.Left, false);
+        _target = null;
+    }
+}

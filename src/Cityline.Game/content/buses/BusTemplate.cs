@@ -1,0 +1,261 @@
+using Cityline.Engine.Animation;
+using Cityline.Engine.Audio;
+using Cityline.Engine.Physics;
+using Cityline.Engine.Rendering;
+using Cityline.Engine.Vehicles;
+using Cityline.Game.Content.People;
+
+namespace Cityline.Game.Content.Buses;
+
+/// <summary>Assembles a bus template from its design: body, wheels, doors, lights, driver, camera, paths, sounds, triggers and physics.</summary>
+public static class BusTemplate
+{
+    static readonly Material Trim = new(Color32.White, "Bus Trim");
+    static readonly Material Glass = new(new Color32(70, 100, 130), "Bus Glass") { Alpha = 0.6f };
+    static readonly Material TintedGlass = new(new Color32(36, 52, 72), "Coach Glass") { Alpha = 0.78f };
+    static readonly Material Tyre = new(Color32.White, "Tyre");
+
+    public static GameObject Build(BusDesign d)
+    {
+        var root = GameObject.CreateTemplate(d.Name);
+        var model = root.AddComponent<BusModel>();
+        model.DisplayName = d.Name;
+        model.Style = d.Style;
+        model.Spec = d.Spec;
+        model.Ratings = BusRatings.Of(d.Spec);
+        model.BodyMaterial = new Material(d.Paint, d.Name + " Paint");
+        model.RimMaterial = new Material(d.Rim, d.Name + " Rim");
+
+        var body = Child(root.Transform, "Body");
+        var glass = d.Style == BusStyle.Coach ? TintedGlass : Glass;
+        var set = new BusMeshSet();
+        var trailer = new BusMeshSet();
+        BusShell.Build(d, set, trailer);
+        var bodyRenderers = new List<MeshRenderer> { Renderer(body, "Paint", set.Paint.Build(d.Name + " Paint"), model.BodyMaterial) };
+        Renderer(body, "Trim", set.Trim.Build(d.Name + " Trim"), Trim);
+        Renderer(body, "Glass", set.Glass.Build(d.Name + " Glass"), glass);
+        var rear = root.Transform;
+        if (d.JointZ is { } joint)
+        {
+            rear = Child(root.Transform, "Rear Section");
+            rear.LocalPosition = new Vector3(0f, 0f, joint);
+            bodyRenderers.Add(Renderer(rear, "Paint", trailer.Paint.Build(d.Name + " Rear Paint"), model.BodyMaterial));
+            Renderer(rear, "Trim", trailer.Trim.Build(d.Name + " Rear Trim"), Trim);
+            Renderer(rear, "Glass", trailer.Glass.Build(d.Name + " Rear Glass"), glass);
+            var follower = root.AddComponent<ArticulationFollower>();
+            follower.RearSection = rear;
+            follower.TrailingAxleZ = d.ExtraAxleZ[0];
+        }
+        Transform SectionFor(float z) => z < (d.JointZ ?? float.MinValue) ? rear : root.Transform;
+        var sign = new Material(Color32.White, "Destination") { Texture = BusSign.Texture(d.LineNumber + " " + d.Destination), Unlit = true };
+        Renderer(body, "Destination Sign", BusSign.Panels(d), sign);
+        Renderer(Aligned(rear, "Rear Body"), "Rear Sign", BusSign.RearPanel(d), sign);
+
+        BuildWheels(d, root.Transform, rear, model);
+        BuildLights(d, root.Transform, Aligned(rear, "Rear Lights"), model);
+
+        model.DoorAnimator = root.AddComponent<Animator>();
+        model.DoorAnimator.AddBool("DoorOpen");
+        model.DoorAnimator.AddBool("DoorClose", true);
+        model.Doors = BusDoors.Build(d, SectionFor, model.BodyMaterial, glass, model.DoorAnimator).ToArray();
+
+        foreach (var door in model.Doors) bodyRenderers.Add(door.GetChild(0).GameObject.GetComponent<MeshRenderer>()!);
+        model.BodyRenderers = bodyRenderers.ToArray();
+
+        BuildCab(d, root.Transform, model);
+        BusStops.Build(d, root.Transform, model);
+        BuildSounds(d, root.Transform, model);
+        BuildPhysics(d, root, model);
+        BusExtras.Build(d, root.Transform, model);
+        model.Frame = CentreOnMass(root, d.Spec);
+        AddDriving(root, d.Spec, model);
+        return root;
+    }
+
+    /// <summary>Puts the root, which carries the rigid body, at the centre of mass, as the car controller expects; the model keeps its ground frame one level down.</summary>
+    static Transform CentreOnMass(GameObject root, VehicleSpec spec)
+    {
+        var drop = new Vector3(0f, -spec.CenterOfMassHeight, 0f);
+        var frame = Child(root.Transform, "Frame");
+        frame.LocalPosition = drop;
+        for (int i = root.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = root.Transform.GetChild(i);
+            if (child != frame) child.SetParent(frame, worldPositionStays: false);
+        }
+        foreach (var box in root.GetComponents<BoxCollider>()) box.Center += drop;
+        return frame;
+    }
+
+    static void AddDriving(GameObject root, VehicleSpec spec, BusModel model)
+    {
+        var car = root.AddComponent<CarController>();
+        car.Spec = spec;
+        car.WheelVisuals = model.Wheels;
+        car.BrakeLights = model.BrakeLights;
+        car.LeftIndicatorLights = model.IndicatorLeft;
+        car.RightIndicatorLights = model.IndicatorRight;
+        car.IsPlayerVehicle = false;
+    }
+
+    static void BuildWheels(BusDesign d, Transform root, Transform rear, BusModel model)
+    {
+        var tyre = BusWheels.Tyre(d.WheelRadius);
+        var rim = BusWheels.Rim(d.WheelRadius);
+        var wheels = new List<Transform>();
+        var hubs = new List<Transform>();
+        var rims = new List<MeshRenderer>();
+        foreach (var w in d.Spec.Wheels)
+        {
+            bool inner = MathF.Abs(w.Position.X) < BusTuning.HalfTrack(d.Width) - 0.01f;
+            var pivot = Child(root, (w.Steered ? "Wheel Front " : "Wheel Rear ") + (w.Position.X < 0f ? "Left" : "Right") + (inner ? " Inner" : ""));
+            pivot.LocalPosition = w.Position;
+            var hub = Child(pivot, "Hub");
+            Renderer(hub, "Tyre", tyre, Tyre);
+            if (!inner) rims.Add(Renderer(hub, "Rim", rim, model.RimMaterial));
+            wheels.Add(pivot);
+            hubs.Add(hub);
+        }
+        var extra = new List<Transform>();
+        float x = BusTuning.HalfTrack(d.Width);
+        foreach (float z in d.ExtraAxleZ)
+            for (int side = -1; side <= 1; side += 2)
+            {
+                var section = z < (d.JointZ ?? float.MinValue) ? rear : root;
+                var pivot = Child(section, "Wheel Trailing " + (side < 0 ? "Left" : "Right"));
+                pivot.LocalPosition = new Vector3(side * x, d.WheelRadius, z) - (section == root ? Vector3.Zero : section.LocalPosition);
+                var hub = Child(pivot, "Hub");
+                Renderer(hub, "Tyre", tyre, Tyre);
+                rims.Add(Renderer(hub, "Rim", rim, model.RimMaterial));
+                extra.Add(hub);
+            }
+        model.Wheels = wheels.ToArray();
+        model.WheelHubs = hubs.ToArray();
+        model.ExtraWheelHubs = extra.ToArray();
+        model.RimRenderers = rims.ToArray();
+    }
+
+    /// <summary>The lights; tail and brake lights go under <paramref name="rearLights"/>, which an articulated bus swings.</summary>
+    static void BuildLights(BusDesign d, Transform root, Transform rearLights, BusModel model)
+    {
+        var lights = Child(root, "Lights");
+        model.Headlights = Renderer(lights, "Headlights", BusLights.Headlights(d),
+            new Material(new Color32(255, 250, 230), "Headlight") { Emissive = new Color32(255, 240, 200), Unlit = true }).GameObject;
+        model.TailLights = Renderer(rearLights, "Tail Lights", BusLights.TailLights(d, 0f),
+            new Material(new Color32(190, 30, 30), "Tail Light") { Emissive = new Color32(90, 10, 10) }).GameObject;
+        model.BrakeLights = Renderer(rearLights, "Brake Lights", BusLights.TailLights(d, 0.004f),
+            new Material(new Color32(255, 40, 30), "Brake Light") { Emissive = new Color32(255, 40, 30), Unlit = true }).GameObject;
+        model.BrakeLights.SetActive(false);
+        var amber = new Material(new Color32(255, 160, 20), "Indicator") { Emissive = new Color32(255, 150, 20), Unlit = true };
+        var dim = new Material(new Color32(230, 140, 40), "Indicator Lens");
+        Renderer(lights, "Indicator Lenses", Merge(BusLights.Indicator(d, -1), BusLights.Indicator(d, 1)), dim);
+        model.IndicatorLeft = Renderer(lights, "Indicator Left", BusLights.Indicator(d, -1, 0.004f), amber).GameObject;
+        model.IndicatorRight = Renderer(lights, "Indicator Right", BusLights.Indicator(d, 1, 0.004f), amber).GameObject;
+        model.IndicatorLeft.SetActive(false);
+        model.IndicatorRight.SetActive(false);
+    }
+
+    static void BuildCab(BusDesign d, Transform root, BusModel model)
+    {
+        float hw = d.Width * 0.5f;
+        float seatZ = d.CabFrontZ - 1.15f, floor = d.FloorHeight + 0.12f;
+        var cab = new MeshBuilder();
+        cab.AddBox(new Vector3(0f, d.FloorHeight + 0.92f, d.CabFrontZ - 0.3f), new Vector3(d.Width - 0.2f, 0.16f, 0.45f), BusMeshSet.Black);
+        cab.AddBox(new Vector3(-hw + 0.75f, floor - 0.06f, seatZ + 0.1f), new Vector3(0.9f, 0.12f, 1.3f), BusMeshSet.Floor);
+        cab.AddBox(new Vector3(-hw + 0.75f, floor + 0.42f, seatZ - 0.05f), new Vector3(0.55f, 0.1f, 0.5f), new Color32(40, 40, 46));
+        cab.AddBox(new Vector3(-hw + 0.75f, floor + 0.78f, seatZ - 0.3f), new Vector3(0.55f, 0.65f, 0.1f), new Color32(40, 40, 46));
+        cab.Transform = Matrix4x4.CreateRotationX(-0.9f) * Matrix4x4.CreateTranslation(-hw + 0.75f, floor + 0.95f, seatZ + 0.72f);
+        cab.AddLathe(Vector3.Zero, [new(0.24f, 0f), new(0.24f, 0.04f)], 12, BusMeshSet.Black);
+        Renderer(root, "Cab", cab.Build("Cab"), Trim);
+
+        var driver = PersonBuilder.Build("Bus Driver", PersonLook.Driver, PersonPose.Driving, seed: 42);
+        driver.Transform.SetParent(root, worldPositionStays: false);
+        driver.Transform.LocalPosition = new Vector3(-hw + 0.75f, floor, seatZ + 0.05f);
+        model.Driver = driver;
+
+        var eye = GameObject.CreateTemplate("Cinematic Camera");
+        eye.Transform.SetParent(root, worldPositionStays: false);
+        var at = new Vector3(hw + 7.5f, 2.4f, d.CabFrontZ + 4.5f);
+        var focus = new Vector3(0f, 1.4f, d.DoorZ[0] - 2.5f);
+        eye.Transform.LocalPosition = at;
+        eye.Transform.LocalRotation = EulerMath.LookRotation(focus - at, Vector3.UnitY);
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 48f;
+        camera.Depth = 10f;
+        eye.SetActive(false);
+        model.CinematicCamera = eye;
+    }
+
+    static void BuildSounds(BusDesign d, Transform root, BusModel model)
+    {
+        model.DoorOpenClip = BusSounds.DoorOpen(d);
+        model.DoorCloseClip = BusSounds.DoorClose(d);
+        model.EngineStartClip = BusSounds.EngineStart(d);
+        model.EngineIdleClip = BusSounds.EngineIdle(d);
+        var gate = Child(root, "Door Audio");
+        gate.LocalPosition = new Vector3(d.Width * 0.5f, 1.5f, d.DoorZ[0]);
+        model.GateSource = gate.GameObject.AddComponent<AudioSource>();
+        model.GateSource.PlayOnAwake = false;
+        var engine = Child(root, "Engine Audio");
+        engine.LocalPosition = new Vector3(0f, 1f, d.Style == BusStyle.School ? d.NoseZ - 0.8f : d.TailZ + 1f);
+        model.EngineSource = engine.GameObject.AddComponent<AudioSource>();
+        model.EngineSource.Clip = model.EngineIdleClip;
+        model.EngineSource.Loop = true;
+        model.EngineSource.PlayOnAwake = false;
+    }
+
+    static void BuildPhysics(BusDesign d, GameObject root, BusModel model)
+    {
+        var body = root.AddComponent<Rigidbody>();
+        body.Mass = d.Spec.Mass;
+        var chassis = root.AddComponent<BoxCollider>();
+        chassis.Size = d.Spec.ChassisSize;
+        chassis.Center = d.Spec.ChassisCenter;
+        var size = new Vector3(d.Width + 0.2f, d.Height, d.Length + 0.2f);
+        var center = new Vector3(0f, d.Height * 0.5f + 0.1f, (d.FrontZ + d.TailZ) * 0.5f);
+        model.BusTrigger = Trigger(root.Transform, "Bus Trigger", "Bus", size, center);
+        model.PlayerTrigger = Trigger(root.Transform, "Player Trigger", "Player", size + new Vector3(0.2f, 0.2f, 0.2f), center);
+    }
+
+    static Collider Trigger(Transform root, string name, string tag, Vector3 size, Vector3 center)
+    {
+        var t = Child(root, name);
+        t.GameObject.Tag = tag;
+        var box = t.GameObject.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        box.Center = center;
+        return box;
+    }
+
+    /// <summary>A child of <paramref name="section"/> placed so that meshes modelled in the bus's own space line up in it.</summary>
+    static Transform Aligned(Transform section, string name)
+    {
+        var t = Child(section, name);
+        if (section.Parent is not null) t.LocalPosition = -section.LocalPosition;
+        return t;
+    }
+
+    static Mesh Merge(Mesh a, Mesh b)
+    {
+        var builder = new MeshBuilder();
+        builder.AddMesh(a);
+        builder.AddMesh(b);
+        return builder.Build(a.Name);
+    }
+
+    public static Transform Child(Transform parent, string name)
+    {
+        var go = GameObject.CreateTemplate(name);
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        return go.Transform;
+    }
+
+    public static MeshRenderer Renderer(Transform parent, string name, Mesh mesh, Material material)
+    {
+        var r = Child(parent, name).GameObject.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        return r;
+    }
+}

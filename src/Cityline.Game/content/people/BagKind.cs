@@ -1,0 +1,8 @@
+namespace Cityline.Game.Content.People;
+
+public enum BagKind
+{
+    None,
+    Backpack,
+    ShoulderBag,
+}

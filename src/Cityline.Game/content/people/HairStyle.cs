@@ -1,0 +1,9 @@
+namespace Cityline.Game.Content.People;
+
+public enum HairStyle
+{
+    Short,
+    Long,
+    Bun,
+    Bald,
+}

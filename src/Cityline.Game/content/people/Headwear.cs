@@ -1,0 +1,9 @@
+namespace Cityline.Game.Content.People;
+
+public enum Headwear
+{
+    None,
+    Cap,
+    Beanie,
+    DriverCap,
+}

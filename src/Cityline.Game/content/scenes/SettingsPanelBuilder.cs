@@ -1,0 +1,58 @@
+using Cityline.Engine.UI;
+using Cityline.Game.Shell;
+
+namespace Cityline.Game.Content.Scenes;
+
+/// <summary>Builds the settings panel: control schemes, music, sound and overall volume, graphics quality, and the two ways to close it.</summary>
+public static class SettingsPanelBuilder
+{
+    public const string SaveLabel = "Save";
+    public const string CancelLabel = "Cancel";
+
+    /// <summary>Builds the hidden panel on <paramref name="canvas"/> and returns its controller.</summary>
+    public static SettingsController Build(Canvas canvas)
+    {
+        var panel = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, 10f), new Vector2(1240f, 860f));
+        panel.GameObject.Name = "Settings Panel";
+        var settings = panel.GameObject.AddComponent<SettingsController>();
+        settings.setting_pnl_ = panel.GameObject;
+        UiBuild.Heading(panel, "Settings");
+        UiBuild.Button(panel, "", UiIcon.Back, UiTheme.Quiet, UiAnchor.TopLeft, new Vector2(32f, 32f), new Vector2(92f, 92f), settings.CloseSettings);
+
+        var schemes = UiBuild.Element("Control Schemes", panel, UiAnchor.StretchTop, new Vector2(0f, 150f), new Vector2(-120f, 110f));
+        settings.Arrow = SchemeButton(schemes, "Arrows", -380f, settings.ArrowController);
+        settings.Steering = SchemeButton(schemes, "Steering", 0f, settings.SteeringWheel);
+        settings.tilt = SchemeButton(schemes, "Tilt", 380f, settings.Tilt);
+        settings.CheckControls();
+
+        settings.Music_slider_ = VolumeRow(panel, "Music", 300f, settings.Set_Music_);
+        settings.Sound_slider_ = VolumeRow(panel, "Sound", 390f, settings.Set_Sound_);
+        settings.Volume = VolumeRow(panel, "Volume", 480f, settings.VolumeSettings);
+        settings.Volume.SetValueWithoutNotify(Cityline.Engine.Audio.AudioListener.Volume);
+
+        UiBuild.Label(panel, "Graphics", UiAnchor.TopLeft, new Vector2(90f, 570f), new Vector2(300f, 80f), UiTheme.Body, TextAnchor.MiddleLeft);
+        var names = new List<string>();
+        foreach (var level in QualityLevels.All) names.Add(level.Name);
+        settings.Quality = UiBuild.Dropdown(panel, names, UiAnchor.TopRight, new Vector2(-90f, 570f), new Vector2(700f, 80f), QualityLevels.CurrentIndex);
+        settings.Quality.OnValueChanged.AddListener(settings._QualitySettings);
+
+        UiBuild.Button(panel, CancelLabel, UiIcon.Close, UiTheme.Quiet, UiAnchor.Bottom, new Vector2(-280f, -44f), new Vector2(480f, 110f), settings.NoSaveSound_Close_);
+        UiBuild.Button(panel, SaveLabel, UiIcon.Check, UiTheme.Primary, UiAnchor.Bottom, new Vector2(280f, -44f), new Vector2(480f, 110f), settings.SaveSound_Close_);
+        panel.GameObject.SetActive(false);
+        return settings;
+    }
+
+    static Image SchemeButton(RectTransform row, string label, float x, Action choose)
+    {
+        var button = UiBuild.Button(row, label, UiIcon.None, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), new Vector2(340f, 100f), choose);
+        return UiBuild.Box(button, UiAnchor.StretchBottom, new Vector2(0f, -14f), new Vector2(-80f, 10f), UiColor.White, 5f);
+    }
+
+    static Slider VolumeRow(Image panel, string label, float top, Action changed)
+    {
+        UiBuild.Label(panel, label, UiAnchor.TopLeft, new Vector2(90f, top), new Vector2(300f, 70f), UiTheme.Body, TextAnchor.MiddleLeft);
+        var slider = UiBuild.Slider(panel, UiAnchor.TopRight, new Vector2(-90f, top), new Vector2(700f, 70f), 0f, 1f, 0f);
+        slider.OnValueChanged.AddListener(_ => changed());
+        return slider;
+    }
+}

@@ -1,0 +1,69 @@
+using Cityline.Engine.UI;
+using Cityline.Game.Content.Sounds;
+using Cityline.Game.Shell;
+
+namespace Cityline.Game.Content.Scenes;
+
+/// <summary>
+/// The start-up scene, first in the build: the advertising service, the consent request with its form, the
+/// persistent sound controller and the stored graphics quality. The consent manager hands over to the next
+/// scene in build order once the consent step and the advert start are through. In a run without a player
+/// the form answers itself and full-screen adverts close themselves.
+/// </summary>
+public sealed class StartupSceneBuilder : SceneBuilder
+{
+    public const string SceneName = "Startup";
+
+    ConsentManager _consent = null!;
+
+    public override string Name => SceneName;
+
+    public override IReadOnlyList<SceneStep> Plan(Scene scene) => new[]
+    {
+        new SceneStep("services", BuildServices),
+        new SceneStep("sounds and music", BuildSound),
+        new SceneStep("backdrop", BuildBackdrop),
+        new SceneStep("consent form", BuildConsentForm),
+    };
+
+    void BuildServices()
+    {
+        QualityLevels.LoadSaved();
+        var ads = new GameObject("Ads Manager").AddComponent<AdsManager>();
+        _consent = new GameObject("Consent Manager").AddComponent<ConsentManager>();
+        RunMode.ApplyTo(_consent.consentSettings, ads.networkSettings);
+        AdvertViewsBuilder.Ensure();
+    }
+
+    static void BuildSound()
+    {
+        SoundLibrary.RenderAll();
+        if (SoundAndMusicController.Instance is null) SoundAndMusicControllerBuilder.Create();
+    }
+
+    static void BuildBackdrop()
+    {
+        var canvas = ShellPieces.Backdrop("Startup Backdrop");
+        ShellPieces.Logo(canvas, new Vector2(0f, 40f), 130f);
+        UiBuild.Label(canvas, "Starting the engine…", UiAnchor.Bottom, new Vector2(0f, -60f), new Vector2(900f, 60f), UiTheme.Caption);
+    }
+
+    void BuildConsentForm()
+    {
+        var canvas = UiBuild.Canvas("Consent Form Canvas", sortOrder: 20);
+        var form = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, 110f), new Vector2(1100f, 520f));
+        form.GameObject.Name = "Consent Form";
+        var settings = _consent.consentSettings;
+        var title = UiBuild.Heading(form, settings.FormTitle);
+        var body = UiBuild.Label(form, settings.FormText, UiAnchor.Stretch, new Vector2(0f, -10f), new Vector2(-140f, -300f), UiTheme.Body);
+        body.Wrap = true;
+        var view = canvas.GameObject.AddComponent<ConsentFormView>();   // on the canvas: the hidden form must still hear the service
+        view.Manager = _consent;
+        view.Form = form.GameObject;
+        view.Title = title;
+        view.Body = body;
+        UiBuild.Button(form, settings.RefuseLabel, UiIcon.Close, UiTheme.Quiet, UiAnchor.Bottom, new Vector2(-260f, -50f), new Vector2(440f, 110f), view.Refuse);
+        UiBuild.Button(form, settings.AllowLabel, UiIcon.Check, UiTheme.Primary, UiAnchor.Bottom, new Vector2(260f, -50f), new Vector2(440f, 110f), view.Allow);
+        form.GameObject.SetActive(false);
+    }
+}

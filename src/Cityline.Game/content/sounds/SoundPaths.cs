@@ -1,0 +1,12 @@
+namespace Cityline.Game.Content.Sounds;
+
+/// <summary>The resource paths of the game's synthesized sounds and songs.</summary>
+public static class SoundPaths
+{
+    public const string MenuMusic = "Sounds/MenuMusic";
+    public const string GameplayMusic = "Sounds/GameplayMusic";
+    public const string CityAmbience = "Sounds/CityAmbience";
+    public const string ButtonClick = "Sounds/ButtonClick";
+    public const string MissionFailed = "Sounds/MissionFailed";
+    public const string MissionComplete = "Sounds/MissionComplete";
+}

@@ -1,0 +1,144 @@
+using Cityline.Engine.Audio;
+using Cityline.Engine.UI;
+using Cityline.Engine.Vehicles;
+using Cityline.Game.Core;
+
+namespace Cityline.Game.Shell;
+
+/// <summary>The settings panel: control-scheme choice, music, sound and overall volume, graphics quality, and closing with or without saving the volumes.</summary>
+/// <remarks>
+/// The sliders show the volumes that play (<see cref="SoundVolumes"/>); moving them changes the sound
+/// controller's sources at once, and only <see cref="SaveSound_Close_"/> writes them to the save record.
+/// </remarks>
+public sealed class SettingsController : Behaviour
+{
+    static readonly UiColor Highlight = new(0, 255, 0, 255);
+
+    public Slider? Volume;
+    public Dropdown? Quality;
+    public bool isArrow;
+    public bool isSteering = true;
+    public bool isTilt;
+    public Image? Arrow;
+    public Image? Steering;
+    public Image? tilt;
+    public Slider? Sound_slider_;
+    public Slider? Music_slider_;
+    public GameObject? setting_pnl_;
+
+    protected override void Start()
+    {
+        ShowScheme(ControlScheme.Current);
+        if (Sound_slider_ is not null) Sound_slider_.Value = SoundVolumes.Sound;
+        if (Music_slider_ is not null) Music_slider_.Value = SoundVolumes.Music;
+        var sound = SoundAndMusicController.Instance;
+        if (sound is null) return;
+        sound.SetMainMenuMusic();
+        sound.PlayMusic();
+    }
+
+    public void ArrowController() => Choose(arrow: true, steering: false, tiltScheme: false);
+
+    public void SteeringWheel() => Choose(arrow: false, steering: true, tiltScheme: false);
+
+    public void Tilt() => Choose(arrow: false, steering: false, tiltScheme: true);
+
+    /// <summary>Whitens the three scheme images and greens the chosen one; with no flag set, the tilt image.</summary>
+    public void CheckControls()
+    {
+        foreach (var image in new[] { Arrow, Steering, tilt })
+            if (image is not null) image.Color = UiColor.White;
+        var chosen = isArrow ? Arrow : isSteering ? Steering : tilt;
+        if (chosen is not null) chosen.Color = Highlight;
+    }
+
+    public void Set_Music_()
+    {
+        var sound = SoundAndMusicController.Instance;
+        if (sound is not null && Music_slider_ is not null) sound.Music.Volume = Music_slider_.Value;
+    }
+
+    public void Set_Sound_()
+    {
+        var sound = SoundAndMusicController.Instance;
+        if (sound is not null && Sound_slider_ is not null) sound.buttonClick.Volume = Sound_slider_.Value;
+    }
+
+    public void VolumeSettings()
+    {
+        if (Volume is null) return;
+        AudioListener.Volume = Volume.Value;
+        Preferences.SetFloat(PrefKeys.Volume, Volume.Value);
+    }
+
+    /// <summary>Switches to quality level <paramref name="i"/>; the draw distance and particle density follow with the next scene.</summary>
+    public void _QualitySettings(int i) => QualityLevels.Set(i);
+
+    public void MusicButtonPressed(int MusicStatus) => ButtonSound();
+
+    public void SoundButtonPressed(int SoundStatus) => ButtonSound();
+
+    public void Graphics_Maintenance() { }
+
+    /// <summary>Slides the panel off screen to the left; it stays active and nothing is saved.</summary>
+    public void CloseSettings()
+    {
+        ButtonSound();
+        var rect = GetComponent<RectTransform>();
+        if (rect is not null) rect.AnchoredPosition = new Vector2(-1500f, 0f);
+    }
+
+    /// <summary>Saves the music volume, then the sound volume (writing the save file after each), and hides the panel.</summary>
+    public void SaveSound_Close_()
+    {
+        RestoreBanners();
+        var sound = SoundAndMusicController.Instance;
+        if (sound is not null && SaveData.Instance is { } save)
+        {
+            save.Music_ = sound.Music.Volume;
+            DataHandler.SaveProgress();
+            save.Sound_ = sound.buttonClick.Volume;
+            DataHandler.SaveProgress();
+            SoundVolumes.MarkSaved();
+        }
+        setting_pnl_?.SetActive(false);
+    }
+
+    /// <summary>Hides the panel; the volumes the sliders set keep playing, the save record keeps the old ones.</summary>
+    public void NoSaveSound_Close_()
+    {
+        RestoreBanners();
+        setting_pnl_?.SetActive(false);
+    }
+
+    void Choose(bool arrow, bool steering, bool tiltScheme)
+    {
+        isArrow = arrow;
+        isSteering = steering;
+        isTilt = tiltScheme;
+        CheckControls();
+        ButtonSound();
+        // The choice drives the on-screen controls in play and is remembered between runs.
+        ControlScheme.Current = arrow ? ControlSchemeKind.Arrows : steering ? ControlSchemeKind.SteeringWheel : ControlSchemeKind.Tilt;
+    }
+
+    /// <summary>Starts the panel on the scheme in use, so the highlight shows what the driving controls do.</summary>
+    void ShowScheme(ControlSchemeKind scheme)
+    {
+        isArrow = scheme == ControlSchemeKind.Arrows;
+        isSteering = scheme == ControlSchemeKind.SteeringWheel;
+        isTilt = scheme == ControlSchemeKind.Tilt;
+        CheckControls();
+    }
+
+    static void ButtonSound() => SoundAndMusicController.Instance?.PlayButtonPressedSound();
+
+    static void RestoreBanners()
+    {
+        var ads = AdsManager.instance;
+        if (ads is null) return;
+        ads.hideTopRightBanner();
+        ads.hideTopLeftBanner();
+        ads.showAdaptiveBannerBottom();
+    }
+}

@@ -1,0 +1,69 @@
+using System.Text.Json;
+
+namespace Cityline.Tests.Game.Autoplay;
+
+/// <summary>The executable's entry point with <c>--headless --autoplay menus</c>, as CI runs it.</summary>
+public sealed class MenusAutoplayRunTests : IDisposable
+{
+    static readonly string[] _chain = ["Startup", "Consent", "SplashScreen", "MainMenu"];
+
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "cityline-tests", Guid.NewGuid().ToString("N"));
+
+    string DataDir => Path.Combine(_folder, "data");
+
+    string ReportPath => Path.Combine(_folder, "r.json");
+
+    public void Dispose()
+    {
+        SceneRuntime.Reset();
+        Preferences.Unload();
+        DataFolder.Use(null);
+        Log.Reset();
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    [Fact]
+    public void Menus_ExitsZero_ListingTheScenesInOrder_AndASecondRunPassesStraightThrough()
+    {
+        for (int run = 1; run <= 2; run++)
+        {
+            int status = Program.Main(["--headless", "--autoplay", "menus", "--data-dir", DataDir, "--report", ReportPath]);
+
+            using var report = JsonDocument.Parse(File.ReadAllText(ReportPath));
+            Assert.Equal(0, status);
+            Assert.Equal("autoplay-done", report.RootElement.GetProperty("exitReason").GetString());
+            Assert.Equal(_chain, report.RootElement.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
+            Assert.Equal(0, report.RootElement.GetProperty("log").GetProperty("errors").GetInt32());
+        }
+        string analytics = File.ReadAllText(Path.Combine(DataDir, "analytics.jsonl"));
+        Assert.Contains("\"splash_scene\"", analytics);
+        Assert.Contains("\"main_menu\"", analytics);
+        Assert.Contains("\"ConsentShown\": 1", File.ReadAllText(Path.Combine(DataDir, "Preferences.json")));
+    }
+
+    [Fact]
+    public void Menus_EndedBySeconds_ReportsSeconds()
+    {
+        int status = Program.Main(["--headless", "--autoplay", "menus", "--seconds", "2", "--data-dir", DataDir, "--report", ReportPath]);
+
+        using var report = JsonDocument.Parse(File.ReadAllText(ReportPath));
+        Assert.Equal(0, status);
+        Assert.Equal("seconds", report.RootElement.GetProperty("exitReason").GetString());
+    }
+
+    [Fact]
+    public void UnknownScript_IsAUsageErrorNamingTheOption()
+    {
+        var error = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(2, Program.Main(["--headless", "--autoplay", "career:99", "--data-dir", DataDir]));
+        }
+        finally { Console.SetError(before); }
+
+        Assert.Contains("--autoplay", error.ToString());
+        Assert.Contains("menus", error.ToString());
+    }
+}
