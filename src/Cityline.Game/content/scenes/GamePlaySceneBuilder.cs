@@ -1,11 +1,13 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Town;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Content.Scenes;
 
 /// <summary>
 /// The gameplay scene's world in free roam: the town read from its data file, with traffic and people,
-/// the player's bus at the "FreeRoamStart" place and a camera behind it. The night variant is the rainy
+/// the player's chosen bus at the "FreeRoamStart" place with the driving camera and HUD. The night variant is the rainy
 /// night look of the same town.
 /// </summary>
 public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
@@ -34,14 +36,24 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
 
     static void LoadTown() => RenderSettings.ApplyDay();
 
+    /// <summary>The chosen garage bus at the start place, driven by the player, with the camera and HUD; the plain placeholder when the model is missing.</summary>
     void SpawnBus()
     {
         var start = _town!.Map.GetPlace(StartPlace);
-        var bus = PlaceholderBus.Build(start.Position, start.Yaw);
-        var eye = new GameObject("Main Camera");
-        var camera = eye.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.FarClip = 400f;
-        eye.AddComponent<TownViewCamera>().Target = bus.Transform;
+        var car = BusSpawner.SpawnForPlayer(GameManager.Instance.CurrentPlayer, start.Position, start.Yaw);
+        if (car is null)
+        {
+            var placeholder = PlaceholderBus.Build(start.Position, start.Yaw);
+            var eye = new GameObject("Main Camera");
+            var camera = eye.AddComponent<Camera>();
+            camera.FieldOfView = 55f;
+            camera.FarClip = 400f;
+            eye.AddComponent<TownViewCamera>().Target = placeholder.Transform;
+            return;
+        }
+        var model = car.GetComponent<BusModel>()!;
+        car.GameObject.AddComponent<TrafficObstacle>().HalfSize = new Vector2(model.Spec.ChassisSize.X * 0.5f, model.Spec.ChassisSize.Z * 0.5f);
+        var manager = DrivingRig.Build();
+        DrivingRig.Drive(manager, car);
     }
 }

@@ -102,19 +102,12 @@ public sealed class TestTrackSceneBuilder : SceneBuilder
 
     static CarController BuildDriving()
     {
-        var manager = new GameObject("Vehicle Scene Manager").AddComponent<VehicleSceneManager>();
-        var eye = new GameObject("Driving Camera");
-        eye.AddComponent<Camera>().FieldOfView = 55f;
-        manager.ActivePlayerCamera = eye.AddComponent<DrivingCamera>();
+        var manager = DrivingRig.Build();
         // The box bus has no cabin: the driver's view starts just ahead of the windscreen.
-        manager.ActivePlayerCamera.CockpitOffset = new Vector3(-0.55f, 1.45f, 5.75f);
-        var canvas = DrivingHud.Build(manager);
-        var help = UiBuild.Box(canvas, UiAnchor.Top, new Vector2(0f, 20f), new Vector2(1320f, 64f), UiTheme.Track, 32f);
-        UiBuild.Label(help, "Arrows / WASD drive  ·  Space handbrake  ·  C camera  ·  Q / E indicators", UiAnchor.Stretch,
-            Vector2.Zero, Vector2.Zero, UiTheme.Body);
+        manager.ActivePlayerCamera!.CockpitOffset = new Vector3(-0.55f, 1.45f, 5.75f);
+        DrivingRig.KeysHelp(manager);
         var bus = BusSpawner.SpawnForPlayer(GameManager.Instance.CurrentPlayer, BusStart, 0f) ?? BoxBus.Build(BusStart);
-        bus.GetComponent<VehiclePlayerInput>()!.Controls = canvas.GetComponent<DrivingControls>();
-        manager.ActivePlayerCamera.TargetVehicle = bus;
+        DrivingRig.Drive(manager, bus);
         return bus;
     }
 }

@@ -1,5 +1,7 @@
 using Cityline.Engine.Physics;
+using Cityline.Engine.Vehicles;
 using Cityline.Game.Content;
+using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Town;
 
@@ -18,12 +20,14 @@ public sealed class GamePlaySceneBuilderTests
         host.Step(2);
 
         var town = TownWorld.Current!;
-        var bus = GameObject.FindWithTag("Player")!;
+        var bus = GameObject.FindWithTag("Player")!.GetComponentInParent<BusModel>()!;
         var start = town.Map.GetPlace(GamePlaySceneBuilder.StartPlace);
         Assert.Equal(night, town.Look.Night);
         Assert.Equal(GamePlaySceneBuilder.TrafficCars, town.Traffic.Cars.Count);
         Assert.Equal(GamePlaySceneBuilder.Pedestrians, town.People.Walkers.Count);
-        Assert.Equal(start.Position, bus.Transform.Position);
+        Assert.True(Vector3.Distance(start.Position, bus.Frame.Position) < 0.1f, $"the bus stands at {bus.Frame.Position}, not at the start {start.Position}");
+        Assert.Same(bus.GetComponent<CarController>(), VehicleSceneManager.Instance!.ActivePlayerVehicle);
+        Assert.Same(bus.GetComponent<CarController>(), VehicleSceneManager.Instance.ActivePlayerCamera!.TargetVehicle);
         Assert.Equal(night, EngineObject.FindObjectOfType<RainCurtain>() is not null);
         // The pavement at a stop is solid and level with its kerb.
         var stop = town.Map.GetPlace("Stop_1").Position;

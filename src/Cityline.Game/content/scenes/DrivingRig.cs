@@ -1,0 +1,38 @@
+using Cityline.Engine.Rendering;
+using Cityline.Engine.UI;
+using Cityline.Engine.Vehicles;
+
+namespace Cityline.Game.Content.Scenes;
+
+/// <summary>What every driving scene needs around the player's vehicle: the vehicle scene manager, the driving camera and the HUD with its controls.</summary>
+public static class DrivingRig
+{
+    /// <summary>Builds the manager, camera and HUD into the scene being built; hand the vehicle over with <see cref="Drive"/>.</summary>
+    public static VehicleSceneManager Build(float farClip = 400f)
+    {
+        var manager = new GameObject("Vehicle Scene Manager").AddComponent<VehicleSceneManager>();
+        var eye = new GameObject("Driving Camera");
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.FarClip = farClip;
+        manager.ActivePlayerCamera = eye.AddComponent<DrivingCamera>();
+        DrivingHud.Build(manager);
+        return manager;
+    }
+
+    /// <summary>Makes <paramref name="car"/> the vehicle the player's keys, pad and on-screen controls drive and the camera follows.</summary>
+    public static void Drive(VehicleSceneManager manager, CarController car)
+    {
+        if (car.GetComponent<VehiclePlayerInput>() is { } input) input.Controls = manager.ActivePlayerCanvas?.GetComponent<DrivingControls>();
+        manager.ActivePlayerCamera!.TargetVehicle = car;
+    }
+
+    /// <summary>A strip across the top of the HUD with the driving keys, for labs and free roam.</summary>
+    public static void KeysHelp(VehicleSceneManager manager)
+    {
+        if (manager.ActivePlayerCanvas is not { } canvas) return;
+        var help = UiBuild.Box(canvas, UiAnchor.Top, new Vector2(0f, 20f), new Vector2(1320f, 64f), UiTheme.Track, 32f);
+        UiBuild.Label(help, "Arrows / WASD drive  ·  Space handbrake  ·  C camera  ·  Q / E indicators", UiAnchor.Stretch,
+            Vector2.Zero, Vector2.Zero, UiTheme.Body);
+    }
+}
