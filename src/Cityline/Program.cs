@@ -33,10 +33,12 @@ public static class Program
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Open as a borderless window covering the screen (F11 toggles)." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame drawn before exit as a PNG file." };
         var autoplay = new Option<string?>("--autoplay") { Description = "Let the autopilot play a script through the player's own clicks: " + string.Join(", ", AutoplayScripts.Names) + "." };
+        var mode = new Option<string?>("--mode") { Description = "The game mode to play: " + string.Join(", ", Enum.GetNames<Mode>()) + "." };
+        var level = new Option<int?>("--level") { Description = "The level number to play, from 1." };
         var bus = new Option<int?>("--bus") { Description = $"The garage bus to drive, 0 to {ResourcePaths.BusCount - 1}." };
         var bench = new Option<bool>("--bench") { Description = "Measure frame times of the title diorama, a stress scene and naive drawing, then exit." };
 
-        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, autoplay, bus };
+        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, autoplay, mode, level, bus };
         root.Validators.Add(result =>
         {
             if (result.GetValue(windowed) && result.GetValue(fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together.");
@@ -55,6 +57,8 @@ public static class Program
             Bench = result.GetValue(bench),
             Autoplay = result.GetValue(autoplay),
             Bus = result.GetValue(bus),
+            Mode = result.GetValue(mode),
+            Level = result.GetValue(level),
         }));
         return root.Parse(args).Invoke();
     }
@@ -67,6 +71,14 @@ public static class Program
         if (options.Headless && options.Bench) return Usage("--bench needs the window; leave out --headless.");
         if (options.Bus is { } busIndex && (busIndex < 0 || busIndex >= ResourcePaths.BusCount))
             return Usage($"--bus must be a bus number from 0 to {ResourcePaths.BusCount - 1}.");
+        Mode? chosenMode = null;
+        if (options.Mode is { } modeName)
+        {
+            if (!Enum.TryParse<Mode>(modeName, ignoreCase: true, out var parsed) || !Enum.IsDefined(parsed) || int.TryParse(modeName, out _))
+                return Usage($"--mode: no mode named '{modeName}'. Modes: {string.Join(", ", Enum.GetNames<Mode>())}.");
+            chosenMode = parsed;
+        }
+        if (options.Level is < 1) return Usage("--level must be a level number from 1.");
         if (options.Autoplay is { } script && AutoplayScripts.Create(script) is null)
             return Usage($"--autoplay: no script named '{script}'. Scripts: {string.Join(", ", AutoplayScripts.Names)}.");
         if (options.Autoplay is not null && !options.Headless) return Usage("--autoplay runs headless in this build; add --headless.");
@@ -77,6 +89,8 @@ public static class Program
         DataFolder.Use(options.DataDir);
         Preferences.Unload();
         if (options.Bus is { } chosen) GameManager.Instance.CurrentPlayer = chosen;
+        if (chosenMode is { } m) GameManager.Instance.GameModeSelection = m;
+        if (options.Level is { } n) GameManager.Instance.CurrentLevel = n;
 
         RunReport result;
         try

@@ -15,4 +15,6 @@ public sealed record RunOptions
     public bool Bench { get; init; }
     public string? Autoplay { get; init; }
     public int? Bus { get; init; }
+    public string? Mode { get; init; }
+    public int? Level { get; init; }
 }

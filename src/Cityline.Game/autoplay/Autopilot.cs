@@ -8,7 +8,7 @@ namespace Cityline.Game.Autoplay;
 /// Optional steps are passed over when the game moved on to a later step's scene without asking for them.
 /// A step that waits longer than <see cref="StuckSeconds"/> of unscaled time fails the run.
 /// </remarks>
-public sealed class Autopilot : IInputSource
+public sealed class Autopilot : IAutoplay
 {
     readonly IReadOnlyList<AutoplayStep> _steps;
     readonly UiClicker _clicker = new();
@@ -33,6 +33,8 @@ public sealed class Autopilot : IInputSource
     public string? Failure { get; private set; }
 
     public bool IsFailed => Failure is not null;
+
+    public DriveRecord Drive => default;
 
     /// <summary>Steps clicked so far.</summary>
     public int StepsDone => _next;

@@ -4,14 +4,16 @@ namespace Cityline.Game.Autoplay;
 public static class AutoplayScripts
 {
     public const string Menus = "menus";
+    public const string FreeRoam = "freeroam";
 
     /// <summary>Names of the scripts there are.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Menus];
+    public static IReadOnlyList<string> Names { get; } = [Menus, FreeRoam];
 
     /// <summary>The autopilot for <paramref name="name"/>, or null for an unknown script.</summary>
-    public static Autopilot? Create(string name) => name switch
+    public static IAutoplay? Create(string name) => name switch
     {
         Menus => new Autopilot(Menus, MenusScript.Steps),
+        FreeRoam => new FreeRoamAutopilot(),
         _ => null,
     };
 }

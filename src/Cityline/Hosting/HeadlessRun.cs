@@ -49,6 +49,7 @@ public sealed class HeadlessRun(RunOptions options)
         {
             bool ended = host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed, seconds);
             report.ExitReason = !ended ? "seconds" : autopilot.IsFailed ? AutoplayFailed : AutoplayDone;
+            report.Drive = new DriveReport { DistanceMeters = Math.Round(autopilot.Drive.Meters, 1), Flips = autopilot.Drive.Flips };
         }
         Fill(report, host.Stats);
         return report;
