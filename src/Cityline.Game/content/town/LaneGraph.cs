@@ -15,8 +15,9 @@ public sealed class LaneGraph
             {
                 var p = new GridPoint(c, r);
                 if (!map.HasLights(p)) continue;
-                // Neighbouring lights start out of step so the town does not turn green all at once.
-                var light = new TrafficLight(p, (c * 7 + r * 11) % 19);
+                // Eastward, each light's green comes a block's drive at town speed after the one before (a green wave),
+                // and rows start out of step so the town does not turn green all at once.
+                var light = new TrafficLight(p, GreenWaveStart(map, c, r));
                 lights[c, r] = light;
                 _lights.Add(light);
             }
@@ -29,6 +30,9 @@ public sealed class LaneGraph
             }
         foreach (var lane in _lanes) Connect(lane);
     }
+
+    /// <summary>Town speed the green wave is timed for, in metres per second (about 36 km/h).</summary>
+    public const float GreenWaveSpeed = 10f;
 
     public IReadOnlyList<TrafficLane> Lanes => _lanes;
     public IReadOnlyList<TrafficConnection> Connections => _connections;
@@ -113,5 +117,12 @@ public sealed class LaneGraph
             lane.Exits.Add(_connections.Count);
             _connections.Add(new TrafficConnection(lane, back));
         }
+    }
+
+    static float GreenWaveStart(TownMap map, int column, int row)
+    {
+        float cycle = 2f * (TrafficLight.GreenSeconds + TrafficLight.AmberSeconds + TrafficLight.ClearSeconds);
+        float wave = column * map.Spacing / GreenWaveSpeed;
+        return ((cycle - wave % cycle) + row * 11f) % cycle;
     }
 }
