@@ -66,7 +66,7 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         SetFrameUniforms(eye);
         if (DrawStaticChunks) DrawStatic(statics.Chunks, frustum, eye, transparent: false);
-        Flush();
+        if (_trianglesSinceFlush > 0) Flush();
         _dynamic.Collect(RenderWorld.DynamicRenderers, frustum, eye);
         for (int i = 0; i < _dynamic.BatchCount; i++) DrawBatch(_dynamic.Batch(i));
         DrawInWorld?.Invoke(context);
