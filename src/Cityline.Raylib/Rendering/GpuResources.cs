@@ -91,12 +91,13 @@ internal sealed unsafe class GpuResources : IDisposable
     static Texture2D Upload(EngineTexture source)
     {
         Texture2D texture;
-        fixed (Color32* pixels = source.Pixels)
+        var pixels = source.Mipmaps ? MipChain.Build(source) : source.Pixels;
+        int levels = source.Mipmaps ? MipChain.LevelCount(source.Width, source.Height) : 1;
+        fixed (Color32* data = pixels)
         {
-            var image = new Image { Data = pixels, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = source.Width, Height = source.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = LoadTextureFromImage(image);
         }
-        if (source.Mipmaps) GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, !source.Smooth ? TextureFilter.Point : source.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         SetTextureWrap(texture, source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;

@@ -20,6 +20,13 @@ public sealed class RaylibRenderer : IDisposable
     readonly WorldShader _instanced = new(instanced: true);
     readonly DynamicPass _dynamic = new();
     readonly DrawOrder _chunkOrder = new();
+    int _trianglesSinceFlush;
+
+    /// <summary>
+    /// Triangles of scenery sent between GL flushes: llvmpipe bins a frame's triangles on the main thread and
+    /// rasterises them only when flushed, so flushing along the way lets its threads fill pixels meanwhile.
+    /// </summary>
+    const int FlushTriangles = 15000;
 
     /// <summary>Called inside the 3D pass after opaque geometry, before particles, lines and transparent geometry.</summary>
     public Action<RenderContext>? DrawInWorld { get; set; }
@@ -59,6 +66,7 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         SetFrameUniforms(eye);
         if (DrawStaticChunks) DrawStatic(statics.Chunks, frustum, eye, transparent: false);
+        if (_trianglesSinceFlush > 0) Flush();
         _dynamic.Collect(RenderWorld.DynamicRenderers, frustum, eye);
         for (int i = 0; i < _dynamic.BatchCount; i++) DrawBatch(_dynamic.Batch(i));
         DrawInWorld?.Invoke(context);
@@ -144,7 +152,16 @@ public sealed class RaylibRenderer : IDisposable
             byte alpha = (byte)(Math.Clamp(chunk.Material.Alpha, 0f, 1f) * 255f);
             Draw(chunk.Mesh, chunk.Material, new Color((byte)255, (byte)255, (byte)255, alpha), Matrix4x4.Identity);
             ChunksDrawn++;
+            _trianglesSinceFlush += chunk.Mesh.TriangleCount;
+            if (_trianglesSinceFlush >= FlushTriangles) Flush();
         }
+    }
+
+    void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        GlFlush.Run();
+        _trianglesSinceFlush = 0;
     }
 
     void DrawBatch(DynamicBatch batch)
