@@ -72,15 +72,7 @@ public sealed class FreeRoamAutopilot : IAutoplay
         var town = TownWorld.Current;
         if (car is null || town is null || !town.Map.TryGetRoute(TourRoute, out var route)) return false;
         _lanes.Clear();
-        int legs = route.Closed ? route.Via.Count : route.Via.Count - 1;
-        for (int i = 0; i < legs; i++)
-        {
-            var a = route.Via[i];
-            var b = route.Via[(i + 1) % route.Via.Count];
-            int dc = Math.Sign(b.Col - a.Col), dr = Math.Sign(b.Row - a.Row);
-            for (var p = a; p != b; p = new GridPoint(p.Col + dc, p.Row + dr))
-                if (town.Graph.LaneBetween(p, new GridPoint(p.Col + dc, p.Row + dr)) is { } lane) _lanes.Add(lane);
-        }
+        _lanes.AddRange(town.Graph.LanesOf(route));
         if (_lanes.Count == 0) return false;
         RotateToNearest(car.Transform.Position, car.Transform.Forward);
         var points = new List<Vector3>(_lanes.Count * 3);

@@ -5,9 +5,6 @@ namespace Cityline.Game.Content.Scenes;
 /// <summary>The title screen's overlay: the game's name, its line, and the Play button that leads into the menus.</summary>
 public static class TitleMenu
 {
-    public const string GameTitle = "Cityline";
-    public const string Tagline = "Drive the city";
-
     /// <summary>The scene Play opens when the build has it.</summary>
     public const string MenuScene = "MainMenu";
 
@@ -15,9 +12,7 @@ public static class TitleMenu
     public static Button Build()
     {
         var canvas = UiBuild.Canvas("Title Canvas");
-        var title = UiBuild.Label(canvas, GameTitle, UiAnchor.Top, new Vector2(0f, 110f), new Vector2(1400f, 170f), UiTheme.Title);
-        title.FontSize = 150f;
-        UiBuild.Label(canvas, Tagline, UiAnchor.Top, new Vector2(0f, 270f), new Vector2(1000f, 70f), UiTheme.Heading).FontSize = 48f;
+        ShellPieces.Logo(canvas, new Vector2(0f, 110f));
 
         var soon = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, 60f), new Vector2(760f, 300f), UiTheme.Panel);
         UiBuild.Label(soon, "The depot opens soon", UiAnchor.Top, new Vector2(0f, 40f), new Vector2(700f, 70f), UiTheme.Heading).FontSize = 46f;

@@ -61,6 +61,19 @@ public sealed class LaneGraph
     public List<Vector3> Waypoints(TownRoute route)
     {
         var points = new List<Vector3>();
+        foreach (var lane in LanesOf(route))
+        {
+            points.Add(lane.Start);
+            points.Add(lane.End);
+        }
+        if (route.Closed && points.Count > 0) points.Add(points[0]);
+        return points;
+    }
+
+    /// <summary>The lanes a driver takes along <paramref name="route"/>, block by block, in order; a closed route's last lane leads back to its first.</summary>
+    public List<TrafficLane> LanesOf(TownRoute route)
+    {
+        var lanes = new List<TrafficLane>();
         int legs = route.Closed ? route.Via.Count : route.Via.Count - 1;
         for (int i = 0; i < legs; i++)
         {
@@ -68,14 +81,9 @@ public sealed class LaneGraph
             var b = route.Via[(i + 1) % route.Via.Count];
             int dc = Math.Sign(b.Col - a.Col), dr = Math.Sign(b.Row - a.Row);
             for (var p = a; p != b; p = new GridPoint(p.Col + dc, p.Row + dr))
-            {
-                var lane = LaneBetween(p, new GridPoint(p.Col + dc, p.Row + dr))!;
-                points.Add(lane.Start);
-                points.Add(lane.End);
-            }
+                lanes.Add(LaneBetween(p, new GridPoint(p.Col + dc, p.Row + dr))!);
         }
-        if (route.Closed && points.Count > 0) points.Add(points[0]);
-        return points;
+        return lanes;
     }
 
     void AddRoad(TownMap map, GridPoint a, GridPoint b, int lanes, TrafficLight?[,] lights)
