@@ -6,6 +6,9 @@ public sealed class GameController : Behaviour
     /// <summary>While true the level timer does not count down.</summary>
     public bool TimerPaused;
 
+    /// <summary>The player's bus once it is spawned; the route objects read it.</summary>
+    public GameObject? PlayerMain;
+
     readonly List<int> _levelChecks = new();
 
     /// <summary>The reason index of every level check so far, in order.</summary>
