@@ -1,5 +1,6 @@
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.People;
+using Cityline.Game.Content.Props;
 using Cityline.Game.Content.Scenes;
 
 namespace Cityline.Game.Content;
@@ -28,5 +29,6 @@ public static class GameScenes
         SceneManager.Register(new TestTrackSceneBuilder());
         SceneManager.Register(new GamePlaySceneBuilder());
         SceneManager.Register(new GamePlaySceneBuilder(night: true));
+        SceneManager.Register(new PropsLabSceneBuilder());
     }
 }
