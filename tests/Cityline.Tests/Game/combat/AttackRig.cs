@@ -34,10 +34,13 @@ internal sealed class AttackRig
 
     public static ParticleEffect Effect(string name)
     {
-        var effect = new GameObject(name).AddComponent<ParticleEffect>();
+        var go = new GameObject(name);
+        go.SetActive(false);                                        // so it wakes up with the settings below
+        var effect = go.AddComponent<ParticleEffect>();
         effect.PlayOnAwake = false;
         effect.Loop = false;
         effect.Duration = 5f;
+        go.SetActive(true);
         return effect;
     }
 
