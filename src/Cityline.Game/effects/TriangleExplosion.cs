@@ -52,9 +52,8 @@ public sealed class TriangleExplosion : Behaviour
         int subMeshes = Math.Min(mesh.SubMeshCount, materials.Length);
         for (int s = 0; s < subMeshes; s++)
         {
-            var triangles = mesh.GetIndices(s);
-            for (int i = 0; i + 2 < triangles.Length; i += 3)
-                TriangleExplosionPiece.Build(mesh, triangles[i], triangles[i + 1], triangles[i + 2], i / 3, materials[s], Transform, layer);
+            var (pieces, centres) = TriangleExplosionMeshes.Of(mesh, s);
+            for (int i = 0; i < pieces.Length; i++) TriangleExplosionPiece.Build(pieces[i], centres[i], i, materials[s], Transform, layer);
         }
     }
 

@@ -14,19 +14,10 @@ internal static class TriangleExplosionPiece
     /// <summary>Thinnest collider side: a flat triangle's bounds have no depth, and a box this thin still rests on the ground.</summary>
     const float MinThickness = 0.02f;
     const float BlastRadius = 5f;
-    static readonly int[] BothFaces = [0, 1, 2, 2, 1, 0];
 
-    /// <summary>Creates piece <paramref name="index"/> from the source triangle with vertex indices <paramref name="a"/>, <paramref name="b"/>, <paramref name="c"/>.</summary>
-    public static GameObject Build(Mesh source, int a, int b, int c, int index, Material material, Transform origin, int layer)
+    /// <summary>Creates piece <paramref name="index"/> with <paramref name="mesh"/>, its triangle centred on <paramref name="centre"/> of the source's unscaled space.</summary>
+    public static GameObject Build(Mesh mesh, Vector3 centre, int index, Material material, Transform origin, int layer)
     {
-        var centre = (source.Vertices[a] + source.Vertices[b] + source.Vertices[c]) / 3f;
-        var mesh = new Mesh(
-            [source.Vertices[a] - centre, source.Vertices[b] - centre, source.Vertices[c] - centre],
-            [source.Normals[a], source.Normals[b], source.Normals[c]],
-            [source.Colors[a], source.Colors[b], source.Colors[c]],
-            [source.Uvs[a], source.Uvs[b], source.Uvs[c]],
-            BothFaces, "Triangle");
-
         var rotation = origin.Rotation;
         var piece = new GameObject("Triangle " + index) { Layer = layer };
         piece.Transform.SetPositionAndRotation(origin.Position + Vector3.Transform(centre, rotation), rotation);

@@ -119,6 +119,30 @@ public sealed class TriangleExplosionTests
     }
 
     [Fact]
+    public void TriangleExplosion_SharesPieceMeshes_BetweenSourcesOfOneMesh_UntilTheMeshChanges()
+    {
+        using var host = new TestHost();
+        var shared = Cube();
+        Split(Prop(shared, new Material()), destroy: true);
+        host.Step();
+        Split(Prop(shared, new Material()), destroy: true);
+        host.Step();
+        var meshes = Pieces().Select(p => p.GetComponent<MeshRenderer>()!.Mesh!).ToList();
+        Assert.Equal(meshes.Take(12), meshes.Skip(12));
+
+        shared.Vertices[0] += new Vector3(0.5f, 0f, 0f);
+        shared.MarkChanged();
+        GameTime.TimeScale = 0f;
+        var moved = Prop(shared, new Material());
+        Split(moved, destroy: true);
+        host.Step();
+        var after = Pieces().Skip(24).ToList();
+        Assert.DoesNotContain(after[0].GetComponent<MeshRenderer>()!.Mesh, meshes);
+        var corner = shared.Vertices[0];
+        Assert.Contains(after, p => Corners(p).Any(c => Vector3.Distance(c, corner) < 1e-4f));
+    }
+
+    [Fact]
     public void TriangleExplosion_HidesTheSourceAtOnce_AndDestroysItOneSecondLater()
     {
         using var host = new TestHost();
