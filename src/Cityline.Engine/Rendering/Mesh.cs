@@ -67,7 +67,7 @@ public sealed class Mesh
     }
 
     /// <summary>Splits the index list, in order, into sub-meshes of <paramref name="indexCounts"/> indices each.</summary>
-    /// <remarks>Every count is a multiple of 3 and the counts add up to the whole index list.</remarks>
+    /// <remarks>Every count is a multiple of 3 and the counts add up to the whole index list; the version moves.</remarks>
     public void SetSubMeshes(ReadOnlySpan<int> indexCounts)
     {
         if (indexCounts.Length == 0) throw new ArgumentException($"'{Name}': a mesh has at least one sub-mesh.", nameof(indexCounts));
@@ -83,6 +83,7 @@ public sealed class Mesh
         if (total != Indices.Length)
             throw new ArgumentException($"'{Name}': the sub-meshes hold {total} indices, the mesh {Indices.Length}.", nameof(indexCounts));
         _subMeshStarts = starts;
+        MarkChanged();
     }
 
     /// <summary>The box around every vertex, in the mesh's own space.</summary>
