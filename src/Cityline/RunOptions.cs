@@ -17,4 +17,5 @@ public sealed record RunOptions
     public int? Bus { get; init; }
     public string? Mode { get; init; }
     public int? Level { get; init; }
+    public int? SaveChurn { get; init; }
 }
