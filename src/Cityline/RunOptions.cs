@@ -18,4 +18,5 @@ public sealed record RunOptions
     public string? Mode { get; init; }
     public int? Level { get; init; }
     public int? SaveChurn { get; init; }
+    public bool WindowFaults { get; init; }
 }
