@@ -30,6 +30,7 @@ public sealed class RaylibWindow : IDisposable
     readonly Action<int, int> _drawWorld;
     RenderTexture2D _frame;
     bool _hasFrame;
+    bool _wasMinimised;
 
     public RaylibWindow(WindowOptions options)
     {
@@ -147,17 +148,23 @@ public sealed class RaylibWindow : IDisposable
         EndDrawing();
     }
 
-    /// <summary>Tells the engine the window's size and focus; false while there is nothing to draw into.</summary>
-    static bool UpdateScreen()
+    /// <summary>Tells the engine the window's size and focus, logging each change; false while there is nothing to draw into.</summary>
+    bool UpdateScreen()
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
-        bool visible = !IsWindowMinimized() && width > 0 && height > 0;
-        if (visible)
+        bool minimised = IsWindowMinimized();
+        bool visible = !minimised && width > 0 && height > 0;
+        if (visible && (width != Screen.Width || height != Screen.Height))
         {
             Screen.Width = width;
             Screen.Height = height;
+            Log.Info($"Window: {width}x{height}");
         }
-        Screen.HasFocus = visible && IsWindowFocused();
+        if (minimised != _wasMinimised) Log.Info(minimised ? "Window: minimised" : "Window: restored");
+        _wasMinimised = minimised;
+        bool focus = visible && IsWindowFocused();
+        if (focus != Screen.HasFocus) Log.Info(focus ? "Window: focus regained" : "Window: focus lost");
+        Screen.HasFocus = focus;
         return visible;
     }
 }
