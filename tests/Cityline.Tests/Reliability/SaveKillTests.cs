@@ -77,5 +77,34 @@ public sealed class SaveKillTests : IDisposable
         Assert.True(midWrite > Lanes * KillsPerLane / 4, $"only {midWrite} of {Lanes * KillsPerLane} kills landed inside a write");
     }
 
+    [Fact]
+    public void SaveProgress_LeavesACompleteSave_WhenTwoProcessesSaveTheSameFileAndAreKilled()
+    {
+        const int Rounds = 15;
+        string folder = LaneFolder(0);
+        var random = new Random(7);
+        for (int round = 0; round < Rounds; round++)
+        {
+            using var first = new ChurnProcess(folder);
+            using var second = new ChurnProcess(folder);
+            Assert.Equal(0, first.ReadLoaded().Warnings);
+            Assert.Equal(0, second.ReadLoaded().Warnings);
+            // Each writer's temporary file is its own, and neither sweeps away the other's while it lives.
+            first.ReadSaves(random.Next(1, MostSavesBeforeKill));
+            second.ReadSaves(random.Next(1, MostSavesBeforeKill));
+            first.KillAndReadLastSave(0);
+            Thread.SpinWait(random.Next(SpinBeforeKill));
+            second.KillAndReadLastSave(0);
+        }
+
+        DataFolder.Use(folder);
+        SaveData.Instance = new SaveData();
+        DataHandler.LoadProgress();
+
+        Assert.Empty(_host.Logs.Warnings);
+        Assert.Empty(_host.Logs.Errors);
+        Assert.True(SaveData.Instance.Coins > Rounds, $"{SaveData.Instance.Coins} coins after {Rounds} rounds");
+    }
+
     string LaneFolder(int lane) => Path.Combine(_host.DataFolderPath, "lane" + lane);
 }
