@@ -75,11 +75,12 @@ internal sealed class RouteFixture
     public List<GameObject> Waiting => Manager.passengersOnStation_;
 
     /// <summary>A boarding and an alighting stop built as levels build them, under one active root.</summary>
+    /// <remarks>The alighting stop lies off to the side, so a glide toward it never carries the bus through the boarding station.</remarks>
     public (BusStop Boarding, BusStop Alighting) Stops(int spots = 4)
     {
         var root = new GameObject("Stops").Transform;
         var boarding = StationBuilder.Boarding(root, new Vector3(0f, 0f, 0f), 0f, spots);
-        var alighting = StationBuilder.Alighting(root, new Vector3(0f, 0f, 80f), 0f);
+        var alighting = StationBuilder.Alighting(root, new Vector3(60f, 0f, 40f), 0f);
         return (boarding, alighting);
     }
 
