@@ -1,9 +1,10 @@
 using System.Collections;
+using Cityline.Game.Gameplay;
 using Cityline.Game.Road;
 
 namespace Cityline.Game.Content.Road;
 
-/// <summary>The first-play fly-over: the intro camera circles down onto the town, then the introduction ends.</summary>
+/// <summary>The first-play fly-over: the intro camera circles down onto the player's bus (or the intro's own place before it exists), then the introduction ends.</summary>
 public sealed class IntroDirector : Behaviour
 {
     public const float Seconds = 6f;
@@ -25,7 +26,7 @@ public sealed class IntroDirector : Behaviour
         float t = Easing.Evaluate(Ease.SineInOut, Math.Clamp(_time / Seconds, 0f, 1f));
         float angle = (TurnDegrees * t - 30f) * MathF.PI / 180f;
         float radius = StartRadius + (EndRadius - StartRadius) * t;
-        var centre = Transform.Position;
+        var centre = LevelManager.Instance?.player_Bus_ is { IsDestroyed: false } bus ? bus.Transform.Position : Transform.Position;
         Eye.Position = centre + new Vector3(MathF.Sin(angle) * radius, StartHeight + (EndHeight - StartHeight) * t, -MathF.Cos(angle) * radius);
         Eye.Rotation = EulerMath.LookRotation(centre + new Vector3(0f, 2f, 0f) - Eye.Position, Vector3.UnitY);
     }
