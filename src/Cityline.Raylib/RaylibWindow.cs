@@ -15,8 +15,8 @@ namespace Cityline.Raylib;
 /// <remarks>
 /// No audio device is opened here. Opening a window needs a display; check <see cref="HasDisplay"/> first,
 /// because raylib crashes the process without one. The game keeps running while the window is minimised
-/// (raylib would otherwise block in its event poll): frames go on paced, nothing is drawn, the window counts as
-/// unfocused, and <see cref="Screen"/> keeps the last real size, since a minimised window may report 0×0.
+/// (raylib would otherwise block in its event poll): frames go on paced and nothing is drawn (see
+/// <see cref="WindowScreen"/> for what the engine is told).
 /// </remarks>
 public sealed class RaylibWindow : IDisposable
 {
@@ -29,8 +29,8 @@ public sealed class RaylibWindow : IDisposable
     readonly Action _drawNothing;
     readonly Action<int, int> _drawWorld;
     RenderTexture2D _frame;
+    readonly WindowScreen _screen = new();
     bool _hasFrame;
-    bool _wasMinimised;
 
     public RaylibWindow(WindowOptions options)
     {
@@ -46,7 +46,7 @@ public sealed class RaylibWindow : IDisposable
         _draw = Draw;
         _drawNothing = DrawNothing;
         _drawWorld = Renderer.DrawWorld;
-        UpdateScreen();
+        _screen.Update();
     }
 
     /// <summary>True when a desktop display is there to open a window on.</summary>
@@ -66,7 +66,7 @@ public sealed class RaylibWindow : IDisposable
     public float RunFrame()
     {
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
-        bool visible = UpdateScreen();
+        bool visible = _screen.Update();
         float dt = Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
         SceneRuntime.Current.RunFrame(dt, visible ? _draw : _drawNothing);
         return dt;
@@ -146,25 +146,5 @@ public sealed class RaylibWindow : IDisposable
     {
         BeginDrawing();
         EndDrawing();
-    }
-
-    /// <summary>Tells the engine the window's size and focus, logging each change; false while there is nothing to draw into.</summary>
-    bool UpdateScreen()
-    {
-        int width = GetScreenWidth(), height = GetScreenHeight();
-        bool minimised = IsWindowMinimized();
-        bool visible = !minimised && width > 0 && height > 0;
-        if (visible && (width != Screen.Width || height != Screen.Height))
-        {
-            Screen.Width = width;
-            Screen.Height = height;
-            Log.Info($"Window: {width}x{height}");
-        }
-        if (minimised != _wasMinimised) Log.Info(minimised ? "Window: minimised" : "Window: restored");
-        _wasMinimised = minimised;
-        bool focus = visible && IsWindowFocused();
-        if (focus != Screen.HasFocus) Log.Info(focus ? "Window: focus regained" : "Window: focus lost");
-        Screen.HasFocus = focus;
-        return visible;
     }
 }
