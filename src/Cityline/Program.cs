@@ -74,6 +74,8 @@ public static class Program
         if (options.SaveChurn is { } saves)
         {
             if (saves < 0) return Usage("--save-churn must be a number of saves, 0 or more.");
+            // It rewrites the save with made-up progress, so never the player's own folder by default.
+            if (options.DataDir is null) return Usage("--save-churn needs --data-dir.");
             DataFolder.Use(options.DataDir);
             return Cityline.Hosting.Faults.SaveChurn.Run(saves);
         }

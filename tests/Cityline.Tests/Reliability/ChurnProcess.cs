@@ -6,6 +6,7 @@ namespace Cityline.Tests.Reliability;
 public sealed class ChurnProcess : IDisposable
 {
     readonly Process _process;
+    readonly List<string> _errors = new();
 
     public ChurnProcess(string dataFolder)
     {
@@ -24,8 +25,6 @@ public sealed class ChurnProcess : IDisposable
         _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (_errors) _errors.Add(e.Data); };
         _process.BeginErrorReadLine();
     }
-
-    readonly List<string> _errors = new();
 
     /// <summary>What the child wrote to its standard error (warnings and errors of its log).</summary>
     public string Errors { get { lock (_errors) return string.Join(" | ", _errors); } }
