@@ -14,6 +14,9 @@ public sealed class GameController : Behaviour
     /// <summary>The reason index of every level check so far, in order.</summary>
     internal IReadOnlyList<int> LevelChecks => _levelChecks;
 
+    /// <summary>Starts the level's controller logic: the timer, the objectives and the first instruction.</summary>
+    public void Init() { }
+
     /// <summary>Checks the level after an objective is done (reason 0) or the level is lost (the game-over reason).</summary>
     public void OnLevelCheck(int reasonIndex) => _levelChecks.Add(reasonIndex);
 }

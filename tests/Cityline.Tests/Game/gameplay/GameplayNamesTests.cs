@@ -19,7 +19,7 @@ public sealed class GameplayNamesTests
     [InlineData(typeof(Player_Attributes), "PlayerObject,PlayerControls")]
     [InlineData(typeof(LevelsData), "Level")]
     [InlineData(typeof(LevelInfo), "playerPos,levelTime,ObjectiveText")]
-    [InlineData(typeof(GameController), "TimerPaused")]
+    [InlineData(typeof(GameController), "TimerPaused,PlayerMain")]
     public void Fields_KeepNamesAndOrder(Type type, string fields) => Assert.Equal(fields, PublicShape.Fields(type));
 
     [Fact]
