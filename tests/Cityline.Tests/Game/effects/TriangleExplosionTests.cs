@@ -143,6 +143,27 @@ public sealed class TriangleExplosionTests
     }
 
     [Fact]
+    public void TriangleExplosion_PiecesLandOnTheGround_AndPassThroughEachOther()
+    {
+        using var host = new TestHost();
+        GameRandom.InitState(2);
+        var ground = new GameObject("Ground");
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
+        var crate = Prop(Cube(1.2f), new Material());
+        crate.Transform.Position = new Vector3(0f, 0.6f, 0f);
+        Split(crate, destroy: true);
+        host.Step(2);
+        var pieces = Pieces();
+        host.RunFor(4f);
+
+        int particle = LayerMask.NameToLayer("Particle");
+        Assert.True(Cityline.Engine.Physics.Physics.GetIgnoreLayerCollision(particle, particle));
+        Assert.All(pieces, p => Assert.InRange(p.Transform.Position.Y, -0.02f, 0.9f));   // resting on the slab, none below it
+        Assert.True(pieces.Max(p => new Vector2(p.Transform.Position.X, p.Transform.Position.Z).Length()) > 2f, "the pieces scattered");
+    }
+
+    [Fact]
     public void TriangleExplosion_HidesTheSourceAtOnce_AndDestroysItOneSecondLater()
     {
         using var host = new TestHost();
