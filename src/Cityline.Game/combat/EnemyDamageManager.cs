@@ -19,7 +19,7 @@ public sealed class EnemyDamageManager : Behaviour
 
     IEnumerator Dying()
     {
-        yield return new WaitForSeconds(DeathDelaySeconds);
+        yield return Wait.Seconds(DeathDelaySeconds);
         ShowAndPlay(DeadEffect);
     }
 }

@@ -76,14 +76,14 @@ public sealed partial class PlayerWeaponAttackManager
 
     IEnumerator JumpAttack()
     {
-        yield return new WaitForSeconds(DamageVolumeSeconds);
+        yield return Wait.Seconds(DamageVolumeSeconds);
         _jump_Attack_DamageCollider?.SetActive(false);
         Attackable_bool_ = false;
     }
 
     IEnumerator CycloneAttackEnd()
     {
-        yield return new WaitForSeconds(DamageVolumeSeconds);
+        yield return Wait.Seconds(DamageVolumeSeconds);
         CycloneDamageBox?.SetActive(false);
         Attackable_bool_ = false;
     }

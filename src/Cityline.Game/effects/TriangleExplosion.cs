@@ -33,7 +33,7 @@ public sealed class TriangleExplosion : Behaviour
         var renderer = GetComponent<MeshRenderer>();
         Shatter(renderer);
         if (renderer is not null) renderer.Enabled = false;
-        yield return new WaitForSeconds(1f);
+        yield return Wait.Seconds(1f);
         if (destroy) Destroy(GameObject);
     }
 
