@@ -8,6 +8,8 @@ public sealed class GarageCamera : Behaviour
     public float SwayDegrees = 9f;
     /// <summary>How far right of the screen's middle the bus stands (negative: left), in metres at the bus.</summary>
     public float Shift = 3.2f;
+    /// <summary>Scales the distance kept from the bus; above 1 shows more of the hall around it.</summary>
+    public float DistanceScale = 1f;
 
     float _distance = 18f;
     float _shift;
@@ -39,6 +41,6 @@ public sealed class GarageCamera : Behaviour
     {
         var bus = Turntable.Shown;
         float length = bus is null ? 11f : bus.Spec.ChassisSize.Z;
-        return 7f + length * 0.95f;
+        return (7f + length * 0.95f) * DistanceScale;
     }
 }

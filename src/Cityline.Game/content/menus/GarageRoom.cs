@@ -61,8 +61,8 @@ public static class GarageRoom
         foreach (float x in new[] { -16f, 16f }) RollUpDoor(shell, x);
         TitleProps.Place(root, "Walls", shell.Build("Garage Walls"), walls, Vector3.Zero);
         var sign = new Material(Color32.White, "Garage Sign") { Texture = BusSign.Texture("BUS STATION"), Unlit = true };
-        TitleProps.Place(root, "Sign", Primitives.Box(new Vector3(14f, 1.9f, 0.1f), Color32.White), sign, new Vector3(0f, 8.2f, BackZ - 0.3f));
-        TitleProps.Place(root, "Sign Frame", Primitives.Box(new Vector3(14.6f, 2.5f, 0.12f), new Color32(30, 32, 38)), new Material(), new Vector3(0f, 8.2f, BackZ - 0.24f));
+        TitleProps.Place(root, "Sign", Primitives.Box(new Vector3(14f, 1.9f, 0.1f), Color32.White), sign, new Vector3(0f, 6.6f, BackZ - 0.3f));
+        TitleProps.Place(root, "Sign Frame", Primitives.Box(new Vector3(14.6f, 2.5f, 0.12f), new Color32(30, 32, 38)), new Material(), new Vector3(0f, 6.6f, BackZ - 0.24f));
     }
 
     static void RollUpDoor(MeshBuilder b, float x)
@@ -96,7 +96,7 @@ public static class GarageRoom
         }
         TitleProps.Place(root, "Lamps", lamp.Build("Lamps"), new Material(), Vector3.Zero);
         TitleProps.Place(root, "Lamp Glow", glow.Build("Lamp Glow"), new Material(new Color32(255, 248, 226)) { Emissive = new Color32(255, 240, 200), Unlit = true }, Vector3.Zero);
-        var beam = new Material(new Color32(255, 236, 190), "Light Cones") { Alpha = 0.05f, Unlit = true, TwoSided = true };
+        var beam = new Material(new Color32(255, 236, 190), "Light Cones") { Alpha = 0.04f, Unlit = true, TwoSided = true };
         TitleProps.Place(root, "Light Cones", cones.Build("Light Cones"), beam, Vector3.Zero);
     }
 

@@ -9,7 +9,7 @@ namespace Cityline.Game.Content.Menus;
 public static class MenuStage
 {
     /// <summary>Builds the hall, the bus the game state has chosen (the first one when that is no bus) and the camera; <paramref name="shift"/> places the bus right (positive) or left of the middle.</summary>
-    public static GarageCamera Build(float shift)
+    public static GarageCamera Build(float shift, float distanceScale = 1.2f)
     {
         GarageRoom.ApplyLight();
         if (!Resources.Exists(ResourcePaths.Bus(0))) BusTemplates.Register();
@@ -28,6 +28,7 @@ public static class MenuStage
         var camera = eye.AddComponent<GarageCamera>();
         camera.Turntable = turntable;
         camera.Shift = shift;
+        camera.DistanceScale = distanceScale;
         return camera;
     }
 }

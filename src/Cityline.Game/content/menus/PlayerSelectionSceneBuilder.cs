@@ -12,11 +12,13 @@ namespace Cityline.Game.Content.Menus;
 /// <summary>
 /// The garage, "PlayerSelection": the depot's lit showroom hall with the garage buses on a turntable, the
 /// garage screen (bars from each bus's real ratings, name, price, lock, arrows, buy and select) and, over the
-/// same buses, the showroom panel with its colours, rims and sport kit bought with credits.
+/// same buses, the showroom panel with its colours, rims and sport kit bought with credits. Setting the
+/// environment variable CITYLINE_SHOWROOM to 1 opens the showroom as the scene starts.
 /// </summary>
 public sealed class PlayerSelectionSceneBuilder : SceneBuilder
 {
     public const string SceneName = "PlayerSelection";
+    public const string ShowroomVariable = "CITYLINE_SHOWROOM";
 
     /// <summary>Prices in coins, bus by bus; the first bus is owned from the start.</summary>
     public static readonly int[] Prices = [0, 2500, 5000, 8000, 12000];
@@ -150,6 +152,7 @@ public sealed class PlayerSelectionSceneBuilder : SceneBuilder
         door.Showroom = _showroom;
         door.GarageWidgets = _garageWidgets;
         door.Camera = _camera;
+        door.OpenOnStart = Environment.GetEnvironmentVariable(ShowroomVariable) == "1";
         door.Panel = ShowroomUi.Build(_canvas, _showroom, door, _turntable);
         UiBuild.Button(_garageWidgets.GetComponent<RectTransform>()!, GarageUi.ShowroomLabel, UiIcon.Star, UiTheme.Secondary, UiAnchor.BottomRight, new Vector2(-530f, -70f), new Vector2(420f, 130f), door.Open);
     }

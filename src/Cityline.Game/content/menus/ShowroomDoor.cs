@@ -10,8 +10,21 @@ public sealed class ShowroomDoor : Behaviour
     public GameObject Panel = null!;
     public GameObject GarageWidgets = null!;
     public GarageCamera? Camera;
+    /// <summary>Opens the showroom as the scene starts (a look at it from the command line).</summary>
+    public bool OpenOnStart;
 
     public bool IsOpen => Panel.ActiveSelf;
+
+    protected override void Start()
+    {
+        if (OpenOnStart) StartCoroutine(OpenAfterFirstFrame());
+    }
+
+    System.Collections.IEnumerator OpenAfterFirstFrame()
+    {
+        yield return null;   // after every screen of the scene has started
+        Open();
+    }
 
     public void Open()
     {
@@ -24,7 +37,7 @@ public sealed class ShowroomDoor : Behaviour
         Showroom.TotalCoin();
         GarageWidgets.SetActive(false);
         Panel.SetActive(true);
-        if (Camera is not null) Camera.Shift = -3.4f;
+        if (Camera is not null) Camera.Shift = -3.9f;
     }
 
     public void Close()

@@ -9,11 +9,12 @@ public static class ShowroomUi
     public const string DriveLabel = "Drive";
     public const string BuyLabel = "Buy bus";
 
-    /// <summary>Builds the hidden panel on <paramref name="canvas"/>, wiring it to <paramref name="showroom"/> and <paramref name="door"/>; returns the panel.</summary>
+    /// <summary>Builds the hidden showroom on <paramref name="canvas"/> (its card on the right, drive and buy bottom left), wiring it to <paramref name="showroom"/> and <paramref name="door"/>; returns its root.</summary>
     public static GameObject Build(Canvas canvas, VehicleSelection showroom, ShowroomDoor door, Turntable turntable)
     {
-        var panel = UiBuild.Panel(canvas, UiAnchor.TopRight, new Vector2(-40f, 150f), new Vector2(780f, 900f));
-        panel.GameObject.Name = "Showroom";
+        var root = UiBuild.Element("Showroom", canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var panel = UiBuild.Panel(root, UiAnchor.TopRight, new Vector2(-40f, 150f), new Vector2(780f, 880f));
+        panel.GameObject.Name = "Showroom Card";
         UiBuild.Heading(panel, "Showroom", 24f, 72f);
         MenuPieces.Round(panel, UiIcon.Close, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-24f, 20f), 84f, door.Close).GameObject.Name = "Button Close Showroom";
         MenuPieces.Round(panel, UiIcon.Home, UiTheme.Quiet, UiAnchor.TopLeft, new Vector2(24f, 20f), 84f, showroom.Back).GameObject.Name = "Button Home";
@@ -22,33 +23,32 @@ public static class ShowroomUi
         MenuPieces.Round(panel, UiIcon.ArrowRight, UiTheme.Secondary, UiAnchor.TopRight, new Vector2(-30f, 116f), 90f, Sounded(showroom.NextArrow));
         showroom.vehicleName = UiBuild.Label(panel, "", UiAnchor.Top, new Vector2(0f, 112f), new Vector2(520f, 64f), UiTheme.Heading);
         showroom.vehicleName.FontSize = 48f;
-        var price = UiBuild.Panel(panel, UiAnchor.Top, new Vector2(0f, 180f), new Vector2(300f, 50f), UiTheme.Card);
-        price.RaycastTarget = false;
+        var price = UiBuild.Element("Price", panel, UiAnchor.Top, new Vector2(0f, 180f), new Vector2(300f, 50f));
         showroom.locked = UiBuild.Icon(price, UiIcon.Lock, UiTheme.Yellow, UiAnchor.Left, new Vector2(14f, 0f), 34f);
         showroom.itemPrice = UiBuild.Label(price, "", UiAnchor.Stretch, new Vector2(20f, 0f), new Vector2(-60f, 0f), UiTheme.Body);
         showroom.itemPrice.Color = UiTheme.Yellow;
         showroom.itemPrice.Bold = true;
 
-        (showroom.power, _) = MenuPieces.StatRow(panel, "Speed", 246f, UiTheme.Yellow, 708f);
-        (showroom.damage, _) = MenuPieces.StatRow(panel, "Acceleration", 326f, UiTheme.Red, 708f);
-        (showroom.range, _) = MenuPieces.StatRow(panel, "Handling", 406f, UiTheme.Teal, 708f);
+        (showroom.power, _) = MenuPieces.StatRow(panel, "Speed", 236f, UiTheme.Yellow, 708f);
+        (showroom.damage, _) = MenuPieces.StatRow(panel, "Acceleration", 306f, UiTheme.Red, 708f);
+        (showroom.range, _) = MenuPieces.StatRow(panel, "Handling", 376f, UiTheme.Teal, 708f);
 
-        var message = UiBuild.Label(panel, "", UiAnchor.Bottom, new Vector2(0f, -168f), new Vector2(720f, 50f), UiTheme.Caption);
+        var message = UiBuild.Label(root, "", UiAnchor.BottomLeft, new Vector2(60f, -220f), new Vector2(1000f, 50f), UiTheme.Hud, TextAnchor.MiddleLeft);
+        message.FontSize = 34f;
         message.Color = UiTheme.Yellow;
         var items = new List<ShowroomItem>();
-        Row(panel, "Paint", 500f, BusLook.PaintPrefix, BusLook.Paints, 30f, showroom, turntable, message, items);
-        Row(panel, "Rims", 676f, BusLook.RimsPrefix, BusLook.Rims, 30f, showroom, turntable, message, items);
-        Row(panel, "Sport kit", 676f, BusLook.KitPrefix, BusLook.Kits, 560f, showroom, turntable, message, items, first: 1);
+        Row(panel, "Paint", 466f, BusLook.PaintPrefix, BusLook.Paints, 30f, showroom, turntable, message, items);
+        Row(panel, "Rims", 660f, BusLook.RimsPrefix, BusLook.Rims, 30f, showroom, turntable, message, items);
+        Row(panel, "Sport kit", 660f, BusLook.KitPrefix, BusLook.Kits, 600f, showroom, turntable, message, items, first: 1);
         var catalogue = panel.GameObject.AddComponent<ShowroomCatalogue>();
         catalogue.Showroom = showroom;
         catalogue.Items = items.ToArray();
 
-        showroom.selectVehicleButton = UiBuild.Button(panel, DriveLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(440f, 116f), showroom.GameLoad_LS);
-        showroom.buyVehicleButton = UiBuild.Button(panel, BuyLabel, UiIcon.Coin, new ButtonStyle { Face = UiTheme.Green, TextColor = UiTheme.Ink }, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(440f, 116f), door.BuyInGarage);
-        showroom.storeCoins = MenuPieces.Chip(panel, UiIcon.Star, UiTheme.Teal, UiAnchor.BottomRight, new Vector2(-24f, -54f), "Showroom Credits", 150f);
-        showroom.storeCoins.FontSize = 34f;
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
+        showroom.selectVehicleButton = UiBuild.Button(root, DriveLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.BottomLeft, new Vector2(60f, -70f), new Vector2(440f, 130f), showroom.GameLoad_LS);
+        showroom.buyVehicleButton = UiBuild.Button(root, BuyLabel, UiIcon.Coin, new ButtonStyle { Face = UiTheme.Green, TextColor = UiTheme.Ink }, UiAnchor.BottomLeft, new Vector2(60f, -70f), new Vector2(440f, 130f), door.BuyInGarage);
+        showroom.storeCoins = MenuPieces.Chip(root, UiIcon.Star, UiTheme.Teal, UiAnchor.BottomLeft, new Vector2(540f, -90f), "Showroom Credits", 260f);
+        root.GameObject.SetActive(false);
+        return root.GameObject;
     }
 
     static void Row(Image panel, string title, float top, string family, BusLookItem[] catalogue, float left, VehicleSelection showroom, Turntable turntable, Text message, List<ShowroomItem> items, int first = 0)
@@ -64,7 +64,12 @@ public static class ShowroomUi
                 : new ButtonStyle { Face = id == 0 ? UiTheme.NavyLight : new UiColor(look.Color.R, look.Color.G, look.Color.B, 255), TextColor = UiColor.White, FontSize = 26f };
             var button = UiBuild.Button(panel, "", family == BusLook.KitPrefix ? UiIcon.Star : id == 0 ? UiIcon.Home : UiIcon.None, face, UiAnchor.TopLeft, at, new Vector2(100f), null);
             button.GameObject.Name = $"Button {family} {look.Name}";
-            var lockIcon = UiBuild.Icon(button, UiIcon.Lock, UiColor.White, UiAnchor.Center, Vector2.Zero, 44f);
+            foreach (var child in button.Transform.Children)
+                if (child.GameObject.Name == nameof(UiIcon.None)) child.GameObject.SetActive(false);   // a colour swatch shows its colour only
+            var lockIcon = UiBuild.Box(button, UiAnchor.TopRight, new Vector2(14f, -14f), new Vector2(46f), UiTheme.Navy, 23f);
+            lockIcon.OutlineColor = UiColor.White;
+            lockIcon.OutlineWidth = 3f;
+            UiBuild.Icon(lockIcon, UiIcon.Lock, UiColor.White, UiAnchor.Center, Vector2.Zero, 26f);
             var priceText = UiBuild.Label(panel, id == 0 ? "Free" : "", UiAnchor.TopLeft, at + new Vector2(0f, 102f), new Vector2(100f, 34f), UiTheme.Caption);
             var locker = button.GameObject.AddComponent<ItemLockController>();
             locker.prefix = family;

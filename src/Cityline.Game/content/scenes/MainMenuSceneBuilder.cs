@@ -36,7 +36,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
     static void BuildStage()
     {
         if (SoundAndMusicController.Instance is null) SoundAndMusicControllerBuilder.Create();
-        MenuStage.Build(shift: -4.2f);
+        MenuStage.Build(shift: -5f, distanceScale: 1.3f);
     }
 
     void BuildMenu()
