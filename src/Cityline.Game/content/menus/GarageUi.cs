@@ -12,6 +12,7 @@ public static class GarageUi
     public const string BuyLabel = "Buy";
     public const string ShowroomLabel = "Showroom";
     public const string NotEnoughTitle = "Not enough coins";
+    public const string NotEnoughName = "Not Enough Coins";
 
     /// <summary>Builds the widgets on <paramref name="canvas"/> and the dialogues on <paramref name="dialogs"/>, wiring them to <paramref name="garage"/>; returns the group the showroom hides and the credit balance label.</summary>
     public static (GameObject Widgets, Text Credits) Build(Canvas canvas, Canvas dialogs, Lab_PlayerSelection garage, BusRatings[] ratings)
@@ -55,7 +56,7 @@ public static class GarageUi
     static void BuildActions(RectTransform widgets, Canvas dialogs, Lab_PlayerSelection garage)
     {
         var ui = garage.Selection_UI;
-        var (short_, shortCard) = MenuPieces.Modal(dialogs, "Not Enough Coins", new Vector2(900f, 440f));
+        var (short_, shortCard) = MenuPieces.Modal(dialogs, NotEnoughName, new Vector2(900f, 440f));
         UiBuild.Heading(shortCard, NotEnoughTitle);
         UiBuild.Label(shortCard, "Finish career levels to earn more coins, then come back for this bus.", UiAnchor.Stretch, new Vector2(0f, -10f), new Vector2(-120f, -240f)).Wrap = true;
         UiBuild.Button(shortCard, MenuPieces.OkLabel, UiIcon.Check, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(360f, 110f), () => { MenuCalls.ButtonSound(); short_.SetActive(false); });

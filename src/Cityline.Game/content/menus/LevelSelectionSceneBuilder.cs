@@ -41,6 +41,8 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
         _levels.PlayableLevels = 6;
         MenuPieces.TopBar(_canvas, "Choose a level", _levels.Back);
         _levels.mainmenuCoins = MenuPieces.Chip(_canvas, UiIcon.Coin, UiTheme.Yellow, UiAnchor.TopRight, new Vector2(-40f, 40f), "Coins");
+        var levels = _levels;
+        _canvas.GameObject.AddComponent<BackOnEscape>().Back = () => { if (!levels.Loading.IsHandingOver) levels.Back(); };
         var dialogs = UiBuild.Canvas("Level Dialogs", sortOrder: 10);
         var (advert, card) = MenuPieces.Modal(dialogs, "Advertisement Panel", new Vector2(760f, 300f));
         UiBuild.Heading(card, "Advert coming up…");

@@ -43,6 +43,8 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         _modes.PrevsScene = Core.Scenes.PlayerSelection;
         MenuPieces.TopBar(_canvas, "Choose a mode", _modes.Back);
         _modes.mainmenuCoins = MenuPieces.Chip(_canvas, UiIcon.Coin, UiTheme.Yellow, UiAnchor.TopRight, new Vector2(-40f, 40f), "Coins");
+        var modes = _modes;
+        _canvas.GameObject.AddComponent<BackOnEscape>().Back = () => { if (!modes.Loading.IsHandingOver) modes.Back(); };
         var dialogs = UiBuild.Canvas("Mode Dialogs", sortOrder: 10);
         var (loading, bar) = ShellPieces.LoadingPanel(dialogs);
         _modes.LoadingPnl = loading;

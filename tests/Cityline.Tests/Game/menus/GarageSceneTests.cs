@@ -52,6 +52,25 @@ public sealed class GarageSceneTests : IDisposable
         Assert.True(garage.Players[2].PlayerObject!.ActiveSelf);
     }
 
+    [Fact]
+    public void BackKey_ClosesTheShowroomFirst_ThenLeavesForTheMainMenu()
+    {
+        var keys = new KeyTapper();
+        Cityline.Engine.Input.Input.Source = keys;
+        MenuGame.Stub("MainMenu");
+        var (_, _, door) = Open();
+        door.Open();
+
+        keys.Tap(Cityline.Engine.Input.Key.Escape);
+        _menus.Host.Step();
+        Assert.False(door.IsOpen);
+        Assert.Equal(PlayerSelectionSceneBuilder.SceneName, _menus.Game.ActiveScene);
+
+        keys.Tap(Cityline.Engine.Input.Key.Escape);
+        _menus.Host.Step(2);
+        Assert.Equal("MainMenu", _menus.Game.ActiveScene);
+    }
+
     [Theory]
     [InlineData(0, false, 0)]       // short of credits: refused, nothing written
     [InlineData(1000, true, 600)]
