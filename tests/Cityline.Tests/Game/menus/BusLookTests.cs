@@ -33,7 +33,7 @@ public sealed class BusLookTests : IDisposable
         Assert.Equal(BusLook.Paints[1].Color, dressed.BodyMaterial.Color);
         Assert.Equal(BusLook.Rims[2].Color, dressed.RimMaterial.Color);
         Assert.All(dressed.BodyRenderers, r => Assert.Same(dressed.BodyMaterial, r.Material));
-        Assert.True(dressed.Frame.GameObject.GetComponentsInChildren<Transform>().Any(t => t.GameObject.Name == BusLook.KitObjectName));
+        Assert.Contains(dressed.Frame.Children, t => t.GameObject.Name == BusLook.KitObjectName && t.GameObject.ActiveSelf);
         Assert.Equal(BusDesigns.All[0].Paint, plain.BodyMaterial.Color);
         var template = Resources.Load(ResourcePaths.Bus(3))!.GetComponent<BusModel>()!;
         Assert.Equal(BusDesigns.All[3].Paint, template.BodyMaterial.Color);
