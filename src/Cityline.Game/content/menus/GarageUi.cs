@@ -74,7 +74,7 @@ public static class GarageUi
             bus.cashPriceTag = tag.GameObject;
             bus.cashPriceTag_txt_ = price;
         }
-        var locked = UiBuild.Panel(widgets, UiAnchor.Top, new Vector2(0f, 170f), new Vector2(320f, 84f), UiTheme.Card);
+        var locked = UiBuild.Panel(widgets, UiAnchor.TopRight, new Vector2(-40f, 150f), new Vector2(300f, 84f), UiTheme.Card);
         locked.GameObject.Name = "Locked";
         locked.RaycastTarget = false;
         UiBuild.Icon(locked, UiIcon.Lock, UiTheme.Yellow, UiAnchor.Left, new Vector2(26f, 0f), 48f);

@@ -1,8 +1,10 @@
+using Cityline.Engine.Input;
+using Cityline.Engine.UI;
 using Cityline.Game.Content.Buses;
 
 namespace Cityline.Game.Content.Menus;
 
-/// <summary>Turns the garage's turntable slowly and carries the buses on it, each with the middle of its body over the centre.</summary>
+/// <summary>Turns the garage's turntable slowly and carries the buses on it, each with the middle of its body over the centre; dragging across the hall turns it by hand.</summary>
 public sealed class Turntable : Behaviour
 {
     public Transform Disc = null!;
@@ -11,6 +13,12 @@ public sealed class Turntable : Behaviour
     /// <summary>Height of the disc's top, where the wheels stand.</summary>
     public float TopHeight = 0.36f;
     public float Yaw = 200f;
+    /// <summary>Degrees the turntable turns per pixel dragged.</summary>
+    public float DragDegreesPerPixel = 0.3f;
+
+    Vector2 _lastPointer;
+    bool _dragging;
+    float _restSeconds;
 
     /// <summary>The bus standing on the turntable now, or null.</summary>
     public BusModel? Shown
@@ -25,7 +33,22 @@ public sealed class Turntable : Behaviour
 
     protected override void Update()
     {
-        Yaw = (Yaw + DegreesPerSecond * GameTime.DeltaTime) % 360f;
+        float dt = GameTime.UnscaledDeltaTime;
+        var pointer = Input.MousePosition;
+        if (Input.GetMouseButtonDown(MouseButton.Left))
+        {
+            _dragging = UiSystem.Ensure().Raycast(pointer) is null;   // a press on a widget is not a drag
+            _lastPointer = pointer;   // the pointer may have jumped since the last press
+        }
+        if (!Input.GetMouseButton(MouseButton.Left)) _dragging = false;
+        if (_dragging)
+        {
+            Yaw -= (pointer.X - _lastPointer.X) * DragDegreesPerPixel;
+            _restSeconds = 2f;   // the turntable waits a moment before it turns on by itself
+        }
+        else if ((_restSeconds -= dt) <= 0f) Yaw += DegreesPerSecond * dt;
+        _lastPointer = pointer;
+        Yaw = (Yaw % 360f + 360f) % 360f;
         Place();
     }
 
