@@ -102,7 +102,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
 
     void BuildDailyGift()
     {
-        var (daily, card) = MenuPieces.Modal(_dialogs, "Daily Reward", new Vector2(900f, 560f));
+        var (daily, card) = MenuPieces.Modal(_dialogs, "Daily Reward", new Vector2(900f, 600f));
         _menu.DailyReward = daily;
         var gift = _canvas.GameObject.AddComponent<DailyRewardPanel>();
         UiBuild.Heading(card, "Daily gift");
