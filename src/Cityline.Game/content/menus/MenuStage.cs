@@ -23,6 +23,7 @@ public static class MenuStage
             turntable.Buses = [bus.GetComponent<BusModel>()!];
             turntable.Place();
         }
+        new GameObject("Menu Music").AddComponent<MenuMusic>();
         var eye = new GameObject("Menu Camera");
         eye.AddComponent<Camera>().FieldOfView = 42f;
         var camera = eye.AddComponent<GarageCamera>();

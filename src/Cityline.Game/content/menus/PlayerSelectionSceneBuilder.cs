@@ -68,6 +68,7 @@ public sealed class PlayerSelectionSceneBuilder : SceneBuilder
         var disc = GarageRoom.Build();
         _turntable = new GameObject("Turntable Drive").AddComponent<Turntable>();
         _turntable.Disc = disc;
+        new GameObject("Menu Music").AddComponent<MenuMusic>();
         var eye = new GameObject("Garage Camera");
         eye.AddComponent<Camera>().FieldOfView = 42f;
         _camera = eye.AddComponent<GarageCamera>();

@@ -65,6 +65,19 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void MenuTheme_StartsOnTheMenu_AndIsNotRestartedOnTheNextMenuScreen()
+    {
+        Open();
+        Assert.Equal(1, _menus.Host.Audio.PlayCount("Menu Theme"));
+
+        SceneManager.LoadScene(Cityline.Game.Content.Menus.ModeSelectionSceneBuilder.SceneName);
+        _menus.Host.Step(3);
+
+        Assert.Equal(1, _menus.Host.Audio.PlayCount("Menu Theme"));
+        Assert.True(Cityline.Game.Shell.SoundAndMusicController.Instance!.Music.IsPlaying);
+    }
+
+    [Fact]
     public void Quit_AsksThePlatformToQuit()
     {
         Open().QuitApplication();
