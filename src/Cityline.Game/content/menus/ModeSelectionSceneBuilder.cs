@@ -56,7 +56,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         Card(CareerLabel, "Carry passengers stop to stop", UiIcon.Home, UiTheme.Yellow, UiTheme.Ink, -580f, -40f, _modes.Career_Mode_Selection);
         Card(RacingLabel, "Beat the rival bus to the line", UiIcon.Star, UiTheme.Red, UiColor.White, 0f, -40f, _modes.Racing_Mode_Selection);
         Card(StuntLabel, "Fly a bus off the ramps", UiIcon.ArrowRight, UiTheme.Teal, UiColor.White, 580f, -40f, _modes.StuntJump_Mode_Selection);
-        var police = Card(PoliceLabel, "Shake off the patrol cars", UiIcon.Lock, UiColor.FromHex(0x2F6FD6), UiColor.White, -580f, 300f, _modes.EscapePolice_Mode_Selection);
+        var police = Card(PoliceLabel, "Shake off the patrol cars", UiIcon.Moon, UiColor.FromHex(0x2F6FD6), UiColor.White, -580f, 300f, _modes.EscapePolice_Mode_Selection);
         police.OnClick.AddListener(_modes.GameLoad);   // the mode button writes the mode only; the card also opens the missions
         Card(TimeBombLabel, "Keep above the speed limit", UiIcon.Pause, UiColor.FromHex(0x8E3B2E), UiColor.White, 0f, 300f, _modes.TimeBomb_Mode_Selection);
         Card(FreeRoamLabel, "Drive the town your way", UiIcon.Sun, UiTheme.Green, UiTheme.Ink, 580f, 300f, _modes.FreeRoam_Mode_Selection);
