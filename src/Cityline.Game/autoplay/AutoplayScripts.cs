@@ -12,7 +12,7 @@ public static class AutoplayScripts
     /// <summary>The autopilot for <paramref name="name"/>, or null for an unknown script.</summary>
     public static IAutoplay? Create(string name) => name switch
     {
-        Menus => new Autopilot(Menus, MenusScript.Steps),
+        Menus => MenusScript.Create(),
         FreeRoam => new FreeRoamAutopilot(),
         _ => null,
     };
