@@ -36,7 +36,8 @@ public sealed class Bus : Behaviour
 
     protected override void Start()
     {
-        InitializeBus_();
+        // Only a bus in a level arms its bomb: the garage and the title show the same models.
+        if (LevelManager.Instance is not null) InitializeBus_();
         anim_Bus_?.SetBool("DoorClose", true);
         LevelManager.Instance?.Drive_canvas_Controls_?.SetActive(false);
     }

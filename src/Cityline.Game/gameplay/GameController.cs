@@ -93,7 +93,8 @@ public sealed class GameController : Behaviour
         AdsManager.instance?.hideAllBanners();
         AdsManager.instance?.showBannerTopRight();
         if (SaveData.Instance is null) GameInitialization.InitializeGame();
-        if (!SaveData.Instance!.FirstTime) Init();
+        // On the first play the intro's end starts the level; a scene without an intro starts it at once.
+        if (!SaveData.Instance!.FirstTime || LevelManager.Instance?.IntroScene_ is null) Init();
     }
 
     /// <summary>Sets the current level up, activates it, announces its first objective and starts its timer.</summary>
