@@ -38,7 +38,8 @@ public sealed class Bus : Behaviour
     {
         // Only a bus in a level arms its bomb: the garage and the title show the same models.
         if (LevelManager.Instance is not null) InitializeBus_();
-        anim_Bus_?.SetBool("DoorClose", true);
+        // The doors start closed unless something opened them before the bus's first frame (a driver walking up to it).
+        if (anim_Bus_ is not null && !anim_Bus_.GetBool("DoorOpen")) anim_Bus_.SetBool("DoorClose", true);
         LevelManager.Instance?.Drive_canvas_Controls_?.SetActive(false);
     }
 

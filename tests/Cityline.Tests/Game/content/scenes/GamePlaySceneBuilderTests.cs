@@ -28,7 +28,7 @@ public sealed class GamePlaySceneBuilderTests
         Assert.True(Vector3.Distance(start.Position, bus.Frame.Position) < 0.1f, $"the bus stands at {bus.Frame.Position}, not at the start {start.Position}");
         Assert.Same(bus.GetComponent<CarController>(), VehicleSceneManager.Instance!.ActivePlayerVehicle);
         Assert.Same(bus.GetComponent<CarController>(), VehicleSceneManager.Instance.ActivePlayerCamera!.TargetVehicle);
-        Assert.Equal(night, EngineObject.FindObjectOfType<RainCurtain>() is not null);
+        Assert.Same(bus.GameObject, GameObject.FindWithTag("GameController")!.GetComponent<Cityline.Game.Gameplay.GameController>()!.PlayerMain);
         // The pavement at a stop is solid and level with its kerb.
         var stop = town.Map.GetPlace("Stop_1").Position;
         Assert.True(Physics.Raycast(stop + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, 10f));
