@@ -75,6 +75,7 @@ public sealed class GameController : Behaviour
     readonly SceneLoadSequence _loading = new();
     readonly List<int> _levelChecks = new();
     LevelResult? _result;
+    Coroutine? _levelStatus;
 
     /// <summary>The reason index of every level check so far, in order.</summary>
     internal IReadOnlyList<int> LevelChecks => _levelChecks;
@@ -148,7 +149,9 @@ public sealed class GameController : Behaviour
             if (!lost && Game.GameModeSelection == Mode.Career) UpdateLevel();
         }
         _result?.End(won: !lost, lost ? ReasonText(reasonIndex) : "");
-        StartCoroutine(OnLevelStatus());
+        // A loss after the win replaces the win's sequence, so only the failure panel comes up.
+        StopCoroutine(_levelStatus);
+        _levelStatus = StartCoroutine(OnLevelStatus());
     }
 
     /// <summary>Shows the instruction of objective <see cref="FinishCount"/> and counts it announced.</summary>
