@@ -16,8 +16,10 @@ public static class LevelLoader
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
-    /// <summary>The folder beside the executable that holds the level files.</summary>
-    public static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "data", "levels");
+    /// <summary>The folder beside the executable that holds the level files (another one when tests set <see cref="FolderOverride"/>).</summary>
+    public static string Folder => FolderOverride ?? Path.Combine(AppContext.BaseDirectory, "content", "data", "levels");
+
+    internal static string? FolderOverride { get; set; }
 
     /// <summary>"career.json" for <see cref="Mode.Career"/>, and so on.</summary>
     public static string FileFor(Mode mode) => mode.ToString().ToLowerInvariant() + ".json";
