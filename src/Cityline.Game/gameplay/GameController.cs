@@ -105,7 +105,7 @@ public sealed class GameController : Behaviour
         currentLevel = Game.CurrentLevel;
         if (Level is null)
         {
-            Log.Error($"Level {currentLevel} is not among the {Levels.Length} levels of this scene.");
+            Log.Warning($"Level {currentLevel} is not among the {Levels.Length} levels of this scene.");
             return;
         }
         InitializeLevel();

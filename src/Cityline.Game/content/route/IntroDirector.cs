@@ -1,0 +1,39 @@
+using System.Collections;
+using Cityline.Game.Gameplay;
+using Cityline.Game.Road;
+
+namespace Cityline.Game.Content.Road;
+
+/// <summary>The first-play fly-over: the intro camera circles down onto the player's bus (or the intro's own place before it exists), then the introduction ends.</summary>
+public sealed class IntroDirector : Behaviour
+{
+    public const float Seconds = 6f;
+
+    public Transform Eye = null!;
+    public float StartRadius = 70f;
+    public float EndRadius = 28f;
+    public float StartHeight = 45f;
+    public float EndHeight = 14f;
+    public float TurnDegrees = 120f;
+
+    float _time;
+
+    protected override void Start() => StartCoroutine(Play());
+
+    protected override void Update()
+    {
+        _time += GameTime.DeltaTime;
+        float t = Easing.Evaluate(Ease.SineInOut, Math.Clamp(_time / Seconds, 0f, 1f));
+        float angle = (TurnDegrees * t - 30f) * MathF.PI / 180f;
+        float radius = StartRadius + (EndRadius - StartRadius) * t;
+        var centre = LevelManager.Instance?.player_Bus_ is { IsDestroyed: false } bus ? bus.Transform.Position : Transform.Position;
+        Eye.Position = centre + new Vector3(MathF.Sin(angle) * radius, StartHeight + (EndHeight - StartHeight) * t, -MathF.Cos(angle) * radius);
+        Eye.Rotation = EulerMath.LookRotation(centre + new Vector3(0f, 2f, 0f) - Eye.Position, Vector3.UnitY);
+    }
+
+    IEnumerator Play()
+    {
+        yield return Wait.Seconds(Seconds);
+        GetComponent<IntroCutScene>()?.IntroCutSceneDone_();
+    }
+}

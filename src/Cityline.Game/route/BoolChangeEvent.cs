@@ -1,0 +1,4 @@
+namespace Cityline.Game.Road;
+
+/// <summary>A handler told a new bool value.</summary>
+public delegate void BoolChangeEvent(bool newValue);

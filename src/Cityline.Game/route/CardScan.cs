@@ -1,0 +1,6 @@
+namespace Cityline.Game.Road;
+
+/// <summary>Marks the card reader by the bus door.</summary>
+public sealed class CardScan : Behaviour
+{
+}
