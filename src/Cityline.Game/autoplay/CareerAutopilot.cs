@@ -5,6 +5,7 @@ using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Road;
 
 namespace Cityline.Game.Autoplay;
 
@@ -17,6 +18,7 @@ namespace Cityline.Game.Autoplay;
 public sealed class CareerAutopilot : IAutoplay
 {
     const float CruiseKmh = 40f;
+    const string ReadyLabel = "Ready";
     const float TargetRefreshSeconds = 0.5f;
 
     readonly int? _only;
@@ -63,7 +65,7 @@ public sealed class CareerAutopilot : IAutoplay
             Settle(result);
             return;
         }
-        if (Click(GameplayHudBuilder.EngineStartLabel, state)) return;
+        if (Click(GameplayHudBuilder.EngineStartLabel, state) || Click(ReadyLabel, state)) return;
         if (_driver is null || _driver.Car.IsDestroyed)
         {
             ForgetLevel();
@@ -116,15 +118,20 @@ public sealed class CareerAutopilot : IAutoplay
         return true;
     }
 
-    /// <summary>The shown finish point the bus pulls up at, looked up twice a second.</summary>
+    /// <summary>The shown station or finish point the bus pulls up at, looked up twice a second.</summary>
     void RefreshTarget()
     {
         _sinceRefresh += GameTime.UnscaledDeltaTime;
         if (_sinceRefresh < TargetRefreshSeconds && _target is { IsDestroyed: false } t && t.GameObject.ActiveInHierarchy) return;
         _sinceRefresh = 0f;
         _target = null;
+        foreach (var station in EngineObject.FindObjectsOfType<BusStation>())
+        {
+            if (station.busStop_ is not { } stop) continue;
+            if ((stop.RidingPoint_ && !station.inParkingPoint_) || (stop.UnRidingPoint_ && !station.inUnParkingPoint_)) { _target = station.Transform; return; }
+        }
         foreach (var point in EngineObject.FindObjectsOfType<ObjectiveTrigger>())
-            if (!point.Reached) { _target = point.Transform; break; }
+            if (!point.Reached) { _target = point.Transform; return; }
     }
 
     bool Click(string label, InputState? state)

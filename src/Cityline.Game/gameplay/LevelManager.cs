@@ -129,7 +129,7 @@ public sealed class LevelManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Creates the player's chosen bus at <paramref name="transform_"/>.</summary>
+    /// <summary>Creates the player's chosen bus with its root (the centre of mass) at <paramref name="transform_"/>.</summary>
     public void Spawn_Bus_(Transform transform_)
     {
         string path = ResourcePaths.Bus(GameManager.Instance.CurrentPlayer);
@@ -140,9 +140,7 @@ public sealed class LevelManager : Behaviour
             Log.Error($"Level data: there is no bus model under \"{path}\" for the chosen bus.");
             return;
         }
-        var car = template.GetComponent<CarController>();
-        var lift = new Vector3(0f, car?.Spec.CenterOfMassHeight ?? 0f, 0f);
-        player_Bus_ = Instantiate(template, transform_.Position + lift, transform_.Rotation);
+        player_Bus_ = Instantiate(template, transform_.Position, transform_.Rotation);
         if (controller_ is not null) controller_.PlayerMain = player_Bus_;
         PlayerBus.HandOver(player_Bus_, Drive_camera_);
         BusSpawned?.Invoke(player_Bus_);

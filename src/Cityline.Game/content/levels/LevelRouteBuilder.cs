@@ -5,38 +5,36 @@ namespace Cityline.Game.Content.Levels;
 
 /// <summary>
 /// The one place where a level's route is built from its data: the bus's start, the finish point of each objective
-/// (a trip's boarding and alighting stops, a place to reach) and the road events along the way.
+/// (a trip's route with its boarding and alighting stops, a place to reach) and the road events along the way.
 /// </summary>
-/// <remarks>
-/// A trip is two finish points in a chain: the bus stops at the boarding stop with its doors open for
-/// <see cref="StopDwellSeconds"/>, then the alighting stop completes the objective after the same dwell.
-/// </remarks>
+/// <remarks>A level whose first objective is a trip gets its bus from the trip's route; any other level from a start point of its own.</remarks>
 public static class LevelRouteBuilder
 {
-    public const float StopDwellSeconds = 4f;
+    /// <summary>True when the trip's route, not a start point, spawns the level's bus.</summary>
+    public static bool RouteSpawnsBus(LevelData level) => level.Objectives is { Count: > 0 } o && o[0].Kind == ObjectiveData.Trip;
 
-    /// <summary>The bus start of a route-driven level, under <paramref name="levelRoot"/>.</summary>
+    /// <summary>The bus start of a route-driven level without a trip, under <paramref name="levelRoot"/>.</summary>
     public static GameObject BuildStart(LevelData level, TownMap town, Transform levelRoot)
     {
         var place = town.GetPlace(level.Start!);
         var start = new GameObject("Bus Start");
         start.Transform.SetParent(levelRoot, worldPositionStays: false);
-        start.Transform.Position = place.Position;
+        start.Transform.Position = place.Position + new Vector3(0f, BusStartPoint.Lift(), 0f);
         start.Transform.Rotation = EulerMath.FromEuler(new Vector3(0f, place.Yaw, 0f));
-        var point = start.AddComponent<BusStartPoint>();
-        point.Message = FirstMessage(level);
+        start.AddComponent<BusStartPoint>();
         return start;
     }
 
-    /// <summary>The finish point of objective <paramref name="index"/>, hidden; null for an objective without one.</summary>
-    public static GameObject? BuildObjective(ObjectiveData objective, TownMap town, Transform levelRoot, int index)
+    /// <summary>The finish point of objective <paramref name="index"/>, hidden until it is current; null for an objective without one.</summary>
+    public static GameObject? BuildObjective(LevelData level, int index, TownMap town, Transform levelRoot, Component? hud)
     {
+        var objective = level.Objectives![index];
         switch (objective.Kind)
         {
             case ObjectiveData.Reach:
                 return ObjectiveMarkers.Build(town, town.GetPlace(objective.Place!), levelRoot, $"Objective {index + 1} {objective.Place}");
             case ObjectiveData.Trip:
-                return BuildTrip(objective, town, levelRoot, index);
+                return TripRoute.Build(level, objective, town, levelRoot, hud);
             default:
                 return null;
         }
@@ -48,30 +46,4 @@ public static class LevelRouteBuilder
         foreach (var e in level.Events ?? [])
             Log.Info($"Level {level.Number}: the {e.Kind} event at {e.Place} is not placed in this build.");
     }
-
-    static GameObject BuildTrip(ObjectiveData trip, TownMap town, Transform levelRoot, int index)
-    {
-        var group = new GameObject($"Objective {index + 1} Trip {trip.Board} to {trip.Alight}");
-        group.Transform.SetParent(levelRoot, worldPositionStays: false);
-        var board = ObjectiveMarkers.Build(town, town.GetPlace(trip.Board!), group.Transform, "Boarding " + trip.Board);
-        var alight = ObjectiveMarkers.Build(town, town.GetPlace(trip.Alight!), group.Transform, "Alighting " + trip.Alight);
-        var first = board.GetComponent<ObjectiveTrigger>()!;
-        first.DwellSeconds = StopDwellSeconds;
-        first.Next = alight;
-        first.NextInstruction = trip.Then ?? "Take the passengers to " + PlaceTitle(trip.Alight!);
-        alight.GetComponent<ObjectiveTrigger>()!.DwellSeconds = StopDwellSeconds;
-        board.SetActive(true);
-        group.SetActive(false);
-        return group;
-    }
-
-    static string FirstMessage(LevelData level)
-    {
-        foreach (var o in level.Objectives ?? [])
-            if (o.Kind == ObjectiveData.Trip && o.Message is { Length: > 0 } message) return message;
-        return "";
-    }
-
-    /// <summary>"Stop_7" reads "Stop 7" on screen.</summary>
-    static string PlaceTitle(string place) => place.Replace('_', ' ');
 }

@@ -1,6 +1,7 @@
 using Cityline.Engine.Audio;
 using Cityline.Engine.UI;
 using Cityline.Engine.Vehicles;
+using Cityline.Game.Content.Road;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Sounds;
 using Cityline.Game.Content.Town;
@@ -30,6 +31,8 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
         new() { Icon = UiIcon.Lock, Reason = "Caught by the police" },
         new() { Icon = UiIcon.Back, Reason = "The rival won the race" },
     ];
+
+    Canvas? _hud;
 
     public GameController Controller { get; private set; } = null!;
     public LevelManager Manager { get; private set; } = null!;
@@ -65,10 +68,9 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
 
         Manager = new GameObject("Level Manager").AddComponent<LevelManager>();
         Manager.controller_ = Controller;
-        var passengers = new GameObject[ResourcePaths.PassengerCount];
-        for (int i = 0; i < passengers.Length; i++) passengers[i] = Resources.Load(ResourcePaths.Passenger(i))!;
-        Manager.passengers = passengers;
+        Manager.passengers = PassengerTemplates.Load();
         BuildRadioAndSky();
+        Manager.IntroScene_ = IntroBuilder.Template();
         root.AddComponent<GameplaySound>().Radio = Manager.audioSource;
         Controller.SFX_Elements.BGMusicLoops = [Manager.audioSource!.GameObject];
         return true;
@@ -82,7 +84,7 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
         Manager.Drive_canvas_Controls_ = rig.ActivePlayerCanvas!.GameObject;
         Manager.driveControllerUI = rig.ActivePlayerCanvas.GameObject;
         Manager.dashboard_inputs_ = rig.ActivePlayerDashboard;
-        GameplayHudBuilder.Build(Controller, Manager);
+        _hud = GameplayHudBuilder.Build(Controller, Manager);
         ResultPanelsBuilder.Build(Controller);
         return rig;
     }
@@ -95,7 +97,7 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
         Controller.Levels = levels;
         var level = Current;
         var root = levels[LevelNumber - 1].LevelObject!.Transform;
-        if (level.Start is not null && set.Mode is not (Mode.Racing or Mode.EscapeThePolice or Mode.TimeBomb))
+        if (level.Start is not null && set.Mode is not (Mode.Racing or Mode.EscapeThePolice or Mode.TimeBomb) && !LevelRouteBuilder.RouteSpawnsBus(level))
             LevelRouteBuilder.BuildStart(level, town, root);
         ModeSpawns.Place(Manager, level, town, root);
         LevelRouteBuilder.BuildEvents(level);
@@ -120,7 +122,7 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
             record.Objectives[k] = new Objectives_Info
             {
                 Instruction = objectives[k].Instruction ?? "",
-                FinishPoint = current ? LevelRouteBuilder.BuildObjective(objectives[k], town, record.LevelObject.Transform, k) : null,
+                FinishPoint = current ? LevelRouteBuilder.BuildObjective(level, k, town, record.LevelObject.Transform, _hud) : null,
             };
         }
         return record;

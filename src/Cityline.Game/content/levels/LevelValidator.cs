@@ -21,7 +21,12 @@ internal sealed class LevelValidator(string file, TownMap town)
         if (level.Start is not null) Place(level.Start, at + ".start");
         if (level.Route is not null && !town.TryGetRoute(level.Route, out _)) throw Fault(at + ".route", $"names no route of the town: \"{level.Route}\"");
         if (level.Objectives is not { Count: > 0 } objectives) throw Fault(at + ".objectives", "must list at least one objective");
-        for (int k = 0; k < objectives.Count; k++) Objective(objectives[k], $"{at}.objectives[{k}]");
+        for (int k = 0; k < objectives.Count; k++)
+        {
+            Objective(objectives[k], $"{at}.objectives[{k}]");
+            // The trip's route brings the bus, so a level has one trip and it comes first.
+            if (k > 0 && objectives[k].Kind == ObjectiveData.Trip) throw Fault($"{at}.objectives[{k}].kind", "must not be a trip: only a level's first objective may be one");
+        }
         bool routeBus = mode is not (Mode.Racing or Mode.EscapeThePolice or Mode.TimeBomb);
         if (routeBus && level.Start is null) throw Fault(at + ".start", $"must name the bus's start place in the {mode} mode");
         if (mode is Mode.EscapeThePolice or Mode.TimeBomb) Places(level.Spawns, at + ".spawns");

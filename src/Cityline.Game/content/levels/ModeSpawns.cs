@@ -46,7 +46,7 @@ public static class ModeSpawns
     {
         var point = new GameObject(name);
         point.Transform.SetParent(root, worldPositionStays: false);
-        point.Transform.Position = place.Position;
+        point.Transform.Position = place.Position + new Vector3(0f, BusStartPoint.Lift(), 0f);
         point.Transform.Rotation = EulerMath.FromEuler(new Vector3(0f, place.Yaw, 0f));
         return point;
     }

@@ -1,5 +1,6 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
+using Cityline.Game.Content.Road;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Gameplay;
 
@@ -13,9 +14,6 @@ public static class ObjectiveMarkers
 
     /// <summary>Half the trigger's width across the road and half its length along it.</summary>
     public static readonly Vector2 TriggerHalfSize = new(3f, 7f);
-
-    /// <summary>Metres from the road's centre line to where a bus pulls in at a kerbside place.</summary>
-    const float PullInOffset = 3f;
 
     static readonly Material RingMaterial = new(Glow, "Objective Ring") { Emissive = Glow, Unlit = true, Alpha = 0.75f };
     static readonly Material ArrowMaterial = new(Glow, "Objective Arrow") { Emissive = Glow, Unlit = true };
@@ -55,7 +53,9 @@ public static class ObjectiveMarkers
         if (place.Kind is not (PlaceKind.Stop or PlaceKind.Station)) return place.Position;
         float yaw = place.Yaw * (MathF.PI / 180f);
         var right = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw));
-        return place.Position - right * (town.RoadWidth * 0.5f + town.SidewalkWidth * 0.5f - PullInOffset);
+        // The bus pulls in with the kerb just off its right side, as a stop's bay lays it out.
+        float pullIn = town.RoadWidth * 0.5f - StationBay.KerbX;
+        return place.Position - right * (town.RoadWidth * 0.5f + town.SidewalkWidth * 0.5f - pullIn);
     }
 
     static Mesh RingMesh()

@@ -17,6 +17,8 @@ public sealed class GamePlaySceneBuilderTests
         using var host = new TestHost();
         GameScenes.Register();
         SceneManager.LoadScene(scene);
+        // On the first play the fly-over introduction comes first; the level and its bus follow it.
+        host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 15f, "the player's bus");
         host.Step(2);
 
         var town = TownWorld.Current!;
