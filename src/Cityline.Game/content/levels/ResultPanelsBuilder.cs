@@ -38,8 +38,8 @@ public static class ResultPanelsBuilder
         var (root, panel) = Shell(canvas, title, UiTheme.Yellow, final ? "Final Complete" : "Level Complete");
         for (int i = -1; i <= 1; i++)
             UiBuild.Icon(panel, UiIcon.Star, UiTheme.Yellow, UiAnchor.Top, new Vector2(i * 130f, i == 0 ? 140f : 160f), i == 0 ? 130f : 100f);
-        var earned = CoinRow(panel, "Earned", 320f);
-        var balance = CoinRow(panel, "Balance", 420f);
+        var earned = CoinRow(panel, "Earned", 300f);
+        var balance = CoinRow(panel, "Balance", 392f);
         if (!final)
         {
             controller.levelCompleteCoins = earned;
@@ -62,8 +62,8 @@ public static class ResultPanelsBuilder
         controller.Game_Elements.GameOverText.FontSize = 50f;
         reason.GameObject.SetActive(false);
         controller.Game_Elements.ReasonObject = reason.GameObject;
-        UiBuild.Label(panel, "You still earn 300 coins for trying", UiAnchor.Top, new Vector2(0f, 320f), new Vector2(900f, 60f), UiTheme.Body);
-        controller.levelFail_totalCoins = CoinRow(panel, "Balance", 410f);
+        UiBuild.Label(panel, "You still earn 300 coins for trying", UiAnchor.Top, new Vector2(0f, 310f), new Vector2(900f, 60f), UiTheme.Body);
+        controller.levelFail_totalCoins = CoinRow(panel, "Balance", 392f);
         UiBuild.Button(panel, RetryLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -150f), new Vector2(560f, 120f), controller.RetryLevel);
         Row(panel, controller, -30f, retry: false);
         root.SetActive(false);
