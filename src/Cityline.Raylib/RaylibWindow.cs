@@ -14,7 +14,9 @@ namespace Cityline.Raylib;
 /// </summary>
 /// <remarks>
 /// No audio device is opened here. Opening a window needs a display; check <see cref="HasDisplay"/> first,
-/// because raylib crashes the process without one.
+/// because raylib crashes the process without one. The game keeps running while the window is minimised
+/// (raylib would otherwise block in its event poll): frames go on paced and nothing is drawn (see
+/// <see cref="WindowScreen"/> for what the engine is told).
 /// </remarks>
 public sealed class RaylibWindow : IDisposable
 {
@@ -24,15 +26,17 @@ public sealed class RaylibWindow : IDisposable
     readonly WindowOptions _options;
     readonly SceneTarget _scene = new();
     readonly Action _draw;
+    readonly Action _drawNothing;
     readonly Action<int, int> _drawWorld;
     RenderTexture2D _frame;
+    readonly WindowScreen _screen = new();
     bool _hasFrame;
 
     public RaylibWindow(WindowOptions options)
     {
         _options = options;
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         SetExitKey(KeyboardKey.Null);
@@ -40,8 +44,9 @@ public sealed class RaylibWindow : IDisposable
         if (options.Fullscreen) ToggleBorderlessWindowed();
         Renderer = new RaylibRenderer();
         _draw = Draw;
+        _drawNothing = DrawNothing;
         _drawWorld = Renderer.DrawWorld;
-        UpdateScreen();
+        _screen.Update();
     }
 
     /// <summary>True when a desktop display is there to open a window on.</summary>
@@ -61,10 +66,26 @@ public sealed class RaylibWindow : IDisposable
     public float RunFrame()
     {
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
-        UpdateScreen();
+        bool visible = _screen.Update();
         float dt = Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
-        SceneRuntime.Current.RunFrame(dt, _draw);
+        SceneRuntime.Current.RunFrame(dt, visible ? _draw : _drawNothing);
         return dt;
+    }
+
+    /// <summary>True while the window is minimised.</summary>
+    public bool IsMinimised => IsWindowMinimized();
+
+    /// <summary>Sets the window's size in pixels, as a player dragging its border would.</summary>
+    public void Resize(int width, int height) => SetWindowSize(width, height);
+
+    /// <summary>Minimises the window; needs a window manager to take effect.</summary>
+    public void Minimise() => MinimizeWindow();
+
+    /// <summary>Restores a minimised window and gives it the focus again.</summary>
+    public void Restore()
+    {
+        RestoreWindow();
+        SetWindowFocused();
     }
 
     /// <summary>Writes the last frame drawn as a PNG; false when no frame was kept or the file cannot be written.</summary>
@@ -120,10 +141,10 @@ public sealed class RaylibWindow : IDisposable
         _frame = LoadRenderTexture(width, height);
     }
 
-    static void UpdateScreen()
+    /// <summary>An empty frame: raylib polls events and paces the loop in <c>EndDrawing</c>, so even a hidden window needs one.</summary>
+    static void DrawNothing()
     {
-        Screen.Width = GetScreenWidth();
-        Screen.Height = GetScreenHeight();
-        Screen.HasFocus = IsWindowFocused();
+        BeginDrawing();
+        EndDrawing();
     }
 }

@@ -37,8 +37,10 @@ public static class Program
         var level = new Option<int?>("--level") { Description = "The level number to play, from 1." };
         var bus = new Option<int?>("--bus") { Description = $"The garage bus to drive, 0 to {ResourcePaths.BusCount - 1}." };
         var bench = new Option<bool>("--bench") { Description = "Measure frame times of the title diorama, a stress scene and naive drawing, then exit." };
+        var windowFaults = new Option<bool>("--window-faults") { Description = "Fault tests: resize, minimise and restore the window during the run, log what the game saw, then exit.", Hidden = true };
+        var saveChurn = new Option<int?>("--save-churn") { Description = "Crash tests: save N times with changing coins (0: until killed), then exit.", Hidden = true };
 
-        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, autoplay, mode, level, bus };
+        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, autoplay, mode, level, bus, saveChurn, windowFaults };
         root.Validators.Add(result =>
         {
             if (result.GetValue(windowed) && result.GetValue(fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together.");
@@ -59,6 +61,8 @@ public static class Program
             Bus = result.GetValue(bus),
             Mode = result.GetValue(mode),
             Level = result.GetValue(level),
+            SaveChurn = result.GetValue(saveChurn),
+            WindowFaults = result.GetValue(windowFaults),
         }));
         return root.Parse(args).Invoke();
     }
@@ -67,8 +71,17 @@ public static class Program
     {
         if (options.FixedStep is <= 0f or > 1f || float.IsNaN(options.FixedStep)) return Usage("--fixed-step must be a number of seconds above 0 and at most 1.");
         if (options.Seconds is { } s && (s < 0f || float.IsNaN(s))) return Usage("--seconds must not be negative.");
+        if (options.SaveChurn is { } saves)
+        {
+            if (saves < 0) return Usage("--save-churn must be a number of saves, 0 or more.");
+            // It rewrites the save with made-up progress, so never the player's own folder by default.
+            if (options.DataDir is null) return Usage("--save-churn needs --data-dir.");
+            DataFolder.Use(options.DataDir);
+            return Cityline.Hosting.Faults.SaveChurn.Run(saves);
+        }
         if (options.Headless && options.ScreenshotPath is not null) return Usage("--screenshot needs the window; leave out --headless.");
         if (options.Headless && options.Bench) return Usage("--bench needs the window; leave out --headless.");
+        if (options.WindowFaults && (options.Headless || options.Bench)) return Usage("--window-faults needs the window run; leave out --headless and --bench.");
         if (options.Bus is { } busIndex && (busIndex < 0 || busIndex >= ResourcePaths.BusCount))
             return Usage($"--bus must be a bus number from 0 to {ResourcePaths.BusCount - 1}.");
         Mode? chosenMode = null;

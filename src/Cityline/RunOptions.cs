@@ -17,4 +17,6 @@ public sealed record RunOptions
     public int? Bus { get; init; }
     public string? Mode { get; init; }
     public int? Level { get; init; }
+    public int? SaveChurn { get; init; }
+    public bool WindowFaults { get; init; }
 }

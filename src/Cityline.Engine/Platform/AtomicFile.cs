@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace Cityline.Engine.Platform;
@@ -5,19 +7,25 @@ namespace Cityline.Engine.Platform;
 /// <summary>Whole-file writes that never leave a half-written file behind, and setting damaged files aside.</summary>
 public static class AtomicFile
 {
+    const string TempExtension = ".tmp";
+
     static readonly UTF8Encoding _utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+    static readonly HashSet<string> _swept = new(StringComparer.Ordinal);
 
     /// <summary>Writes <paramref name="text"/> as UTF-8 without a byte-order mark, replacing the file in one step.</summary>
     /// <remarks>
     /// The text goes to a temporary file beside the target, is flushed to the disk, and is then renamed over
-    /// the target, so a crash at any moment leaves either the old file or the new one. Throws on storage
-    /// failures; callers decide how to report them.
+    /// the target, so a crash at any moment leaves either the old file or the new one. The temporary file is
+    /// named after the writing process; the first write of a file in a process deletes the ones that processes
+    /// which are no longer running left behind. Throws on storage failures; callers decide how to report them.
     /// </remarks>
     public static void WriteAllText(string path, string text)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        string temp = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Environment.ProcessId + ".tmp");
+        string fileName = Path.GetFileName(path);
+        SweepAbandoned(folder, fileName);
+        string temp = Path.Combine(folder, TempPrefix(fileName) + Environment.ProcessId + TempExtension);
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -58,6 +66,39 @@ public static class AtomicFile
             catch (UnauthorizedAccessException) { return null; }
         }
         return null;
+    }
+
+    static string TempPrefix(string fileName) => "." + fileName + ".";
+
+    /// <summary>Deletes the temporary files of <paramref name="fileName"/> whose writers were killed mid-write.</summary>
+    static void SweepAbandoned(string folder, string fileName)
+    {
+        lock (_swept)
+            if (!_swept.Add(Path.Combine(folder, fileName))) return;
+        string prefix = TempPrefix(fileName);
+        try
+        {
+            foreach (string temp in Directory.EnumerateFiles(folder, prefix + "*" + TempExtension))
+            {
+                string name = Path.GetFileName(temp);
+                string writer = name[prefix.Length..^TempExtension.Length];
+                if (!int.TryParse(writer, NumberStyles.None, CultureInfo.InvariantCulture, out int pid)) continue;
+                if (pid != Environment.ProcessId && !IsRunning(pid)) TryDelete(temp);
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException) { return false; }
+        catch (InvalidOperationException) { return false; }
     }
 
     static void TryDelete(string path)

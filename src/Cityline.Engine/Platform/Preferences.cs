@@ -37,7 +37,19 @@ public static class Preferences
 
     public static void SetInt(string key, int value) { EnsureLoaded(); RemoveKey(key); _ints[key] = value; _dirty = true; }
 
-    public static void SetFloat(string key, float value) { EnsureLoaded(); RemoveKey(key); _floats[key] = value; _dirty = true; }
+    /// <summary>Stores a float; a NaN or infinite value has no JSON spelling, so it is refused with a warning and the key keeps what it held.</summary>
+    public static void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"Preferences: \"{key}\" cannot hold {value}; it keeps its value.");
+            return;
+        }
+        EnsureLoaded();
+        RemoveKey(key);
+        _floats[key] = value;
+        _dirty = true;
+    }
 
     public static void SetString(string key, string value) { EnsureLoaded(); RemoveKey(key); _strings[key] = value; _dirty = true; }
 
@@ -91,11 +103,16 @@ public static class Preferences
         if (!File.Exists(path)) return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-                ?? throw new JsonException("the file is not a JSON object");
-            Read(root, "ints", _ints, n => n.GetValue<int>());
-            Read(root, "floats", _floats, n => n.GetValue<float>());
-            Read(root, "strings", _strings, n => n.GetValue<string>());
+            // A document, not a node tree: a member named twice (the file is hand-editable) is read in turn instead of throwing.
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new JsonException("the file is not a JSON object");
+            foreach (var member in root.EnumerateObject())
+            {
+                if (member.NameEquals("ints")) Read(member.Value, _ints, ReadInt);
+                else if (member.NameEquals("floats")) Read(member.Value, _floats, ReadFloat);
+                else if (member.NameEquals("strings")) Read(member.Value, _strings, ReadString);
+            }
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
         {
@@ -106,10 +123,19 @@ public static class Preferences
         }
     }
 
-    static void Read<T>(JsonObject root, string member, Dictionary<string, T> into, Func<JsonNode, T> read)
+    static void Read<T>(JsonElement values, Dictionary<string, T> into, Func<JsonElement, T> read)
     {
-        if (root[member] is not JsonObject values) return;
-        foreach (var (key, node) in values)
-            if (node is not null) into[key] = read(node);
+        if (values.ValueKind != JsonValueKind.Object) return;
+        foreach (var value in values.EnumerateObject())
+            if (value.Value.ValueKind != JsonValueKind.Null) into[value.Name] = read(value.Value);
     }
+
+    static int ReadInt(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int v) ? v : throw new JsonException($"an int holds a {value.ValueKind} that is not a 32-bit whole number");
+
+    static float ReadFloat(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float v) && float.IsFinite(v) ? v : throw new JsonException($"a float holds a {value.ValueKind} that is not a finite number");
+
+    static string ReadString(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String ? value.GetString()! : throw new JsonException($"a string holds a {value.ValueKind}");
 }

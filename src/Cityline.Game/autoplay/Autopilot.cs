@@ -26,8 +26,11 @@ public sealed class Autopilot : IAutoplay
 
     public string Name { get; }
 
-    /// <summary>True once every step was clicked and the last click released.</summary>
-    public bool IsFinished => _next >= _steps.Count && !_clicker.IsBusy;
+    /// <summary>A scene the script ends in: once every step is clicked it is finished only when this scene is open; null ends at the last click.</summary>
+    public string? EndScene { get; init; }
+
+    /// <summary>True once every step was clicked, the last click released and, when there is one, the end scene opened.</summary>
+    public bool IsFinished => _next >= _steps.Count && !_clicker.IsBusy && (EndScene is null || SceneManager.ActiveScene.Name == EndScene);
 
     /// <summary>Why the script stopped early, or null.</summary>
     public string? Failure { get; private set; }
@@ -45,7 +48,11 @@ public sealed class Autopilot : IAutoplay
         if (IsFinished || IsFailed) return;
         string scene = SceneManager.ActiveScene.Name;
         SkipPassedOptionalSteps(scene);
-        if (_next >= _steps.Count) return;
+        if (_next >= _steps.Count)
+        {
+            WaitForEndScene(scene);
+            return;
+        }
         var step = _steps[_next];
         if (step.Scene == scene && UiClicker.Find(step.Button) is { } button)
         {
@@ -59,6 +66,14 @@ public sealed class Autopilot : IAutoplay
         _waited += GameTime.UnscaledDeltaTime;
         if (_waited < StuckSeconds) return;
         Failure = $"Autoplay {Name}: \"{step.Button}\" in {step.Scene} was not there to click within {StuckSeconds:0} s (scene {scene}).";
+        Log.Error(Failure);
+    }
+
+    void WaitForEndScene(string scene)
+    {
+        _waited += GameTime.UnscaledDeltaTime;
+        if (_waited < StuckSeconds) return;
+        Failure = $"Autoplay {Name}: the scene {EndScene} did not open within {StuckSeconds:0} s of the last click (scene {scene}).";
         Log.Error(Failure);
     }
 

@@ -13,7 +13,7 @@ public static class AutoplayScripts
     /// <summary>The autopilot for <paramref name="name"/>, or null for an unknown script.</summary>
     public static IAutoplay? Create(string name) => name switch
     {
-        Menus => new Autopilot(Menus, MenusScript.Steps),
+        Menus => MenusScript.Create(),
         FreeRoam => new FreeRoamAutopilot(),
         Career => new CareerAutopilot(null),
         _ when name.StartsWith(Career + ":", StringComparison.Ordinal) && int.TryParse(name.AsSpan(Career.Length + 1), System.Globalization.NumberStyles.None, null, out int n) && n >= 1

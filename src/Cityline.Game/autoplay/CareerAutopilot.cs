@@ -10,7 +10,8 @@ using Cityline.Game.Road;
 namespace Cityline.Game.Autoplay;
 
 /// <summary>
-/// The <c>career</c> and <c>career:N</c> scripts: in the gameplay scene it presses the engine start button, drives the
+/// The <c>career</c> and <c>career:N</c> scripts: through the menus to the level (the start-up forms, Play, the
+/// garage's Select, the career card, the level's button), then in the gameplay scene it presses the engine start button, drives the
 /// level's route through the gamepad, pulls up at each shown finish point and stands while a stop holds the bus,
 /// then reads the result panel: a won level moves on with "Next level" (all levels) or ends the script (one level).
 /// </summary>
@@ -23,7 +24,7 @@ public sealed class CareerAutopilot : IAutoplay
 
     readonly int? _only;
     readonly UiClicker _clicker = new();
-    readonly Autopilot _startup = new(AutoplayScripts.Career, MenusScript.StartupSteps) { StuckSeconds = float.MaxValue };
+    readonly Autopilot _menus;
     RouteDriver? _driver;
     Transform? _target;
     float _sinceRefresh = TargetRefreshSeconds;
@@ -33,7 +34,11 @@ public sealed class CareerAutopilot : IAutoplay
     bool _finished;
 
     /// <summary>Plays level <paramref name="only"/> alone, or every career level in order when null.</summary>
-    public CareerAutopilot(int? only) => _only = only;
+    public CareerAutopilot(int? only)
+    {
+        _only = only;
+        _menus = new Autopilot(Name, MenusScript.ToCareerLevel(only ?? 1)) { StuckSeconds = float.MaxValue };
+    }
 
     public string Name => _only is { } n ? AutoplayScripts.Career + ":" + n : AutoplayScripts.Career;
 
@@ -55,7 +60,7 @@ public sealed class CareerAutopilot : IAutoplay
         if (SceneManager.ActiveScene.Name != GamePlaySceneBuilder.SceneName)
         {
             ForgetLevel();
-            _startup.Fill(state);
+            _menus.Fill(state);
             Waited("the gameplay scene to open");
             return;
         }

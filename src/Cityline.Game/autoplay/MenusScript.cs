@@ -1,9 +1,13 @@
+using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Shell;
 
 namespace Cityline.Game.Autoplay;
 
-/// <summary>The <c>menus</c> script as far as the menus exist: through the start-up chain to the main menu, where it opens the settings and saves them.</summary>
+/// <summary>
+/// The <c>menus</c> script: through the start-up chain to the main menu, then Play, the garage's Select on the
+/// bus it opens on (the one owned from the start), the career card and level 1; it ends once the gameplay scene is open.
+/// </summary>
 public static class MenusScript
 {
     /// <summary>The first-run forms of the start-up chain, clicked when they are asked.</summary>
@@ -13,11 +17,21 @@ public static class MenusScript
         new(ConsentSceneBuilder.SceneName, ConsentSceneBuilder.AcceptLabel, Optional: true),
     ];
 
-    public static IReadOnlyList<AutoplayStep> Steps { get; } =
+    /// <summary>From the main menu to career level <paramref name="level"/>: Play, Select in the garage, the career card, the level.</summary>
+    public static IReadOnlyList<AutoplayStep> ToCareerLevel(int level) =>
     [
         StartupSteps[0],
         StartupSteps[1],
-        new(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.SettingsLabel),
-        new(MainMenuSceneBuilder.SceneName, SettingsPanelBuilder.SaveLabel),
+        new(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.PlayLabel),
+        new(PlayerSelectionSceneBuilder.SceneName, GarageUi.SelectLabel),
+        new(ModeSelectionSceneBuilder.SceneName, ModeSelectionSceneBuilder.CareerLabel),
+        new(LevelSelectionSceneBuilder.SceneName, level.ToString(System.Globalization.CultureInfo.InvariantCulture)),
     ];
+
+    public static IReadOnlyList<AutoplayStep> Steps { get; } = ToCareerLevel(1);
+
+    /// <summary>The scene the script ends in.</summary>
+    public const string EndScene = GamePlaySceneBuilder.SceneName;
+
+    public static Autopilot Create() => new(AutoplayScripts.Menus, Steps) { EndScene = EndScene };
 }

@@ -13,7 +13,7 @@ public sealed class UiClicker
     /// <summary>True while a click is in progress.</summary>
     public bool IsBusy => _target is not null;
 
-    /// <summary>The visible, interactable button whose object is named "Button " + <paramref name="label"/>, or null.</summary>
+    /// <summary>The visible, interactable button whose object is named "Button " + <paramref name="label"/> (or just <paramref name="label"/>, as level buttons are named by their number), or null.</summary>
     public static Button? Find(string label)
     {
         var ui = UiSystem.Ensure();
@@ -21,13 +21,15 @@ public sealed class UiClicker
         for (int i = 0; i < selectables.Count; i++)
         {
             if (selectables[i] is not Button { IsInteractable: true } button) continue;
-            if (button.GameObject.Name.Length != label.Length + 7 || !button.GameObject.Name.EndsWith(label, StringComparison.Ordinal)) continue;
-            if (!button.GameObject.Name.StartsWith("Button ", StringComparison.Ordinal)) continue;
+            if (!IsNamed(button.GameObject.Name, label)) continue;
             var hit = ui.Raycast(button.RectTransform.HitRect.Center);
             if (hit?.GetComponentInParent<Selectable>() == button) return button;
         }
         return null;
     }
+
+    static bool IsNamed(string name, string label) =>
+        name == label || (name.Length == label.Length + 7 && name.StartsWith("Button ", StringComparison.Ordinal) && name.EndsWith(label, StringComparison.Ordinal));
 
     /// <summary>Starts clicking <paramref name="button"/>.</summary>
     public void Click(Button button)

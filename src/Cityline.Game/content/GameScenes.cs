@@ -1,4 +1,5 @@
 using Cityline.Game.Content.Buses;
+using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.People;
 using Cityline.Game.Content.Scenes;
 
@@ -21,6 +22,9 @@ public static class GameScenes
         SceneManager.Register(new ConsentSceneBuilder());
         SceneManager.Register(new SplashSceneBuilder());
         SceneManager.Register(new MainMenuSceneBuilder());
+        SceneManager.Register(new PlayerSelectionSceneBuilder());
+        SceneManager.Register(new ModeSelectionSceneBuilder());
+        SceneManager.Register(new LevelSelectionSceneBuilder());
         SceneManager.Register(new TitleSceneBuilder());
         SceneManager.Register(new UiGallerySceneBuilder());
         SceneManager.Register(new ServicesPanelSceneBuilder());

@@ -44,6 +44,7 @@ public sealed class WindowRun(RunOptions options)
         window.DrawOverlay = ui.Draw;
         SceneManager.LoadScene(start);
 
+        var faults = options.WindowFaults ? new Faults.WindowFaults(window) : null;
         var stats = new FrameStats();
         long begin = Stopwatch.GetTimestamp();
         bool timeUp = false;
@@ -55,6 +56,8 @@ public sealed class WindowRun(RunOptions options)
             window.RunFrame();
             double ms = FrameStats.MsSince(frameStart);
             stats.Record(ms, ms, GC.GetAllocatedBytesForCurrentThread() - allocBefore);
+            faults?.AfterFrame();
+            if (faults is { IsFinished: true }) break;
         }
         report.ExitReason = timeUp ? "seconds" : "quit";
         if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path)) Log.Error($"--screenshot: {path} could not be written.");

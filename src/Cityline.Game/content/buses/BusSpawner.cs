@@ -1,11 +1,12 @@
 using Cityline.Engine.Vehicles;
+using Cityline.Game.Menus;
 
 namespace Cityline.Game.Content.Buses;
 
 /// <summary>Puts a copy of a garage bus on the road: standing on a ground point, heading a given way, optionally driven by the player.</summary>
 public static class BusSpawner
 {
-    /// <summary>A copy of bus <paramref name="index"/> standing on <paramref name="ground"/>; null (with an error logged) when there is no such model.</summary>
+    /// <summary>A copy of bus <paramref name="index"/>, dressed as its owner chose, standing on <paramref name="ground"/>; null (with an error logged) when there is no such model.</summary>
     public static GameObject? Spawn(int index, Vector3 ground, float yawDegrees)
     {
         string path = ResourcePaths.Bus(index);
@@ -18,7 +19,9 @@ public static class BusSpawner
         }
         var rotation = EulerMath.FromEuler(new Vector3(0f, yawDegrees, 0f));
         var centre = ground + new Vector3(0f, model.Spec.CenterOfMassHeight, 0f);
-        return EngineObject.Instantiate(template, centre, rotation);
+        var bus = EngineObject.Instantiate(template, centre, rotation);
+        BusLook.Apply(bus.GetComponent<BusModel>()!, index);   // the colours, rims and kit chosen in the showroom
+        return bus;
     }
 
     /// <summary>Like <see cref="Spawn"/>, and hands the bus to the player: keyboard, gamepad and on-screen controls, engine sound.</summary>

@@ -5,7 +5,7 @@ namespace Cityline.Tests.Game.Autoplay;
 /// <summary>The executable's entry point with <c>--headless --autoplay menus</c>, as CI runs it.</summary>
 public sealed class MenusAutoplayRunTests : IDisposable
 {
-    static readonly string[] _chain = ["Startup", "Consent", "SplashScreen", "MainMenu"];
+    static readonly string[] _path = ["Startup", "Consent", "SplashScreen", "MainMenu", "PlayerSelection", "ModeSelection", "LevelSelection", "GamePlay"];
 
     readonly string _folder = Path.Combine(Path.GetTempPath(), "cityline-tests", Guid.NewGuid().ToString("N"));
 
@@ -23,7 +23,7 @@ public sealed class MenusAutoplayRunTests : IDisposable
     }
 
     [Fact]
-    public void Menus_ExitsZero_ListingTheScenesInOrder_AndASecondRunPassesStraightThrough()
+    public void Menus_ExitsZero_ListingTheScenesInOrderIntoPlay_AndASecondRunPassesStraightThrough()
     {
         for (int run = 1; run <= 2; run++)
         {
@@ -32,12 +32,16 @@ public sealed class MenusAutoplayRunTests : IDisposable
             using var report = JsonDocument.Parse(File.ReadAllText(ReportPath));
             Assert.Equal(0, status);
             Assert.Equal("autoplay-done", report.RootElement.GetProperty("exitReason").GetString());
-            Assert.Equal(_chain, report.RootElement.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
+            Assert.Equal(_path, report.RootElement.GetProperty("scenes").EnumerateArray().Select(s => s.GetString()));
             Assert.Equal(0, report.RootElement.GetProperty("log").GetProperty("errors").GetInt32());
         }
         string analytics = File.ReadAllText(Path.Combine(DataDir, "analytics.jsonl"));
         Assert.Contains("\"splash_scene\"", analytics);
         Assert.Contains("\"main_menu\"", analytics);
+        Assert.Contains("\"garage\"", analytics);
+        Assert.Contains("\"select_vehicle_0\"", analytics);
+        Assert.Contains("\"select_vehicle_Career\"", analytics);
+        Assert.Contains("\"level_select_1\"", analytics);
         Assert.Contains("\"ConsentShown\": 1", File.ReadAllText(Path.Combine(DataDir, "Preferences.json")));
     }
 

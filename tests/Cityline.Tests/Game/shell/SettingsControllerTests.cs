@@ -172,7 +172,7 @@ public sealed class SettingsControllerTests : IDisposable
     SettingsController OpenSettings()
     {
         _game.Open(MainMenuSceneBuilder.SceneName);
-        ShellGame.Find<MainMenuPlaceholder>().OpenSettings();
+        ShellGame.Find<Cityline.Game.Menus.Lab_MainMenu>().Settings();
         _game.Host.Step();
         return ShellGame.Find<SettingsController>();
     }

@@ -1,0 +1,76 @@
+using Cityline.Engine.UI;
+using Cityline.Game.Core;
+using Cityline.Game.Shell;
+
+namespace Cityline.Game.Menus;
+
+/// <summary>The mode screen: each mode button writes the mode, then goes to the level screen or straight into play; the escape-the-police button writes the mode only.</summary>
+public sealed class Lab_ModeSelection : SceneLoadingScreen
+{
+    public Scenes NextScene_LS = Scenes.LevelSelection;
+    public Scenes NextScene_GP = Scenes.GamePlay;
+    public Scenes PrevsScene = Scenes.PlayerSelection;
+    public Text? mainmenuCoins;
+    public float loadingTime = 6f;
+
+    protected override void Start()
+    {
+        GameInitialization.InitializeIfNeeded();
+        if (mainmenuCoins is not null) mainmenuCoins.Value = MenuCalls.Plain(SaveData.Instance?.Coins ?? 0);
+        MenuCalls.ScreenStartBanners();
+    }
+
+    public void Career_Mode_Selection()
+    {
+        Choose(Mode.Career);
+        GameLoad();
+        AnalyticsManager.SelectVehicle("Career");
+    }
+
+    public void Racing_Mode_Selection()
+    {
+        Choose(Mode.Racing);
+        GameLoad_DirectGameplay_();
+    }
+
+    public void StuntJump_Mode_Selection()
+    {
+        Choose(Mode.StuntJump);
+        GameLoad();
+    }
+
+    /// <summary>Writes the mode and nothing more: the scene's binding provides the load.</summary>
+    public void EscapePolice_Mode_Selection() => Choose(Mode.EscapeThePolice);
+
+    public void TimeBomb_Mode_Selection()
+    {
+        Choose(Mode.TimeBomb);
+        GameLoad_DirectGameplay_();
+    }
+
+    public void FreeRoam_Mode_Selection()
+    {
+        Choose(Mode.FreeRoam);
+        GameLoad_DirectGameplay_();
+    }
+
+    /// <summary>Loads the level screen behind the loading panel and the corner banners.</summary>
+    public void GameLoad() => Loading.GameLoad(this, NextScene_LS.ToString(), SceneLoadForm.Banner);
+
+    /// <summary>Loads the gameplay scene behind the loading panel and the corner banners.</summary>
+    public void GameLoad_DirectGameplay_() => Loading.GameLoad(this, NextScene_GP.ToString(), SceneLoadForm.Banner);
+
+    public void Back()
+    {
+        MenuCalls.ButtonSound();
+        SceneManager.LoadScene(PrevsScene.ToString());
+    }
+
+    public System.Collections.IEnumerator GetSceneLoadProgress() => Loading.GetSceneLoadProgress(SceneLoadForm.Banner);
+
+    static void Choose(Mode mode)
+    {
+        MenuCalls.ButtonSound();
+        GameManager.Instance.GameModeSelection = mode;
+    }
+}
