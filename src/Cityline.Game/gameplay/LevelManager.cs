@@ -301,12 +301,10 @@ public sealed class LevelManager : Behaviour
         {
             var start = EnemyBus_spawn_point_[a].Transform;
             enemy_Bus_ = Instantiate(EnemyBus_[b], start.Position, start.Rotation);
-            var ai = enemy_Bus_.GetComponent<AiCarController>();
-            if (ai is not null)
-            {
-                if (a < EnemyBus_Race_tracks_.Length) ai.WaypointContainer = EnemyBus_Race_tracks_[a];
-                ai.Enabled = false;   // the rival waits for the countdown
-            }
+            MakeRival(enemy_Bus_);
+            var ai = enemy_Bus_.GetComponent<AiCarController>() ?? enemy_Bus_.AddComponent<AiCarController>();
+            if (a < EnemyBus_Race_tracks_.Length) ai.WaypointContainer = EnemyBus_Race_tracks_[a];
+            ai.Enabled = false;   // the rival waits for the countdown
         }
         else Log.Error("Level data: no rival start for race track " + a + ".");
         Spawn_Bus_(PlayerBus_spawn_point_[a].Transform);
@@ -387,6 +385,15 @@ public sealed class LevelManager : Behaviour
             _bombCounting = false;
         }
         else speedCounter_ = MathF.Min(_bombAllowance, speedCounter_ + dt);
+    }
+
+    /// <summary>A garage model raced by the computer: its triggers answer to "RacerBus", so stops and finish points leave it alone.</summary>
+    static void MakeRival(GameObject rival)
+    {
+        if (rival.GetComponent<CarController>() is { } car) car.IsPlayerVehicle = false;
+        foreach (var collider in rival.GetComponentsInChildren<Collider>(includeInactive: true))
+            if (collider.CompareTag("Bus") || collider.CompareTag("Player")) collider.GameObject.Tag = "RacerBus";
+        if (rival.GetComponent<Bus>() is { } bus) Destroy(bus);
     }
 
     static bool HasEntries<T>(T[] points, string field)

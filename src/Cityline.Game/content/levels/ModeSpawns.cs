@@ -1,5 +1,6 @@
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Town;
+using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Content.Levels;
@@ -31,8 +32,18 @@ public static class ModeSpawns
             checkpoints.Transform.SetParent(root, worldPositionStays: false);
             manager.CheckPoints_paths_[t] = checkpoints;
         }
+        if (tracks.Count > 0) manager.EnemyBus_ = Rivals();
         if (level.SurviveSeconds is { } survive) manager.speed_WinTimmer_ = survive;
         if (level.SlowAllowanceSeconds is { } allowance) manager.speedCounter_ = allowance;
+    }
+
+    /// <summary>The garage's other buses, any of which may be the rival.</summary>
+    static GameObject[] Rivals()
+    {
+        var rivals = new List<GameObject>();
+        for (int i = 0; i < ResourcePaths.BusCount; i++)
+            if (i != GameManager.Instance.CurrentPlayer && Resources.Load(ResourcePaths.Bus(i)) is { } template) rivals.Add(template);
+        return rivals.ToArray();
     }
 
     static GameObject[] Points(List<string>? names, TownMap town, Transform root, string label)
