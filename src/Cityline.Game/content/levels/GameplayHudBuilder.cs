@@ -25,6 +25,7 @@ public static class GameplayHudBuilder
         ui.InstructionText = UiBuild.Label(instruction, "", UiAnchor.Stretch, new Vector2(30f, 0f), new Vector2(-120f, -12f), UiTheme.Hud);
         ui.InstructionText.FontSize = 34f;
         ui.InstructionText.Wrap = true;
+        instruction.GameObject.AddComponent<InstructionTyping>().Label = ui.InstructionText;
 
         BuildMap(canvas, controller);
         BuildTimer(canvas, controller);

@@ -106,6 +106,38 @@ public sealed class LevelManagerTests : IDisposable
         Assert.InRange(GameTime.Time, 10.9f, 11.3f);
     }
 
+    [Fact]
+    public void Radio_StartsWithTheEngine_AndWithoutAnAdvertReady_OnlyShowsTheNoticeForTwoSeconds()
+    {
+        var manager = _host.Spawn<LevelManager>("Level Manager");
+        manager.audioSource = manager.GameObject.AddComponent<Cityline.Engine.Audio.AudioSource>();
+        manager.audioSource.PlayOnAwake = false;
+        manager.songs = [Clip("Song A"), Clip("Song B"), Clip("Song C")];
+        manager.radioTune = Clip("Tune");
+        manager.radioIcons = [Icon(), Icon(), Icon()];
+        manager.errorNoAds_pnl_ = new GameObject("No Ads");
+        manager.errorNoAds_pnl_.SetActive(false);
+        _host.Step();
+        _host.RunFor(2.1f);   // the scene's own switch to the day sky asked for an advert too
+        Assert.False(manager.errorNoAds_pnl_.ActiveSelf);
+
+        manager.ActivateControls_();
+        Assert.Equal(("Song A", true), (manager.audioSource.Clip!.Name, manager.audioSource.IsPlaying));
+        Assert.Equal([true, false, false], manager.radioIcons.Select(i => i.GameObject.ActiveSelf));
+
+        manager.OnNextButtonClicked();
+        Assert.True(manager.errorNoAds_pnl_.ActiveSelf);
+        _host.RunFor(1.9f);
+        Assert.True(manager.errorNoAds_pnl_.ActiveSelf);
+        _host.RunFor(0.2f);
+        Assert.False(manager.errorNoAds_pnl_.ActiveSelf);
+        Assert.Equal((0, "Song A"), (manager.CurrentSongIndex, manager.audioSource.Clip!.Name));
+    }
+
+    static Cityline.Engine.Audio.AudioClip Clip(string name) => new(name, new float[4410], 1, 44100);
+
+    static Cityline.Engine.UI.Image Icon() => new GameObject("Icon").AddComponent<Cityline.Engine.UI.Image>();
+
     (LevelManager Manager, GameObject Bus) SpawnGarageBus(int index)
     {
         BusTemplates.Register();
