@@ -89,6 +89,7 @@ public sealed class LevelManager : Behaviour
     int currentSongIndex;
     float _bombAllowance;
     bool _bombCounting;
+    float _shownSpeed = float.NaN;
 
     /// <summary>Raised with every bus <see cref="Spawn_Bus_"/> creates, after it is the player's.</summary>
     public event Action<GameObject>? BusSpawned;
@@ -365,7 +366,8 @@ public sealed class LevelManager : Behaviour
         float dt = GameTime.DeltaTime;
         if (speed_txt_ is not null)
         {
-            speed_txt_.Value = v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (v != _shownSpeed) speed_txt_.Value = v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _shownSpeed = v;
             speed_txt_.Color = v > 650f ? new UiColor(255, 0, 255, 255) : v > 80f ? new UiColor(0, 255, 0, 255) : new UiColor(255, 0, 0, 255);
         }
         speed_WinTimmer_ -= dt;

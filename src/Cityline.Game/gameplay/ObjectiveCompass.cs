@@ -15,6 +15,9 @@ public sealed class ObjectiveCompass : Behaviour
     /// <summary>Metres the rim stands for.</summary>
     public float ReachMeters = 250f;
 
+    /// <summary>Distance labels made once each, so driving along does not make a new string every metre.</summary>
+    static readonly Dictionary<int, string> _labels = new();
+
     int _shownMeters = -1;
 
     protected override void Update()
@@ -55,6 +58,8 @@ public sealed class ObjectiveCompass : Behaviour
     {
         if (meters == _shownMeters) return;
         _shownMeters = meters;
-        Distance.Value = meters < 0 ? "" : meters.ToString(CultureInfo.InvariantCulture) + " m";
+        if (meters < 0) { Distance.Value = ""; return; }
+        if (!_labels.TryGetValue(meters, out var label)) _labels[meters] = label = meters.ToString(CultureInfo.InvariantCulture) + " m";
+        Distance.Value = label;
     }
 }
