@@ -14,8 +14,9 @@ namespace Cityline.Game.Gameplay;
 /// <remarks>
 /// A level with <see cref="Level_Data.isTimeBased"/> ticks its timer once per second of scaled time from the end of
 /// <see cref="Init"/>; a career level whose time runs out is lost with the reason at <see cref="TimeOverReason"/>.
+/// The panels' buttons are in GameController.Buttons.cs.
 /// </remarks>
-public sealed class GameController : Behaviour
+public sealed partial class GameController : Behaviour
 {
     /// <summary>The reason index of a career level lost on time; the scene's <see cref="States"/> entry reads "Time over".</summary>
     public const int TimeOverReason = 1;
@@ -209,71 +210,6 @@ public sealed class GameController : Behaviour
         foreach (var music in SFX_Elements.BGMusicLoops) music?.SetActive(true);
     }
 
-    /// <summary>The pause button and Escape: the game stops under the pause menu and the sound pauses.</summary>
-    public void PauseGame()
-    {
-        var ads = AdsManager.instance;
-        ShowCornerBanners(ads);
-        ads?.showInterstitial();
-        ButtonSound();
-        GameTime.TimeScale = 0f;
-        Game_Elements.PauseMenu?.SetActive(true);
-        AudioListener.Pause = true;
-        AnalyticsManager.LevelPause(Decimal(currentLevel));
-    }
-
-    public void ResumeGame()
-    {
-        GameTime.TimeScale = 1f;
-        var ads = AdsManager.instance;
-        ads?.hideTopRightBanner();
-        ads?.hideTopLeftBanner();
-        ads?.showAdaptiveBannerBottom();
-        ButtonSound();
-        AudioListener.Pause = false;
-        Game_Elements.PauseMenu?.SetActive(false);
-        AnalyticsManager.LevelResume(Decimal(currentLevel));
-    }
-
-    public void RetryLevel()
-    {
-        ButtonSound();
-        Game_Elements.LoadingScreen?.SetActive(true);
-        SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
-        AnalyticsManager.LevelRestart(Decimal(currentLevel));
-    }
-
-    /// <summary>Loads the next level; on the last playable level it only sounds and reports.</summary>
-    public void NextLevel()
-    {
-        ButtonSound();
-        if (currentLevel != PlayableLevels)
-        {
-            Game.CurrentLevel += 1;
-            Game_Elements.LoadingScreen?.SetActive(true);
-            SceneManager.LoadScene(NextScene.ToString());
-        }
-        AnalyticsManager.LevelNext(Decimal(currentLevel));
-    }
-
-    public void BackToLevelScreen()
-    {
-        ButtonSound();
-        Game_Elements.LoadingScreen?.SetActive(true);
-        SceneManager.LoadScene(GameConstants.LevelSelection);
-    }
-
-    public void MainMenu()
-    {
-        ButtonSound();
-        LoadBehindPanel(mainMenuScene);
-    }
-
-    public void GameLoad() => LoadBehindPanel(NextScene);
-
-    /// <summary>Follows the loads this controller started, filling <see cref="bar"/>.</summary>
-    public IEnumerator GetSceneLoadProgress() => _loading.GetSceneLoadProgress(SceneLoadForm.Banner);
-
     public void OnDead() => Game.GameLoose(0);
 
     public void FuncDoubleCoins() { }
@@ -402,16 +338,6 @@ public sealed class GameController : Behaviour
     }
 
     string ReasonText(int reasonIndex) => reasonIndex >= 0 && reasonIndex < States.Length ? States[reasonIndex].Reason : "";
-
-    void LoadBehindPanel(Scenes target)
-    {
-        _loading.LoadingPnl = Game_Elements.LoadingScreen;
-        _loading.bar = bar;
-        scenesLoading = _loading.scenesLoading;
-        _loading.GameLoad(this, target.ToString(), SceneLoadForm.Banner);
-    }
-
-    static void ButtonSound() => SoundAndMusicController.Instance?.PlayButtonPressedSound();
 
     static void ShowCornerBanners(AdsManager? ads)
     {
