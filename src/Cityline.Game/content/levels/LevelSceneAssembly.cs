@@ -71,6 +71,7 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
         Manager.passengers = PassengerTemplates.Load();
         BuildRadioAndSky();
         Manager.IntroScene_ = IntroBuilder.Template();
+        if (set.Mode == Mode.EscapeThePolice) Manager.PoliceCar_ = PoliceCarTemplate.Build();
         root.AddComponent<GameplaySound>().Radio = Manager.audioSource;
         Controller.SFX_Elements.BGMusicLoops = [Manager.audioSource!.GameObject];
         return true;
