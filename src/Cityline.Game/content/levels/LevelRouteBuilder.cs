@@ -35,6 +35,11 @@ public static class LevelRouteBuilder
                 return ObjectiveMarkers.Build(town, town.GetPlace(objective.Place!), levelRoot, $"Objective {index + 1} {objective.Place}");
             case ObjectiveData.Trip:
                 return TripRoute.Build(level, objective, town, levelRoot, hud);
+            case ObjectiveData.Survive:
+                var goal = new GameObject($"Objective {index + 1} Survive");
+                goal.Transform.SetParent(levelRoot, worldPositionStays: false);
+                goal.AddComponent<SurvivalGoal>();
+                return goal;
             default:
                 return null;
         }

@@ -57,9 +57,10 @@ internal sealed class LevelValidator(string file, TownMap town)
                 Place(objective.Place, at + ".place");
                 break;
             case ObjectiveData.Free:
+            case ObjectiveData.Survive:
                 break;
             default:
-                throw Fault(at + ".kind", $"must be \"{ObjectiveData.Trip}\", \"{ObjectiveData.Reach}\" or \"{ObjectiveData.Free}\", not \"{objective.Kind}\"");
+                throw Fault(at + ".kind", $"must be \"{ObjectiveData.Trip}\", \"{ObjectiveData.Reach}\", \"{ObjectiveData.Survive}\" or \"{ObjectiveData.Free}\", not \"{objective.Kind}\"");
         }
         if (string.IsNullOrWhiteSpace(objective.Instruction)) throw Fault(at + ".instruction", "must say what to do");
     }

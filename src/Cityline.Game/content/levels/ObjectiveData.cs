@@ -6,8 +6,9 @@ public sealed class ObjectiveData
     public const string Trip = "trip";
     public const string Reach = "reach";
     public const string Free = "free";
+    public const string Survive = "survive";
 
-    /// <summary>"trip", "reach" or "free" (an objective with no finish point, as free roam has).</summary>
+    /// <summary>"trip", "reach", "survive" (the time bomb's survival time) or "free" (no finish point, as free roam has).</summary>
     public string? Kind { get; set; }
 
     /// <summary>Trip: the stop where passengers board, and the one where they alight.</summary>

@@ -107,6 +107,31 @@ public sealed class LevelManagerTests : IDisposable
     }
 
     [Fact]
+    public void TimeBomb_SurvivalTimeOver_CompletesTheObjective_AndTheWatchStopsSoTheBusNeverBlows()
+    {
+        BusTemplates.Register();
+        GameManager.Instance.GameModeSelection = Mode.TimeBomb;
+        GameInitializationForTests();
+        var rig = DrivingRig.Build();
+        var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
+        manager.Drive_camera_ = rig.ActivePlayerCamera;
+        manager.Bus_Spawn_point_ = [Ground(Vector3.Zero)];
+        manager.speed_WinTimmer_ = 3f;
+        manager.speedCounter_ = 1f;
+        new GameObject("Survive").AddComponent<SurvivalGoal>();
+        GameManager.Instance.Objectives = 1;
+
+        _host.RunFor(3.1f);
+        Assert.True(manager.LevelWon_);
+        Assert.Equal(0, GameManager.Instance.Objectives);
+        _host.RunFor(12f);
+
+        Assert.False(manager.LevelLost_);
+        Assert.Null(GameManager.Instance.GameStatus);
+        Assert.False(manager.player_Bus_!.GetComponent<Bus>()!.triggerExplosion);
+    }
+
+    [Fact]
     public void Radio_StartsWithTheEngine_AndWithoutAnAdvertReady_OnlyShowsTheNoticeForTwoSeconds()
     {
         var manager = _host.Spawn<LevelManager>("Level Manager");
