@@ -85,7 +85,9 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
         Manager.Drive_canvas_Controls_ = rig.ActivePlayerCanvas!.GameObject;
         Manager.driveControllerUI = rig.ActivePlayerCanvas.GameObject;
         Manager.dashboard_inputs_ = rig.ActivePlayerDashboard;
-        _hud = GameplayHudBuilder.Build(Controller, Manager);
+        GameplayHudBuilder.Build(Controller, Manager);
+        // The route's dialogues (the driver's card) sit above the driving controls and below the result panels.
+        _hud = UiBuild.Canvas("Route Dialogues", sortOrder: 15);
         ResultPanelsBuilder.Build(Controller);
         return rig;
     }
