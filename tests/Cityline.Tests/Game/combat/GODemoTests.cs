@@ -26,9 +26,9 @@ public sealed class GODemoTests : IDisposable
         relay.PauseTimer();
         Assert.True(controller.TimerPaused);
         relay.ResumeTimer();
+        Assert.False(controller.TimerPaused);
         relay.GameLoose(3);
 
-        Assert.False(controller.TimerPaused);
         Assert.Equal(1, GameManager.Instance.Objectives);
         Assert.Equal("Loose", GameManager.Instance.GameStatus);
         Assert.Equal([0, 3], controller.LevelChecks);
