@@ -28,5 +28,6 @@ public static class GameScenes
         SceneManager.Register(new TestTrackSceneBuilder());
         SceneManager.Register(new GamePlaySceneBuilder());
         SceneManager.Register(new GamePlaySceneBuilder(night: true));
+        SceneManager.Register(new Road.RoadEventsLabSceneBuilder());
     }
 }
