@@ -1,3 +1,4 @@
+using Cityline.Engine.Audio;
 using Cityline.Engine.Effects;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
@@ -47,7 +48,7 @@ public static class CheckPointBuilder
         mascot.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
         mascot.Transform.LocalScale = new Vector3(1.6f);
         mascot.GameObject.AddComponent(new MarkerPulse { BobHeight = 0.08f, BobsPerSecond = 1.4f, DegreesPerSecond = 0f });
-        var sound = gate.GameObject.AddComponent(new Engine.Audio.AudioSource { Clip = SoundLibrary.Load(SoundPaths.CheckpointChime), PlayOnAwake = false });
+        var sound = gate.GameObject.AddComponent(new AudioSource { Clip = SoundLibrary.Load(SoundPaths.CheckpointChime), PlayOnAwake = false });
         var stop = gate.GameObject.AddComponent(new CheckPoint
         {
             self_CheckPoint_ = gate.GameObject,

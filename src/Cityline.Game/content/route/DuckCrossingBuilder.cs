@@ -1,3 +1,4 @@
+using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Sounds;
 using Cityline.Game.Road;
 
@@ -14,12 +15,12 @@ public static class DuckCrossingBuilder
     public static DucksTrafficPass Build(Transform parent, RoutePose pose)
     {
         var root = RoadEventBase.Root(parent, "Duck Crossing", pose);
-        WarningSign.Build(root, "Duck Sign", new Vector3(RoadEventPieces.KerbX + 0.8f, 0f, -14f), b => b.AddMesh(DuckMeshes.Mother(), System.Numerics.Matrix4x4.CreateScale(0.9f) * System.Numerics.Matrix4x4.CreateRotationY(MathF.PI * 0.5f), Engine.Rendering.Color32.White));
+        WarningSign.Build(root, "Duck Sign", new Vector3(RoadEventPieces.KerbX + 0.8f, 0f, -14f), b => b.AddMesh(DuckMeshes.Mother(), Matrix4x4.CreateScale(0.9f) * Matrix4x4.CreateRotationY(MathF.PI * 0.5f), Color32.White));
         RoadEventBase.HazardPaint(root, -12f, -5f, RoadEventPieces.Warning);
         var family = RoutePieces.Child(root, "Duck Family", Vector3.Zero);
         var cutScene = CutSceneCamera.Build(root, "Ducks Cut-Scene", CutSceneSeconds,
-            new Vector3(-2f, 3.4f, -13f), new Vector3(0.5f, 0.6f, CrossZ),
-            new Vector3(2.2f, 0.75f, 1.2f), new Vector3(-1.2f, 0.25f, CrossZ + 0.5f));
+            new Vector3(-4.5f, 3.4f, -0.5f), new Vector3(2.5f, 0.4f, CrossZ),
+            new Vector3(2.4f, 0.8f, 1.2f), new Vector3(-2.5f, 0.25f, CrossZ + 0.5f));
         cutScene.Ease = Ease.QuadOut;
         var mother = DuckMeshes.Mother();
         var duckling = DuckMeshes.Duckling();

@@ -1,5 +1,6 @@
 using Cityline.Engine.Effects;
 using Cityline.Engine.Physics;
+using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Sounds;
 using Cityline.Game.Road;
 
@@ -37,7 +38,7 @@ public static class FinishPointBuilder
         var cinematic = CutSceneCamera.Build(root, "Finish Cinematic", CinematicSeconds,
             new Vector3(-7f, 1.6f, 16f), new Vector3(0f, 3f, 3.5f),
             new Vector3(9f, 9f, 12f), new Vector3(0f, 3f, 1f));
-        cinematic.Ease = Engine.Sequences.Ease.QuadOut;
+        cinematic.Ease = Ease.QuadOut;
         var finish = root.GameObject.AddComponent(new FinishPoint
         {
             _finishEffects_ = effects,
@@ -51,9 +52,9 @@ public static class FinishPointBuilder
         return finish;
     }
 
-    static Engine.Rendering.Mesh ZoneMesh()
+    static Mesh ZoneMesh()
     {
-        var b = new Engine.Rendering.MeshBuilder();
+        var b = new MeshBuilder();
         RoutePieces.AddFrame(b, new Vector3(0f, 0.04f, 0f), new Vector2(3.2f, 13f), 0.16f, RoutePieces.Objective);
         for (int i = 0; i < 3; i++) RoutePieces.AddChevron(b, new Vector3(0f, 0.05f, -2.5f + i * 2.4f), 1.3f, RoutePieces.Objective);
         return b.Build("Finish Rest Zone");
@@ -72,7 +73,7 @@ public static class FinishPointBuilder
         float[] at = [0.1f, 0.7f, 1.2f];
         for (int i = 0; i < at.Length; i++)
         {
-            var burst = RoutePieces.Child(effects, "Firework " + i, ground + new Vector3((i - 1) * 5f, 13f + i * 1.5f, 8f));
+            var burst = RoutePieces.Child(effects, "Firework " + i, ground + new Vector3((i - 1) * 5f, 9f + i * 1.2f, -3f));
             Firework(burst.GameObject.AddComponent<ParticleEffect>(), at[i], i);
         }
         RoadEventPieces.Sound(effects.GameObject, SoundPaths.CheckpointChime, loop: false);

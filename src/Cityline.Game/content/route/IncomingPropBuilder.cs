@@ -9,7 +9,7 @@ namespace Cityline.Game.Content.Road;
 public static class IncomingPropBuilder
 {
     public const float PlaneSpeed = 32f;
-    public const float HeliSpeed = 14f;
+    public const float HeliSpeed = 18f;
 
     /// <summary>
     /// A volume at <paramref name="pose"/> (on the lane, the bus heading along its yaw) with the prop of
@@ -22,9 +22,9 @@ public static class IncomingPropBuilder
         volume.Transform.LocalPosition += new Vector3(RoadEventPieces.OncomingX * 0.3f, 0f, 0f);
         var trigger = volume.AddComponent(new PropInComing { propsInComing_ = kind });
         if (kind == PropsInComing.Plane)
-            trigger.Plane_prop_ = Flyer(root, "Plane", PlaneSpeed, [new(90f, 34f, 150f), new(30f, 22f, 75f), new(-10f, 18f, 48f), new(-70f, 26f, 40f), new(-170f, 48f, 60f)], Plane);
+            trigger.Plane_prop_ = Flyer(root, "Plane", PlaneSpeed, [new(90f, 22f, 170f), new(30f, 14f, 95f), new(-10f, 11f, 72f), new(-70f, 16f, 62f), new(-170f, 40f, 85f)], Plane);
         else
-            trigger.Heli_prop_ = Flyer(root, "Helicopter", HeliSpeed, [new(-80f, 40f, 140f), new(-25f, 20f, 70f), new(-2f, 15f, 45f), new(12f, 17f, 34f), new(60f, 30f, 30f), new(150f, 55f, 70f)], Heli);
+            trigger.Heli_prop_ = Flyer(root, "Helicopter", HeliSpeed, [new(-80f, 30f, 190f), new(-25f, 14f, 120f), new(-2f, 11f, 96f), new(12f, 12f, 86f), new(60f, 22f, 76f), new(150f, 45f, 110f)], Heli);
         return trigger;
     }
 
@@ -44,6 +44,7 @@ public static class IncomingPropBuilder
 
     static void Plane(Transform prop)
     {
+        prop.LocalScale = new Vector3(1.4f);          // a touch larger than life, so the pass reads from the road
         RoutePieces.Part(prop, "Airframe", AircraftMeshes.Plane(), RoadEventPieces.Plain);
         var propeller = RoutePieces.Part(prop, "Propeller", AircraftMeshes.Propeller(), RoadEventPieces.Plain, new Vector3(0f, 0f, 2.65f));
         propeller.GameObject.AddComponent(new PropSpin { Axis = Vector3.UnitZ, DegreesPerSecond = 2000f });

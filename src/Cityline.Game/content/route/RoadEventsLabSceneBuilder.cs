@@ -1,5 +1,6 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
+using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
@@ -60,7 +61,7 @@ public sealed class RoadEventsLabSceneBuilder : SceneBuilder
         var bus = BusSpawner.Spawn(GameManager.Instance.CurrentPlayer, BusStart, 0f) ?? BusSpawner.Spawn(0, BusStart, 0f);
         if (bus is null) return;
         bus.AddComponent(new BusBehaviour { Player_Parent_ = bus });
-        var car = bus.GetComponent<Engine.Vehicles.CarController>()!;
+        var car = bus.GetComponent<CarController>()!;
         car.IsPlayerVehicle = true;
         bus.AddComponent(new LabAutopilot { Car = car, LaneX = 0.3f });
         rig.ActivePlayerCamera!.TargetVehicle = car;

@@ -8,7 +8,7 @@ namespace Cityline.Game.Content.Road;
 /// Builds road works closing the lane: a warning sign, a taper of cones, barriers and the lane-closed board before
 /// a dig beside the kerb. In its cut-scene two workers carry the barriers to the kerb while a third gathers the cones.
 /// </summary>
-/// <remarks>The dig stays after the release; only the closure is taken away.</remarks>
+/// <remarks>The dig and the lane-closed board beside the kerb stay after the release; only the closure is taken away.</remarks>
 public static class RoadWorksBuilder
 {
     public const float CutSceneSeconds = 7f;
@@ -23,7 +23,7 @@ public static class RoadWorksBuilder
         WarningSign.Build(root, "Works Sign", new Vector3(RoadEventPieces.KerbX + 0.8f, 0f, -16f), Worker);
         RoadEventPieces.Prop(root, "Dig", new Vector3(RoadEventPieces.KerbX + 1.6f, 0.18f, BarrierZ + 6f), 0f, b => b.AddMesh(RoadWorksMeshes.Dig()));
         var closure = RoutePieces.Child(root, "Lane Closure", Vector3.Zero);
-        var board = RoadEventPieces.Prop(closure, "Arrow Board", new Vector3(0.2f, 0f, BarrierZ + 2.2f), 0f, b => b.AddMesh(RoadWorksMeshes.ArrowBoard()));
+        var board = RoadEventPieces.Prop(root, "Arrow Board", new Vector3(RoadEventPieces.KerbX + 0.4f, 0.18f, BarrierZ + 2.2f), 0f, b => b.AddMesh(RoadWorksMeshes.ArrowBoard()));
         var lamps = RoutePieces.Part(board.Transform, "Arrow Lamps", RoadWorksMeshes.ArrowLamps(), RoadEventPieces.WarningGlow());
         lamps.GameObject.AddComponent<ArrowChase>().PulsesPerSecond = 1.6f;
         var cutScene = CutSceneCamera.Build(root, "Road Works Cut-Scene", CutSceneSeconds,
