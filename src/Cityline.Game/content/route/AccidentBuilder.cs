@@ -35,7 +35,6 @@ public static class AccidentBuilder
         hit.LocalPosition = new Vector3(0.4f, 0f, 13.6f);
         hit.LocalEulerAngles = new Vector3(0f, 12f, 0f);
         RoadEventPieces.Prop(crash, "Debris", new Vector3(0f, 0f, 11f), 0f, Debris);
-        WarningSign.Build(crash, "Warning Triangle", new Vector3(0.9f, -1.95f, 0.2f), _ => { });
 
         var cutScene = CutSceneCamera.Build(root, "Accident Cut-Scene", CutSceneSeconds,
             new Vector3(-6f, 5.5f, -12f), new Vector3(0f, 1f, 10f),
@@ -80,6 +79,10 @@ public static class AccidentBuilder
             b.AddBox(at, new Vector3(0.08f + random.NextSingle() * 0.2f, 0.03f, 0.06f + random.NextSingle() * 0.2f), color);
         }
         b.AddBox(new Vector3(1.2f, 0.08f, -1.2f), new Vector3(1.3f, 0.16f, 0.2f), RoadEventPieces.Dark);
+        // The warning triangle set out on the road well before the wreck, on its little stand.
+        WarningSign.AddTriangle(b, new Vector3(0.6f, 0.36f, -9f), 0.4f, 0.04f, RoutePieces.SignRed);
+        WarningSign.AddTriangle(b, new Vector3(0.6f, 0.34f, -9.03f), 0.26f, 0.02f, RoutePieces.White);
+        b.AddBox(new Vector3(0.6f, 0.02f, -8.9f), new Vector3(0.5f, 0.03f, 0.25f), RoadEventPieces.Dark);
     }
 
     static void Smoke(ParticleEffect e)

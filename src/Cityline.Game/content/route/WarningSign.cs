@@ -10,8 +10,8 @@ public static class WarningSign
         return RoadEventPieces.Prop(parent, name, localPosition, 0f, b =>
         {
             b.AddCylinder(Vector3.Zero, 0.05f, 2.6f, 8, RoadEventPieces.Metal);
-            Triangle(b, new Vector3(0f, 2.55f, -0.06f), 0.62f, 0.05f, RoutePieces.SignRed);
-            Triangle(b, new Vector3(0f, 2.51f, -0.09f), 0.46f, 0.02f, RoutePieces.White);
+            AddTriangle(b, new Vector3(0f, 2.55f, -0.06f), 0.62f, 0.05f, RoutePieces.SignRed);
+            AddTriangle(b, new Vector3(0f, 2.51f, -0.09f), 0.46f, 0.02f, RoutePieces.White);
             var saved = b.Transform;
             b.Transform = Matrix4x4.CreateScale(0.55f) * Matrix4x4.CreateTranslation(0f, 2.3f, -0.12f) * saved;
             symbol(b);
@@ -20,7 +20,7 @@ public static class WarningSign
     }
 
     /// <summary>An upright triangle of circumradius <paramref name="radius"/> around <paramref name="centre"/>, <paramref name="depth"/> thick.</summary>
-    static void Triangle(MeshBuilder b, Vector3 centre, float radius, float depth, Color32 color)
+    public static void AddTriangle(MeshBuilder b, Vector3 centre, float radius, float depth, Color32 color)
     {
         Span<Vector3> front = stackalloc Vector3[3];
         Span<Vector3> back = stackalloc Vector3[3];
