@@ -7,7 +7,7 @@ using Cityline.Game.Road;
 
 namespace Cityline.Game.Content.Road;
 
-/// <summary>Builds checkpoint chains: a gate over the lane at each point, only the first one shown, each collection revealing the next.</summary>
+/// <summary>Builds checkpoint chains: a gate over the road at each point (on the centre of the bus's lane, heading along it), only the first one shown, each collection revealing the next.</summary>
 /// <remarks>A gate's object is its trigger volume; its drawn parts hang below it, so hiding the gate hides everything.</remarks>
 public static class CheckPointBuilder
 {
@@ -41,10 +41,11 @@ public static class CheckPointBuilder
         var volume = gate.GameObject.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = VolumeSize;
-        var ground = new Vector3(0f, -StationBuilder.ParkHeight, 0f);
+        volume.Center = new Vector3(RoadEventPieces.RoadCentreX, 0f, 0f);   // both lanes: the rival may pass on either
+        var ground = new Vector3(RoadEventPieces.RoadCentreX, -StationBuilder.ParkHeight, 0f);
         RoutePieces.Part(gate, "Gate", final ? _finalGate ??= CheckPointMeshes.Gate(true) : _gate ??= CheckPointMeshes.Gate(false), RoadEventPieces.Plain, ground);
         var band = RoutePieces.Part(gate, "Highlight", _band ??= CheckPointMeshes.Band(), RoutePieces.Glow(), ground);
-        var mascot = RoutePieces.Part(gate, "Mascot", _duck ??= DuckMeshes.Mother(), RoadEventPieces.Plain, ground + new Vector3(1.6f, CheckPointMeshes.BannerHeight + 0.48f, 0f));
+        var mascot = RoutePieces.Part(gate, "Mascot", _duck ??= DuckMeshes.Mother(), RoadEventPieces.Plain, ground + new Vector3(2.4f, CheckPointMeshes.BannerHeight + 0.48f, 0f));
         mascot.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
         mascot.Transform.LocalScale = new Vector3(1.6f);
         mascot.GameObject.AddComponent(new MarkerPulse { BobHeight = 0.08f, BobsPerSecond = 1.4f, DegreesPerSecond = 0f });

@@ -2,10 +2,11 @@ using Cityline.Engine.Rendering;
 
 namespace Cityline.Game.Content.Road;
 
-/// <summary>The drawn parts of a checkpoint gate across the lane: pylons and a banner, its ground band, and the collect ring.</summary>
+/// <summary>The drawn parts of a checkpoint gate across the road: pylons and a banner, its ground band, and the collect ring.</summary>
+/// <remarks>Gate and band are centred on their origin; the builder puts that on the middle of the road.</remarks>
 public static class CheckPointMeshes
 {
-    public const float HalfWidth = 3.6f;
+    public const float HalfWidth = 5.3f;
     public const float BannerHeight = 5.2f;
 
     /// <summary>Two striped pylons and a banner with chevrons pointing on; the final gate's banner is chequered.</summary>
@@ -24,7 +25,7 @@ public static class CheckPointMeshes
         b.AddBox(new Vector3(0f, BannerHeight, -0.1f), new Vector3(HalfWidth * 2f - 0.3f, 0.75f, 0.04f), final ? RoadEventPieces.Dark : RoutePieces.Objective);
         if (final)
         {
-            for (int c = 0; c < 14; c++)
+            for (int c = 0; c < (int)(HalfWidth * 2f / 0.51f); c++)
             for (int r = 0; r < 2; r++)
                 if ((c + r) % 2 == 0)
                     b.AddBox(new Vector3(-HalfWidth + 0.26f + c * 0.51f, BannerHeight - 0.2f + r * 0.4f, -0.13f), new Vector3(0.5f, 0.37f, 0.02f), RoutePieces.White);
@@ -32,7 +33,7 @@ public static class CheckPointMeshes
         else
         {
             var saved = b.Transform;
-            for (int i = -2; i <= 2; i++)
+            for (int i = -3; i <= 3; i++)
             {
                 // Chevrons on the banner's face toward the bus, pointing up the road read as "on".
                 b.Transform = Matrix4x4.CreateRotationX(-MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(i * 1.3f, BannerHeight - 0.22f, -0.15f) * saved;
@@ -48,7 +49,7 @@ public static class CheckPointMeshes
     {
         var b = new MeshBuilder();
         RoutePieces.AddFrame(b, new Vector3(0f, 0.04f, 0f), new Vector2(HalfWidth * 2f - 0.6f, 2.2f), 0.3f, RoutePieces.Objective);
-        for (int i = -2; i <= 2; i++) RoutePieces.AddChevron(b, new Vector3(i * 1.2f, 0.05f, 0.5f), 0.8f, RoutePieces.Objective);
+        for (int i = -3; i <= 3; i++) RoutePieces.AddChevron(b, new Vector3(i * 1.4f, 0.05f, 0.5f), 0.8f, RoutePieces.Objective);
         return b.Build("Checkpoint Band");
     }
 

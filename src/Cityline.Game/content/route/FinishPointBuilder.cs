@@ -25,8 +25,9 @@ public static class FinishPointBuilder
         root.Position = pose.Position + new Vector3(0f, StationBuilder.ParkHeight, 0f);
         root.Rotation = pose.Rotation;
         var ground = new Vector3(0f, -StationBuilder.ParkHeight, 0f);
-        RoutePieces.Part(root, "Arch", FinishMeshes.Arch(), RoadEventPieces.Plain, ground + new Vector3(0f, 0f, 3.5f));
-        RoutePieces.Part(root, "Line", FinishMeshes.Line(), RoadEventPieces.Plain, ground + new Vector3(0f, 0f, 3.2f));
+        var road = new Vector3(RoadEventPieces.RoadCentreX, 0f, 0f);
+        RoutePieces.Part(root, "Arch", FinishMeshes.Arch(), RoadEventPieces.Plain, ground + road + new Vector3(0f, 0f, 3.5f));
+        RoutePieces.Part(root, "Line", FinishMeshes.Line(), RoadEventPieces.Plain, ground + road + new Vector3(0f, 0f, 3.2f));
         RoutePieces.Part(root, "Rest Zone", ZoneMesh(), RoutePieces.Glow(), ground);
         var arrow = RoutePieces.Part(root, "Arrow", FinishMeshes.Arrow(), RoutePieces.Glow(), new Vector3(0f, 6.5f, 0f));
         arrow.GameObject.AddComponent(new MarkerPulse { BobHeight = 0.5f, BobsPerSecond = 0.7f, DegreesPerSecond = 60f });
@@ -66,7 +67,7 @@ public static class FinishPointBuilder
         var effects = RoutePieces.Child(root, "Finish Effects", Vector3.Zero);
         for (int side = -1; side <= 1; side += 2)
         {
-            var cannon = RoutePieces.Child(effects, "Confetti", ground + new Vector3(side * FinishMeshes.HalfWidth, FinishMeshes.ArchHeight, 3.5f));
+            var cannon = RoutePieces.Child(effects, "Confetti", ground + new Vector3(RoadEventPieces.RoadCentreX + side * FinishMeshes.HalfWidth, FinishMeshes.ArchHeight, 3.5f));
             cannon.LocalEulerAngles = new Vector3(-70f, side * -25f, 0f);
             Confetti(cannon.GameObject.AddComponent<ParticleEffect>(), side + 2);
         }

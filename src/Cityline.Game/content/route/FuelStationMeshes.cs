@@ -83,11 +83,14 @@ public static class FuelStationMeshes
         return b.Build("Fuel Sign");
     }
 
-    /// <summary>Glowing chevrons along the lane from <paramref name="fromZ"/> to <paramref name="toZ"/>, pointing on.</summary>
-    public static Mesh Arrows(float fromZ, float toZ)
+    /// <summary>Glowing chevrons from <paramref name="from"/> to <paramref name="to"/> (X, Z on the ground), pointing on along the way.</summary>
+    public static void AddArrows(MeshBuilder b, Vector2 from, Vector2 to)
     {
-        var b = new MeshBuilder();
-        for (float z = fromZ; z <= toZ; z += 2.2f) RoutePieces.AddChevron(b, new Vector3(0f, 0.05f, z), 1.5f, RoutePieces.Objective);
-        return b.Build("Fuel Arrows");
+        var way = to - from;
+        float length = way.Length();
+        var saved = b.Transform;
+        b.Transform = Matrix4x4.CreateRotationY(MathF.Atan2(way.X, way.Y)) * Matrix4x4.CreateTranslation(from.X, 0f, from.Y) * saved;
+        for (float d = 0f; d <= length; d += 2.2f) RoutePieces.AddChevron(b, new Vector3(0f, 0.05f, d), 1.5f, RoutePieces.Objective);
+        b.Transform = saved;
     }
 }

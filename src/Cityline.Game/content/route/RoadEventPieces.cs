@@ -14,8 +14,12 @@ namespace Cityline.Game.Content.Road;
 /// </remarks>
 public static class RoadEventPieces
 {
-    public const float KerbX = 2.6f;
-    public const float OncomingX = -3.4f;
+    /// <summary>The kerb and the other lane's centre, as the town lays its two-lane roads out.</summary>
+    public const float KerbX = 3.25f;
+    public const float OncomingX = -3.5f;
+
+    /// <summary>The middle of the road, where gates spanning both lanes are centred.</summary>
+    public const float RoadCentreX = OncomingX * 0.5f;
 
     public static readonly Color32 Hazard = new(232, 58, 40);
     public static readonly Color32 Warning = new(255, 176, 24);

@@ -19,8 +19,8 @@ public sealed class RoadEventsLabSceneBuilder : SceneBuilder
 {
     public const string SceneName = "RoadEventsLab";
     public const float StreetLength = 760f;
-    public const float RoadWidth = 9.2f;
-    public const float RoadCentreX = -2f;
+    public const float RoadWidth = 10f;
+    public const float RoadCentreX = RoadEventPieces.RoadCentreX;
     public static readonly Vector3 BusStart = new(0f, 0f, -60f);
 
     public override string Name => SceneName;
@@ -33,6 +33,9 @@ public sealed class RoadEventsLabSceneBuilder : SceneBuilder
         new SceneStep("road events", BuildEvents),
     };
 
+    /// <summary>Where the street's east side is left open for the fuel station's forecourt.</summary>
+    const float ForecourtFrom = 95f, ForecourtTo = 145f;
+
     static void BuildStreet()
     {
         var root = new GameObject("Street").Transform;
@@ -42,13 +45,14 @@ public sealed class RoadEventsLabSceneBuilder : SceneBuilder
         ground.GameObject.AddComponent<BoxCollider>().Size = new Vector3(StreetLength + 200f, 1f, StreetLength + 200f);
         var road = new Material { Texture = ProceduralTextures.RoadMarkings(new Color32(78, 80, 86), new Color32(240, 236, 224)) };
         TitleProps.Place(root, "Road", TitleProps.Road(RoadWidth, StreetLength), road, new Vector3(RoadCentreX, 0.01f, middle));
-        var pavement = TitleProps.Pavement(4f, StreetLength);
-        TitleProps.Place(root, "Pavement East", pavement, new Material(), new Vector3(RoadCentreX + RoadWidth * 0.5f + 2f, 0f, middle));
-        TitleProps.Place(root, "Pavement West", pavement, new Material(), new Vector3(RoadCentreX - RoadWidth * 0.5f - 2f, 0f, middle), 180f);
+        float east = RoadCentreX + RoadWidth * 0.5f + 2f, start = middle - StreetLength * 0.5f, end = middle + StreetLength * 0.5f;
+        TitleProps.Place(root, "Pavement East", TitleProps.Pavement(4f, ForecourtFrom - start), new Material(), new Vector3(east, 0f, (start + ForecourtFrom) * 0.5f));
+        TitleProps.Place(root, "Pavement East", TitleProps.Pavement(4f, end - ForecourtTo), new Material(), new Vector3(east, 0f, (ForecourtTo + end) * 0.5f));
+        TitleProps.Place(root, "Pavement West", TitleProps.Pavement(4f, StreetLength), new Material(), new Vector3(RoadCentreX - RoadWidth * 0.5f - 2f, 0f, middle), 180f);
         var tree = TitleProps.Tree(new Color32(86, 158, 70));
         for (float z = -70f; z < StreetLength - 100f; z += 23f)
         {
-            TitleProps.Place(root, "Tree", tree, new Material(), new Vector3(RoadCentreX + RoadWidth * 0.5f + 9f, 0f, z), z);
+            if (z < ForecourtFrom - 5f || z > ForecourtTo) TitleProps.Place(root, "Tree", tree, new Material(), new Vector3(RoadCentreX + RoadWidth * 0.5f + 9f, 0f, z), z);
             TitleProps.Place(root, "Tree", tree, new Material(), new Vector3(RoadCentreX - RoadWidth * 0.5f - 9f, 0f, z + 11f), z);
         }
     }
@@ -63,7 +67,7 @@ public sealed class RoadEventsLabSceneBuilder : SceneBuilder
         bus.AddComponent(new BusBehaviour { Player_Parent_ = bus });
         var car = bus.GetComponent<CarController>()!;
         car.IsPlayerVehicle = true;
-        bus.AddComponent(new LabAutopilot { Car = car, LaneX = 0.3f });
+        bus.AddComponent(new LabAutopilot { Car = car, LaneX = 0f });
         rig.ActivePlayerCamera!.TargetVehicle = car;
         manager.player_Bus_ = bus;
         controller.PlayerMain = bus;
