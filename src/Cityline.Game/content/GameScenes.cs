@@ -34,5 +34,6 @@ public static class GameScenes
         SceneManager.Register(new GamePlaySceneBuilder());
         SceneManager.Register(new GamePlaySceneBuilder(night: true));
         SceneManager.Register(new PropsLabSceneBuilder());
+        SceneManager.Register(new Road.RoadEventsLabSceneBuilder());
     }
 }
