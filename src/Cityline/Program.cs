@@ -94,7 +94,6 @@ public static class Program
         if (options.Level is < 1) return Usage("--level must be a level number from 1.");
         if (options.Autoplay is { } script && AutoplayScripts.Create(script) is null)
             return Usage($"--autoplay: no script named '{script}'. Scripts: {string.Join(", ", AutoplayScripts.Names)}.");
-        if (options.Autoplay is not null && !options.Headless) return Usage("--autoplay runs headless in this build; add --headless.");
         if (!options.Headless && !WindowRun.HasDisplay) return Usage("no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless.", status: 1);
 
         Log.Reset();
