@@ -197,8 +197,10 @@ public static class BusTemplate
 
         var eye = GameObject.CreateTemplate("Cinematic Camera");
         eye.Transform.SetParent(root, worldPositionStays: false);
-        var at = new Vector3(hw + 7.5f, 2.4f, d.CabFrontZ + 4.5f);
-        var focus = new Vector3(0f, 1.4f, d.DoorZ[0] - 2.5f);
+        // Over the pavement just ahead of the cab, low enough to stay under awnings and short of the house fronts,
+        // looking back along the door side at the people getting on.
+        var at = new Vector3(hw + 2.6f, 3.1f, d.CabFrontZ + 6.5f);
+        var focus = new Vector3(hw * 0.3f, 1.2f, d.DoorZ[0] - 3f);
         eye.Transform.LocalPosition = at;
         eye.Transform.LocalRotation = EulerMath.LookRotation(focus - at, Vector3.UnitY);
         var camera = eye.AddComponent<Camera>();
