@@ -19,6 +19,7 @@ public sealed class TownTraffic : Behaviour
     readonly List<TrafficCar> _cars = new();
     LaneGraph _graph = null!;
     TrafficRules _rules = null!;
+    TrafficOvertaking _overtaking = null!;
     Random _random = new(1);
     List<CarKind> _kinds = null!;
     TownLook _look = null!;
@@ -34,7 +35,8 @@ public sealed class TownTraffic : Behaviour
         _look = look;
         _random = new Random(seed);
         _kinds = CarModels.All();
-        _rules = new TrafficRules(graph, _cars, people);
+        _overtaking = new TrafficOvertaking(graph, _cars);
+        _rules = new TrafficRules(graph, _cars, people, _overtaking);
         _signals = new TrafficSignals(Transform, graph, look, map.RoadWidth);
     }
 
@@ -74,6 +76,7 @@ public sealed class TownTraffic : Behaviour
         car.Speed = 0f;
         car.BlockedSeconds = 0f;
         car.Committed = false;
+        car.PassUntil = -1f;
         car.NextConnection = ChooseExit(lane);
         Pose(car);
     }
@@ -106,6 +109,9 @@ public sealed class TownTraffic : Behaviour
                 car.BlockedSeconds = 0f;
             }
             Advance(car, car.Speed * dt);
+            bool passing = car.PassUntil >= 0f;
+            _overtaking.Consider(car);
+            if (!passing && car.PassUntil >= 0f) { car.Passes++; car.BlockedSeconds = 0f; }
             if (car.BlockedSeconds > RespawnAfterSeconds) Respawn(car);
         }
         _signals.Refresh();
@@ -143,8 +149,13 @@ public sealed class TownTraffic : Behaviour
         if (car.Connection < 0)
         {
             var lane = _graph.Lanes[car.Lane];
-            car.Position = lane.PointAt(car.Distance);
-            car.Forward = lane.Direction;
+            float offset = car.PassOffset;
+            _overtaking.Steer(car, lane);
+            var left = new Vector3(-lane.Direction.Z, 0f, lane.Direction.X);
+            car.Position = lane.PointAt(car.Distance) + left * car.PassOffset;
+            // Pulling out and back in, the car points along its swing.
+            float swing = car.Speed > 0.1f ? (car.PassOffset - offset) / MathF.Max(car.Speed * GameTime.DeltaTime, 1e-3f) : 0f;
+            car.Forward = Vector3.Normalize(lane.Direction + left * Math.Clamp(swing, -0.6f, 0.6f));
         }
         else
         {

@@ -1,0 +1,120 @@
+using Cityline.Engine.Vehicles;
+
+namespace Cityline.Game.Autoplay;
+
+/// <summary>
+/// Drives a vehicle along waypoints as a good player does: brisk on the straights, braking late but smoothly for
+/// the corners and for every place it is told to stop by, holding a standstill on the handbrake, and backing out
+/// a few metres when it is caught on a kerb. It only computes the pedals and the wheel; the caller hands them to
+/// the vehicle through the player's own controls.
+/// </summary>
+/// <remarks>
+/// Each frame the caller names what lies ahead with <see cref="Hold"/> (a red light's stop line at speed 0, a car
+/// ahead at its own speed, a stop at a given point), then asks for <see cref="Update"/>. Allocates nothing per frame.
+/// </remarks>
+public sealed class RouteDriver
+{
+    /// <summary>Braking the driver plans its stops with, in m/s²: firm, well short of what the brakes give.</summary>
+    public const float StopDeceleration = 3.2f;
+
+    /// <summary>Metres short of a hold point the nose comes to rest.</summary>
+    public const float StopMargin = 0.6f;
+
+    const float BrakeGain = 2f;
+    const float CaughtSeconds = 2.5f;
+    const float CaughtMetres = 1.5f;
+    const float BackUpSeconds = 2.5f;
+
+    readonly AiDriver _path;
+    float _allowed = float.MaxValue;
+    float _caughtFor;
+    Vector3 _caughtAt;
+    float _backingUp;
+
+    /// <summary>Follows <paramref name="waypoints"/> in order at up to <paramref name="cruiseKmh"/>; a loop drives from the last back to the first.</summary>
+    public RouteDriver(CarController car, IReadOnlyList<Vector3> waypoints, bool loop, float cruiseKmh)
+    {
+        Car = car;
+        _path = new AiDriver(car.Spec, waypoints, loop)
+        {
+            TargetSpeedKmh = cruiseKmh,
+            MaxLateralAcceleration = 3.2f,
+            Deceleration = StopDeceleration,
+            LookAheadSeconds = 0.45f,
+            MinLookAhead = 9.5f,
+        };
+    }
+
+    public CarController Car { get; }
+
+    /// <summary>The waypoint follower underneath, for its laps and the waypoint it heads for.</summary>
+    public AiDriver Path => _path;
+
+    /// <summary>True while it backs out of a place it was caught in.</summary>
+    public bool IsBackingUp => _backingUp > 0f;
+
+    /// <summary>Metres from the centre to the nose, where hold distances are measured from.</summary>
+    public float Nose => Car.Spec.ChassisSize.Z * 0.5f;
+
+    /// <summary>This frame, the nose must be down to <paramref name="speedThere"/> m/s within <paramref name="metres"/>; 0 m/s means stop there.</summary>
+    public void Hold(float metres, float speedThere = 0f)
+    {
+        float room = MathF.Max(metres - StopMargin, 0f);
+        _allowed = MathF.Min(_allowed, MathF.Sqrt(speedThere * speedThere + 2f * StopDeceleration * room));
+    }
+
+    /// <summary>The pedals and wheel for this frame, from the path and the holds named since the last call.</summary>
+    public DriveInputs Update(float dt)
+    {
+        var t = Car.Transform;
+        float speed = Car.ForwardSpeed;
+        var inputs = _path.Update(t.Position, t.Forward, speed);
+        // The path follower brakes gently for its corners; a player who plans them brakes firmly and late.
+        if (inputs.Brake > 0f) inputs = inputs with { Brake = MathF.Min(1f, inputs.Brake * BrakeGain + 0.1f) };
+        float allowed = _allowed;
+        _allowed = float.MaxValue;
+        if (speed > allowed)
+        {
+            // Brake in proportion to the excess, firmly once well over: the bus should not run a stop it planned.
+            float brake = Math.Clamp((speed - allowed) * 0.35f + 0.15f, 0.15f, 1f);
+            inputs = new DriveInputs(0f, brake, inputs.Steer, 0f);
+        }
+        else if (allowed < 0.8f)
+        {
+            inputs = inputs with { Throttle = 0f, Brake = speed > 0.3f ? 0.4f : inputs.Brake };
+        }
+        else if (allowed < float.MaxValue)
+        {
+            // Close to the allowed speed, ease off rather than brake hard later.
+            float ease = Math.Clamp((allowed - speed) / 2.5f, 0f, 1f);
+            inputs = inputs with { Throttle = MathF.Min(inputs.Throttle, ease) };
+        }
+        // A brake held at a standstill would put the bus in reverse: standing still is the handbrake's job.
+        if (speed < 0.4f && inputs.Brake > 0f) inputs = inputs with { Brake = 0f, Handbrake = inputs.Throttle > 0f ? 0f : 1f };
+        return BackingUp(inputs, dt) ?? inputs;
+    }
+
+    /// <summary>A vehicle that asks for throttle and goes nowhere backs up, wheels turned the other way, then drives on.</summary>
+    DriveInputs? BackingUp(DriveInputs inputs, float dt)
+    {
+        if (_backingUp > 0f)
+        {
+            _backingUp -= dt;
+            // Held at a standstill the brake pedal engages reverse, then drives the vehicle backwards.
+            return new DriveInputs(0f, 1f, -inputs.Steer, 0f);
+        }
+        var position = Car.Transform.Position;
+        if (inputs.Throttle < 0.5f || Vector3.DistanceSquared(position, _caughtAt) > CaughtMetres * CaughtMetres)
+        {
+            _caughtFor = 0f;
+            _caughtAt = position;
+            return null;
+        }
+        _caughtFor += dt;
+        if (_caughtFor < CaughtSeconds) return null;
+        _caughtFor = 0f;
+        _backingUp = BackUpSeconds;
+        Log.Info($"Autoplay: {Car.GameObject.Name} is caught at {Car.Transform.Position.X:0.0}, {Car.Transform.Position.Z:0.0} heading {MathF.Atan2(Car.Transform.Forward.X, Car.Transform.Forward.Z) * 180f / MathF.PI:0}°; backing up");
+        return null;
+    }
+}
