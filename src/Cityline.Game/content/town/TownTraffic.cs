@@ -94,6 +94,8 @@ public sealed class TownTraffic : Behaviour
         if (dt <= 0f) return;
         var lights = _graph.Lights;
         for (int i = 0; i < lights.Count; i++) lights[i].Advance(dt);
+        // Every car's path first, so each reads the others' where they are now.
+        for (int i = 0; i < _cars.Count; i++) TrafficPath.Sample(_graph, _cars[i], TrafficRules.Look(_cars[i]) + Acceleration);
         for (int i = 0; i < _cars.Count; i++)
         {
             var car = _cars[i];

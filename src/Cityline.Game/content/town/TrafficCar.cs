@@ -59,6 +59,14 @@ public sealed class TrafficCar
     /// <summary>Lane distance beyond which it pulls back in after passing; negative while it keeps to its lane.</summary>
     public float PassUntil { get; internal set; } = -1f;
 
+    /// <summary>How far across it pulls out to pass: to the other lane's centre line.</summary>
+    public float PassWidth { get; internal set; }
+
+    /// <summary>Points of the path ahead of it this frame, from its centre on, <see cref="TrafficPath.Step"/> apart.</summary>
+    internal Vector3[] Path { get; } = new Vector3[TrafficPath.Samples];
+
+    internal int PathCount { get; set; }
+
     /// <summary>Metres it drives to the left of its lane's centre line while passing.</summary>
     public float PassOffset { get; internal set; }
 

@@ -30,7 +30,7 @@ sealed class TrafficOvertaking(LaneGraph graph, List<TrafficCar> cars)
         var rel = point - lane.Start;
         float along = Vector3.Dot(rel, lane.Direction);
         float lateral = MathF.Abs(rel.X * lane.Direction.Z - rel.Z * lane.Direction.X);
-        return lateral < TownMap.LaneWidth * 0.5f + 0.3f && along > car.Distance - 2f && along < car.PassUntil + car.HalfLength + 4f;
+        return lateral < TownMap.LaneWidth * 0.5f + 0.3f && along > car.PassFrom - 2f && along < car.PassUntil + car.HalfLength + 4f;
     }
 
     /// <summary>Starts a pass when <paramref name="car"/> has stood long enough behind something that will not move off by itself and the other side is clear.</summary>
@@ -47,17 +47,24 @@ sealed class TrafficOvertaking(LaneGraph graph, List<TrafficCar> cars)
         if (!OtherSideClear(car, lane, other, until + SwingMetres)) return;
         car.PassFrom = car.Distance;
         car.PassUntil = until;
+        car.PassWidth = Vector3.Distance(lane.Start, other.End);
     }
 
     /// <summary>Moves the sideways offset of a passing car on with its distance, and ends the pass once it is back in lane.</summary>
     public void Steer(TrafficCar car, TrafficLane lane)
     {
         if (car.PassUntil < 0f) { car.PassOffset = 0f; return; }
-        float width = Vector3.Distance(lane.Start, graph.LaneBetween(lane.To, lane.From)!.End);
-        float outward = Math.Clamp((car.Distance - car.PassFrom) / SwingMetres, 0f, 1f);
-        float back = Math.Clamp((car.Distance - car.PassUntil) / SwingMetres, 0f, 1f);
-        car.PassOffset = width * Smooth(MathF.Min(outward, 1f - back));
-        if (back >= 1f || car.Distance > lane.StopLine) { car.PassUntil = -1f; car.PassOffset = 0f; }
+        car.PassOffset = OffsetAt(car, car.Distance);
+        if (car.Distance >= car.PassUntil + SwingMetres || car.Distance > lane.StopLine) { car.PassUntil = -1f; car.PassOffset = 0f; }
+    }
+
+    /// <summary>The sideways offset a passing car has at lane distance <paramref name="distance"/>; 0 when it is not passing.</summary>
+    public static float OffsetAt(TrafficCar car, float distance)
+    {
+        if (car.PassUntil < 0f) return 0f;
+        float outward = Math.Clamp((distance - car.PassFrom) / SwingMetres, 0f, 1f);
+        float back = Math.Clamp((distance - car.PassUntil) / SwingMetres, 0f, 1f);
+        return car.PassWidth * Smooth(MathF.Min(outward, 1f - back));
     }
 
     /// <summary>

@@ -4,7 +4,52 @@ namespace Cityline.Game.Content.Town;
 static class TrafficPath
 {
     /// <summary>Step between the points an obstacle is tested against, in metres.</summary>
-    const float Step = 1.2f;
+    public const float Step = 1.2f;
+
+    /// <summary>Points kept of each car's path: enough for the longest look a car takes at cruising speed.</summary>
+    public const int Samples = 56;
+
+    /// <summary>Fills <see cref="TrafficCar.Path"/> with the points of its path from its centre on, as far as it looks this frame.</summary>
+    public static void Sample(LaneGraph graph, TrafficCar car, float look)
+    {
+        int count = Math.Min(Samples, (int)((look + car.HalfLength + TrafficRules.MinimumGap) / Step) + 2);
+        for (int k = 0; k < count; k++) car.Path[k] = PointAhead(graph, car, k * Step);
+        car.PathCount = count;
+    }
+
+    /// <summary>
+    /// Free metres ahead of <paramref name="car"/> along its sampled path before it comes within the minimum gap of
+    /// a box at <paramref name="at"/> facing <paramref name="forward"/>; <paramref name="look"/> when the path misses it.
+    /// </summary>
+    public static float GapToBox(TrafficCar car, Vector3 at, Vector3 forward, float halfLength, float halfWidth, float look)
+    {
+        float across = halfWidth + car.HalfWidth + 0.3f;
+        var path = car.Path;
+        for (int k = 0; k < car.PathCount; k++)
+        {
+            if (!Inside(path[k], at, forward, halfLength, across)) continue;
+            float s = k * Step;
+            if (k > 0)
+            {
+                // Between the last point outside and the first inside, the path is straight enough to narrow down.
+                float lo = 0f, hi = 1f;
+                for (int i = 0; i < 5; i++)
+                {
+                    float mid = (lo + hi) * 0.5f;
+                    if (Inside(Vector3.Lerp(path[k - 1], path[k], mid), at, forward, halfLength, across)) hi = mid; else lo = mid;
+                }
+                s = (k - 1 + hi) * Step;
+            }
+            return MathF.Min(look, MathF.Max(0f, s - car.HalfLength - TrafficRules.MinimumGap));
+        }
+        return look;
+    }
+
+    static bool Inside(Vector3 p, Vector3 at, Vector3 forward, float halfLength, float halfWidth)
+    {
+        float x = p.X - at.X, z = p.Z - at.Z;
+        return MathF.Abs(x * forward.X + z * forward.Z) < halfLength && MathF.Abs(x * forward.Z - z * forward.X) < halfWidth;
+    }
 
     /// <summary>The point <paramref name="ahead"/> metres on along the path of <paramref name="car"/>, on its lane's centre line.</summary>
     public static Vector3 PointAhead(LaneGraph graph, TrafficCar car, float ahead)
@@ -15,7 +60,7 @@ static class TrafficPath
         {
             var lane = graph.Lanes[car.Lane];
             float d = car.Distance + ahead;
-            if (d <= lane.Length) return lane.PointAt(d);
+            if (d <= lane.Length) return lane.PointAt(d) + new Vector3(-lane.Direction.Z, 0f, lane.Direction.X) * TrafficOvertaking.OffsetAt(car, d);
             s = d - lane.Length;
             through = graph.Connections[car.NextConnection];
         }

@@ -19,7 +19,8 @@ sealed class TrafficRules(LaneGraph graph, List<TrafficCar> cars, TownPedestrian
     public float Limit(TrafficCar car)
     {
         float limit = car.CruiseSpeed;
-        car.WaitingAtLight = false;
+        bool atLine = false;
+        float stopAt = float.MaxValue;
         if (car.Connection < 0)
         {
             var lane = graph.Lanes[car.Lane];
@@ -27,12 +28,13 @@ sealed class TrafficRules(LaneGraph graph, List<TrafficCar> cars, TownPedestrian
             float toEnd = lane.Length - car.Distance;
             limit = MathF.Min(limit, MathF.Sqrt(exit.TurnSpeed * exit.TurnSpeed + 2f * ComfortBrake * toEnd));
             float toStop = lane.StopLine - car.Distance - car.HalfLength;
+            stopAt = toStop;
             if (!car.Committed)
             {
                 if (MustHold(car, lane, exit, toStop))
                 {
                     limit = MathF.Min(limit, StopSpeed(toStop));
-                    car.WaitingAtLight = lane.Light is not null && lane.Light.State(lane.Axis) != SignalState.Green;
+                    atLine = lane.Light is not null && lane.Light.State(lane.Axis) != SignalState.Green;
                 }
                 else if (toStop <= car.Speed * car.Speed / (2f * ComfortBrake) + 1f)
                 {
@@ -46,7 +48,10 @@ sealed class TrafficRules(LaneGraph graph, List<TrafficCar> cars, TownPedestrian
             limit = MathF.Min(limit, graph.Connections[car.Connection].TurnSpeed);
         }
         if (car.PassUntil >= 0f) limit = MathF.Min(limit, TrafficOvertaking.PassSpeed);
-        return MathF.Min(limit, StopSpeed(FreeDistance(car)));
+        float free = FreeDistance(car);
+        // Only the car the line itself holds waits for the light; those queued behind it, or behind a bus, wait for what is ahead.
+        car.WaitingAtLight = atLine && free >= stopAt - 0.5f;
+        return MathF.Min(limit, StopSpeed(free));
     }
 
     public static float StopSpeed(float distance) => distance <= 0f ? 0f : MathF.Sqrt(2f * ComfortBrake * distance);
@@ -99,13 +104,14 @@ sealed class TrafficRules(LaneGraph graph, List<TrafficCar> cars, TownPedestrian
     /// <summary>Metres the car can still drive before it must stand, behind the nearest thing ahead in its path.</summary>
     float FreeDistance(TrafficCar car)
     {
-        float look = 8f + car.Speed * 3f;
+        float look = Look(car);
         float free = look;
         for (int i = 0; i < cars.Count; i++)
         {
             var other = cars[i];
             if (other == car) continue;
-            float gap = Gap(car.Position, car.Forward, car.HalfLength, car.HalfWidth, other.Position, other.Forward, other.HalfLength, other.HalfWidth, look);
+            if (Vector3.DistanceSquared(other.Position, car.Position) > (look + 12f) * (look + 12f)) continue;
+            float gap = TrafficPath.GapToBox(car, other.Position, other.Forward, other.HalfLength, other.HalfWidth, look);
             if (gap >= free) continue;
             if (overtaking.IsPassing(car, other.Position)) continue;
             if (Yields(other, car) && Precedes(car, other)) continue;
@@ -130,8 +136,11 @@ sealed class TrafficRules(LaneGraph graph, List<TrafficCar> cars, TownPedestrian
     }
 
     /// <summary>True when <paramref name="a"/> sees <paramref name="b"/> in its path.</summary>
-    bool Yields(TrafficCar a, TrafficCar b) =>
-        Gap(a.Position, a.Forward, a.HalfLength, a.HalfWidth, b.Position, b.Forward, b.HalfLength, b.HalfWidth, 8f + a.Speed * 3f) < 8f + a.Speed * 3f;
+    static bool Yields(TrafficCar a, TrafficCar b) =>
+        TrafficPath.GapToBox(a, b.Position, b.Forward, b.HalfLength, b.HalfWidth, Look(a)) < Look(a);
+
+    /// <summary>How far ahead a car keeps watch at its speed.</summary>
+    public static float Look(TrafficCar car) => 8f + car.Speed * 3f;
 
     /// <summary>Of two cars in each other's path, the one inside the intersection goes first, else the one listed first.</summary>
     static bool Precedes(TrafficCar a, TrafficCar b)

@@ -30,7 +30,10 @@ public sealed class BenchRun
 
         var diorama = Measure(window, TitleSceneBuilder.SceneName);
         var renderer = Measure(window, StressSceneBuilder.SceneName);
+        // The town is measured while the free-roam autopilot drives the bus, so the view sweeps the streets as in play.
+        Engine.Input.Input.Source = new Game.Autoplay.FreeRoamAutopilot();
         var townDay = Measure(window, GamePlaySceneBuilder.SceneName);
+        Engine.Input.Input.Source = new Game.Autoplay.FreeRoamAutopilot();
         var townNight = Measure(window, GamePlaySceneBuilder.NightSceneName);
         var naive = new NaiveBoxPass(window.Renderer, stress.Boxes);
         window.Renderer.DrawStaticChunks = false;
@@ -44,8 +47,8 @@ public sealed class BenchRun
         Print("(a) title diorama", diorama);
         Print("(b) stress: 3000 boxes + 40 cars + 60 people", renderer);
         Print("(c) stress boxes, one DrawMesh each", naiveStats);
-        Print("(d) town by day: 20 cars + 30 people", townDay);
-        Print("(e) town by rainy night", townNight);
+        Print("(d) town by day, driving: 28 cars, 48 people", townDay);
+        Print("(e) town by rainy night, driving", townNight);
         Console.WriteLine($"ratio (c)/(b) median: {naiveStats.Stats.FrameMsMedian / renderer.Stats.FrameMsMedian:0.00}");
         var report = new RunReport { ExitReason = "quit" };
         HeadlessRun.Fill(report, renderer.Stats);
