@@ -39,7 +39,8 @@ public sealed class RouteDriver
         {
             TargetSpeedKmh = cruiseKmh,
             MaxLateralAcceleration = 3.2f,
-            Deceleration = StopDeceleration,
+            // Planned well inside what the brakes give, so the corners come at the speed they were planned for.
+            Deceleration = MathF.Min(StopDeceleration, 0.75f * car.Spec.BrakeForce / car.Spec.Mass),
             LookAheadSeconds = 0.45f,
             MinLookAhead = 9.5f,
         };
@@ -55,6 +56,14 @@ public sealed class RouteDriver
 
     /// <summary>Metres from the centre to the nose, where hold distances are measured from.</summary>
     public float Nose => Car.Spec.ChassisSize.Z * 0.5f;
+
+    /// <summary>Backs up a few metres now, wheels turned the other way: for a vehicle that stands nose to nose with something that waits for it.</summary>
+    public void BackUp()
+    {
+        if (_backingUp > 0f) return;
+        _backingUp = BackUpSeconds;
+        Log.Info($"Autoplay: {Car.GameObject.Name} backs away from what blocks it");
+    }
 
     /// <summary>This frame, the nose must be down to <paramref name="speedThere"/> m/s within <paramref name="metres"/>; 0 m/s means stop there.</summary>
     public void Hold(float metres, float speedThere = 0f)

@@ -20,7 +20,11 @@ public sealed class TownSight
     /// <summary>Seconds of margin a driver wants between a light turning green and reaching its line.</summary>
     const float GreenMargin = 0.4f;
 
+    /// <summary>Seconds nose to nose with a waiting car before the bus backs away.</summary>
+    const float StandoffSeconds = 4f;
+
     readonly TownWorld _town;
+    float _standoff;
     readonly IReadOnlyList<TrafficLane> _lanes;
     readonly Vector3[] _path = new Vector3[(int)(LookAhead / SightStep) + 1];
 
@@ -68,10 +72,15 @@ public sealed class TownSight
         for (float s = 0f; s <= LookAhead && count < _path.Length; s += SightStep) _path[count++] = driver.Path.PointAhead(position, nose + s);
         var cars = _town.Traffic.Cars;
         float near = LookAhead + nose + 10f;
+        var forward = Vector3.Normalize(new Vector3(car.Transform.Forward.X, 0f, car.Transform.Forward.Z));
+        float corridor = 4f + MathF.Max(speed, 0f) * 1.5f;
+        bool noseToNose = false;
         for (int i = 0; i < cars.Count; i++)
         {
             var other = cars[i];
             if (Vector3.DistanceSquared(other.Position, position) > near * near) continue;
+            // Right in front of the body, wherever the path goes: a bus swung wide of its lane backs away from a car that waits for it.
+            noseToNose |= other.Speed < 0.1f && AheadOfBody(position, forward, nose, halfWidth, other, corridor) < 2f;
             int hit = FirstCovered(count, other.Position, other.Forward, other.HalfLength + 0.6f, other.HalfWidth + halfWidth + 0.3f);
             float heading = hit >= 0 ? Vector3.Dot(other.Forward, Direction(hit, count)) : 0f;
             if (hit >= 0 && heading > 0.7f) { driver.Hold(hit * SightStep - 2f, other.Speed * heading); continue; }
@@ -85,6 +94,9 @@ public sealed class TownSight
                 if (Covers(_path[k], then, other.Forward, other.HalfLength + 1f, other.HalfWidth + halfWidth + 0.5f)) { driver.Hold(k * SightStep - 2f); break; }
             }
         }
+        // Nose to nose with a car that waits for the bus to move, the bus is the one to make room.
+        _standoff = noseToNose && MathF.Abs(speed) < 0.3f ? _standoff + GameTime.DeltaTime : 0f;
+        if (_standoff > StandoffSeconds) { _standoff = 0f; driver.BackUp(); }
         var walkers = _town.People.Walkers;
         for (int i = 0; i < walkers.Count; i++)
         {
@@ -93,6 +105,20 @@ public sealed class TownSight
             int hit = FirstCovered(count, walker.Point, walker.Forward, 0.6f, halfWidth + 0.9f);
             if (hit >= 0 && hit * SightStep < CrossingLook) driver.Hold(hit * SightStep - 1.5f);
         }
+    }
+
+    /// <summary>Metres from the nose to <paramref name="other"/> when it stands in the strip straight ahead of the body, else infinity.</summary>
+    static float AheadOfBody(Vector3 position, Vector3 forward, float nose, float halfWidth, TrafficCar other, float corridor)
+    {
+        var rel = other.Position - position;
+        float ahead = rel.X * forward.X + rel.Z * forward.Z;
+        float cos = MathF.Abs(other.Forward.X * forward.X + other.Forward.Z * forward.Z);
+        float sin = MathF.Abs(other.Forward.X * forward.Z - other.Forward.Z * forward.X);
+        float gap = ahead - nose - (other.HalfLength * cos + other.HalfWidth * sin);
+        if (ahead <= 0f || gap >= corridor) return float.MaxValue;
+        float lateral = MathF.Abs(rel.X * forward.Z - rel.Z * forward.X);
+        if (lateral > halfWidth + other.HalfLength * sin + other.HalfWidth * cos + 0.3f) return float.MaxValue;
+        return MathF.Max(gap, 0f);
     }
 
     int FirstCovered(int count, Vector3 at, Vector3 forward, float halfLength, float halfWidth)
