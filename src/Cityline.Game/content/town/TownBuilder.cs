@@ -96,6 +96,7 @@ public sealed class TownBuilder(TownMap map, TownLook look)
         _world.Traffic = trafficGo.AddComponent<TownTraffic>();
         _world.Traffic.Setup(map, _world.Graph, look, _world.People, seed);
         _world.Traffic.SpawnCars(cars);
+        _world.People.WatchTraffic(_world.Traffic);
         if (look.Night) new GameObject("Rain").AddComponent<RainCurtain>().Transform.SetParent(_root, worldPositionStays: true);
     }
 }
