@@ -77,6 +77,7 @@ public sealed class TownTraffic : Behaviour
         car.BlockedSeconds = 0f;
         car.Committed = false;
         car.PassUntil = -1f;
+        car.BackingOff = false;
         car.NextConnection = ChooseExit(lane);
         Pose(car);
     }
@@ -110,7 +111,7 @@ public sealed class TownTraffic : Behaviour
             {
                 car.BlockedSeconds = 0f;
             }
-            Advance(car, car.Speed * dt);
+            Advance(car, (car.Speed - _overtaking.BackAway(car)) * dt);
             bool passing = car.PassUntil >= 0f;
             _overtaking.Consider(car);
             if (!passing && car.PassUntil >= 0f) { car.Passes++; car.BlockedSeconds = 0f; }
@@ -121,7 +122,7 @@ public sealed class TownTraffic : Behaviour
 
     void Advance(TrafficCar car, float metres)
     {
-        car.Distance += metres;
+        car.Distance = MathF.Max(car.Distance + metres, 0f);
         while (true)
         {
             if (car.Connection < 0)

@@ -70,6 +70,9 @@ public sealed class TrafficCar
     /// <summary>Metres it drives to the left of its lane's centre line while passing.</summary>
     public float PassOffset { get; internal set; }
 
+    /// <summary>True while it holds back from a vehicle standing nose to nose with it, to let that vehicle by.</summary>
+    public bool BackingOff { get; internal set; }
+
     /// <summary>Things it has driven round.</summary>
     public int Passes { get; internal set; }
 

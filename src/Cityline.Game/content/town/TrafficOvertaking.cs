@@ -16,6 +16,11 @@ sealed class TrafficOvertaking(LaneGraph graph, List<TrafficCar> cars)
     /// <summary>Metres along the lane over which a car pulls out, and again back in.</summary>
     public const float SwingMetres = 7f;
 
+    /// <summary>Free metres a car backs off to in front of a vehicle facing it.</summary>
+    const float BackOffRoom = 6f;
+
+    const float BackOffSpeed = 1.5f;
+
     /// <summary>Room left in front of what is passed before pulling back in.</summary>
     const float ClearAhead = 3f;
 
@@ -48,6 +53,35 @@ sealed class TrafficOvertaking(LaneGraph graph, List<TrafficCar> cars)
         car.PassFrom = car.Distance;
         car.PassUntil = until;
         car.PassWidth = Vector3.Distance(lane.Start, other.End);
+    }
+
+    /// <summary>
+    /// Metres per second a car backs away at from a vehicle standing nose to nose with it (a bus swung wide into its
+    /// lane, waiting for the car as the car waits for it); 0 when it stays where it is.
+    /// </summary>
+    public float BackAway(TrafficCar car)
+    {
+        if (car.Connection >= 0 || car.PassUntil >= 0f) { car.BackingOff = false; return 0f; }
+        if (!car.BackingOff && (car.BlockedSeconds < PatienceSeconds || car.Speed > 0.05f)) return 0f;
+        float gap = float.MaxValue;
+        var obstacles = TrafficObstacle.Active;
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            var o = obstacles[i];
+            var f = o.Transform.Forward;
+            if (f.X * car.Forward.X + f.Z * car.Forward.Z > -0.3f) continue;
+            gap = MathF.Min(gap, TrafficPath.GapTo(graph, car, o, o.Transform.Position, BackOffRoom + 3f));
+        }
+        // It holds back while the vehicle facing it is there, and drives on once it has gone.
+        car.BackingOff = gap < BackOffRoom + 3f;
+        if (!car.BackingOff || gap >= BackOffRoom || car.Distance - car.HalfLength < 1f) return 0f;
+        for (int i = 0; i < cars.Count; i++)
+        {
+            var c = cars[i];
+            if (c == car || c.Connection >= 0 || c.Lane != car.Lane || c.Distance > car.Distance) continue;
+            if (car.Distance - c.Distance < car.HalfLength + c.HalfLength + 1.5f) return 0f;
+        }
+        return BackOffSpeed;
     }
 
     /// <summary>Moves the sideways offset of a passing car on with its distance, and ends the pass once it is back in lane.</summary>

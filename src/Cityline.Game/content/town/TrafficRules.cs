@@ -48,6 +48,7 @@ sealed class TrafficRules(LaneGraph graph, List<TrafficCar> cars, TownPedestrian
             limit = MathF.Min(limit, graph.Connections[car.Connection].TurnSpeed);
         }
         if (car.PassUntil >= 0f) limit = MathF.Min(limit, TrafficOvertaking.PassSpeed);
+        if (car.BackingOff) limit = 0f;
         float free = FreeDistance(car);
         // Only the car the line itself holds waits for the light; those queued behind it, or behind a bus, wait for what is ahead.
         car.WaitingAtLight = atLine && free >= stopAt - 0.5f;

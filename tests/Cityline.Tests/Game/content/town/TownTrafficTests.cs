@@ -100,6 +100,27 @@ public sealed class TownTrafficTests
     }
 
     [Fact]
+    public void TrafficCar_NoseToNoseWithABusFacingIt_BacksAwayToMakeRoom_UnlessACarStandsBehind()
+    {
+        using var town = new TownFixture(lightAtCentre: false);
+        var lane = town.Lane("A2", "B2");
+        // A bus swung wide into the car's lane, facing it, at the far end of the lane.
+        PlaceholderBus.Build(lane.PointAt(40f), -90f);
+        var car = town.Car("A2", "B2", "C2", distance: 20f);
+        var boxedIn = town.Car("A2", "B2", "C2", distance: 8f, kind: 3);
+
+        town.Host.RunFor(12f);
+        float free = 40f - PlaceholderBus.Size.Z * 0.5f - (car.Distance + car.HalfLength);
+        Assert.InRange(free, TrafficRules.MinimumGap - 0.3f, TrafficRules.MinimumGap + 3f);
+
+        EngineObject.Destroy(boxedIn.Body);
+        town.Traffic.Place(boxedIn, town.Lane("A1", "B1").Index, 5f);
+        town.Host.RunFor(12f);
+        free = 40f - PlaceholderBus.Size.Z * 0.5f - (car.Distance + car.HalfLength);
+        Assert.True(free > TrafficRules.MinimumGap + 3f, $"only {free:0.0} m free before the bus");
+    }
+
+    [Fact]
     public void TrafficCar_BehindAStoppedBus_NearTheStopLine_WaitsRatherThanPassIntoTheIntersection()
     {
         using var town = new TownFixture(lightAtCentre: false);
