@@ -13,7 +13,7 @@ namespace Cityline.Hosting.Bench;
 /// <c>cityline --bench</c>: in one window, unpaced, measures whole frames of (a) the title diorama, (b) the
 /// stress scene through the renderer, (c) the stress scene's boxes drawn one raylib call each and (d, e) the
 /// free-roam town by day and by night, and prints
-/// the median and 99th-percentile frame times.
+/// the median and 99th-percentile frame times, and the main thread's mean CPU time a frame (steady on a loaded machine).
 /// </summary>
 public sealed class BenchRun
 {
@@ -43,7 +43,7 @@ public sealed class BenchRun
         window.Renderer.DrawStaticChunks = true;
 
         Console.WriteLine($"cityline --bench: {Environment.ProcessorCount} cores, window {Engine.Platform.Screen.Width}x{Engine.Platform.Screen.Height}, 3D scale {RenderSettings.ResolutionScale:0.##}, {MeasuredFrames} frames after {WarmupFrames} warm-up, unpaced");
-        Console.WriteLine("scene                                       median ms    p99 ms   draw calls");
+        Console.WriteLine("scene                                       median ms    p99 ms   draw calls   main CPU ms/f");
         Print("(a) title diorama", diorama);
         Print("(b) stress: 3000 boxes + 40 cars + 60 people", renderer);
         Print("(c) stress boxes, one DrawMesh each", naiveStats);
@@ -55,7 +55,7 @@ public sealed class BenchRun
         return report;
     }
 
-    static (FrameStats Stats, int DrawCalls) Measure(RaylibWindow window, string? scene)
+    static (FrameStats Stats, int DrawCalls, double MainCpuMs) Measure(RaylibWindow window, string? scene)
     {
         if (scene is not null)
         {
@@ -63,17 +63,19 @@ public sealed class BenchRun
             for (int i = 0; i < 600 && (SceneManager.ActiveScene.Name != scene || SceneManager.IsLoading); i++) window.RunFrame();
         }
         var stats = new FrameStats { WarmupFrames = WarmupFrames };
+        double cpuStart = 0;
         for (int i = 0; i < WarmupFrames + MeasuredFrames && !window.CloseRequested; i++)
         {
+            if (i == WarmupFrames) cpuStart = ThreadCpu.Milliseconds();
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             window.RunFrame();
             double ms = FrameStats.MsSince(start);
             stats.Record(ms, ms, GC.GetAllocatedBytesForCurrentThread() - allocBefore);
         }
-        return (stats, window.Renderer.DrawCalls);
+        return (stats, window.Renderer.DrawCalls, (ThreadCpu.Milliseconds() - cpuStart) / MeasuredFrames);
     }
 
-    static void Print(string name, (FrameStats Stats, int DrawCalls) result) =>
-        Console.WriteLine($"{name,-44}{result.Stats.FrameMsMedian,9:0.00}{result.Stats.FrameMsP99,10:0.00}{result.DrawCalls,13}");
+    static void Print(string name, (FrameStats Stats, int DrawCalls, double MainCpuMs) result) =>
+        Console.WriteLine($"{name,-44}{result.Stats.FrameMsMedian,9:0.00}{result.Stats.FrameMsP99,10:0.00}{result.DrawCalls,13}{result.MainCpuMs,16:0.00}");
 }
