@@ -26,7 +26,9 @@ public sealed class RouteDriver
     const float BackUpSeconds = 2.5f;
 
     readonly AiDriver _path;
+    readonly float _brakeDeceleration;
     float _allowed = float.MaxValue;
+    float _firmRoom = -1f;
     float _caughtFor;
     Vector3 _caughtAt;
     float _backingUp;
@@ -35,6 +37,7 @@ public sealed class RouteDriver
     public RouteDriver(CarController car, IReadOnlyList<Vector3> waypoints, bool loop, float cruiseKmh)
     {
         Car = car;
+        _brakeDeceleration = MathF.Max(car.Spec.BrakeForce / car.Spec.Mass, 1f);
         _path = new AiDriver(car.Spec, waypoints, loop)
         {
             TargetSpeedKmh = cruiseKmh,
@@ -66,10 +69,22 @@ public sealed class RouteDriver
     }
 
     /// <summary>This frame, the nose must be down to <paramref name="speedThere"/> m/s within <paramref name="metres"/>; 0 m/s means stop there.</summary>
-    public void Hold(float metres, float speedThere = 0f)
+    public void Hold(float metres, float speedThere = 0f) => Limit(metres, speedThere, firm: false);
+
+    /// <summary>
+    /// This frame, the nose must come to rest <see cref="StopMargin"/> short of a point <paramref name="metres"/> ahead
+    /// (a stop line, a bus stop): braked for as hard as it takes to stand there, where a <see cref="Hold"/> for
+    /// traffic that may move off is only eased toward.
+    /// </summary>
+    public void StopAt(float metres) => Limit(metres, 0f, firm: true);
+
+    void Limit(float metres, float speedThere, bool firm)
     {
         float room = MathF.Max(metres - StopMargin, 0f);
-        _allowed = MathF.Min(_allowed, MathF.Sqrt(speedThere * speedThere + 2f * StopDeceleration * room));
+        float allowed = MathF.Sqrt(speedThere * speedThere + 2f * StopDeceleration * room);
+        if (allowed >= _allowed) return;
+        _allowed = allowed;
+        _firmRoom = firm ? room : -1f;
     }
 
     /// <summary>The pedals and wheel for this frame, from the path and the holds named since the last call.</summary>
@@ -82,15 +97,20 @@ public sealed class RouteDriver
         if (inputs.Brake > 0f) inputs = inputs with { Brake = MathF.Min(1f, inputs.Brake * BrakeGain + 0.1f) };
         float allowed = _allowed;
         _allowed = float.MaxValue;
+        float firmRoom = _firmRoom;
+        _firmRoom = -1f;
         if (speed > allowed)
         {
-            // Brake in proportion to the excess, firmly once well over: the bus should not run a stop it planned.
-            float brake = Math.Clamp((speed - allowed) * 0.35f + 0.15f, 0.15f, 1f);
-            inputs = new DriveInputs(0f, brake, inputs.Steer, 0f);
+            // Brake in proportion to the excess; for a stop at a point, at least the braking that stops it there.
+            float brake = (speed - allowed) * 0.35f + 0.15f;
+            if (firmRoom > 0.5f) brake = MathF.Max(brake, speed * speed / (2f * firmRoom) / _brakeDeceleration + 0.05f);
+            inputs = new DriveInputs(0f, Math.Clamp(brake, 0.15f, 1f), inputs.Steer, 0f);
         }
         else if (allowed < 0.8f)
         {
             inputs = inputs with { Throttle = 0f, Brake = speed > 0.3f ? 0.4f : inputs.Brake };
+            // Standing at a stop point is the handbrake's job.
+            if (firmRoom >= 0f && speed < 0.4f) inputs = inputs with { Brake = 0f, Handbrake = 1f };
         }
         else if (allowed < float.MaxValue)
         {

@@ -17,6 +17,9 @@ public sealed class TownSight
     /// <summary>Cars going the other way or across are only held for this close; they leave the path on their own.</summary>
     const float CrossingLook = 14f;
 
+    /// <summary>Metres from a red light's line beyond which a driver plans to arrive on green rather than to stop.</summary>
+    const float AnticipateBeyond = 12f;
+
     /// <summary>Seconds of margin a driver wants between a light turning green and reaching its line.</summary>
     const float GreenMargin = 0.4f;
 
@@ -67,7 +70,7 @@ public sealed class TownSight
         float nose = driver.Nose;
         float halfWidth = car.Spec.ChassisSize.X * 0.5f;
         float line = MetresToRedLine(position, nose, speed);
-        if (line < float.MaxValue) driver.Hold(line);
+        if (line < float.MaxValue) driver.StopAt(line);
         int count = 0;
         for (float s = 0f; s <= LookAhead && count < _path.Length; s += SightStep) _path[count++] = driver.Path.PointAhead(position, nose + s);
         var cars = _town.Traffic.Cars;
@@ -80,7 +83,7 @@ public sealed class TownSight
             var other = cars[i];
             if (Vector3.DistanceSquared(other.Position, position) > near * near) continue;
             // Right in front of the body, wherever the path goes: a bus swung wide of its lane backs away from a car that waits for it.
-            noseToNose |= other.Speed < 0.1f && AheadOfBody(position, forward, nose, halfWidth, other, corridor) < 2f;
+            noseToNose |= other.Speed < 0.1f && Vector3.Dot(other.Forward, forward) < -0.3f && AheadOfBody(position, forward, nose, halfWidth, other, corridor) < 2f;
             int hit = FirstCovered(count, other.Position, other.Forward, other.HalfLength + 0.6f, other.HalfWidth + halfWidth + 0.3f);
             float heading = hit >= 0 ? Vector3.Dot(other.Forward, Direction(hit, count)) : 0f;
             if (hit >= 0 && heading > 0.7f) { driver.Hold(hit * SightStep - 2f, other.Speed * heading); continue; }
@@ -156,11 +159,13 @@ public sealed class TownSight
         var signal = light.State(lane.Axis);
         if (signal == SignalState.Green) return float.MaxValue;
         float toLine = lane.StopLine - Vector3.Dot(position - lane.Start, lane.Direction) - nose;
-        if (toLine < -0.5f) return float.MaxValue;
+        // Rolled a little past the line on red, it stands where it is; well past it, it is in the junction and clears it.
+        if (toLine < -0.5f) return signal == SignalState.Red && toLine > -TrafficLane.StopLineBack && speed < 3f ? 0f : float.MaxValue;
         // On amber a vehicle that cannot stop comfortably goes on through.
         if (signal == SignalState.Amber && speed * speed / (2f * RouteDriver.StopDeceleration * 1.6f) > toLine) return float.MaxValue;
-        float arrival = toLine / MathF.Max(speed, 0.1f);
-        if (signal == SignalState.Red && arrival > light.SecondsUntilGreen(lane.Axis) + GreenMargin) return float.MaxValue;
+        float untilGreen = light.SecondsUntilGreen(lane.Axis) + GreenMargin;
+        // Far enough out, a driver who would reach the line only after the change rolls on; close to it, it waits for the green itself.
+        if (toLine > AnticipateBeyond && toLine / MathF.Max(speed, 0.1f) > untilGreen) return float.MaxValue;
         return toLine;
     }
 
