@@ -54,6 +54,9 @@ public sealed class RouteDriver
     /// <summary>The waypoint follower underneath, for its laps and the waypoint it heads for.</summary>
     public AiDriver Path => _path;
 
+    /// <summary>Times it has backed up, out of a place it was caught in or away from a car facing it; counted, not logged, to keep frames free of allocation.</summary>
+    public int BackUps { get; private set; }
+
     /// <summary>True while it backs out of a place it was caught in.</summary>
     public bool IsBackingUp => _backingUp > 0f;
 
@@ -65,7 +68,7 @@ public sealed class RouteDriver
     {
         if (_backingUp > 0f) return;
         _backingUp = BackUpSeconds;
-        Log.Info($"Autoplay: {Car.GameObject.Name} backs away from what blocks it");
+        BackUps++;
     }
 
     /// <summary>This frame, the nose must be down to <paramref name="speedThere"/> m/s within <paramref name="metres"/>; 0 m/s means stop there.</summary>
@@ -143,7 +146,7 @@ public sealed class RouteDriver
         if (_caughtFor < CaughtSeconds) return null;
         _caughtFor = 0f;
         _backingUp = BackUpSeconds;
-        Log.Info($"Autoplay: {Car.GameObject.Name} is caught at {Car.Transform.Position.X:0.0}, {Car.Transform.Position.Z:0.0} heading {MathF.Atan2(Car.Transform.Forward.X, Car.Transform.Forward.Z) * 180f / MathF.PI:0}°; backing up");
+        BackUps++;
         return null;
     }
 }
