@@ -143,7 +143,8 @@ public sealed class AiDriver
         return Flat(p - (a + ab * t)).Length();
     }
 
-    Vector3 PointAhead(Vector3 position, float distance)
+    /// <summary>The point <paramref name="distance"/> metres on along the path from where a vehicle at <paramref name="position"/> is on it.</summary>
+    public Vector3 PointAhead(Vector3 position, float distance)
     {
         var a = _points[_segment];
         var b = _points[(_segment + 1) % _points.Length];

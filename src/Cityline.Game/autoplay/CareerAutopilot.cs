@@ -25,7 +25,7 @@ public sealed class CareerAutopilot : IAutoplay
     readonly int? _only;
     readonly UiClicker _clicker = new();
     readonly Autopilot _menus;
-    RouteDriver? _driver;
+    CareerRouteDriver? _driver;
     Transform? _target;
     float _sinceRefresh = TargetRefreshSeconds;
     float _waited;
@@ -66,7 +66,7 @@ public sealed class CareerAutopilot : IAutoplay
         }
         if (LevelResults.Last is { IsSettled: true } result && result.Result != "unfinished")
         {
-            RouteDriver.Release(state);
+            CareerRouteDriver.Release(state);
             Settle(result);
             return;
         }
@@ -79,7 +79,7 @@ public sealed class CareerAutopilot : IAutoplay
         var car = _driver!.Car;
         if (car.Rigidbody.IsKinematic || !car.CanControl)
         {
-            RouteDriver.Release(state);   // a stop holds the bus: the passengers walk, the player waits
+            CareerRouteDriver.Release(state);   // a stop holds the bus: the passengers walk, the player waits
             return;
         }
         RefreshTarget();
@@ -118,7 +118,7 @@ public sealed class CareerAutopilot : IAutoplay
             Log.Error(Failure);
             return false;
         }
-        _driver = new RouteDriver(Name, car, town.Graph.LanesOf(route), loop: false, CruiseKmh);
+        _driver = new CareerRouteDriver(Name, car, town.Graph.LanesOf(route), loop: false, CruiseKmh);
         Log.Info($"Autoplay {Name}: drives level {number} along {name}");
         return true;
     }

@@ -1,21 +1,31 @@
 using Cityline.Engine.Input;
-using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Levels;
+using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Town;
 
 namespace Cityline.Game.Autoplay;
 
 /// <summary>
-/// The <c>freeroam</c> script: starts the engine with the HUD's button, then drives the player's bus round the
-/// town's tour through a gamepad's sticks and triggers, as a player would, and counts the metres driven and the flips.
+/// The <c>freeroam</c> script: starts the engine with the HUD's button, then drives the player's bus round the town's tour through a gamepad's sticks and
+/// triggers, as a player would, stopping at red lights and for the traffic and people in its path, and counts
+/// the metres driven and the flips.
 /// </summary>
 public sealed class FreeRoamAutopilot : IAutoplay
 {
     public const string TourRoute = "FreeRoamTour";
-    const float CruiseKmh = 48f;
+    const float CruiseKmh = 66f;
+    const float FlipUp = 0.5f;
+    const float FallenBelow = -20f;
 
     readonly UiClicker _clicker = new();
+    CarController? _car;
+    VehiclePlayerInput? _input;
     RouteDriver? _driver;
+    TownSight? _sight;
+    Vector3 _last;
+    bool _upsideDown;
+    double _meters;
+    int _flips;
     float _waited;
 
     public string Name => AutoplayScripts.FreeRoam;
@@ -27,7 +37,7 @@ public sealed class FreeRoamAutopilot : IAutoplay
 
     public string? Failure { get; private set; }
 
-    public DriveRecord Drive => _driver is null ? default : new(_driver.Meters, _driver.Flips);
+    public DriveRecord Drive => new(_meters, _flips);
 
     /// <summary>Unscaled seconds to wait for the town and the player's bus.</summary>
     public float StuckSeconds { get; init; } = 60f;
@@ -42,12 +52,16 @@ public sealed class FreeRoamAutopilot : IAutoplay
             _clicker.Fill(state);
             return;
         }
-        if (_driver is null || _driver.Car.IsDestroyed)
+        if (_car is null || _car.IsDestroyed)
         {
             if (!TryStart()) Wait();
             return;
         }
-        _driver.Fill(state);
+        Track();
+        var driver = _driver!;
+        _sight!.Track(_car.Transform.Position);
+        _sight.Look(driver);
+        PadDriving.Write(state, driver.Update(GameTime.DeltaTime), _input?.StickDeadZone ?? 0f);
     }
 
     bool TryStart()
@@ -57,7 +71,13 @@ public sealed class FreeRoamAutopilot : IAutoplay
         if (car is null || town is null || !car.EngineRunning || !town.Map.TryGetRoute(TourRoute, out var route)) return false;
         var lanes = town.Graph.LanesOf(route);
         if (lanes.Count == 0) return false;
-        _driver = new RouteDriver(Name, car, lanes, loop: true, CruiseKmh);
+        var sight = new TownSight(town, lanes);
+        sight.StartNear(car.Transform.Position, car.Transform.Forward);
+        _driver = new RouteDriver(car, TourWaypoints.Through(lanes, sight.Lane), loop: true, CruiseKmh);
+        _sight = sight;
+        _car = car;
+        _input = car.GetComponent<VehiclePlayerInput>();
+        _last = car.Transform.Position;
         Log.Info($"Autoplay {Name}: drives the {TourRoute} route of {lanes.Count} lanes");
         return true;
     }
@@ -69,4 +89,16 @@ public sealed class FreeRoamAutopilot : IAutoplay
         Failure = $"Autoplay {Name}: no town with a player's bus to drive within {StuckSeconds:0} s (scene {SceneManager.ActiveScene.Name}).";
         Log.Error(Failure);
     }
+
+    void Track()
+    {
+        var position = _car!.Transform.Position;
+        _meters += Vector3.Distance(Flat(position), Flat(_last));
+        _last = position;
+        bool down = Vector3.Dot(_car.Transform.Up, Vector3.UnitY) < FlipUp || position.Y < FallenBelow;
+        if (down && !_upsideDown) { _flips++; Log.Warning($"Autoplay {Name}: the bus flipped or fell at {position}"); }
+        _upsideDown = down;
+    }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

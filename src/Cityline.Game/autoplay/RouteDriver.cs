@@ -1,207 +1,152 @@
-using Cityline.Engine.Input;
-using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Content.Town;
 
 namespace Cityline.Game.Autoplay;
 
 /// <summary>
-/// Drives the player's bus along a string of lanes through a gamepad's sticks and triggers, as a player would:
-/// wide turns, stops at red lights and behind what stands in its lane, backing out when caught, and an optional
-/// stop point it pulls up at. Counts the metres driven and the flips.
+/// Drives a vehicle along waypoints as a good player does: brisk on the straights, braking late but smoothly for
+/// the corners and for every place it is told to stop by, holding a standstill on the handbrake, and backing out
+/// a few metres when it is caught on a kerb. It only computes the pedals and the wheel; the caller hands them to
+/// the vehicle through the player's own controls.
 /// </summary>
+/// <remarks>
+/// Each frame the caller names what lies ahead with <see cref="Hold"/> (a red light's stop line at speed 0, a car
+/// ahead at its own speed, a stop at a given point), then asks for <see cref="Update"/>. Allocates nothing per frame.
+/// </remarks>
 public sealed class RouteDriver
 {
-    const float StopDeceleration = 1.6f;
-    const float FlipUp = 0.5f;
-    const float FallenBelow = -20f;
-    const float StuckDrivingSeconds = 3f;
-    const float BackUpSeconds = 3f;
+    /// <summary>Braking the driver plans its stops with, in m/s²: firm, well short of what the brakes give.</summary>
+    public const float StopDeceleration = 3.2f;
 
-    readonly string _name;
-    readonly CarController _car;
-    readonly VehiclePlayerInput? _input;
-    readonly List<TrafficLane> _lanes;
-    readonly AiDriver _driver;
-    readonly bool _loop;
-    int _lane;
-    Vector3 _last;
-    bool _upsideDown;
-    float _stuck;
+    /// <summary>Metres short of a hold point the nose comes to rest.</summary>
+    public const float StopMargin = 0.6f;
+
+    const float BrakeGain = 2f;
+    const float CaughtSeconds = 2.5f;
+    const float CaughtMetres = 1.5f;
+    const float BackUpSeconds = 2.5f;
+
+    readonly AiDriver _path;
+    readonly float _brakeDeceleration;
+    float _allowed = float.MaxValue;
+    float _firmRoom = -1f;
+    float _caughtFor;
+    Vector3 _caughtAt;
     float _backingUp;
 
-    /// <summary>Drives <paramref name="lanes"/> from the one the bus stands in (or the nearest heading its way); round and round when <paramref name="loop"/>.</summary>
-    public RouteDriver(string name, CarController car, IReadOnlyList<TrafficLane> lanes, bool loop, float cruiseKmh)
+    /// <summary>Follows <paramref name="waypoints"/> in order at up to <paramref name="cruiseKmh"/>; a loop drives from the last back to the first.</summary>
+    public RouteDriver(CarController car, IReadOnlyList<Vector3> waypoints, bool loop, float cruiseKmh)
     {
-        _name = name;
-        _car = car;
-        _loop = loop;
-        _input = car.GetComponent<VehiclePlayerInput>();
-        _lanes = FromNearest(lanes, car.Transform.Position, car.Transform.Forward, loop);
-        var points = new List<Vector3>(_lanes.Count * 3);
-        for (int i = 0; i < _lanes.Count; i++)
+        Car = car;
+        _brakeDeceleration = MathF.Max(car.Spec.BrakeForce / car.Spec.Mass, 1f);
+        _path = new AiDriver(car.Spec, waypoints, loop)
         {
-            var lane = _lanes[i];
-            points.Add(lane.Start);
-            points.Add(lane.End);
-            // A bus turns wide: it drives on into the junction to where its lane meets the next before turning, so the rear clears the kerb.
-            if ((loop || i + 1 < _lanes.Count) && TurnCorner(lane, _lanes[(i + 1) % _lanes.Count]) is { } corner) points.Add(corner);
-        }
-        _driver = new AiDriver(car.Spec, points, loop) { TargetSpeedKmh = cruiseKmh };
-        _last = car.Transform.Position;
+            TargetSpeedKmh = cruiseKmh,
+            MaxLateralAcceleration = 3.2f,
+            // Planned well inside what the brakes give, so the corners come at the speed they were planned for.
+            Deceleration = MathF.Min(StopDeceleration, 0.75f * car.Spec.BrakeForce / car.Spec.Mass),
+            LookAheadSeconds = 0.45f,
+            MinLookAhead = 9.5f,
+        };
     }
 
-    public CarController Car => _car;
+    public CarController Car { get; }
 
-    public double Meters { get; private set; }
+    /// <summary>The waypoint follower underneath, for its laps and the waypoint it heads for.</summary>
+    public AiDriver Path => _path;
 
-    public int Flips { get; private set; }
+    /// <summary>Times it has backed up, out of a place it was caught in or away from a car facing it; counted, not logged, to keep frames free of allocation.</summary>
+    public int BackUps { get; private set; }
 
-    public int LaneCount => _lanes.Count;
+    /// <summary>True while it backs out of a place it was caught in.</summary>
+    public bool IsBackingUp => _backingUp > 0f;
 
-    /// <summary>Fills the pad for this frame; with <paramref name="stopAt"/> the bus pulls up with its centre there.</summary>
-    public void Fill(InputState state, Vector3? stopAt = null)
+    /// <summary>Metres from the centre to the nose, where hold distances are measured from.</summary>
+    public float Nose => Car.Spec.ChassisSize.Z * 0.5f;
+
+    /// <summary>Backs up a few metres now, wheels turned the other way: for a vehicle that stands nose to nose with something that waits for it.</summary>
+    public void BackUp()
     {
-        Track();
-        var inputs = Steer(stopAt);
-        state.GamepadConnected = true;
-        float dz = _input?.StickDeadZone ?? 0f;
-        float steer = MathF.Abs(inputs.Steer) < 1e-3f ? 0f : MathF.Sign(inputs.Steer) * (dz + MathF.Abs(inputs.Steer) * (1f - dz));
-        state.SetAxis(GamepadAxis.LeftX, steer);
-        state.SetAxis(GamepadAxis.RightTrigger, inputs.Throttle);
-        state.SetAxis(GamepadAxis.LeftTrigger, inputs.Brake);
-        state.SetGamepadButton(GamepadButton.South, inputs.Handbrake > 0f);
+        if (_backingUp > 0f) return;
+        _backingUp = BackUpSeconds;
+        BackUps++;
     }
 
-    /// <summary>Lets go of the pad: the bus is standing where a stop holds it.</summary>
-    public static void Release(InputState state)
+    /// <summary>This frame, the nose must be down to <paramref name="speedThere"/> m/s within <paramref name="metres"/>; 0 m/s means stop there.</summary>
+    public void Hold(float metres, float speedThere = 0f) => Limit(metres, speedThere, firm: false);
+
+    /// <summary>
+    /// This frame, the nose must come to rest <see cref="StopMargin"/> short of a point <paramref name="metres"/> ahead
+    /// (a stop line, a bus stop): braked for as hard as it takes to stand there, where a <see cref="Hold"/> for
+    /// traffic that may move off is only eased toward.
+    /// </summary>
+    public void StopAt(float metres) => Limit(metres, 0f, firm: true);
+
+    void Limit(float metres, float speedThere, bool firm)
     {
-        state.GamepadConnected = true;
-        state.SetAxis(GamepadAxis.LeftX, 0f);
-        state.SetAxis(GamepadAxis.RightTrigger, 0f);
-        state.SetAxis(GamepadAxis.LeftTrigger, 0f);
-        state.SetGamepadButton(GamepadButton.South, false);
+        float room = MathF.Max(metres - StopMargin, 0f);
+        float allowed = MathF.Sqrt(speedThere * speedThere + 2f * StopDeceleration * room);
+        if (allowed >= _allowed) return;
+        _allowed = allowed;
+        _firmRoom = firm ? room : -1f;
     }
 
-    static List<TrafficLane> FromNearest(IReadOnlyList<TrafficLane> lanes, Vector3 position, Vector3 forward, bool loop)
+    /// <summary>The pedals and wheel for this frame, from the path and the holds named since the last call.</summary>
+    public DriveInputs Update(float dt)
     {
-        int best = 0;
-        float bestDistance = float.MaxValue;
-        for (int i = 0; i < lanes.Count; i++)
+        var t = Car.Transform;
+        float speed = Car.ForwardSpeed;
+        var inputs = _path.Update(t.Position, t.Forward, speed);
+        // The path follower brakes gently for its corners; a player who plans them brakes firmly and late.
+        if (inputs.Brake > 0f) inputs = inputs with { Brake = MathF.Min(1f, inputs.Brake * BrakeGain + 0.1f) };
+        float allowed = _allowed;
+        _allowed = float.MaxValue;
+        float firmRoom = _firmRoom;
+        _firmRoom = -1f;
+        if (speed > allowed)
         {
-            var lane = lanes[i];
-            if (Vector3.Dot(lane.Direction, forward) < 0.5f) continue;
-            float t = Math.Clamp(Vector3.Dot(position - lane.Start, lane.Direction), 0f, lane.Length);
-            float d = Vector3.Distance(Flat(lane.PointAt(t)), Flat(position));
-            if (d < bestDistance) { bestDistance = d; best = i; }
+            // Brake in proportion to the excess; for a stop at a point, at least the braking that stops it there.
+            float brake = (speed - allowed) * 0.35f + 0.15f;
+            if (firmRoom > 0.5f) brake = MathF.Max(brake, speed * speed / (2f * firmRoom) / _brakeDeceleration + 0.05f);
+            inputs = new DriveInputs(0f, Math.Clamp(brake, 0.15f, 1f), inputs.Steer, 0f);
         }
-        var rotated = new List<TrafficLane>(lanes.Count);
-        for (int i = 0; i < lanes.Count; i++)
+        else if (allowed < 0.8f)
         {
-            if (!loop && best + i >= lanes.Count) break;
-            rotated.Add(lanes[(best + i) % lanes.Count]);
+            inputs = inputs with { Throttle = 0f, Brake = speed > 0.3f ? 0.4f : inputs.Brake };
+            // Standing at a stop point is the handbrake's job.
+            if (firmRoom >= 0f && speed < 0.4f) inputs = inputs with { Brake = 0f, Handbrake = 1f };
         }
-        return rotated;
-    }
-
-    void Track()
-    {
-        var position = _car.Transform.Position;
-        Meters += Vector3.Distance(Flat(position), Flat(_last));
-        _last = position;
-        bool down = Vector3.Dot(_car.Transform.Up, Vector3.UnitY) < FlipUp || position.Y < FallenBelow;
-        if (down && !_upsideDown) { Flips++; Log.Warning($"Autoplay {_name}: the bus flipped or fell at {position}"); }
-        _upsideDown = down;
-        var lane = _lanes[_lane];
-        if (Vector3.Dot(position - lane.Start, lane.Direction) > lane.Length && (_loop || _lane + 1 < _lanes.Count)) _lane = (_lane + 1) % _lanes.Count;
-    }
-
-    DriveInputs Steer(Vector3? stopAt)
-    {
-        var position = _car.Transform.Position;
-        var forward = _car.Transform.Forward;
-        float speed = _car.ForwardSpeed;
-        var ai = _driver.Update(position, forward, speed);
-        float nose = _car.Spec.ChassisSize.Z * 0.5f;
-        float gap = MathF.Min(StopDistanceAtLight(position, nose, speed), ClearAhead(position, forward, nose));
-        if (stopAt is { } target && AheadInLane(target - position, forward) is { } along) gap = MathF.Min(gap, along);
-        if (gap < float.MaxValue) ai = StopWithin(ai, gap, speed);
+        else if (allowed < float.MaxValue)
+        {
+            // Close to the allowed speed, ease off rather than brake hard later.
+            float ease = Math.Clamp((allowed - speed) / 2.5f, 0f, 1f);
+            inputs = inputs with { Throttle = MathF.Min(inputs.Throttle, ease) };
+        }
         // A brake held at a standstill would put the bus in reverse: standing still is the handbrake's job.
-        if (speed < 0.4f && ai.Brake > 0f) ai = ai with { Brake = 0f, Handbrake = ai.Throttle > 0f ? 0f : 1f };
-        return BackingUp(ai, speed) ?? ai;
+        if (speed < 0.4f && inputs.Brake > 0f) inputs = inputs with { Brake = 0f, Handbrake = inputs.Throttle > 0f ? 0f : 1f };
+        return BackingUp(inputs, dt) ?? inputs;
     }
 
-    /// <summary>Metres along the bus's heading to a point in (or beside) its lane ahead, else null.</summary>
-    static float? AheadInLane(Vector3 offset, Vector3 forward)
+    /// <summary>A vehicle that asks for throttle and goes nowhere backs up, wheels turned the other way, then drives on.</summary>
+    DriveInputs? BackingUp(DriveInputs inputs, float dt)
     {
-        var f = Vector3.Normalize(Flat(forward));
-        float along = Vector3.Dot(Flat(offset), f);
-        float across = MathF.Abs(offset.X * f.Z - offset.Z * f.X);
-        return along > -3f && across < 8f ? MathF.Max(0f, along) : null;
-    }
-
-    /// <summary>A bus caught on a kerb or a corner backs up a few metres, wheels turned the other way, as a player would, then drives on.</summary>
-    DriveInputs? BackingUp(DriveInputs ai, float speed)
-    {
-        float dt = GameTime.DeltaTime;
         if (_backingUp > 0f)
         {
             _backingUp -= dt;
-            // Held at a standstill the brake pedal engages reverse, then drives the bus backwards.
-            return new DriveInputs(0f, 1f, -ai.Steer, 0f);
+            // Held at a standstill the brake pedal engages reverse, then drives the vehicle backwards.
+            return new DriveInputs(0f, 1f, -inputs.Steer, 0f);
         }
-        _stuck = ai.Throttle > 0.5f && MathF.Abs(speed) < 0.3f ? _stuck + dt : 0f;
-        if (_stuck < StuckDrivingSeconds) return null;
-        _stuck = 0f;
+        var position = Car.Transform.Position;
+        if (inputs.Throttle < 0.5f || Vector3.DistanceSquared(position, _caughtAt) > CaughtMetres * CaughtMetres)
+        {
+            _caughtFor = 0f;
+            _caughtAt = position;
+            return null;
+        }
+        _caughtFor += dt;
+        if (_caughtFor < CaughtSeconds) return null;
+        _caughtFor = 0f;
         _backingUp = BackUpSeconds;
-        Log.Info($"Autoplay {_name}: the bus is caught; backing up");
+        BackUps++;
         return null;
     }
-
-    /// <summary>Metres from the nose to the stop line when the light ahead says stop, else infinity.</summary>
-    float StopDistanceAtLight(Vector3 position, float nose, float speed)
-    {
-        var lane = _lanes[_lane];
-        if (lane.Light is not { } light) return float.MaxValue;
-        var signal = light.State(lane.Axis);
-        if (signal == SignalState.Green) return float.MaxValue;
-        float toLine = lane.StopLine - Vector3.Dot(position - lane.Start, lane.Direction) - nose;
-        if (toLine < -0.5f) return float.MaxValue;
-        // On amber a bus that cannot stop comfortably goes on through.
-        if (signal == SignalState.Amber && speed * speed / (2f * StopDeceleration * 1.5f) > toLine) return float.MaxValue;
-        return toLine;
-    }
-
-    /// <summary>Metres to a vehicle ahead in the bus's lane, else infinity; the scenery ahead at a corner does not count.</summary>
-    static float ClearAhead(Vector3 position, Vector3 forward, float nose)
-    {
-        var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
-        var from = new Vector3(position.X, 1.0f, position.Z) + flat * (nose + 0.3f);
-        if (!Physics.Raycast(from, flat, out var hit, 25f, includeTriggers: false) || hit.Rigidbody is null) return float.MaxValue;
-        // Only traffic going the bus's way holds it up; a car crossing in front waits for the bus or moves on.
-        if (Vector3.Dot(hit.Rigidbody.Transform.Forward, flat) < 0.7f) return float.MaxValue;
-        return MathF.Max(0f, hit.Distance - 3f);
-    }
-
-    static DriveInputs StopWithin(DriveInputs ai, float metres, float speed)
-    {
-        float allowed = MathF.Sqrt(2f * StopDeceleration * MathF.Max(metres - 0.5f, 0f));
-        if (speed <= allowed) return ai with { Throttle = MathF.Min(ai.Throttle, allowed < 1f ? 0f : ai.Throttle) };
-        float brake = Math.Clamp((speed - allowed) / 3f + 0.2f, 0.2f, 1f);
-        return new DriveInputs(0f, brake, ai.Steer, 0f);
-    }
-
-    /// <summary>Where the line of <paramref name="from"/> meets the line of <paramref name="to"/>, when the route turns there.</summary>
-    static Vector3? TurnCorner(TrafficLane from, TrafficLane to)
-    {
-        var d1 = from.Direction;
-        var d2 = to.Direction;
-        float cross = d1.X * d2.Z - d1.Z * d2.X;
-        if (MathF.Abs(cross) < 0.3f) return null;
-        var gap = to.Start - from.End;
-        float s = (gap.X * d2.Z - gap.Z * d2.X) / cross;
-        return s > 0f ? from.End + d1 * s : null;
-    }
-
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

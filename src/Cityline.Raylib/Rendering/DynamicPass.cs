@@ -28,7 +28,8 @@ internal sealed class DynamicPass
     /// <summary>The transparent renderer to draw at position <paramref name="index"/>, farthest first.</summary>
     public MeshRenderer Transparent(int index) => _transparent[_transparentOrder[index]];
 
-    public void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, Vector3 eye)
+    /// <summary>Gathers the renderers in view and nearer than <paramref name="fogged"/>, where the fog hides everything.</summary>
+    public void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, Vector3 eye, float fogged = float.MaxValue)
     {
         foreach (var batch in _active) batch.Reset();
         _active.Clear();
@@ -42,6 +43,7 @@ internal sealed class DynamicPass
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
             float distance = DistanceTo(bounds, eye);
+            if (distance > fogged) continue;
             if (r.Material.IsTransparent)
             {
                 _transparentOrder.Add(-distance, _transparent.Count);

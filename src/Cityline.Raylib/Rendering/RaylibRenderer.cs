@@ -65,13 +65,14 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         SetFrameUniforms(eye);
-        if (DrawStaticChunks) DrawStatic(statics.Chunks, frustum, eye, transparent: false);
+        float fogged = FoggedOutBeyond();
+        if (DrawStaticChunks) DrawStatic(statics.Chunks, frustum, eye, fogged, transparent: false);
         if (_trianglesSinceFlush > 0) Flush();
-        _dynamic.Collect(RenderWorld.DynamicRenderers, frustum, eye);
+        _dynamic.Collect(RenderWorld.DynamicRenderers, frustum, eye, fogged);
         for (int i = 0; i < _dynamic.BatchCount; i++) DrawBatch(_dynamic.Batch(i));
         DrawInWorld?.Invoke(context);
         EffectsPass.Draw(context);
-        if (DrawStaticChunks) DrawStatic(statics.Chunks, frustum, eye, transparent: true);
+        if (DrawStaticChunks) DrawStatic(statics.Chunks, frustum, eye, fogged, transparent: true);
         for (int i = 0; i < _dynamic.TransparentCount; i++)
         {
             var r = _dynamic.Transparent(i);
@@ -135,7 +136,10 @@ public sealed class RaylibRenderer : IDisposable
         _instanced.SetFrame(towardSun, sunColor, ambient, fog, density, eye);
     }
 
-    void DrawStatic(IReadOnlyList<StaticChunk> chunks, Frustum frustum, Vector3 eye, bool transparent)
+    /// <summary>Distance beyond which the fog hides everything (under one part in a thousand of a colour left), so nothing there is drawn.</summary>
+    static float FoggedOutBeyond() => RenderSettings.FogDensity > 0f ? 2.63f / RenderSettings.FogDensity : float.MaxValue;
+
+    void DrawStatic(IReadOnlyList<StaticChunk> chunks, Frustum frustum, Vector3 eye, float fogged, bool transparent)
     {
         _chunkOrder.Clear();
         for (int i = 0; i < chunks.Count; i++)
@@ -143,6 +147,7 @@ public sealed class RaylibRenderer : IDisposable
             var chunk = chunks[i];
             if (chunk.Material.IsTransparent != transparent || !frustum.Intersects(chunk.Bounds)) continue;
             float distance = DynamicPass.DistanceTo(chunk.Bounds, eye);
+            if (distance > fogged) continue;
             _chunkOrder.Add(transparent ? -distance : distance, i);
         }
         _chunkOrder.Sort();

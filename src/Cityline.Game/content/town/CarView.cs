@@ -34,11 +34,36 @@ public static class CarView
         renderer.Material = material;
     }
 
-    /// <summary>A flat fan of light on the road ahead of the car.</summary>
+    /// <summary>A flat fan of light on the road ahead of the car, brightest at the lamps and fading out toward its far end and its edges.</summary>
     static Mesh BeamMesh()
     {
         var b = new MeshBuilder();
-        b.AddQuad(new Vector3(-0.8f, 0.03f, 2.2f), new Vector3(-3.2f, 0.03f, 16f), new Vector3(3.2f, 0.03f, 16f), new Vector3(0.8f, 0.03f, 2.2f), Color32.White);
+        var bright = Color32.White;
+        var faint = new Color32(255, 255, 255, 90);
+        var none = new Color32(255, 255, 255, 0);
+        // Three strips across (edge, core, edge) and two along, so the light thins out smoothly.
+        Vector3 P(float x, float z) => new(x, 0.03f, z);
+        float[] z = [2.2f, 8f, 16f];
+        float[] half = [0.8f, 2f, 3.2f];
+        Color32[] core = [bright, faint, none];
+        for (int i = 0; i < 2; i++)
+        {
+            float a = half[i] * 0.45f, c = half[i + 1] * 0.45f;
+            Quad(b, P(-a, z[i]), P(-c, z[i + 1]), P(c, z[i + 1]), P(a, z[i]), core[i], core[i + 1], core[i + 1], core[i]);
+            Quad(b, P(-half[i], z[i]), P(-half[i + 1], z[i + 1]), P(-c, z[i + 1]), P(-a, z[i]), none, none, core[i + 1], core[i]);
+            Quad(b, P(a, z[i]), P(c, z[i + 1]), P(half[i + 1], z[i + 1]), P(half[i], z[i]), core[i], core[i + 1], none, none);
+        }
         return b.Build("Headlight Beam");
+    }
+
+    /// <summary>A quad lying on the road with a colour (and so a share of light) at each corner.</summary>
+    static void Quad(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Color32 c0, Color32 c1, Color32 c2, Color32 c3)
+    {
+        int i = b.AddVertex(p0, Vector3.UnitY, c0, Vector2.Zero);
+        b.AddVertex(p1, Vector3.UnitY, c1, Vector2.Zero);
+        b.AddVertex(p2, Vector3.UnitY, c2, Vector2.Zero);
+        b.AddVertex(p3, Vector3.UnitY, c3, Vector2.Zero);
+        b.AddTriangle(i, i + 1, i + 2);
+        b.AddTriangle(i, i + 2, i + 3);
     }
 }

@@ -7,6 +7,7 @@ public sealed class RainCurtain : Behaviour
 {
     const float Period = 16f;
     const float Span = 44f;
+    const float ClearAroundEye = 3.5f;
 
     public float FallSpeed = 15f;
 
@@ -17,6 +18,8 @@ public sealed class RainCurtain : Behaviour
         for (int i = 0; i < 700; i++)
         {
             var at = new Vector3((random.NextSingle() - 0.5f) * Span, random.NextSingle() * Period, (random.NextSingle() - 0.5f) * Span);
+            // A streak right at the lens would cross the whole picture as one long line.
+            if (MathF.Abs(at.X) < ClearAroundEye && MathF.Abs(at.Z) < ClearAroundEye) at.X += MathF.Sign(at.X + 1e-3f) * ClearAroundEye;
             float yaw = random.NextSingle() * MathF.PI;
             var side = new Vector3(MathF.Cos(yaw), 0f, MathF.Sin(yaw)) * 0.018f;
             var up = new Vector3(0.05f, 0.8f, 0f);

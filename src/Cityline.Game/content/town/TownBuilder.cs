@@ -53,11 +53,27 @@ public sealed class TownBuilder(TownMap map, TownLook look)
         var b = new MeshBuilder();
         const float Size = 960f;
         const int Tiles = 6;
-        float tile = Size / Tiles;
+        const int Cells = 10;
+        float tile = Size / Tiles, cell = tile / Cells;
+        // Roads and blocks cover the town from kerb to kerb: grass drawn under them would only be painted over.
+        var town = map.HalfExtent;
         for (int x = 0; x < Tiles; x++)
             for (int z = 0; z < Tiles; z++)
             {
-                b.AddPlane(new Vector3(-Size * 0.5f + (x + 0.5f) * tile, -0.02f, -Size * 0.5f + (z + 0.5f) * tile), new Vector2(tile, tile), 10, 10, TownPalette.Grass);
+                float tx = -Size * 0.5f + x * tile, tz = -Size * 0.5f + z * tile;
+                // One grid of shared corners per tile (fog is per vertex, so the grid stays fine), cells inside the town left out.
+                for (int iz = 0; iz <= Cells; iz++)
+                    for (int ix = 0; ix <= Cells; ix++)
+                        b.AddVertex(new Vector3(tx + ix * cell, -0.02f, tz + iz * cell), Vector3.UnitY, TownPalette.Grass, Vector2.Zero);
+                for (int iz = 0; iz < Cells; iz++)
+                    for (int ix = 0; ix < Cells; ix++)
+                    {
+                        float x0 = tx + ix * cell, z0 = tz + iz * cell;
+                        if (x0 >= -town.X && x0 + cell <= town.X && z0 >= -town.Y && z0 + cell <= town.Y) continue;
+                        int a = iz * (Cells + 1) + ix, up = a + Cells + 1;
+                        b.AddTriangle(a, up, up + 1);
+                        b.AddTriangle(a, up + 1, a + 1);
+                    }
                 TownPieces.Static(_root, "Ground", b, look.Plain);
             }
         TownPieces.Solid(_root, "Ground Solid", new Vector3(0f, -1f, 0f), new Vector3(Size, 2f, Size));
@@ -96,6 +112,7 @@ public sealed class TownBuilder(TownMap map, TownLook look)
         _world.Traffic = trafficGo.AddComponent<TownTraffic>();
         _world.Traffic.Setup(map, _world.Graph, look, _world.People, seed);
         _world.Traffic.SpawnCars(cars);
+        _world.People.WatchTraffic(_world.Traffic);
         if (look.Night) new GameObject("Rain").AddComponent<RainCurtain>().Transform.SetParent(_root, worldPositionStays: true);
     }
 }

@@ -35,7 +35,7 @@ public sealed class TownLook
         Pool = new Material(new Color32(255, 176, 70)) { Name = "Lamp Pool", Unlit = true, Alpha = 0.34f };
         CarTrim = new Material { Name = "Car Trim" };
         CarLamps = new Material { Name = "Car Lamps", Unlit = night };
-        Beam = new Material(new Color32(255, 226, 160)) { Name = "Headlight Beam", Unlit = true, Alpha = 0.2f };
+        Beam = new Material(new Color32(255, 226, 160)) { Name = "Headlight Beam", Unlit = true, Alpha = 0.32f };
         SignalOn =
         [
             new Material(new Color32(60, 240, 110)) { Name = "Signal Green", Unlit = true, Emissive = new Color32(40, 200, 90) },

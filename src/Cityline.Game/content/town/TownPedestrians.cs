@@ -4,7 +4,8 @@ namespace Cityline.Game.Content.Town;
 
 /// <summary>
 /// People walking round the blocks on the pavements. At a corner some cross to the next block, waiting at
-/// lit intersections until the road beside them has green and long enough left to cross.
+/// lit intersections until the road beside them has green and long enough left to cross, and anywhere for a
+/// vehicle coming; someone a bus or car is about to reach steps out of its way.
 /// </summary>
 public sealed class TownPedestrians : Behaviour
 {
@@ -14,6 +15,7 @@ public sealed class TownPedestrians : Behaviour
     readonly List<Vector3> _corners = new();
     TownMap _map = null!;
     LaneGraph _graph = null!;
+    TownTraffic? _traffic;
     Random _random = new(1);
 
     public IReadOnlyList<Walker> Walkers => _walkers;
@@ -79,6 +81,9 @@ public sealed class TownPedestrians : Behaviour
         }
     }
 
+    /// <summary>The traffic people keep out of the way of; the town builder hands it over once both exist.</summary>
+    public void WatchTraffic(TownTraffic traffic) => _traffic = traffic;
+
     protected override void Update()
     {
         float dt = GameTime.DeltaTime;
@@ -87,11 +92,12 @@ public sealed class TownPedestrians : Behaviour
         for (int i = 0; i < _walkers.Count; i++)
         {
             var w = _walkers[i];
-            if (w.Waiting) TryCross(w);
-            if (!w.Waiting && !Blocked(w)) Walk(w, dt);
+            bool dodging = _traffic is not null && WalkerDodge.Step(w, _traffic.Cars, dt);
+            if (w.Waiting && !dodging) TryCross(w);
+            if (!w.Waiting && !dodging && !Blocked(w)) Walk(w, dt);
             float stride = w.Waiting ? 0f : MathF.Abs(MathF.Sin((time + w.Phase) * StrideHz * MathF.PI));
             var yaw = MathF.Atan2(w.Forward.X, w.Forward.Z);
-            w.Body.SetPositionAndRotation(w.Position + new Vector3(0f, stride * 0.06f, 0f),
+            w.Body.SetPositionAndRotation(w.Point + new Vector3(0f, stride * 0.06f, 0f),
                 Quaternion.CreateFromYawPitchRoll(yaw, 0f, (stride - 0.5f) * 0.08f));
         }
     }
@@ -145,6 +151,7 @@ public sealed class TownPedestrians : Behaviour
         float needed = (_map.RoadWidth + _map.SidewalkWidth) / w.Speed + 1.5f;
         if (light is not null && light.GreenLeft(axis) < needed) return;
         var across = w.Position + w.Forward * (_map.RoadWidth + _map.SidewalkWidth);
+        if (WalkerDodge.VehicleComing((w.Position + across) * 0.5f, needed, _map.RoadWidth * 0.5f + 1f, _traffic?.Cars)) return;
         int corner = NearestCorner(next, across);
         w.Waiting = false;
         w.Crossing = true;

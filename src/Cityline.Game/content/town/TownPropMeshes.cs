@@ -28,14 +28,27 @@ public static class TownPropMeshes
         return b.Build("Pine");
     }
 
+    /// <summary>A post, its arm and the lamp's housing: only the faces that can be seen (the post's sides, not its ends in the ground and under the arm).</summary>
     public static Mesh LampPost()
     {
         var b = new MeshBuilder();
-        b.AddBox(new Vector3(0f, 0.25f, 0f), new Vector3(0.3f, 0.5f, 0.3f), Metal);
-        b.AddBox(new Vector3(0f, 2.8f, 0f), new Vector3(0.16f, 5.6f, 0.16f), Metal);
-        b.AddBox(new Vector3(0.7f, 5.55f, 0f), new Vector3(1.5f, 0.12f, 0.14f), Metal);
+        Sides(b, new Vector3(0f, 2.8f, 0f), new Vector3(0.16f, 5.6f, 0.16f));
+        Sides(b, new Vector3(0.7f, 5.55f, 0f), new Vector3(1.5f, 0.12f, 0.14f));
+        b.AddFace(new Vector3(0.7f, 5.61f, 0f), Vector3.UnitY, Vector3.UnitZ, 0.75f, 0.07f, Metal, (Vector2.Zero, Vector2.One));
+        b.AddFace(new Vector3(0.7f, 5.49f, 0f), -Vector3.UnitY, Vector3.UnitZ, 0.75f, 0.07f, Metal, (Vector2.Zero, Vector2.One));
         b.AddBox(new Vector3(1.4f, 5.45f, 0f), new Vector3(0.7f, 0.16f, 0.36f), Metal);
         return b.Build("Lamp Post");
+    }
+
+    /// <summary>The four upright faces of a box, without its top and bottom.</summary>
+    static void Sides(MeshBuilder b, Vector3 center, Vector3 size)
+    {
+        var h = size * 0.5f;
+        var uv = (Vector2.Zero, Vector2.One);
+        b.AddFace(center + new Vector3(h.X, 0f, 0f), Vector3.UnitX, Vector3.UnitY, h.Z, h.Y, Metal, uv);
+        b.AddFace(center - new Vector3(h.X, 0f, 0f), -Vector3.UnitX, Vector3.UnitY, h.Z, h.Y, Metal, uv);
+        b.AddFace(center + new Vector3(0f, 0f, h.Z), Vector3.UnitZ, Vector3.UnitY, h.X, h.Y, Metal, uv);
+        b.AddFace(center - new Vector3(0f, 0f, h.Z), -Vector3.UnitZ, Vector3.UnitY, h.X, h.Y, Metal, uv);
     }
 
     /// <summary>The lamp's light, under the end of the arm: only its underside and edges show.</summary>

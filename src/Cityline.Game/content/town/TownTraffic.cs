@@ -19,6 +19,7 @@ public sealed class TownTraffic : Behaviour
     readonly List<TrafficCar> _cars = new();
     LaneGraph _graph = null!;
     TrafficRules _rules = null!;
+    TrafficOvertaking _overtaking = null!;
     Random _random = new(1);
     List<CarKind> _kinds = null!;
     TownLook _look = null!;
@@ -34,7 +35,8 @@ public sealed class TownTraffic : Behaviour
         _look = look;
         _random = new Random(seed);
         _kinds = CarModels.All();
-        _rules = new TrafficRules(graph, _cars, people);
+        _overtaking = new TrafficOvertaking(graph, _cars);
+        _rules = new TrafficRules(graph, _cars, people, _overtaking);
         _signals = new TrafficSignals(Transform, graph, look, map.RoadWidth);
     }
 
@@ -74,6 +76,8 @@ public sealed class TownTraffic : Behaviour
         car.Speed = 0f;
         car.BlockedSeconds = 0f;
         car.Committed = false;
+        car.PassUntil = -1f;
+        car.BackingOff = false;
         car.NextConnection = ChooseExit(lane);
         Pose(car);
     }
@@ -91,6 +95,8 @@ public sealed class TownTraffic : Behaviour
         if (dt <= 0f) return;
         var lights = _graph.Lights;
         for (int i = 0; i < lights.Count; i++) lights[i].Advance(dt);
+        // Every car's path first, so each reads the others' where they are now.
+        for (int i = 0; i < _cars.Count; i++) TrafficPath.Sample(_graph, _cars[i], TrafficRules.Look(_cars[i]) + Acceleration);
         for (int i = 0; i < _cars.Count; i++)
         {
             var car = _cars[i];
@@ -105,7 +111,10 @@ public sealed class TownTraffic : Behaviour
             {
                 car.BlockedSeconds = 0f;
             }
-            Advance(car, car.Speed * dt);
+            Advance(car, (car.Speed - _overtaking.BackAway(car)) * dt);
+            bool passing = car.PassUntil >= 0f;
+            _overtaking.Consider(car);
+            if (!passing && car.PassUntil >= 0f) { car.Passes++; car.BlockedSeconds = 0f; }
             if (car.BlockedSeconds > RespawnAfterSeconds) Respawn(car);
         }
         _signals.Refresh();
@@ -113,7 +122,7 @@ public sealed class TownTraffic : Behaviour
 
     void Advance(TrafficCar car, float metres)
     {
-        car.Distance += metres;
+        car.Distance = MathF.Max(car.Distance + metres, 0f);
         while (true)
         {
             if (car.Connection < 0)
@@ -143,8 +152,13 @@ public sealed class TownTraffic : Behaviour
         if (car.Connection < 0)
         {
             var lane = _graph.Lanes[car.Lane];
-            car.Position = lane.PointAt(car.Distance);
-            car.Forward = lane.Direction;
+            float offset = car.PassOffset;
+            _overtaking.Steer(car, lane);
+            var left = new Vector3(-lane.Direction.Z, 0f, lane.Direction.X);
+            car.Position = lane.PointAt(car.Distance) + left * car.PassOffset;
+            // Pulling out and back in, the car points along its swing.
+            float swing = car.Speed > 0.1f ? (car.PassOffset - offset) / MathF.Max(car.Speed * GameTime.DeltaTime, 1e-3f) : 0f;
+            car.Forward = Vector3.Normalize(lane.Direction + left * Math.Clamp(swing, -0.6f, 0.6f));
         }
         else
         {

@@ -53,5 +53,28 @@ public sealed class TrafficCar
     /// <summary>True once it has passed the point where it could still stop for its lane's end: it drives through.</summary>
     public bool Committed { get; internal set; }
 
+    /// <summary>Lane distance where it pulled out to pass something.</summary>
+    public float PassFrom { get; internal set; }
+
+    /// <summary>Lane distance beyond which it pulls back in after passing; negative while it keeps to its lane.</summary>
+    public float PassUntil { get; internal set; } = -1f;
+
+    /// <summary>How far across it pulls out to pass: to the other lane's centre line.</summary>
+    public float PassWidth { get; internal set; }
+
+    /// <summary>Points of the path ahead of it this frame, from its centre on, <see cref="TrafficPath.Step"/> apart.</summary>
+    internal Vector3[] Path { get; } = new Vector3[TrafficPath.Samples];
+
+    internal int PathCount { get; set; }
+
+    /// <summary>Metres it drives to the left of its lane's centre line while passing.</summary>
+    public float PassOffset { get; internal set; }
+
+    /// <summary>True while it holds back from a vehicle standing nose to nose with it, to let that vehicle by.</summary>
+    public bool BackingOff { get; internal set; }
+
+    /// <summary>Things it has driven round.</summary>
+    public int Passes { get; internal set; }
+
     public bool InIntersection => Connection >= 0;
 }

@@ -37,6 +37,13 @@ public sealed class TrafficLight
         return t < GreenSeconds ? GreenSeconds - t : 0f;
     }
 
+    /// <summary>Seconds until <paramref name="axis"/> turns green; 0 while it is green.</summary>
+    public float SecondsUntilGreen(TrafficAxis axis)
+    {
+        float t = axis == TrafficAxis.EastWest ? _time : (_time + HalfCycle) % (2f * HalfCycle);
+        return t < GreenSeconds ? 0f : 2f * HalfCycle - t;
+    }
+
     /// <summary>Moves the cycle on by <paramref name="seconds"/>.</summary>
     public void Advance(float seconds)
     {

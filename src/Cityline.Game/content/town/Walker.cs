@@ -24,6 +24,12 @@ public sealed class Walker
     public int Corner { get; internal set; }
     public Vector3 Position { get; internal set; }
     public Vector3 Target { get; internal set; }
+
+    /// <summary>How far it has stepped aside from its way to let a vehicle by.</summary>
+    public Vector3 Dodge { get; internal set; }
+
+    /// <summary>Where it stands: on its way, or beside it while it lets a vehicle by.</summary>
+    public Vector3 Point => Position + Dodge;
     public Vector3 Forward { get; internal set; } = Vector3.UnitZ;
     public bool Crossing { get; internal set; }
     public bool Waiting { get; internal set; }

@@ -3,6 +3,7 @@ using Cityline.Engine.Vehicles;
 using Cityline.Game.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
+using Cityline.Game.Content.Town;
 
 namespace Cityline.Tests.Game.Autoplay;
 
@@ -26,6 +27,46 @@ public sealed class FreeRoamAutopilotTests
         Assert.True(Input.GamepadConnected, "it drives through the pad, as a player would");
         Assert.True(Vector3.Dot(car.Transform.Up, Vector3.UnitY) > 0.9f);
         Assert.Empty(host.Logs.Errors);
+    }
+
+    [Fact]
+    public void FreeRoam_NeverTakesTheBusAcrossAStopLineOnRed()
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        var autopilot = new FreeRoamAutopilot();
+        Input.Source = autopilot;
+        GameScenes.Register();
+        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+        host.RunUntil(() => VehicleSceneManager.Instance?.ActivePlayerVehicle is not null && TownWorld.Current is not null, timeoutSeconds: 10f);
+        var car = VehicleSceneManager.Instance!.ActivePlayerVehicle!;
+        var town = TownWorld.Current!;
+        town.Map.TryGetRoute(FreeRoamAutopilot.TourRoute, out var route);
+        var lanes = town.Graph.LanesOf(route);
+        float nose = car.Spec.ChassisSize.Z * 0.5f;
+        var before = new float[lanes.Count];
+        int redsMet = 0;
+        for (int i = 0; i < lanes.Count; i++) before[i] = float.NaN;
+
+        for (int frame = 0; frame < 50 * 120; frame++)
+        {
+            host.Step();
+            var p = car.Transform.Position;
+            for (int i = 0; i < lanes.Count; i++)
+            {
+                var lane = lanes[i];
+                var rel = p - lane.Start;
+                float lateral = MathF.Abs(rel.X * lane.Direction.Z - rel.Z * lane.Direction.X);
+                float along = Vector3.Dot(rel, lane.Direction) + nose;
+                bool inLane = lateral < TownMap.LaneWidth && along > 0f && along < lane.Length + 2f;
+                if (inLane && lane.Light is { } light && !float.IsNaN(before[i]) && before[i] <= lane.StopLine && along > lane.StopLine)
+                    Assert.True(light.State(lane.Axis) != SignalState.Red, $"the bus crossed the stop line into {lane.To.Name} on red at {GameTime.Time:0.0} s");
+                if (inLane && lane.Light is { } seen && seen.State(lane.Axis) == SignalState.Red && along > lane.StopLine - 2f && along <= lane.StopLine) redsMet++;
+                before[i] = inLane ? along : float.NaN;
+            }
+        }
+
+        Assert.True(redsMet > 0, "the drive met no red light to stop at");
+        Assert.True(autopilot.Drive.Meters > 500.0, $"drove only {autopilot.Drive.Meters:0} m");
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Cityline.Game.Content.Town;
 
 namespace Cityline.Tests.Game.Content.Town;
 
-/// <summary>A small 3 × 3 town (intersections A1–C3, every road present) built in a test host, with no cars or people until a test adds them.</summary>
+/// <summary>A small 3 × 3 town (intersections A1–C3, every road present) built in a test host, with no cars until a test adds them and the people it asks for.</summary>
 sealed class TownFixture : IDisposable
 {
     public const string Json = """
@@ -23,11 +23,11 @@ sealed class TownFixture : IDisposable
         }
         """;
 
-    public TownFixture(bool lightAtCentre)
+    public TownFixture(bool lightAtCentre, int people = 0)
     {
         Host = new TestHost();
         Map = TownLoader.Parse(Json.Replace("LIGHTS", lightAtCentre ? "\"B2\"" : ""), "fixture.json");
-        World = new TownBuilder(Map, new TownLook(night: false)).BuildAll(cars: 0, people: 0);
+        World = new TownBuilder(Map, new TownLook(night: false)).BuildAll(cars: 0, people: people);
     }
 
     public TestHost Host { get; }

@@ -68,6 +68,96 @@ public sealed class TownTrafficTests
         town.Host.RunUntil(() => car.IntersectionsPassed == 1, timeoutSeconds: 15f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TrafficCar_BehindAStoppedBus_PassesIt_OnceTheOtherLaneIsClear(bool oncoming)
+    {
+        using var town = new TownFixture(lightAtCentre: false);
+        var lane = town.Lane("A2", "B2");
+        PlaceholderBus.Build(lane.PointAt(14f), 90f);
+        var car = town.Car("A2", "B2", "C2", distance: 1f);
+        var other = oncoming ? town.Car("B2", "A2", "A1", distance: 4f, kind: 3) : null;
+        float closestToOther = float.MaxValue, widest = 0f;
+        bool pulledOutBeforeItPassed = false;
+
+        town.Host.RunUntil(() =>
+        {
+            widest = MathF.Max(widest, car.PassOffset);
+            if (other is not null)
+            {
+                closestToOther = MathF.Min(closestToOther, Vector3.Distance(car.Position, other.Position));
+                if (car.PassOffset > 0.1f && other.Lane == town.Lane("B2", "A2").Index && other.Connection < 0) pulledOutBeforeItPassed = true;
+            }
+            return car.IntersectionsPassed == 1;
+        }, timeoutSeconds: 30f);
+
+        Assert.Equal(1, car.Passes);
+        Assert.InRange(widest, TownMap.LaneWidth - 0.1f, TownMap.LaneWidth + 0.1f);
+        Assert.Equal(0f, car.PassOffset);
+        Assert.False(pulledOutBeforeItPassed, "it pulled out with a car coming the other way");
+        if (other is not null) Assert.True(closestToOther > 2.5f, $"the cars came within {closestToOther:0.00} m");
+    }
+
+    [Fact]
+    public void TrafficCar_NoseToNoseWithABusFacingIt_BacksAwayToMakeRoom_UnlessACarStandsBehind()
+    {
+        using var town = new TownFixture(lightAtCentre: false);
+        var lane = town.Lane("A2", "B2");
+        // A bus swung wide into the car's lane, facing it, at the far end of the lane.
+        PlaceholderBus.Build(lane.PointAt(40f), -90f);
+        var car = town.Car("A2", "B2", "C2", distance: 20f);
+        var boxedIn = town.Car("A2", "B2", "C2", distance: 8f, kind: 3);
+
+        town.Host.RunFor(12f);
+        float free = 40f - PlaceholderBus.Size.Z * 0.5f - (car.Distance + car.HalfLength);
+        Assert.InRange(free, TrafficRules.MinimumGap - 0.3f, TrafficRules.MinimumGap + 3f);
+
+        EngineObject.Destroy(boxedIn.Body);
+        town.Traffic.Place(boxedIn, town.Lane("A1", "B1").Index, 5f);
+        town.Host.RunFor(12f);
+        free = 40f - PlaceholderBus.Size.Z * 0.5f - (car.Distance + car.HalfLength);
+        Assert.True(free > TrafficRules.MinimumGap + 3f, $"only {free:0.0} m free before the bus");
+    }
+
+    [Fact]
+    public void TrafficCar_BehindAStoppedBus_NearTheStopLine_WaitsRatherThanPassIntoTheIntersection()
+    {
+        using var town = new TownFixture(lightAtCentre: false);
+        var lane = town.Lane("A2", "B2");
+        PlaceholderBus.Build(lane.PointAt(38f), 90f);
+        var car = town.Car("A2", "B2", "C2", distance: 2f);
+
+        town.Host.RunFor(20f);
+
+        Assert.Equal(0, car.Passes);
+        Assert.True(car.Speed < 0.05f, $"speed {car.Speed}");
+    }
+
+    [Fact]
+    public void TownTraffic_WithBusesStandingAtAStopAndMidStreet_NoCarIsStuckAMinuteInTenMinutes()
+    {
+        using var host = new TestHost(frameSeconds: 1f / 30f);
+        var map = TownLoader.Load();
+        var world = new TownBuilder(map, new TownLook(night: false)).BuildAll(cars: 0, people: 30, seed: 3);
+        world.Traffic.RespawnAfterSeconds = float.MaxValue;
+        // One bus at Stop_1 on Market Street, one standing in Park Road's northbound lane; the cars come after, as in the game.
+        PlaceholderBus.Build(world.Graph.LaneBetween(new GridPoint(1, 1), new GridPoint(2, 1))!.PointAt(37f), 90f);
+        PlaceholderBus.Build(world.Graph.LaneBetween(new GridPoint(3, 1), new GridPoint(3, 2))!.PointAt(30f), 0f);
+        world.Traffic.SpawnCars(20);
+
+        host.RunFor(600f);
+
+        int passes = 0;
+        foreach (var car in world.Traffic.Cars)
+        {
+            Assert.True(car.LongestBlock < 60f, $"car {car.Index} stood {car.LongestBlock:0} s");
+            passes += car.Passes;
+        }
+        Assert.True(passes > 0, "no car passed a standing bus");
+        Assert.Empty(host.Logs.Errors);
+    }
+
     [Fact]
     public void TownTraffic_TwentyCarsAndThirtyPeople_KeepMovingForTenMinutes()
     {
