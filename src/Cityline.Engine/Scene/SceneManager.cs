@@ -14,6 +14,13 @@ public static class SceneManager
     /// <summary>Raised after a loaded scene became the active one and its objects received Awake and OnEnable.</summary>
     public static event Action<Scene>? SceneLoaded;
 
+    /// <summary>The name <see cref="LoadStepTimed"/> gives the activation of a loaded scene (old scene torn down, Awake and OnEnable of the new one).</summary>
+    public const string ActivationStep = "(activation)";
+
+    /// <summary>Raised after each build step of a load and after its activation: scene name, step name, milliseconds taken.</summary>
+    /// <remarks>For load-time figures (the benchmark); handlers must not load scenes.</remarks>
+    public static event Action<string, string, double>? LoadStepTimed;
+
     /// <summary>The running gameplay scene.</summary>
     public static Scene ActiveScene => SceneRuntime.Current.Active;
 
@@ -36,6 +43,7 @@ public static class SceneManager
     {
         _buildList.Clear();
         SceneLoaded = null;
+        LoadStepTimed = null;
     }
 
     /// <summary>The build index of the scene named <paramref name="name"/>, or -1.</summary>
@@ -71,6 +79,8 @@ public static class SceneManager
         if (buildIndex < 0 || buildIndex >= _buildList.Count) { Log.Error($"Scene with build index {buildIndex} couldn't be loaded because it is not in the build list."); return null; }
         return SceneRuntime.Current.Loader.LoadAsync(_buildList[buildIndex], buildIndex);
     }
+
+    internal static void RaiseLoadStepTimed(string scene, string step, double milliseconds) => LoadStepTimed?.Invoke(scene, step, milliseconds);
 
     internal static void RaiseSceneLoaded(Scene scene)
     {

@@ -67,7 +67,12 @@ public sealed class HeadlessRun(RunOptions options)
             report.Coins = save.Coins;
             report.UnlockedLevels = save.UnlockedLevels;
         }
-        report.Frames = new FramesReport
+        report.Frames = Frames(stats);
+    }
+
+    /// <summary>The report's figures of <paramref name="stats"/>, rounded.</summary>
+    internal static FramesReport Frames(FrameStats stats) =>
+        new()
         {
             Count = stats.Count,
             SimMsMedian = Math.Round(stats.SimMsMedian, 4),
@@ -76,7 +81,7 @@ public sealed class HeadlessRun(RunOptions options)
             FrameMsP99 = Math.Round(stats.FrameMsP99, 4),
             AllocBytesPerFrame = Math.Round(stats.AllocBytesPerFrame, 1),
             Gen0Collections = stats.Collections.Gen0,
+            Gen1Collections = stats.Collections.Gen1,
             Gen2Collections = stats.Collections.Gen2,
         };
-    }
 }

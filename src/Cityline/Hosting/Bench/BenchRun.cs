@@ -1,76 +1,177 @@
 using System.Diagnostics;
 using Cityline.Engine.Hosting;
-using Cityline.Engine.Rendering;
+using Cityline.Engine.Input;
+using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
+using Cityline.Game.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
-using Cityline.Raylib;
-using Cityline.Raylib.Rendering;
+using Cityline.Game.Core;
+using Cityline.Game.Shell;
 
 namespace Cityline.Hosting.Bench;
 
 /// <summary>
-/// <c>cityline --bench</c>: in one window, unpaced, measures whole frames of (a) the title diorama, (b) the
-/// stress scene through the renderer, (c) the stress scene's boxes drawn one raylib call each and (d, e) the
-/// free-roam town by day and by night, and prints
-/// the median and 99th-percentile frame times.
+/// <c>cityline --bench</c>: starts the game as a player does and times process start to the first frame of the
+/// start-up scene, lets the start-up chain reach the main menu, then loads each of <see cref="BenchScenes.All"/>
+/// asynchronously (timing the load and its steps), lets its autopilot play and measures frame and simulation
+/// times, bytes allocated per frame, collections per minute and peak memory. In a window the frames are drawn
+/// unpaced; with <c>--headless</c> they run on the fixed step and nothing is drawn.
 /// </summary>
-public sealed class BenchRun
+public sealed class BenchRun(RunOptions options)
 {
-    const int WarmupFrames = 90;
-    const int MeasuredFrames = 400;
+    const int WarmupFrames = 60;
+    const float StartChainSeconds = 60f;
+    const double LoadTimeoutSeconds = 60;
+    const string FirstMenu = "MainMenu";
+
+    readonly List<LoadStepReport> _steps = new();
+    string? _timedScene;
 
     public RunReport Run()
     {
-        SceneRuntime.Reset();
-        GameScenes.Register();
         var stress = new StressSceneBuilder();
+        IBenchHost? headless = options.Headless ? new HeadlessBenchHost(options.FixedStep) : null;   // a fresh runtime either way
+        if (headless is null) SceneRuntime.Reset();
+        RunMode.Configure(unattended: true);
+        GameScenes.Register();
         SceneManager.Register(stress);
-        using var window = new RaylibWindow(new WindowOptions { TargetFps = 0 });
+        SceneManager.LoadStepTimed += OnLoadStep;
+        using var host = headless ?? new WindowBenchHost(stress);
+        var defaultInput = Input.Source;
 
-        var diorama = Measure(window, TitleSceneBuilder.SceneName);
-        var renderer = Measure(window, StressSceneBuilder.SceneName);
-        var townDay = Measure(window, GamePlaySceneBuilder.SceneName);
-        var townNight = Measure(window, GamePlaySceneBuilder.NightSceneName);
-        var naive = new NaiveBoxPass(window.Renderer, stress.Boxes);
-        window.Renderer.DrawStaticChunks = false;
-        window.Renderer.DrawInWorld = naive.Draw;
-        var naiveStats = Measure(window, null);
-        window.Renderer.DrawInWorld = null;
-        window.Renderer.DrawStaticChunks = true;
+        var bench = new BenchReport { Host = host.Kind };
+        bench.StartToFirstFrameMs = Math.Round(StartToFirstFrame(host), 1);
+        ReachMainMenu(host);
+        double peak = PeakMemory.Megabytes();
+        var all = new FrameStats { WarmupFrames = 0 };
+        var totals = new Totals();
+        foreach (var scene in BenchScenes.All)
+        {
+            var result = Play(host, Scaled(scene), defaultInput, all, totals);
+            bench.Scenes.Add(result);
+            if (result.Frames?.PeakMemoryMB is { } mb) peak = Math.Max(peak, mb);
+            if (result.Skipped is null && scene.Scene == GamePlaySceneBuilder.SceneName && bench.GamePlayLoadMs is null)
+            {
+                bench.GamePlayLoadMs = result.LoadMs;
+                bench.GamePlayLoadSteps = new List<LoadStepReport>(_steps);
+            }
+            if (host.Stopped) break;
+        }
+        bench.PeakMemoryMB = Math.Round(peak, 1);
+        BenchConsole.Print(bench);
 
-        Console.WriteLine($"cityline --bench: {Environment.ProcessorCount} cores, window {Engine.Platform.Screen.Width}x{Engine.Platform.Screen.Height}, 3D scale {RenderSettings.ResolutionScale:0.##}, {MeasuredFrames} frames after {WarmupFrames} warm-up, unpaced");
-        Console.WriteLine("scene                                       median ms    p99 ms   draw calls");
-        Print("(a) title diorama", diorama);
-        Print("(b) stress: 3000 boxes + 40 cars + 60 people", renderer);
-        Print("(c) stress boxes, one DrawMesh each", naiveStats);
-        Print("(d) town by day: 20 cars + 30 people", townDay);
-        Print("(e) town by rainy night", townNight);
-        Console.WriteLine($"ratio (c)/(b) median: {naiveStats.Stats.FrameMsMedian / renderer.Stats.FrameMsMedian:0.00}");
-        var report = new RunReport { ExitReason = "quit" };
-        HeadlessRun.Fill(report, renderer.Stats);
+        var report = new RunReport { ExitReason = host.Stopped ? "quit" : "seconds", Bench = bench };
+        HeadlessRun.Fill(report, all);
+        report.Frames.Gen0Collections = totals.Gen0;
+        report.Frames.Gen1Collections = totals.Gen1;
+        report.Frames.Gen2Collections = totals.Gen2;
+        report.Frames.GcPerMinute = totals.Seconds > 0 ? Math.Round(totals.Gen0 * 60.0 / totals.Seconds, 2) : 0;
+        report.Frames.PeakMemoryMB = bench.PeakMemoryMB;
         return report;
     }
 
-    static (FrameStats Stats, int DrawCalls) Measure(RaylibWindow window, string? scene)
+    BenchScene Scaled(BenchScene scene) => options.Seconds is { } s ? scene with { Seconds = s } : scene;
+
+    /// <summary>Loads the start scene as a plain start does and runs frames until one drew it; milliseconds since the process started.</summary>
+    static double StartToFirstFrame(IBenchHost host)
     {
-        if (scene is not null)
+        SceneManager.LoadScene(GameScenes.StartScene);
+        bool drawn = false;
+        while (!drawn && !host.Stopped)
         {
-            SceneManager.LoadScene(scene);
-            for (int i = 0; i < 600 && (SceneManager.ActiveScene.Name != scene || SceneManager.IsLoading); i++) window.RunFrame();
+            bool active = SceneManager.ActiveScene.Name == GameScenes.StartScene;
+            host.RunFrame(out _);
+            drawn = active;
         }
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
+
+    /// <summary>Runs the start-up chain to the main menu, the menus script accepting the consent screen as a player would.</summary>
+    static void ReachMainMenu(IBenchHost host)
+    {
+        var input = Input.Source;
+        Input.Source = AutoplayScripts.Create(AutoplayScripts.Menus);
+        float seconds = 0f;
+        while (SceneManager.ActiveScene.Name != FirstMenu && seconds < StartChainSeconds && !host.Stopped) seconds += host.RunFrame(out _);
+        if (SceneManager.ActiveScene.Name != FirstMenu)
+            Console.WriteLine($"cityline --bench: the start-up chain did not reach {FirstMenu} within {StartChainSeconds:0} s (at {SceneManager.ActiveScene.Name}).");
+        Input.Source = input;
+    }
+
+    BenchSceneReport Play(IBenchHost host, BenchScene scene, IInputSource? defaultInput, FrameStats all, Totals totals)
+    {
+        var result = new BenchSceneReport { Name = scene.Name, Scene = scene.Scene, Mode = scene.Mode?.ToString(), Level = scene.Level, Autoplay = scene.Autoplay };
+        IAutoplay? pilot = null;
+        if (scene.WindowOnly && host.DrawCalls is null) result.Skipped = "drawn in a window only";
+        else if (SceneManager.GetBuildIndex(scene.Scene) < 0) result.Skipped = $"no scene '{scene.Scene}' in this build";
+        else if (scene.Autoplay is { } script && (pilot = AutoplayScripts.Create(script)) is null) result.Skipped = $"no autoplay script '{script}' in this build";
+        if (result.Skipped is not null) return result;
+
+        if (scene.Mode is { } mode) GameManager.Instance.GameModeSelection = mode;
+        if (scene.Level is { } level) GameManager.Instance.CurrentLevel = level;
+        Input.Source = pilot ?? defaultInput;
+        host.Prepare(scene);
+        if (Load(host, scene.Scene) is not { } loadMs) { result.Skipped = $"'{scene.Scene}' did not load within {LoadTimeoutSeconds:0} s"; return result; }
+        result.LoadMs = Math.Round(loadMs, 1);
+
+        PeakMemory.Reset();
         var stats = new FrameStats { WarmupFrames = WarmupFrames };
-        for (int i = 0; i < WarmupFrames + MeasuredFrames && !window.CloseRequested; i++)
+        double measured = 0;
+        while (measured < scene.Seconds && !host.Stopped && pilot is not { IsFailed: true })
         {
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
-            window.RunFrame();
-            double ms = FrameStats.MsSince(start);
-            stats.Record(ms, ms, GC.GetAllocatedBytesForCurrentThread() - allocBefore);
+            float seconds = host.RunFrame(out double simMs);
+            double frameMs = FrameStats.MsSince(start);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+            stats.Record(simMs, frameMs, bytes);
+            if (stats.Count <= WarmupFrames) continue;
+            all.Record(simMs, frameMs, bytes);
+            measured += seconds;
         }
-        return (stats, window.Renderer.DrawCalls);
+        if (pilot is { IsFailed: true }) Console.WriteLine($"cityline --bench: {scene.Name}: {pilot.Failure}");
+
+        var frames = HeadlessRun.Frames(stats);
+        var gc = stats.Collections;
+        frames.Count = stats.MeasuredCount;
+        frames.GcPerMinute = measured > 0 ? Math.Round(gc.Gen0 * 60.0 / measured, 2) : 0;
+        frames.PeakMemoryMB = Math.Round(PeakMemory.Megabytes(), 1);
+        totals.Add(gc, measured);
+        result.Frames = frames;
+        result.DrawCalls = host.DrawCalls;
+        return result;
     }
 
-    static void Print(string name, (FrameStats Stats, int DrawCalls) result) =>
-        Console.WriteLine($"{name,-44}{result.Stats.FrameMsMedian,9:0.00}{result.Stats.FrameMsP99,10:0.00}{result.DrawCalls,13}");
+    /// <summary>Loads <paramref name="scene"/> asynchronously and runs frames until it is active; the milliseconds taken, or null on time-out.</summary>
+    double? Load(IBenchHost host, string scene)
+    {
+        _steps.Clear();
+        _timedScene = scene;
+        long start = Stopwatch.GetTimestamp();
+        var load = SceneManager.LoadSceneAsync(scene);
+        while (load is { IsDone: false } && !host.Stopped && Stopwatch.GetElapsedTime(start).TotalSeconds < LoadTimeoutSeconds) host.RunFrame(out _);
+        _timedScene = null;
+        return load is { IsDone: true } ? FrameStats.MsSince(start) : null;
+    }
+
+    void OnLoadStep(string scene, string step, double ms)
+    {
+        if (scene == _timedScene) _steps.Add(new LoadStepReport(step, Math.Round(ms, 1)));
+    }
+
+    sealed class Totals
+    {
+        public int Gen0, Gen1, Gen2;
+        public double Seconds;
+
+        public void Add((int Gen0, int Gen1, int Gen2) gc, double seconds)
+        {
+            Gen0 += gc.Gen0;
+            Gen1 += gc.Gen1;
+            Gen2 += gc.Gen2;
+            Seconds += seconds;
+        }
+    }
 }

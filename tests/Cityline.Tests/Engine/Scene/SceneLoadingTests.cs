@@ -86,4 +86,25 @@ public class SceneLoadingTests
         Assert.NotNull(GameObject.Find("Survivor"));
         Assert.Contains(host.Logs.Errors, e => e.Contains("bad level"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LoadStepTimed_ReportsEveryStepThenTheActivation_ForBothKindsOfLoad(bool async)
+    {
+        using var host = new TestHost();
+        var built = new List<string>();
+        SceneManager.Register(FourSteps("GamePlay", built));
+        SceneManager.Register(new DelegateSceneBuilder("Broken", _ => throw new FormatException("bad level")));
+        var timed = new List<string>();
+        SceneManager.LoadStepTimed += (scene, step, ms) => { Assert.True(ms >= 0); timed.Add(scene + "/" + step); };
+
+        if (async) SceneManager.LoadSceneAsync("GamePlay"); else SceneManager.LoadScene("GamePlay");
+        host.Step(6);
+        SceneManager.LoadScene("Broken");
+        host.Step();
+
+        Assert.Equal(new[] { "GamePlay/step 1", "GamePlay/step 2", "GamePlay/step 3", "GamePlay/step 4", "GamePlay/" + SceneManager.ActivationStep,
+            "Broken/step 1", "Broken/" + SceneManager.ActivationStep }, timed);
+    }
 }

@@ -1,0 +1,24 @@
+using System.Text.Json.Serialization;
+
+namespace Cityline.Hosting;
+
+/// <summary>One scripted scene of <c>--bench</c>: what was played and how its frames went, or why it was skipped.</summary>
+public sealed class BenchSceneReport
+{
+    [JsonPropertyName("name")] public string Name { get; set; } = "";
+    [JsonPropertyName("scene")] public string Scene { get; set; } = "";
+    [JsonPropertyName("mode"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public string? Mode { get; set; }
+    [JsonPropertyName("level"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? Level { get; set; }
+    [JsonPropertyName("autoplay"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public string? Autoplay { get; set; }
+
+    /// <summary>Why the scene was not measured (scene or script not in this build), or null.</summary>
+    [JsonPropertyName("skipped"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public string? Skipped { get; set; }
+
+    /// <summary>Load started to scene active, in milliseconds.</summary>
+    [JsonPropertyName("loadMs")] public double LoadMs { get; set; }
+
+    /// <summary>Draw calls of the last measured frame (window only).</summary>
+    [JsonPropertyName("drawCalls"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? DrawCalls { get; set; }
+
+    [JsonPropertyName("frames"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public FramesReport? Frames { get; set; }
+}
