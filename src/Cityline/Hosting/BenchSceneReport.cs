@@ -14,7 +14,7 @@ public sealed class BenchSceneReport
     /// <summary>Why the scene was not measured (scene or script not in this build), or null.</summary>
     [JsonPropertyName("skipped"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public string? Skipped { get; set; }
 
-    /// <summary>Load started to scene active, in milliseconds.</summary>
+    /// <summary>Load started to the end of the scene's first frame, in milliseconds.</summary>
     [JsonPropertyName("loadMs")] public double LoadMs { get; set; }
 
     /// <summary>Draw calls of the last measured frame (window only).</summary>

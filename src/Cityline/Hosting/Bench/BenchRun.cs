@@ -24,6 +24,7 @@ public sealed class BenchRun(RunOptions options)
     const float StartChainSeconds = 60f;
     const double LoadTimeoutSeconds = 60;
     const string FirstMenu = "MainMenu";
+    const string FirstFrameStep = "(first frame)";
 
     readonly List<LoadStepReport> _steps = new();
     string? _timedScene;
@@ -40,8 +41,11 @@ public sealed class BenchRun(RunOptions options)
         using var host = headless ?? new WindowBenchHost(stress);
         var defaultInput = Input.Source;
 
-        var bench = new BenchReport { Host = host.Kind };
+        var bench = new BenchReport { Host = host.Kind, StartToHostMs = Math.Round(SinceProcessStart(), 1) };
+        _timedScene = GameScenes.StartScene;
         bench.StartToFirstFrameMs = Math.Round(StartToFirstFrame(host), 1);
+        bench.StartupSteps = new List<LoadStepReport>(_steps);
+        _timedScene = null;
         ReachMainMenu(host);
         double peak = PeakMemory.Megabytes();
         var all = new FrameStats { WarmupFrames = 0 };
@@ -84,6 +88,11 @@ public sealed class BenchRun(RunOptions options)
             host.RunFrame(out _);
             drawn = active;
         }
+        return SinceProcessStart();
+    }
+
+    static double SinceProcessStart()
+    {
         using var process = Process.GetCurrentProcess();
         return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
@@ -144,7 +153,7 @@ public sealed class BenchRun(RunOptions options)
         return result;
     }
 
-    /// <summary>Loads <paramref name="scene"/> asynchronously and runs frames until it is active; the milliseconds taken, or null on time-out.</summary>
+    /// <summary>Loads <paramref name="scene"/> asynchronously and runs frames until it is active and drawn once; the milliseconds taken, or null on time-out.</summary>
     double? Load(IBenchHost host, string scene)
     {
         _steps.Clear();
@@ -153,7 +162,12 @@ public sealed class BenchRun(RunOptions options)
         var load = SceneManager.LoadSceneAsync(scene);
         while (load is { IsDone: false } && !host.Stopped && Stopwatch.GetElapsedTime(start).TotalSeconds < LoadTimeoutSeconds) host.RunFrame(out _);
         _timedScene = null;
-        return load is { IsDone: true } ? FrameStats.MsSince(start) : null;
+        if (load is not { IsDone: true }) return null;
+        // Ready means drawn: the first frame of the new scene merges its static scenery and uploads its meshes and textures.
+        long first = Stopwatch.GetTimestamp();
+        host.RunFrame(out _);
+        _steps.Add(new LoadStepReport(FirstFrameStep, Math.Round(FrameStats.MsSince(first), 1)));
+        return FrameStats.MsSince(start);
     }
 
     void OnLoadStep(string scene, string step, double ms)
