@@ -20,5 +20,8 @@ public sealed class BenchSceneReport
     /// <summary>Draw calls of the last measured frame (window only).</summary>
     [JsonPropertyName("drawCalls"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? DrawCalls { get; set; }
 
+    /// <summary>How far the autopilot drove the bus in the scene (warm-up included), and how often it flipped; null when nobody drove.</summary>
+    [JsonPropertyName("drive"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public DriveReport? Drive { get; set; }
+
     [JsonPropertyName("frames"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public FramesReport? Frames { get; set; }
 }

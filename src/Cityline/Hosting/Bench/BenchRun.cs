@@ -21,6 +21,7 @@ namespace Cityline.Hosting.Bench;
 public sealed class BenchRun(RunOptions options)
 {
     const int WarmupFrames = 60;
+    const double WarmupSeconds = 2;
     const float StartChainSeconds = 60f;
     const double LoadTimeoutSeconds = 60;
     const string FirstMenu = "MainMenu";
@@ -125,8 +126,9 @@ public sealed class BenchRun(RunOptions options)
         if (Load(host, scene.Scene) is not { } loadMs) { result.Skipped = $"'{scene.Scene}' did not load within {LoadTimeoutSeconds:0} s"; return result; }
         result.LoadMs = Math.Round(loadMs, 1);
 
+        Warm(host);
         PeakMemory.Reset();
-        var stats = new FrameStats { WarmupFrames = WarmupFrames };
+        var stats = new FrameStats { WarmupFrames = 0 };
         double measured = 0;
         while (measured < scene.Seconds && !host.Stopped && pilot is not { IsFailed: true })
         {
@@ -136,11 +138,11 @@ public sealed class BenchRun(RunOptions options)
             double frameMs = FrameStats.MsSince(start);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
             stats.Record(simMs, frameMs, bytes);
-            if (stats.Count <= WarmupFrames) continue;
             all.Record(simMs, frameMs, bytes);
             measured += seconds;
         }
         if (pilot is { IsFailed: true }) Console.WriteLine($"cityline --bench: {scene.Name}: {pilot.Failure}");
+        if (pilot is not null) result.Drive = new DriveReport { DistanceMeters = Math.Round(pilot.Drive.Meters, 1), Flips = pilot.Drive.Flips };
 
         var frames = HeadlessRun.Frames(stats);
         var gc = stats.Collections;
@@ -151,6 +153,13 @@ public sealed class BenchRun(RunOptions options)
         result.Frames = frames;
         result.DrawCalls = host.DrawCalls;
         return result;
+    }
+
+    /// <summary>Runs the scene unmeasured for <see cref="WarmupFrames"/> frames and at least <see cref="WarmupSeconds"/> of real time, so that the runtime has compiled its hot code fully; headless frames are so short that a count of frames alone would measure first-tier code.</summary>
+    static void Warm(IBenchHost host)
+    {
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; (i < WarmupFrames || Stopwatch.GetElapsedTime(start).TotalSeconds < WarmupSeconds) && !host.Stopped; i++) host.RunFrame(out _);
     }
 
     /// <summary>Loads <paramref name="scene"/> asynchronously and runs frames until it is active and drawn once; the milliseconds taken, or null on time-out.</summary>
