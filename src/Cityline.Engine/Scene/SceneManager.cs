@@ -21,6 +21,14 @@ public static class SceneManager
     /// <remarks>For load-time figures (the benchmark); handlers must not load scenes.</remarks>
     public static event Action<string, string, double>? LoadStepTimed;
 
+    /// <summary>When true, a full garbage collection follows every scene activation, before <see cref="SceneLoaded"/> is raised.</summary>
+    /// <remarks>
+    /// The old scene and the builder's scratch become garbage at once; collecting it while the load is still under
+    /// way keeps that work out of play, where it would otherwise come due as a late, long collection. Hosts of the
+    /// real game switch it on; tests leave it off.
+    /// </remarks>
+    public static bool CollectAfterLoad { get; set; }
+
     /// <summary>The running gameplay scene.</summary>
     public static Scene ActiveScene => SceneRuntime.Current.Active;
 
@@ -84,6 +92,7 @@ public static class SceneManager
 
     internal static void RaiseSceneLoaded(Scene scene)
     {
+        if (CollectAfterLoad) GC.Collect();
         var handlers = SceneLoaded;
         if (handlers is null) return;
         foreach (Action<Scene> handler in handlers.GetInvocationList())

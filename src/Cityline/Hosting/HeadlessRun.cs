@@ -32,6 +32,7 @@ public sealed class HeadlessRun(RunOptions options)
         var autopilot = options.Autoplay is null ? null : AutoplayScripts.Create(options.Autoplay);
         Input.Source = autopilot;
         GameScenes.Register();
+        SceneManager.CollectAfterLoad = true;
         SceneManager.SceneLoaded += scene => report.Scenes.Add(scene.Name);
 
         string start = options.Scene ?? GameScenes.StartScene;

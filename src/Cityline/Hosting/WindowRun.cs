@@ -29,6 +29,7 @@ public sealed class WindowRun(RunOptions options)
         var report = new RunReport();
         SceneRuntime.Reset();
         GameScenes.Register();
+        SceneManager.CollectAfterLoad = true;
         SceneManager.Register(new AxesSceneBuilder());
         SceneManager.Register(new StressSceneBuilder());
         SceneManager.SceneLoaded += scene => report.Scenes.Add(scene.Name);

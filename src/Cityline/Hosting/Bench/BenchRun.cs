@@ -37,6 +37,7 @@ public sealed class BenchRun(RunOptions options)
         if (headless is null) SceneRuntime.Reset();
         RunMode.Configure(unattended: true);
         GameScenes.Register();
+        SceneManager.CollectAfterLoad = true;
         SceneManager.Register(stress);
         SceneManager.LoadStepTimed += OnLoadStep;
         using var host = headless ?? new WindowBenchHost(stress);

@@ -107,4 +107,22 @@ public class SceneLoadingTests
         Assert.Equal(new[] { "GamePlay/step 1", "GamePlay/step 2", "GamePlay/step 3", "GamePlay/step 4", "GamePlay/" + SceneManager.ActivationStep,
             "Broken/step 1", "Broken/" + SceneManager.ActivationStep }, timed);
     }
+
+    [Fact]
+    public void CollectAfterLoad_RunsAFullCollection_BeforeSceneLoadedListenersHear()
+    {
+        using var host = new TestHost();
+        SceneManager.Register(new DelegateSceneBuilder("GamePlay", _ => new GameObject("Bus")));
+        int before = GC.CollectionCount(2), seen = -1;
+        SceneManager.SceneLoaded += _ => seen = GC.CollectionCount(2);
+        SceneManager.CollectAfterLoad = true;
+        try
+        {
+            SceneManager.LoadSceneAsync("GamePlay");
+            host.Step(3);
+        }
+        finally { SceneManager.CollectAfterLoad = false; }
+
+        Assert.True(seen > before, "no full collection before the scene-loaded listeners ran");
+    }
 }
