@@ -22,13 +22,12 @@ public sealed class BenchRun(RunOptions options)
 {
     const int WarmupFrames = 60;
     const double WarmupSeconds = 2;
-    const float StartChainSeconds = 60f;
     const double LoadTimeoutSeconds = 60;
-    const string FirstMenu = "MainMenu";
     const string FirstFrameStep = "(first frame)";
 
     readonly List<LoadStepReport> _steps = new();
     string? _timedScene;
+    double _peak;
 
     public RunReport Run()
     {
@@ -43,20 +42,18 @@ public sealed class BenchRun(RunOptions options)
         using var host = headless ?? new WindowBenchHost(stress);
         var defaultInput = Input.Source;
 
-        var bench = new BenchReport { Host = host.Kind, StartToHostMs = Math.Round(SinceProcessStart(), 1) };
+        var bench = new BenchReport { Host = host.Kind, StartToHostMs = Math.Round(BenchStartup.SinceProcessStart(), 1) };
         _timedScene = GameScenes.StartScene;
-        bench.StartToFirstFrameMs = Math.Round(StartToFirstFrame(host), 1);
+        bench.StartToFirstFrameMs = Math.Round(BenchStartup.StartToFirstFrame(host), 1);
         bench.StartupSteps = new List<LoadStepReport>(_steps);
         _timedScene = null;
-        ReachMainMenu(host);
-        double peak = PeakMemory.Megabytes();
+        BenchStartup.ReachMainMenu(host);
         var all = new FrameStats { WarmupFrames = 0 };
-        var totals = new Totals();
+        var totals = new BenchTotals();
         foreach (var scene in BenchScenes.All)
         {
             var result = Play(host, Scaled(scene), defaultInput, all, totals);
             bench.Scenes.Add(result);
-            if (result.Frames?.PeakMemoryMB is { } mb) peak = Math.Max(peak, mb);
             if (result.Skipped is null && scene.Scene == GamePlaySceneBuilder.SceneName && bench.GamePlayLoadMs is null)
             {
                 bench.GamePlayLoadMs = result.LoadMs;
@@ -64,7 +61,7 @@ public sealed class BenchRun(RunOptions options)
             }
             if (host.Stopped) break;
         }
-        bench.PeakMemoryMB = Math.Round(peak, 1);
+        bench.PeakMemoryMB = Math.Round(Math.Max(_peak, PeakMemory.Megabytes()), 1);
         BenchConsole.Print(bench);
 
         var report = new RunReport { ExitReason = host.Stopped ? "quit" : "seconds", Bench = bench };
@@ -79,39 +76,7 @@ public sealed class BenchRun(RunOptions options)
 
     BenchScene Scaled(BenchScene scene) => options.Seconds is { } s ? scene with { Seconds = s } : scene;
 
-    /// <summary>Loads the start scene as a plain start does and runs frames until one drew it; milliseconds since the process started.</summary>
-    static double StartToFirstFrame(IBenchHost host)
-    {
-        SceneManager.LoadScene(GameScenes.StartScene);
-        bool drawn = false;
-        while (!drawn && !host.Stopped)
-        {
-            bool active = SceneManager.ActiveScene.Name == GameScenes.StartScene;
-            host.RunFrame(out _);
-            drawn = active;
-        }
-        return SinceProcessStart();
-    }
-
-    static double SinceProcessStart()
-    {
-        using var process = Process.GetCurrentProcess();
-        return (DateTime.Now - process.StartTime).TotalMilliseconds;
-    }
-
-    /// <summary>Runs the start-up chain to the main menu, the menus script accepting the consent screen as a player would.</summary>
-    static void ReachMainMenu(IBenchHost host)
-    {
-        var input = Input.Source;
-        Input.Source = AutoplayScripts.Create(AutoplayScripts.Menus);
-        float seconds = 0f;
-        while (SceneManager.ActiveScene.Name != FirstMenu && seconds < StartChainSeconds && !host.Stopped) seconds += host.RunFrame(out _);
-        if (SceneManager.ActiveScene.Name != FirstMenu)
-            Console.WriteLine($"cityline --bench: the start-up chain did not reach {FirstMenu} within {StartChainSeconds:0} s (at {SceneManager.ActiveScene.Name}).");
-        Input.Source = input;
-    }
-
-    BenchSceneReport Play(IBenchHost host, BenchScene scene, IInputSource? defaultInput, FrameStats all, Totals totals)
+    BenchSceneReport Play(IBenchHost host, BenchScene scene, IInputSource? defaultInput, FrameStats all, BenchTotals totals)
     {
         var result = new BenchSceneReport { Name = scene.Name, Scene = scene.Scene, Mode = scene.Mode?.ToString(), Level = scene.Level, Autoplay = scene.Autoplay };
         IAutoplay? pilot = null;
@@ -128,6 +93,7 @@ public sealed class BenchRun(RunOptions options)
         result.LoadMs = Math.Round(loadMs, 1);
 
         Warm(host);
+        _peak = Math.Max(_peak, PeakMemory.Megabytes());   // the start, earlier scenes and this load
         PeakMemory.Reset();
         var stats = new FrameStats { WarmupFrames = 0 };
         double measured = 0;
@@ -183,19 +149,5 @@ public sealed class BenchRun(RunOptions options)
     void OnLoadStep(string scene, string step, double ms)
     {
         if (scene == _timedScene) _steps.Add(new LoadStepReport(step, Math.Round(ms, 1)));
-    }
-
-    sealed class Totals
-    {
-        public int Gen0, Gen1, Gen2;
-        public double Seconds;
-
-        public void Add((int Gen0, int Gen1, int Gen2) gc, double seconds)
-        {
-            Gen0 += gc.Gen0;
-            Gen1 += gc.Gen1;
-            Gen2 += gc.Gen2;
-            Seconds += seconds;
-        }
     }
 }
