@@ -94,7 +94,6 @@ public static class Program
         if (options.Autoplay is { } script && AutoplayScripts.Create(script) is null)
             return Usage($"--autoplay: no script named '{script}'. Scripts: {string.Join(", ", AutoplayScripts.Names)}.");
         if (options.Bench && (options.Autoplay is not null || options.Scene is not null)) return Usage("--bench plays its own scenes and scripts; leave out --scene and --autoplay.");
-        if (options.Autoplay is not null && !options.Headless) return Usage("--autoplay runs headless in this build; add --headless.");
         if (!options.Headless && !WindowRun.HasDisplay) return Usage("no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless.", status: 1);
 
         Log.Reset();

@@ -13,12 +13,37 @@ public sealed class MeshRenderer : Behaviour
     bool _visible = true;
     bool _isStatic;
     Mesh? _mesh;
-    Material _material = new();
+    Material[] _materials = [new Material()];
 
     public Mesh? Mesh { get => _mesh; set { _mesh = value; Reregister(); } }
 
-    /// <summary>The look; a static renderer bakes the material's colour when its chunk is built.</summary>
-    public Material Material { get => _material; set { _material = value; Reregister(); } }
+    /// <summary>The look (the first of <see cref="Materials"/>); a static renderer bakes the material's colour when its chunk is built.</summary>
+    public Material Material
+    {
+        get => _materials[0];
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            var materials = (Material[])_materials.Clone();
+            materials[0] = value;
+            _materials = materials;
+            Reregister();
+        }
+    }
+
+    /// <summary>One material per sub-mesh of <see cref="Mesh"/>, at least one; assign a new array to change them.</summary>
+    /// <remarks>The window draws the whole mesh with the first; the others serve effects that take the mesh apart.</remarks>
+    public Material[] Materials
+    {
+        get => _materials;
+        set
+        {
+            if (value is not { Length: > 0 } || Array.Exists(value, m => m is null))
+                throw new ArgumentException("A renderer needs at least one material and no empty entry.", nameof(value));
+            _materials = value;
+            Reregister();
+        }
+    }
 
     /// <summary>Scenery that never moves, merged into the chunk of its place.</summary>
     public bool IsStatic

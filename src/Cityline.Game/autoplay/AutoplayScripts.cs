@@ -5,15 +5,19 @@ public static class AutoplayScripts
 {
     public const string Menus = "menus";
     public const string FreeRoam = "freeroam";
+    public const string Career = "career";
 
-    /// <summary>Names of the scripts there are.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Menus, FreeRoam];
+    /// <summary>Names of the scripts there are; "career:N" plays career level N alone.</summary>
+    public static IReadOnlyList<string> Names { get; } = [Menus, FreeRoam, Career, Career + ":N"];
 
     /// <summary>The autopilot for <paramref name="name"/>, or null for an unknown script.</summary>
     public static IAutoplay? Create(string name) => name switch
     {
         Menus => MenusScript.Create(),
         FreeRoam => new FreeRoamAutopilot(),
+        Career => new CareerAutopilot(null),
+        _ when name.StartsWith(Career + ":", StringComparison.Ordinal) && int.TryParse(name.AsSpan(Career.Length + 1), System.Globalization.NumberStyles.None, null, out int n) && n >= 1
+            => new CareerAutopilot(n),
         _ => null,
     };
 }

@@ -1,37 +1,22 @@
 using Cityline.Engine.Input;
-using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
+using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Town;
 
 namespace Cityline.Game.Autoplay;
 
 /// <summary>
-/// The <c>freeroam</c> script: drives the player's bus round the town's tour through a gamepad's sticks and
-/// triggers, as a player would, stopping at red lights and behind what stands in its lane, and counts the
-/// metres driven and the flips.
+/// The <c>freeroam</c> script: starts the engine with the HUD's button, then drives the player's bus round the
+/// town's tour through a gamepad's sticks and triggers, as a player would, and counts the metres driven and the flips.
 /// </summary>
 public sealed class FreeRoamAutopilot : IAutoplay
 {
     public const string TourRoute = "FreeRoamTour";
     const float CruiseKmh = 48f;
-    const float StopDeceleration = 1.6f;
-    const float FlipUp = 0.5f;
-    const float FallenBelow = -20f;
-    const float StuckDrivingSeconds = 3f;
-    const float BackUpSeconds = 3f;
 
-    readonly List<TrafficLane> _lanes = new();
-    CarController? _car;
-    VehiclePlayerInput? _input;
-    AiDriver? _driver;
-    int _lane;
-    Vector3 _last;
-    bool _upsideDown;
-    double _meters;
-    int _flips;
+    readonly UiClicker _clicker = new();
+    RouteDriver? _driver;
     float _waited;
-    float _stuck;
-    float _backingUp;
 
     public string Name => AutoplayScripts.FreeRoam;
 
@@ -42,7 +27,7 @@ public sealed class FreeRoamAutopilot : IAutoplay
 
     public string? Failure { get; private set; }
 
-    public DriveRecord Drive => new(_meters, _flips);
+    public DriveRecord Drive => _driver is null ? default : new(_driver.Meters, _driver.Flips);
 
     /// <summary>Unscaled seconds to wait for the town and the player's bus.</summary>
     public float StuckSeconds { get; init; } = 60f;
@@ -50,46 +35,30 @@ public sealed class FreeRoamAutopilot : IAutoplay
     public void Fill(InputState state)
     {
         if (IsFailed) return;
-        if (_car is null || _car.IsDestroyed)
+        if (_clicker.IsBusy) { _clicker.Fill(state); return; }
+        if (UiClicker.Find(GameplayHudBuilder.EngineStartLabel) is { } start)
+        {
+            _clicker.Click(start);
+            _clicker.Fill(state);
+            return;
+        }
+        if (_driver is null || _driver.Car.IsDestroyed)
         {
             if (!TryStart()) Wait();
             return;
         }
-        Track();
-        var inputs = Steer();
-        state.GamepadConnected = true;
-        float dz = _input?.StickDeadZone ?? 0f;
-        float steer = MathF.Abs(inputs.Steer) < 1e-3f ? 0f : MathF.Sign(inputs.Steer) * (dz + MathF.Abs(inputs.Steer) * (1f - dz));
-        state.SetAxis(GamepadAxis.LeftX, steer);
-        state.SetAxis(GamepadAxis.RightTrigger, inputs.Throttle);
-        state.SetAxis(GamepadAxis.LeftTrigger, inputs.Brake);
-        state.SetGamepadButton(GamepadButton.South, inputs.Handbrake > 0f);
+        _driver.Fill(state);
     }
 
     bool TryStart()
     {
         var car = VehicleSceneManager.Instance?.ActivePlayerVehicle;
         var town = TownWorld.Current;
-        if (car is null || town is null || !town.Map.TryGetRoute(TourRoute, out var route)) return false;
-        _lanes.Clear();
-        _lanes.AddRange(town.Graph.LanesOf(route));
-        if (_lanes.Count == 0) return false;
-        RotateToNearest(car.Transform.Position, car.Transform.Forward);
-        var points = new List<Vector3>(_lanes.Count * 3);
-        for (int i = 0; i < _lanes.Count; i++)
-        {
-            var lane = _lanes[i];
-            points.Add(lane.Start);
-            points.Add(lane.End);
-            // A bus turns wide: it drives on into the junction to where its lane meets the next before turning, so the rear clears the kerb.
-            if (TurnCorner(lane, _lanes[(i + 1) % _lanes.Count]) is { } corner) points.Add(corner);
-        }
-        _driver = new AiDriver(car.Spec, points, loop: true) { TargetSpeedKmh = CruiseKmh };
-        _car = car;
-        _input = car.GetComponent<VehiclePlayerInput>();
-        _last = car.Transform.Position;
-        _lane = 0;
-        Log.Info($"Autoplay {Name}: drives the {TourRoute} route of {_lanes.Count} lanes");
+        if (car is null || town is null || !car.EngineRunning || !town.Map.TryGetRoute(TourRoute, out var route)) return false;
+        var lanes = town.Graph.LanesOf(route);
+        if (lanes.Count == 0) return false;
+        _driver = new RouteDriver(Name, car, lanes, loop: true, CruiseKmh);
+        Log.Info($"Autoplay {Name}: drives the {TourRoute} route of {lanes.Count} lanes");
         return true;
     }
 
@@ -100,115 +69,4 @@ public sealed class FreeRoamAutopilot : IAutoplay
         Failure = $"Autoplay {Name}: no town with a player's bus to drive within {StuckSeconds:0} s (scene {SceneManager.ActiveScene.Name}).";
         Log.Error(Failure);
     }
-
-    /// <summary>Starts the tour at the lane the bus stands in, or the nearest one heading its way.</summary>
-    void RotateToNearest(Vector3 position, Vector3 forward)
-    {
-        int best = 0;
-        float bestDistance = float.MaxValue;
-        for (int i = 0; i < _lanes.Count; i++)
-        {
-            var lane = _lanes[i];
-            if (Vector3.Dot(lane.Direction, forward) < 0.5f) continue;
-            float t = Math.Clamp(Vector3.Dot(position - lane.Start, lane.Direction), 0f, lane.Length);
-            float d = Vector3.Distance(Flat(lane.PointAt(t)), Flat(position));
-            if (d < bestDistance) { bestDistance = d; best = i; }
-        }
-        var rotated = new List<TrafficLane>(_lanes.Count);
-        for (int i = 0; i < _lanes.Count; i++) rotated.Add(_lanes[(best + i) % _lanes.Count]);
-        _lanes.Clear();
-        _lanes.AddRange(rotated);
-    }
-
-    void Track()
-    {
-        var position = _car!.Transform.Position;
-        _meters += Vector3.Distance(Flat(position), Flat(_last));
-        _last = position;
-        bool down = Vector3.Dot(_car.Transform.Up, Vector3.UnitY) < FlipUp || position.Y < FallenBelow;
-        if (down && !_upsideDown) { _flips++; Log.Warning($"Autoplay {Name}: the bus flipped or fell at {position}"); }
-        _upsideDown = down;
-        var lane = _lanes[_lane];
-        if (Vector3.Dot(position - lane.Start, lane.Direction) > lane.Length) _lane = (_lane + 1) % _lanes.Count;
-    }
-
-    DriveInputs Steer()
-    {
-        var car = _car!;
-        var position = car.Transform.Position;
-        var forward = car.Transform.Forward;
-        float speed = car.ForwardSpeed;
-        var ai = _driver!.Update(position, forward, speed);
-        float nose = car.Spec.ChassisSize.Z * 0.5f;
-        float gap = MathF.Min(StopDistanceAtLight(position, nose, speed), ClearAhead(position, forward, nose));
-        if (gap < float.MaxValue) ai = StopWithin(ai, gap, speed);
-        // A brake held at a standstill would put the bus in reverse: standing still is the handbrake's job.
-        if (speed < 0.4f && ai.Brake > 0f) ai = ai with { Brake = 0f, Handbrake = ai.Throttle > 0f ? 0f : 1f };
-        return BackingUp(ai, speed) ?? ai;
-    }
-
-    /// <summary>A bus caught on a kerb or a corner backs up a few metres, wheels turned the other way, as a player would, then drives on.</summary>
-    DriveInputs? BackingUp(DriveInputs ai, float speed)
-    {
-        float dt = GameTime.DeltaTime;
-        if (_backingUp > 0f)
-        {
-            _backingUp -= dt;
-            // Held at a standstill the brake pedal engages reverse, then drives the bus backwards.
-            return new DriveInputs(0f, 1f, -ai.Steer, 0f);
-        }
-        _stuck = ai.Throttle > 0.5f && MathF.Abs(speed) < 0.3f ? _stuck + dt : 0f;
-        if (_stuck < StuckDrivingSeconds) return null;
-        _stuck = 0f;
-        _backingUp = BackUpSeconds;
-        Log.Info($"Autoplay {Name}: the bus is caught; backing up");
-        return null;
-    }
-
-    /// <summary>Metres from the nose to the stop line when the light ahead says stop, else infinity.</summary>
-    float StopDistanceAtLight(Vector3 position, float nose, float speed)
-    {
-        var lane = _lanes[_lane];
-        if (lane.Light is not { } light) return float.MaxValue;
-        var signal = light.State(lane.Axis);
-        if (signal == SignalState.Green) return float.MaxValue;
-        float toLine = lane.StopLine - Vector3.Dot(position - lane.Start, lane.Direction) - nose;
-        if (toLine < -0.5f) return float.MaxValue;
-        // On amber a bus that cannot stop comfortably goes on through.
-        if (signal == SignalState.Amber && speed * speed / (2f * StopDeceleration * 1.5f) > toLine) return float.MaxValue;
-        return toLine;
-    }
-
-    /// <summary>Metres to a vehicle ahead in the bus's lane, else infinity; the scenery ahead at a corner does not count.</summary>
-    static float ClearAhead(Vector3 position, Vector3 forward, float nose)
-    {
-        var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
-        var from = new Vector3(position.X, 1.0f, position.Z) + flat * (nose + 0.3f);
-        if (!Physics.Raycast(from, flat, out var hit, 25f, includeTriggers: false) || hit.Rigidbody is null) return float.MaxValue;
-        // Only traffic going the bus's way holds it up; a car crossing in front waits for the bus or moves on.
-        if (Vector3.Dot(hit.Rigidbody.Transform.Forward, flat) < 0.7f) return float.MaxValue;
-        return MathF.Max(0f, hit.Distance - 3f);
-    }
-
-    static DriveInputs StopWithin(DriveInputs ai, float metres, float speed)
-    {
-        float allowed = MathF.Sqrt(2f * StopDeceleration * MathF.Max(metres - 0.5f, 0f));
-        if (speed <= allowed) return ai with { Throttle = MathF.Min(ai.Throttle, allowed < 1f ? 0f : ai.Throttle) };
-        float brake = Math.Clamp((speed - allowed) / 3f + 0.2f, 0.2f, 1f);
-        return new DriveInputs(0f, brake, ai.Steer, 0f);
-    }
-
-    /// <summary>Where the line of <paramref name="from"/> meets the line of <paramref name="to"/>, when the route turns there.</summary>
-    static Vector3? TurnCorner(TrafficLane from, TrafficLane to)
-    {
-        var d1 = from.Direction;
-        var d2 = to.Direction;
-        float cross = d1.X * d2.Z - d1.Z * d2.X;
-        if (MathF.Abs(cross) < 0.3f) return null;
-        var gap = to.Start - from.End;
-        float s = (gap.X * d2.Z - gap.Z * d2.X) / cross;
-        return s > 0f ? from.End + d1 * s : null;
-    }
-
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

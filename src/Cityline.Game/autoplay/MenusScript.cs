@@ -10,15 +10,25 @@ namespace Cityline.Game.Autoplay;
 /// </summary>
 public static class MenusScript
 {
-    public static IReadOnlyList<AutoplayStep> Steps { get; } =
+    /// <summary>The first-run forms of the start-up chain, clicked when they are asked.</summary>
+    public static IReadOnlyList<AutoplayStep> StartupSteps { get; } =
     [
         new(StartupSceneBuilder.SceneName, new ConsentSettings().AllowLabel, Optional: true),
         new(ConsentSceneBuilder.SceneName, ConsentSceneBuilder.AcceptLabel, Optional: true),
+    ];
+
+    /// <summary>From the main menu to career level <paramref name="level"/>: Play, Select in the garage, the career card, the level.</summary>
+    public static IReadOnlyList<AutoplayStep> ToCareerLevel(int level) =>
+    [
+        StartupSteps[0],
+        StartupSteps[1],
         new(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.PlayLabel),
         new(PlayerSelectionSceneBuilder.SceneName, GarageUi.SelectLabel),
         new(ModeSelectionSceneBuilder.SceneName, ModeSelectionSceneBuilder.CareerLabel),
-        new(LevelSelectionSceneBuilder.SceneName, "1"),
+        new(LevelSelectionSceneBuilder.SceneName, level.ToString(System.Globalization.CultureInfo.InvariantCulture)),
     ];
+
+    public static IReadOnlyList<AutoplayStep> Steps { get; } = ToCareerLevel(1);
 
     /// <summary>The scene the script ends in.</summary>
     public const string EndScene = GamePlaySceneBuilder.SceneName;

@@ -1,6 +1,7 @@
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.People;
+using Cityline.Game.Content.Props;
 using Cityline.Game.Content.Scenes;
 
 namespace Cityline.Game.Content;
@@ -32,5 +33,7 @@ public static class GameScenes
         SceneManager.Register(new TestTrackSceneBuilder());
         SceneManager.Register(new GamePlaySceneBuilder());
         SceneManager.Register(new GamePlaySceneBuilder(night: true));
+        SceneManager.Register(new PropsLabSceneBuilder());
+        SceneManager.Register(new Road.RoadEventsLabSceneBuilder());
     }
 }

@@ -1,22 +1,350 @@
+using System.Collections;
+using System.Globalization;
+using Cityline.Engine.Audio;
+using Cityline.Engine.UI;
+using Cityline.Game.Core;
+using Cityline.Game.Shell;
+
 namespace Cityline.Game.Gameplay;
 
-/// <summary>Checks the running level each time its objectives change or it is lost, and owns the level timer's pause switch.</summary>
-public sealed class GameController : Behaviour
+/// <summary>
+/// Runs one level of the gameplay scene from start to end: sets it up from its record, shows one objective at a time,
+/// decides win or loss at each check, pays the rewards, shows the result panels and serves the level's buttons.
+/// </summary>
+/// <remarks>
+/// A level with <see cref="Level_Data.isTimeBased"/> ticks its timer once per second of scaled time from the end of
+/// <see cref="Init"/>; a career level whose time runs out is lost with the reason at <see cref="TimeOverReason"/>.
+/// The panels' buttons are in GameController.Buttons.cs.
+/// </remarks>
+public sealed partial class GameController : Behaviour
 {
-    /// <summary>While true the level timer does not count down.</summary>
-    public bool TimerPaused;
+    /// <summary>The reason index of a career level lost on time; the scene's <see cref="States"/> entry reads "Time over".</summary>
+    public const int TimeOverReason = 1;
 
+    const string LooseStatus = "Loose";
+    const int FailureAward = 300;
+
+    public Scenes mainMenuScene = Scenes.MainMenu;
+    public Scenes NextScene = Scenes.GamePlay;
+    public Game_Dialogues Game_Elements = new();
+    public SFX_Objects SFX_Elements = new();
+    public GameObject[] allWeapons = [];
+    public GameObject[] warMode_SP = [];
+    public int PlayableLevels = 6;
+    public Level_Data[] Levels = [];
+    public bool ReasonBased;
+    public GameOver[] States = [];
+    public float GameWinDelay;
+    public float GameLooseDelay;
+    public int SequenceID;
+    public Text? levelFail_totalCoins;
+    public Text? levelComplete_totalCoins;
+    public Text? pause_totalCoin;
+    public Text? levelFailCoins;
+    public Text? levelCompleteCoins;
+    public Text? pauseCoins;
+    public bool revive;
+    public bool giveCoins;
+    public IAsyncOperation? async;
     /// <summary>The player's bus once it is spawned; the route objects read it.</summary>
     public GameObject? PlayerMain;
+    public GameObject? AudioSource_Parent;
+    public GameObject? FX_AudioSource;
+    public int minutes;
+    public int seconds;
+    public string time = "";
+    public int reward;
+    public float TimePerct;
+    public int currentLevel;
+    public int currentPlayer;
+    public int FinishCount;
+    public bool isTimerEnabled;
+    public bool FpsMode;
+    public int Rewardamount;
+    public int LastSelectedPoint;
+    /// <summary>While true the level timer does not count down.</summary>
+    public bool TimerPaused;
+    public GameObject? EnemySpawnerBox;
+    public Image? bar;
+    public int StartLevel = 1;
+    public bool startest_;
+    public int ObjectivesLeft;
+    public float LevelTime;
+    public List<IAsyncOperation> scenesLoading = new();
+    public float totalSceneProgress;
 
+    readonly SceneLoadSequence _loading = new();
     readonly List<int> _levelChecks = new();
+    LevelResult? _result;
+    Coroutine? _levelStatus;
 
     /// <summary>The reason index of every level check so far, in order.</summary>
     internal IReadOnlyList<int> LevelChecks => _levelChecks;
 
-    /// <summary>Starts the level's controller logic: the timer, the objectives and the first instruction.</summary>
-    public void Init() { }
+    static GameManager Game => GameManager.Instance;
 
-    /// <summary>Checks the level after an objective is done (reason 0) or the level is lost (the game-over reason).</summary>
-    public void OnLevelCheck(int reasonIndex) => _levelChecks.Add(reasonIndex);
+    Level_Data? Level => currentLevel >= 1 && currentLevel <= Levels.Length ? Levels[currentLevel - 1] : null;
+
+    Objectives_Info[] CurrentObjectives => Level?.Objectives ?? [];
+
+    protected override void Start()
+    {
+        Game.GameStatus = null;
+        GameTime.TimeScale = 1f;
+        AudioListener.Pause = false;
+        AdsManager.instance?.hideAllBanners();
+        AdsManager.instance?.showBannerTopRight();
+        if (SaveData.Instance is null) GameInitialization.InitializeGame();
+        // On the first play the intro's end starts the level; a scene without an intro starts it at once.
+        if (!SaveData.Instance!.FirstTime || LevelManager.Instance?.IntroScene_ is null) Init();
+    }
+
+    /// <summary>Sets the current level up, activates it, announces its first objective and starts its timer.</summary>
+    public void Init()
+    {
+        GameInitialization.InitializeIfNeeded();
+        currentLevel = Game.CurrentLevel;
+        if (Level is null)
+        {
+            Log.Warning($"Level {currentLevel} is not among the {Levels.Length} levels of this scene.");
+            return;
+        }
+        InitializeLevel();
+        ActivateLevel();
+        if (CurrentObjectives.Length > 0) ActivateFinishPoint();
+        isTimerEnabled = Level.isTimeBased;
+        if (isTimerEnabled) InvokeRepeating(nameof(GameTimer), 1f, 1f);
+        Game_Elements.Timer?.SetActive(isTimerEnabled);
+        _result = LevelResults.Begin(Game.GameModeSelection, currentLevel, Game.CurrentPlayer, SaveData.Instance!.Coins);
+    }
+
+    /// <summary>The win/loss decision after an objective is done (reason 0) or the level is lost (the game-over reason).</summary>
+    public void OnLevelCheck(int reasonIndex)
+    {
+        _levelChecks.Add(reasonIndex);
+        Log.Info("Level Complete : A");
+        ObjectivesLeft = Game.Objectives;
+        bool lost = Game.GameStatus == LooseStatus;
+        if (Game.Objectives >= 1 && !lost)
+        {
+            Log.Info("Level Complete : B0");
+            if (CurrentObjectives.Length > 0) ActivateFinishPoint();
+            else Log.Warning("No Objectives have been defined in the inspector !");
+            return;
+        }
+        if (Game.Objectives != 0)
+        {
+            if (!lost) return;
+            Log.Info("Level Complete : B2");
+            foreach (var music in SFX_Elements.BGMusicLoops) music?.SetActive(false);
+            if (ReasonBased) SetGameOverReason(reasonIndex);
+            FX_AudioSource?.GetComponent<AudioSource>()?.PlayOneShot(SFX_Elements.LevelFailedSFX);
+        }
+        else
+        {
+            Log.Info("Level Complete : B10");
+            if (CurrentObjectives.Length > 0) ActivateFinishPoint();
+            else Log.Warning("No Objectives have been defined in the inspector !");
+            Log.Info("Level Complete : B11");
+            if (Level?.GiveReward == true) GiveRewards();
+            if (!lost && Game.GameModeSelection == Mode.Career) UpdateLevel();
+        }
+        _result?.End(won: !lost, lost ? ReasonText(reasonIndex) : "");
+        // A loss after the win replaces the win's sequence, so only the failure panel comes up.
+        StopCoroutine(_levelStatus);
+        _levelStatus = StartCoroutine(OnLevelStatus());
+    }
+
+    /// <summary>Shows the instruction of objective <see cref="FinishCount"/> and counts it announced.</summary>
+    public void ShowInstruction()
+    {
+        var objectives = CurrentObjectives;
+        if (FinishCount < objectives.Length && Game_Elements.InstructionText is { } text) text.Value = objectives[FinishCount].Instruction;
+        FinishCount++;
+    }
+
+    /// <summary>One timer tick: a second off the remaining time while the level runs, the display, the last-15-s warning.</summary>
+    public void GameTimer()
+    {
+        if (TimerPaused) return;
+        if (LevelTime >= 0f && Game.GameStatus != LooseStatus && Game.Objectives > 0) LevelTime -= 1f;
+        int s = (int)LevelTime;
+        minutes = s / 60;
+        seconds = s % 60;
+        time = LevelTimerText.Format(minutes, seconds);
+        if (Game_Elements.Timer_txt is { } text) text.Value = time;
+        var countDown = SFX_Elements.CountDown;
+        if (LevelTime > 0f && LevelTime <= 15f)
+        {
+            if (Game_Elements.Timer_txt is { } warn) warn.Color = new UiColor(255, 0, 0, 255);
+            countDown?.SetActive(true);
+            if (Game.Objectives <= 0) countDown?.SetActive(false);
+        }
+        else if (LevelTime == 0f && Game.GameStatus != LooseStatus)
+        {
+            countDown?.SetActive(false);
+            Log.Info("here Activate team Death match panel");
+            if (Game.GameModeSelection == Mode.Career && Game.Objectives > 0) Game.GameLoose(TimeOverReason);
+        }
+    }
+
+    /// <summary>Adds the failure award and saves.</summary>
+    public void LevelFailAward()
+    {
+        SaveData.Instance!.Coins += FailureAward;
+        DataHandler.SaveProgress();
+    }
+
+    /// <summary>Opens the next level to the player when the one just won was the last one open.</summary>
+    public void UpdateLevel()
+    {
+        var save = SaveData.Instance!;
+        if (currentLevel != save.UnlockedLevels) return;
+        save.UnlockedLevels = currentLevel + 1;
+        DataHandler.SaveProgress();
+    }
+
+    /// <summary>Turns every background-music object on.</summary>
+    public void EnableAudio()
+    {
+        foreach (var music in SFX_Elements.BGMusicLoops) music?.SetActive(true);
+    }
+
+    public void OnDead() => Game.GameLoose(0);
+
+    public void FuncDoubleCoins() { }
+
+    public void onInterstitialAdShown() => Log.Info("AdClosed");
+
+    public void onVideoAdShown() => Log.Info("AdClosed");
+
+    void InitializeLevel()
+    {
+        GameTime.TimeScale = 1f;
+        foreach (var panel in new[] { Game_Elements.LevelComplete, Game_Elements.FinalComplete, Game_Elements.LevelFailed, Game_Elements.GameExit,
+                     Game_Elements.LoadingScreen, Game_Elements.PauseMenu, Game_Elements.HelpScreen })
+            panel?.SetActive(false);
+        var objectives = CurrentObjectives;
+        for (int k = 1; k <= objectives.Length; k++)
+        {
+            objectives[k - 1].FinishPoint?.SetActive(false);
+            if (objectives[k - 1].Instruction == "")
+                Log.Warning("Please write insctruction for Level->" + Game.CurrentLevel + " Objective->" + k + " in the inspector !");
+        }
+        if (objectives.Length == 0) Log.Error("No Objectives have been defined in the inspector !");
+        foreach (var item in Level!.Items)
+            if (item.Item is not null && item.SpawnPoint is not null)
+                item.Item.Transform.SetPositionAndRotation(item.SpawnPoint.Position, item.SpawnPoint.Rotation);
+        if (Level.GiveReward && Level.RewardLevels.Length == 0) Log.Error("No Rewards have been defined in the inspector !");
+    }
+
+    void ActivateLevel()
+    {
+        for (int i = 0; i < Levels.Length; i++)
+        {
+            if (i + 1 == currentLevel) Levels[i].LevelObject?.SetActive(true);
+            else if (Levels[i].LevelObject is { } other) Destroy(other);
+        }
+        Game.Objectives = CurrentObjectives.Length;
+        ObjectivesLeft = Game.Objectives;
+        LevelTime = Level!.Seconds + Level.Minutes * 60;
+    }
+
+    /// <summary>Moves the markers on by one objective: hides the last one done, shows and announces the next.</summary>
+    void ActivateFinishPoint()
+    {
+        var objectives = CurrentObjectives;
+        int n = objectives.Length;
+        if (FinishCount == 0)
+        {
+            objectives[0].FinishPoint?.SetActive(true);
+            ShowInstruction();
+        }
+        else if (FinishCount < n)
+        {
+            objectives[FinishCount - 1].FinishPoint?.SetActive(false);
+            objectives[FinishCount].FinishPoint?.SetActive(true);
+            ShowInstruction();
+        }
+        else
+        {
+            objectives[n - 1].FinishPoint?.SetActive(false);
+        }
+    }
+
+    IEnumerator OnLevelStatus()
+    {
+        Log.Info("Level Complete : C");
+        CancelInvoke();
+        Game.PauseTimer();
+        SFX_Elements.CountDown?.SetActive(false);
+        var ads = AdsManager.instance;
+        if (Game.GameStatus == LooseStatus)
+        {
+            yield return Wait.Seconds(GameLooseDelay);
+            LevelFailAward();
+            if (levelFail_totalCoins is not null) levelFail_totalCoins.Value = Decimal(SaveData.Instance!.Coins);
+            ShowCornerBanners(ads);
+            Game_Elements.LevelFailed?.SetActive(true);
+        }
+        else
+        {
+            Log.Info("Level Complete : D");
+            yield return Wait.Seconds(GameWinDelay);
+            ShowCornerBanners(ads);
+            if (currentLevel == PlayableLevels) Game_Elements.FinalComplete?.SetActive(true);
+            else
+            {
+                if (levelComplete_totalCoins is not null) levelComplete_totalCoins.Value = Decimal(SaveData.Instance!.Coins);
+                Game_Elements.LevelComplete?.SetActive(true);
+            }
+        }
+        _result?.Settle(SaveData.Instance!.Coins);
+        GameTime.TimeScale = 0.1f;
+        yield return Wait.RealSeconds(2f);
+    }
+
+    void GiveRewards()
+    {
+        var list = Level!.RewardLevels;
+        if (list.Length == 0)
+        {
+            Log.Error("No rewards have been defined in the inspector !");
+            return;
+        }
+        foreach (var entry in list)
+            for (int i = 0; i < entry.RewardInfo.Length; i++)
+            {
+                var payout = entry.RewardInfo[i];
+                reward = payout.RewardAmount;
+                Log.Info("Reward # " + i + "-> " + reward + " " + payout.RewardType);
+                if (payout.RewardType != RewardTypes.Coins) continue;
+                if (levelCompleteCoins is not null) levelCompleteCoins.Value = Decimal(reward);
+                SaveData.Instance!.Coins += reward;
+                DataHandler.SaveProgress();
+            }
+    }
+
+    void SetGameOverReason(int reasonIndex)
+    {
+        if (States.Length == 0 || reasonIndex < 0 || reasonIndex >= States.Length)
+        {
+            Log.Error("Game over reason for index " + reasonIndex + " does not exist !");
+            return;
+        }
+        Game_Elements.ReasonObject?.SetActive(true);
+        if (Game_Elements.GameOverLogo is { } logo) logo.Icon = States[reasonIndex].Icon;
+        if (Game_Elements.GameOverText is { } text) text.Value = States[reasonIndex].Reason;
+    }
+
+    string ReasonText(int reasonIndex) => reasonIndex >= 0 && reasonIndex < States.Length ? States[reasonIndex].Reason : "";
+
+    static void ShowCornerBanners(AdsManager? ads)
+    {
+        ads?.hideBottomBanner();
+        ads?.showRectangleBannerTopLeft();
+        ads?.showBannerTopRight();
+    }
+
+    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,5 @@
+using Cityline.Engine.UI;
+
 namespace Cityline.Game.Gameplay;
 
 /// <summary>The gameplay scene's panels and texts.</summary>
@@ -9,16 +11,16 @@ public sealed class Game_Dialogues
     public GameObject? LevelFailed;
     public GameObject? ReasonObject;
     /// <summary>Image showing the reason's icon.</summary>
-    public object? GameOverLogo;
+    public Image? GameOverLogo;
     /// <summary>Text showing the reason.</summary>
-    public object? GameOverText;
+    public Text? GameOverText;
     public GameObject? GameExit;
     public GameObject? PauseMenu;
     public GameObject? HelpScreen;
     public GameObject? LoadingScreen;
     public GameObject? Timer;
     /// <summary>Text with the timer's minutes and seconds.</summary>
-    public object? Timer_txt;
+    public Text? Timer_txt;
     /// <summary>Text with the current objective's instruction.</summary>
-    public object? InstructionText;
+    public Text? InstructionText;
 }

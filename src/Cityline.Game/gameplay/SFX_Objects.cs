@@ -1,3 +1,5 @@
+using Cityline.Engine.Audio;
+
 namespace Cityline.Game.Gameplay;
 
 /// <summary>The gameplay scene's music objects and result sounds.</summary>
@@ -5,10 +7,9 @@ namespace Cityline.Game.Gameplay;
 public sealed class SFX_Objects
 {
     public GameObject[] BGMusicLoops = [];
-    /// <summary>Audio clip.</summary>
-    public object? LevelCompleteSFX;
+    public AudioClip? LevelCompleteSFX;
     /// <summary>Audio clip played once when the level is lost.</summary>
-    public object? LevelFailedSFX;
+    public AudioClip? LevelFailedSFX;
     /// <summary>On during the last 15 s of a timed level.</summary>
     public GameObject? CountDown;
 }

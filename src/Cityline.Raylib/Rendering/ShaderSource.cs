@@ -3,7 +3,8 @@ namespace Cityline.Raylib.Rendering;
 /// <summary>
 /// The GLSL of the world shader: sun, hemisphere ambient and exp² fog computed per vertex (software GL pays
 /// for every fragment), texture, vertex colour and glow per fragment. The instanced variant reads each
-/// instance's colour from the bottom row of its matrix.
+/// instance's colour from the bottom row of its matrix. A two-sided material is lit on the side that faces the eye:
+/// for a flat triangle every vertex agrees on that side, so the flip per vertex is exact.
 /// </summary>
 internal static class ShaderSource
 {
@@ -14,6 +15,7 @@ internal static class ShaderSource
         uniform vec3 uEye;
         uniform float uFogDensity;
         uniform float uUnlit;
+        uniform float uTwoSided;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
@@ -21,6 +23,7 @@ internal static class ShaderSource
         void light(vec3 world, vec3 normal)
         {
             vec3 n = normalize(normal);
+            if (uTwoSided > 0.5 && dot(n, uEye - world) < 0.0) n = -n;
             float sun = max(dot(n, uSunDir), 0.0);
             float sky = 0.5 + 0.5 * n.y;
             vec3 lit = uAmbient * (0.7 + 0.45 * sky) + uSunColor * sun;

@@ -11,9 +11,9 @@ namespace Cityline.Raylib.Rendering;
 /// <remarks>Per-draw uniforms are sent only when they differ from the last draw's.</remarks>
 internal sealed unsafe class WorldShader : IDisposable
 {
-    readonly int _sunDir, _sunColor, _ambient, _eye, _fogDensity, _fogColor, _unlit, _emissive, _emissiveMask;
+    readonly int _sunDir, _sunColor, _ambient, _eye, _fogDensity, _fogColor, _unlit, _twoSided, _emissive, _emissiveMask;
     Vector3 _lastEmissive = new(-1f);
-    float _lastUnlit = -1f, _lastMask = -1f;
+    float _lastUnlit = -1f, _lastMask = -1f, _lastTwoSided = -1f;
 
     public WorldShader(bool instanced)
     {
@@ -27,6 +27,7 @@ internal sealed unsafe class WorldShader : IDisposable
         _fogDensity = GetShaderLocation(Shader, "uFogDensity");
         _fogColor = GetShaderLocation(Shader, "uFogColor");
         _unlit = GetShaderLocation(Shader, "uUnlit");
+        _twoSided = GetShaderLocation(Shader, "uTwoSided");
         _emissive = GetShaderLocation(Shader, "uEmissive");
         _emissiveMask = GetShaderLocation(Shader, "uEmissiveMask");
         Material = LoadMaterialDefault();
@@ -59,6 +60,8 @@ internal sealed unsafe class WorldShader : IDisposable
         if (glow != _lastEmissive) { SetShaderValue(Shader, _emissive, glow, ShaderUniformDataType.Vec3); _lastEmissive = glow; }
         float unlit = material.Unlit ? 1f : 0f;
         if (unlit != _lastUnlit) { SetShaderValue(Shader, _unlit, unlit, ShaderUniformDataType.Float); _lastUnlit = unlit; }
+        float twoSided = material.TwoSided ? 1f : 0f;
+        if (twoSided != _lastTwoSided) { SetShaderValue(Shader, _twoSided, twoSided, ShaderUniformDataType.Float); _lastTwoSided = twoSided; }
         float mask = material.EmissiveByTextureAlpha ? 1f : 0f;
         if (mask != _lastMask) { SetShaderValue(Shader, _emissiveMask, mask, ShaderUniformDataType.Float); _lastMask = mask; }
     }

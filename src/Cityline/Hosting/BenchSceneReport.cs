@@ -23,5 +23,8 @@ public sealed class BenchSceneReport
     /// <summary>How far the autopilot drove the bus in the scene (warm-up included), and how often it flipped; null when nobody drove.</summary>
     [JsonPropertyName("drive"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public DriveReport? Drive { get; set; }
 
+    /// <summary>Bytes the autopilot itself allocated per measured frame; left out of <see cref="Frames"/>' allocation figure, which is the game's.</summary>
+    [JsonPropertyName("autopilotBytesPerFrame"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? AutopilotBytesPerFrame { get; set; }
+
     [JsonPropertyName("frames"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public FramesReport? Frames { get; set; }
 }

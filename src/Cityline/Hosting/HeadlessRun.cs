@@ -5,6 +5,7 @@ using Cityline.Engine.Time;
 using Cityline.Game.Content;
 using Cityline.Game.Autoplay;
 using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
 using Cityline.Game.Shell;
 using Cityline.Engine.Input;
 
@@ -68,6 +69,12 @@ public sealed class HeadlessRun(RunOptions options)
             report.Coins = save.Coins;
             report.UnlockedLevels = save.UnlockedLevels;
         }
+        foreach (var level in LevelResults.All)
+            report.Levels.Add(new LevelReport
+            {
+                Mode = level.Mode.ToString(), Level = level.Level, Bus = level.Bus, Result = level.Result, Reason = level.Reason,
+                Seconds = Math.Round(level.Seconds, 2), CoinsBefore = level.CoinsBefore, CoinsAfter = level.CoinsAfter,
+            });
         report.Frames = Frames(stats);
     }
 

@@ -3,7 +3,9 @@ using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
+using Cityline.Game.Autoplay;
 using Cityline.Game.Content;
+using Cityline.Game.Shell;
 using Cityline.Game.Content.Scenes;
 using Cityline.Hosting.Bench;
 using Cityline.Hosting.Checks;
@@ -17,7 +19,7 @@ namespace Cityline.Hosting;
 /// <summary>
 /// A run in a window: the start scene is loaded and the engine runs one frame per displayed frame on the
 /// real frame time, paced to 60 frames a second, until the window closes or <c>--seconds</c> of real time
-/// have passed; then the last frame is saved if <c>--screenshot</c> asked for it. Sound plays through the device when there is one.
+/// have passed (or the autopilot's script is through, playing through the same inputs it uses headless); then the last frame is saved if <c>--screenshot</c> asked for it. Sound plays through the device when there is one.
 /// </summary>
 public sealed class WindowRun(RunOptions options)
 {
@@ -41,7 +43,9 @@ public sealed class WindowRun(RunOptions options)
         using var ui = new RaylibUiRenderer();
         using var sound = new RaylibAudioBackend();
         AudioSystem.Install(sound);
-        Input.Source = new RaylibInputSource();
+        var autopilot = options.Autoplay is null ? null : AutoplayScripts.Create(options.Autoplay);
+        if (autopilot is not null) RunMode.Configure(unattended: true);
+        Input.Source = autopilot ?? (IInputSource)new RaylibInputSource();
         window.DrawOverlay = ui.Draw;
         SceneManager.LoadScene(start);
 
@@ -59,8 +63,10 @@ public sealed class WindowRun(RunOptions options)
             stats.Record(ms, ms, GC.GetAllocatedBytesForCurrentThread() - allocBefore);
             faults?.AfterFrame();
             if (faults is { IsFinished: true }) break;
+            if (autopilot is { IsFinished: true } or { IsFailed: true }) break;
         }
-        report.ExitReason = timeUp ? "seconds" : "quit";
+        report.ExitReason = timeUp ? "seconds" : autopilot is null ? "quit" : autopilot.IsFailed ? HeadlessRun.AutoplayFailed : HeadlessRun.AutoplayDone;
+        if (autopilot is not null) report.Drive = new DriveReport { DistanceMeters = Math.Round(autopilot.Drive.Meters, 1), Flips = autopilot.Drive.Flips };
         if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path)) Log.Error($"--screenshot: {path} could not be written.");
         HeadlessRun.Fill(report, stats);
         return report;

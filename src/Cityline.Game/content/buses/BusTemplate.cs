@@ -4,6 +4,7 @@ using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.People;
+using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Content.Buses;
 
@@ -69,7 +70,28 @@ public static class BusTemplate
         BusExtras.Build(d, root.Transform, model);
         model.Frame = CentreOnMass(root, d.Spec);
         AddDriving(root, d.Spec, model);
+        AddGameplay(root, model);
         return root;
+    }
+
+    /// <summary>The game's bus component, pointing at the model's driver, cameras, doors, paths, sounds and effects.</summary>
+    static void AddGameplay(GameObject root, BusModel model)
+    {
+        var bus = root.AddComponent<Bus>();
+        bus.BusDriver_ = model.Driver;
+        bus.cinematicsCam_ = model.CinematicCamera;
+        bus.Player_Parent_ = root;
+        bus.RidePath_ = model.RidePath;
+        bus.UnridePath_ = model.UnridePaths;
+        bus.SpeedBomb_ = model.SpeedBomb;
+        bus.anim_Bus_ = model.DoorAnimator;
+        bus.BusGate_AS_ = model.GateSource;
+        bus.BusGate_Open_Clip_ = model.DoorOpenClip;
+        bus.BusGate_Closed_Clip_ = model.DoorCloseClip;
+        bus.Bus_Engine_Start_ = model.EngineStartClip;
+        bus.explosionPrefab = model.ExplosionPrefab;
+        bus.winConfetti_ = model.WinConfetti;
+        bus.UnridePoint_ = model.UnridePoint;
     }
 
     /// <summary>Puts the root, which carries the rigid body, at the centre of mass, as the car controller expects; the model keeps its ground frame one level down.</summary>

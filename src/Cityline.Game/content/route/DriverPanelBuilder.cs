@@ -12,12 +12,12 @@ public static class DriverPanelBuilder
         var panel = UiBuild.Panel(canvas, UiAnchor.Center, Vector2.Zero, new Vector2(900f, 560f));
         panel.GameObject.Name = "Driver Info Panel";
         UiBuild.Heading(panel, "Your shift");
-        var card = UiBuild.Panel(panel, UiAnchor.Top, new Vector2(0f, -250f), new Vector2(780f, 200f), UiTheme.Card);
+        var card = UiBuild.Panel(panel, UiAnchor.Top, new Vector2(0f, 130f), new Vector2(780f, 200f), UiTheme.Card);
         UiBuild.Icon(card, UiIcon.Star, UiTheme.Yellow, UiAnchor.Left, new Vector2(90f, 0f), 110f);
-        UiBuild.Label(card, driverName, UiAnchor.Left, new Vector2(440f, 40f), new Vector2(560f, 64f), UiTheme.Heading, TextAnchor.MiddleLeft);
-        UiBuild.Label(card, task, UiAnchor.Left, new Vector2(440f, -40f), new Vector2(560f, 80f), UiTheme.Body, TextAnchor.MiddleLeft);
+        UiBuild.Label(card, driverName, UiAnchor.Left, new Vector2(230f, -40f), new Vector2(520f, 64f), UiTheme.Heading, TextAnchor.MiddleLeft);
+        UiBuild.Label(card, task, UiAnchor.Left, new Vector2(230f, 40f), new Vector2(520f, 80f), UiTheme.Body, TextAnchor.MiddleLeft).Wrap = true;
         var details = panel.GameObject.AddComponent(new DriverDetails { DriverInfo_pnl_ = panel.GameObject });
-        UiBuild.Button(panel, "Ready", UiIcon.Check, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, 90f), new Vector2(360f, 110f), details.Driver_Info_);
+        UiBuild.Button(panel, "Ready", UiIcon.Check, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -50f), new Vector2(360f, 110f), details.Driver_Info_);
         panel.GameObject.SetActive(false);
         return details;
     }

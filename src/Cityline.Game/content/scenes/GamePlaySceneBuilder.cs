@@ -1,14 +1,17 @@
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Buses;
+using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Content.Scenes;
 
 /// <summary>
-/// The gameplay scene's world in free roam: the town read from its data file, with traffic and people,
-/// the player's chosen bus at the "FreeRoamStart" place with the driving camera and HUD. The night variant is the rainy
-/// night look of the same town.
+/// The gameplay scene: the town read from its data file, with traffic and people, and the chosen mode's level read
+/// from its level file: the game controller and level manager, the driving rig and HUD, and the level's start, finish
+/// points and spawn points. A level file that cannot be used is reported and the scene sends the player back to the
+/// level screen. The night variant is the rainy night look of the same town.
 /// </summary>
 public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
 {
@@ -29,31 +32,32 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
         if (map is null) return steps;
         _town = new TownBuilder(map, new TownLook(night));
         steps.AddRange(_town.Steps(TrafficCars, Pedestrians));
-        // The bus stands before the traffic is spawned, so no car starts inside it.
-        steps.Insert(steps.Count - 1, new SceneStep("player bus", SpawnBus));
+        // The level stands before the traffic is spawned, so no car starts inside its bus.
+        steps.Insert(steps.Count - 1, new SceneStep("level", BuildLevel));
         return steps;
     }
 
     static void LoadTown() => RenderSettings.ApplyDay();
 
-    /// <summary>The chosen garage bus at the start place, driven by the player, with the camera and HUD; the plain placeholder when the model is missing.</summary>
-    void SpawnBus()
+    void BuildLevel()
     {
-        var start = _town!.Map.GetPlace(StartPlace);
-        var car = BusSpawner.SpawnForPlayer(GameManager.Instance.CurrentPlayer, start.Position, start.Yaw);
-        if (car is null)
+        var map = _town!.Map;
+        var set = LevelLoader.TryLoad(GameManager.Instance.GameModeSelection, map);
+        var level = set is null ? null : new LevelSceneAssembly(map, set);
+        if (level is null || !level.BuildControllers())
         {
-            var placeholder = PlaceholderBus.Build(start.Position, start.Yaw);
-            var eye = new GameObject("Main Camera");
-            var camera = eye.AddComponent<Camera>();
-            camera.FieldOfView = 55f;
-            camera.FarClip = 400f;
-            eye.AddComponent<TownViewCamera>().Target = placeholder.Transform;
+            new GameObject("Level Data Fault").AddComponent<LevelDataFault>();
             return;
         }
-        var model = car.GetComponent<BusModel>()!;
-        car.GameObject.AddComponent<TrafficObstacle>().HalfSize = new Vector2(model.Spec.ChassisSize.X * 0.5f, model.Spec.ChassisSize.Z * 0.5f);
-        var manager = DrivingRig.Build();
-        DrivingRig.Drive(manager, car);
+        level.BuildHud();
+        level.BuildLevel();
+        level.Manager.BusSpawned += KeepTrafficClear;
+    }
+
+    /// <summary>Traffic treats the player's bus as something standing in its lane.</summary>
+    static void KeepTrafficClear(GameObject bus)
+    {
+        if (bus.GetComponent<BusModel>() is not { } model || bus.GetComponent<TrafficObstacle>() is not null) return;
+        bus.AddComponent<TrafficObstacle>().HalfSize = new Vector2(model.Spec.ChassisSize.X * 0.5f, model.Spec.ChassisSize.Z * 0.5f);
     }
 }

@@ -21,6 +21,13 @@ public static class SoundLibrary
         (SoundPaths.MenuMusic, MenuMusic.Render),
         (SoundPaths.GameplayMusic, GameplayMusic.Render),
         (SoundPaths.CityAmbience, CityAmbience.Render),
+        (SoundPaths.CheckpointChime, RoadEventSounds.CheckpointChime),
+        (SoundPaths.FuelPumpHum, RoadEventSounds.FuelPumpHum),
+        (SoundPaths.DuckQuacks, RoadEventSounds.DuckQuacks),
+        (SoundPaths.Siren, RoadEventSounds.Siren),
+        (SoundPaths.TowWinch, RoadEventSounds.TowWinch),
+        (SoundPaths.PlaneDrone, RoadEventSounds.PlaneDrone),
+        (SoundPaths.RotorChop, RoadEventSounds.RotorChop),
     };
 
     /// <summary>Every sound's path, interface sounds first.</summary>

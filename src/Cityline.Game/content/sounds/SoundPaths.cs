@@ -9,4 +9,11 @@ public static class SoundPaths
     public const string ButtonClick = "Sounds/ButtonClick";
     public const string MissionFailed = "Sounds/MissionFailed";
     public const string MissionComplete = "Sounds/MissionComplete";
+    public const string CheckpointChime = "Sounds/CheckpointChime";
+    public const string FuelPumpHum = "Sounds/FuelPumpHum";
+    public const string DuckQuacks = "Sounds/DuckQuacks";
+    public const string Siren = "Sounds/Siren";
+    public const string TowWinch = "Sounds/TowWinch";
+    public const string PlaneDrone = "Sounds/PlaneDrone";
+    public const string RotorChop = "Sounds/RotorChop";
 }

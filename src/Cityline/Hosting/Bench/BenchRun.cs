@@ -22,6 +22,8 @@ public sealed class BenchRun(RunOptions options)
 {
     const int WarmupFrames = 60;
     const double WarmupSeconds = 2;
+    const float WarmupGameSeconds = 10f;
+    const int CompileSettleMs = 500;
     const double LoadTimeoutSeconds = 60;
     const string FirstFrameStep = "(first frame)";
 
@@ -87,7 +89,8 @@ public sealed class BenchRun(RunOptions options)
 
         if (scene.Mode is { } mode) GameManager.Instance.GameModeSelection = mode;
         if (scene.Level is { } level) GameManager.Instance.CurrentLevel = level;
-        Input.Source = pilot ?? defaultInput;
+        var meter = pilot is null ? null : new AutopilotMeter(pilot);
+        Input.Source = meter ?? defaultInput;
         host.Prepare(scene);
         if (Load(host, scene.Scene) is not { } loadMs) { result.Skipped = $"'{scene.Scene}' did not load within {LoadTimeoutSeconds:0} s"; return result; }
         result.LoadMs = Math.Round(loadMs, 1);
@@ -97,13 +100,18 @@ public sealed class BenchRun(RunOptions options)
         PeakMemory.Reset();
         var stats = new FrameStats { WarmupFrames = 0 };
         double measured = 0;
-        while (measured < scene.Seconds && !host.Stopped && pilot is not { IsFailed: true })
+        long autopilotBytes = 0;
+        while (measured < scene.Seconds && !host.Stopped && pilot is not { IsFailed: true } && pilot is not { IsFinished: true })
         {
+            long pilotBefore = meter?.Bytes ?? 0;
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             float seconds = host.RunFrame(out double simMs);
             double frameMs = FrameStats.MsSince(start);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+            long pilotBytes = (meter?.Bytes ?? 0) - pilotBefore;
+            bytes -= pilotBytes;   // the game's own; the autopilot's are counted apart
+            autopilotBytes += pilotBytes;
             stats.Record(simMs, frameMs, bytes);
             all.Record(simMs, frameMs, bytes);
             measured += seconds;
@@ -114,6 +122,7 @@ public sealed class BenchRun(RunOptions options)
         var frames = HeadlessRun.Frames(stats);
         var gc = stats.Collections;
         frames.Count = stats.MeasuredCount;
+        if (meter is not null) result.AutopilotBytesPerFrame = frames.Count > 0 ? Math.Round(autopilotBytes / (double)frames.Count, 1) : 0;
         frames.GcPerMinute = measured > 0 ? Math.Round(gc.Gen0 * 60.0 / measured, 2) : 0;
         frames.PeakMemoryMB = Math.Round(PeakMemory.Megabytes(), 1);
         totals.Add(gc, measured);
@@ -122,11 +131,22 @@ public sealed class BenchRun(RunOptions options)
         return result;
     }
 
-    /// <summary>Runs the scene unmeasured for <see cref="WarmupFrames"/> frames and at least <see cref="WarmupSeconds"/> of real time, so that the runtime has compiled its hot code fully; headless frames are so short that a count of frames alone would measure first-tier code.</summary>
+    /// <summary>
+    /// Runs the scene unmeasured for <see cref="WarmupFrames"/> frames and then until <see cref="WarmupSeconds"/> of real
+    /// time or <see cref="WarmupGameSeconds"/> of game time have passed, so that the runtime has compiled its hot code
+    /// fully; headless frames are so short that a count of frames alone would measure first-tier code, and the game
+    /// time cap keeps a headless warm-up from playing the level through.
+    /// </summary>
     static void Warm(IBenchHost host)
     {
         long start = Stopwatch.GetTimestamp();
-        for (int i = 0; (i < WarmupFrames || Stopwatch.GetElapsedTime(start).TotalSeconds < WarmupSeconds) && !host.Stopped; i++) host.RunFrame(out _);
+        float game = 0f;
+        for (int i = 0; !host.Stopped; i++)
+        {
+            if (i >= WarmupFrames && (Stopwatch.GetElapsedTime(start).TotalSeconds >= WarmupSeconds || game >= WarmupGameSeconds)) break;
+            game += host.RunFrame(out _);
+        }
+        Thread.Sleep(CompileSettleMs);   // the runtime compiles the hot methods' final code on a background thread; let it finish
     }
 
     /// <summary>Loads <paramref name="scene"/> asynchronously and runs frames until it is active and drawn once; the milliseconds taken, or null on time-out.</summary>

@@ -63,7 +63,7 @@ public sealed class MenusAutoplayRunTests : IDisposable
         Console.SetError(error);
         try
         {
-            Assert.Equal(2, Program.Main(["--headless", "--autoplay", "career:99", "--data-dir", DataDir]));
+            Assert.Equal(2, Program.Main(["--headless", "--autoplay", "parade", "--data-dir", DataDir]));
         }
         finally { Console.SetError(before); }
 

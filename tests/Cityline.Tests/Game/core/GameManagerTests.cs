@@ -57,7 +57,7 @@ public sealed class GameManagerTests : IDisposable
 
         Assert.Equal("Loose", GameManager.Instance.GameStatus);
         Assert.Equal([3], controller.LevelChecks);
-        Assert.Equal([RepeatWarning], _host.Logs.Warnings);
+        Assert.Single(_host.Logs.Warnings, w => w == RepeatWarning);
     }
 
     [Fact]

@@ -87,6 +87,7 @@ public sealed class BusStationTests
         var run = new RouteFixture(unridePaths: 2);
         var (_, alighting) = run.Stops();
         var passengers = run.Passengers(3);
+        host.Step();   // the level manager starts the level with nobody on board
         run.Manager.passengers_In_Bus_ = 3;
         GameManager.Instance.Objectives = 1;
 

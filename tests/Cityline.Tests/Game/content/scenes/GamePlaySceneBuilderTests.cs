@@ -17,6 +17,8 @@ public sealed class GamePlaySceneBuilderTests
         using var host = new TestHost();
         GameScenes.Register();
         SceneManager.LoadScene(scene);
+        // On the first play the fly-over introduction comes first; the level and its bus follow it.
+        host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 15f, "the player's bus");
         host.Step(2);
 
         var town = TownWorld.Current!;
@@ -28,7 +30,7 @@ public sealed class GamePlaySceneBuilderTests
         Assert.True(Vector3.Distance(start.Position, bus.Frame.Position) < 0.1f, $"the bus stands at {bus.Frame.Position}, not at the start {start.Position}");
         Assert.Same(bus.GetComponent<CarController>(), VehicleSceneManager.Instance!.ActivePlayerVehicle);
         Assert.Same(bus.GetComponent<CarController>(), VehicleSceneManager.Instance.ActivePlayerCamera!.TargetVehicle);
-        Assert.Equal(night, EngineObject.FindObjectOfType<RainCurtain>() is not null);
+        Assert.Same(bus.GameObject, GameObject.FindWithTag("GameController")!.GetComponent<Cityline.Game.Gameplay.GameController>()!.PlayerMain);
         // The pavement at a stop is solid and level with its kerb.
         var stop = town.Map.GetPlace("Stop_1").Position;
         Assert.True(Physics.Raycast(stop + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, 10f));

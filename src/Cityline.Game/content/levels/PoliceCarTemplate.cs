@@ -1,0 +1,55 @@
+using Cityline.Engine.Rendering;
+using Cityline.Engine.Vehicles;
+using Cityline.Game.Content.Town;
+using Cityline.Game.Gameplay;
+
+namespace Cityline.Game.Content.Levels;
+
+/// <summary>The police car of the escape mode: a white and blue saloon with a light bar, driven by the chase and ending the level when it catches the bus.</summary>
+public static class PoliceCarTemplate
+{
+    static readonly Material Body = new(new Color32(238, 240, 244), "Police Paint");
+    static readonly Material Trim = new(Color32.White, "Police Trim");
+    static readonly Material Stripe = new(new Color32(30, 70, 170), "Police Stripe");
+    static readonly Material Red = new(new Color32(240, 40, 40), "Police Red") { Emissive = new Color32(240, 40, 40), Unlit = true };
+    static readonly Material Blue = new(new Color32(40, 90, 255), "Police Blue") { Emissive = new Color32(40, 90, 255), Unlit = true };
+
+    public static GameObject Build()
+    {
+        var kind = CarModels.All()[1];
+        var spec = VehiclePresets.Car;
+        var root = GameObject.CreateTemplate("Police Car");
+        var frame = Child(root.Transform, "Frame", new Vector3(0f, -spec.CenterOfMassHeight, 0f));
+        Part(frame, "Paint", kind.Paint, Body);
+        Part(frame, "Trim", kind.Trim, Trim);
+        Part(frame, "Lamps", kind.Lamps, Trim);
+        var stripe = new MeshBuilder();
+        stripe.AddBox(new Vector3(0f, 0.62f, 0f), new Vector3(kind.Width + 0.02f, 0.16f, kind.Length * 0.7f), Color32.White);
+        Part(frame, "Stripe", stripe.Build("Police Stripe"), Stripe);
+        var left = new MeshBuilder();
+        left.AddBox(new Vector3(-0.3f, kind.Height + 0.09f, 0f), new Vector3(0.55f, 0.16f, 0.28f), Color32.White);
+        Part(frame, "Light Red", left.Build("Light Bar Red"), Red);
+        var right = new MeshBuilder();
+        right.AddBox(new Vector3(0.3f, kind.Height + 0.09f, 0f), new Vector3(0.55f, 0.16f, 0.28f), Color32.White);
+        Part(frame, "Light Blue", right.Build("Light Bar Blue"), Blue);
+        CarController.AddTo(root, spec).IsPlayerVehicle = false;
+        root.AddComponent<PoliceCarController>();
+        root.AddComponent<PoliceCatch>();
+        return root;
+    }
+
+    static Transform Child(Transform parent, string name, Vector3 at)
+    {
+        var go = GameObject.CreateTemplate(name);
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.LocalPosition = at;
+        return go.Transform;
+    }
+
+    static void Part(Transform parent, string name, Mesh mesh, Material material)
+    {
+        var renderer = Child(parent, name, Vector3.Zero).GameObject.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+    }
+}

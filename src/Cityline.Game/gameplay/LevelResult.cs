@@ -1,0 +1,36 @@
+using Cityline.Game.Core;
+
+namespace Cityline.Game.Gameplay;
+
+/// <summary>How one level of the run went: its mode, number and bus, won or lost and why, its length and the coins before and after.</summary>
+public sealed class LevelResult
+{
+    public Mode Mode { get; init; }
+    public int Level { get; init; }
+    public int Bus { get; init; }
+    /// <summary>"won", "lost" or "unfinished".</summary>
+    public string Result { get; private set; } = "unfinished";
+    public string Reason { get; private set; } = "";
+    public float Seconds { get; private set; }
+    public int CoinsBefore { get; init; }
+    public int CoinsAfter { get; internal set; }
+    /// <summary>True once the result panel is up: the level's coins are all paid.</summary>
+    public bool IsSettled { get; private set; }
+
+    internal float StartedAt { get; init; }
+
+    /// <summary>Records the outcome the first time the level ends; a later loss (after a win) changes it to lost.</summary>
+    public void End(bool won, string reason)
+    {
+        if (Result == "lost") return;
+        Result = won ? "won" : "lost";
+        Reason = reason;
+        Seconds = GameTime.Time - StartedAt;
+    }
+
+    public void Settle(int coins)
+    {
+        CoinsAfter = coins;
+        IsSettled = true;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Cityline.Engine.UI;
+
+namespace Cityline.Game.Gameplay;
+
+/// <summary>The round map in the HUD's corner: the bus at its centre facing up, a dot toward the current finish point and the distance to it.</summary>
+/// <remarks>The dot keeps to the rim when the point lies beyond the map's reach, so it always points the way.</remarks>
+public sealed class ObjectiveCompass : Behaviour
+{
+    public GameController Controller = null!;
+    public RectTransform Dot = null!;
+    public Text Distance = null!;
+    /// <summary>Canvas units from the centre to the rim.</summary>
+    public float Radius = 110f;
+    /// <summary>Metres the rim stands for.</summary>
+    public float ReachMeters = 250f;
+
+    /// <summary>Distance labels made once each, so driving along does not make a new string every metre.</summary>
+    static readonly Dictionary<int, string> _labels = new();
+
+    int _shownMeters = -1;
+
+    protected override void Update()
+    {
+        var bus = Controller.PlayerMain;
+        var target = CurrentTarget();
+        if (bus is null || target is null)
+        {
+            Dot.GameObject.SetActive(false);
+            Show(-1);
+            return;
+        }
+        var offset = target.Transform.Position - bus.Transform.Position;
+        var forward = bus.Transform.Forward;
+        var flat = Vector2.Normalize(new Vector2(forward.X, forward.Z) + new Vector2(1e-6f, 0f));
+        float along = offset.X * flat.X + offset.Z * flat.Y;
+        float across = offset.X * flat.Y - offset.Z * flat.X;
+        var local = new Vector2(across, -along) * (Radius / ReachMeters);
+        if (local.Length() > Radius) local = Vector2.Normalize(local) * Radius;
+        Dot.GameObject.SetActive(true);
+        Dot.AnchoredPosition = local;
+        Show((int)MathF.Round(new Vector2(offset.X, offset.Z).Length()));
+    }
+
+    /// <summary>The shown point of the current objective: its finish point, or the point shown inside it.</summary>
+    GameObject? CurrentTarget()
+    {
+        int index = Controller.FinishCount - 1;
+        var level = Controller.currentLevel - 1;
+        if (level < 0 || level >= Controller.Levels.Length) return null;
+        var objectives = Controller.Levels[level].Objectives;
+        if (index < 0 || index >= objectives.Length || objectives[index].FinishPoint is not { ActiveInHierarchy: true } point) return null;
+        var trigger = point.GetComponentInChildren<ObjectiveTrigger>();
+        return trigger?.GameObject ?? point;
+    }
+
+    void Show(int meters)
+    {
+        if (meters == _shownMeters) return;
+        _shownMeters = meters;
+        if (meters < 0) { Distance.Value = ""; return; }
+        if (!_labels.TryGetValue(meters, out var label)) _labels[meters] = label = meters.ToString(CultureInfo.InvariantCulture) + " m";
+        Distance.Value = label;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Collections;
+using Cityline.Engine.Audio;
+using Cityline.Engine.Physics;
+using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
+
+namespace Cityline.Game.Road;
+
+/// <summary>A gate of a checkpoint chain: the player's bus collects it and reveals the next; the chain's last one decides the race.</summary>
+/// <remarks>Checkpoints are not counted: progress is the chain of next checkpoints each collection reveals.</remarks>
+public sealed class CheckPoint : Behaviour
+{
+    /// <summary>Seconds from a collection to the checkpoint and its effect disappearing.</summary>
+    public const float CollectSeconds = 1f;
+
+    public const string RacerTag = "RacerBus";
+
+    public GameObject? self_CheckPoint_;
+    public GameObject? next_CheckPoint_;
+    public bool final_checkPoint_;
+    public GameObject? collectCheckPoint_vfx_;
+    public float rotationSpeed = 5f;
+    public GameObject? Animal_obj_;
+    public GameObject? HighLighter_;
+    public AudioSource? Collect_vfx_;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(RoadStop.BusTag))
+        {
+            if (final_checkPoint_) Decide(RaceStatus_.Win_);
+            else Collect(other.Transform);
+        }
+        else if (other.CompareTag(RacerTag) && final_checkPoint_) Decide(RaceStatus_.Loose_);
+    }
+
+    /// <summary>Turns the collect effect toward <paramref name="target"/>'s position as it is now, within 1 s.</summary>
+    public IEnumerator RotateTowards(Transform target)
+    {
+        if (collectCheckPoint_vfx_ is not { } vfx) yield break;
+        var effect = vfx.Transform;
+        var from = effect.Rotation;
+        var look = target.Position - effect.Position;
+        var to = look.LengthSquared() > 1e-8f ? EulerMath.LookRotation(look, Vector3.UnitY) : from;
+        float elapsed = 0f;
+        while (elapsed < CollectSeconds)
+        {
+            effect.Rotation = Quaternion.Slerp(from, to, Math.Clamp(elapsed * rotationSpeed, 0f, 1f));
+            elapsed += GameTime.DeltaTime;
+            yield return null;
+        }
+        effect.Rotation = to;
+    }
+
+    /// <summary>Hides the effect and the checkpoint 1 s after a collection.</summary>
+    public IEnumerator CheckPoint_Collect_()
+    {
+        yield return Wait.Seconds(CollectSeconds);
+        collectCheckPoint_vfx_?.SetActive(false);
+        self_CheckPoint_?.SetActive(false);
+    }
+
+    /// <remarks>Each entry runs the whole collection again, sound and sequences included.</remarks>
+    void Collect(Transform bus)
+    {
+        next_CheckPoint_?.SetActive(true);
+        HighLighter_?.SetActive(false);
+        Animal_obj_?.SetActive(false);
+        Collect_vfx_?.Play();
+        StartCoroutine(RotateTowards(bus));
+        collectCheckPoint_vfx_?.SetActive(true);
+        StartCoroutine(CheckPoint_Collect_());
+    }
+
+    /// <summary>The first bus at the final checkpoint fixes the race; only the player's arrival counts an objective.</summary>
+    void Decide(RaceStatus_ status)
+    {
+        var lm = LevelManager.Instance;
+        if (lm is null || lm.racestatus_ != RaceStatus_.NoStatus_) return;
+        lm.racestatus_ = status;
+        if (status == RaceStatus_.Win_) GameManager.Instance.TaskComplete();
+    }
+}

@@ -1,0 +1,23 @@
+using Cityline.Game.Autoplay;
+
+namespace Cityline.Tests.Game.Autoplay;
+
+public sealed class AutoplayScriptsTests
+{
+    [Theory]
+    [InlineData("career", "career")]
+    [InlineData("career:1", "career:1")]
+    [InlineData("career:12", "career:12")]
+    [InlineData("career:0", null)]
+    [InlineData("career:-1", null)]
+    [InlineData("career:", null)]
+    [InlineData("career:x", null)]
+    [InlineData("Career:1", null)]
+    public void Career_TakesAllLevelsOrOneLevelFromOne(string script, string? name)
+    {
+        var autopilot = AutoplayScripts.Create(script);
+
+        Assert.Equal(name, autopilot?.Name);
+        if (autopilot is not null) Assert.IsType<CareerAutopilot>(autopilot);
+    }
+}

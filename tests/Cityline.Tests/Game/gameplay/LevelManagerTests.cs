@@ -1,0 +1,197 @@
+using Cityline.Engine.Physics;
+using Cityline.Engine.Vehicles;
+using Cityline.Game.Content;
+using Cityline.Game.Content.Buses;
+using Cityline.Game.Content.Scenes;
+using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
+
+namespace Cityline.Tests.Game.Gameplay;
+
+public sealed class LevelManagerTests : IDisposable
+{
+    readonly TestHost _host = new(frameSeconds: 0.02f);
+
+    public LevelManagerTests() => GameManager.ResetForTests();
+
+    public void Dispose()
+    {
+        GameManager.ResetForTests();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void BusStatus_TrueHandsTheBusToAStop_AndFalseGivesItBack()
+    {
+        var (manager, bus) = SpawnGarageBus(1);
+        var car = bus.GetComponent<CarController>()!;
+        var doors = bus.GetComponent<Bus>()!.anim_Bus_!;
+        var cinematic = bus.GetComponent<Bus>()!.cinematicsCam_!;
+
+        manager.Bus_Status_(true);
+        Assert.Equal((true, false), (doors.GetBool("DoorOpen"), doors.GetBool("DoorClose")));
+        Assert.Equal((false, false, false), (car.CanControl, car.EngineRunning, manager.Drive_camera_!.GameObject.ActiveSelf));
+        Assert.Equal((false, true, true), (manager.driveControllerUI!.ActiveSelf, cinematic.ActiveSelf, car.Rigidbody.IsKinematic));
+
+        manager.Bus_Status_(false);
+        Assert.Equal((false, true), (doors.GetBool("DoorOpen"), doors.GetBool("DoorClose")));
+        Assert.Equal((true, true, true), (car.CanControl, car.EngineRunning, manager.Drive_camera_.GameObject.ActiveSelf));
+        Assert.Equal((true, false, false), (manager.driveControllerUI.ActiveSelf, cinematic.ActiveSelf, car.Rigidbody.IsKinematic));
+        Assert.Equal(["StatusCalled : True", "StatusCalled : False"], _host.Logs.Infos.Where(l => l.StartsWith("StatusCalled")));
+    }
+
+    [Fact]
+    public void SpawnBus_MakesTheChosenModelThePlayersBus_WithItsEngineOffUntilTheStartButton()
+    {
+        var (manager, bus) = SpawnGarageBus(3);
+        var car = bus.GetComponent<CarController>()!;
+
+        Assert.Equal(BusDesigns.All[3].Name, bus.GetComponent<BusModel>()!.DisplayName);
+        Assert.Same(car, VehicleSceneManager.Instance!.ActivePlayerVehicle);
+        Assert.Same(car, manager.Drive_camera_!.TargetVehicle);
+        Assert.Same(bus, manager.controller_!.PlayerMain);
+        Assert.False(car.EngineRunning);
+        Assert.False(manager.Drive_canvas_Controls_!.ActiveSelf);
+
+        manager.ActivateControls_();
+        Assert.True(car.EngineRunning);
+        Assert.True(manager.Drive_canvas_Controls_.ActiveSelf);
+    }
+
+    [Fact]
+    public void SpawnBus_WithNoModelForTheChosenBus_ReportsALevelDataError()
+    {
+        BusTemplates.Register();
+        GameManager.Instance.CurrentPlayer = 42;
+        var manager = _host.Spawn<LevelManager>("Level Manager");
+        _host.Step();
+
+        manager.Spawn_Bus_(new GameObject("Start").Transform);
+
+        Assert.Null(manager.player_Bus_);
+        Assert.Contains(_host.Logs.Errors, e => e.Contains("Buses/Bus_42"));
+    }
+
+    [Fact]
+    public void TimeBomb_CountsDown3210_ThenShowsTheTimePanel_AndBlowsUpAStandingBusOnceItsAllowanceIsSpent()
+    {
+        BusTemplates.Register();
+        GameManager.Instance.GameModeSelection = Mode.TimeBomb;
+        GameInitializationForTests();
+        var rig = DrivingRig.Build();
+        var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
+        manager.Drive_camera_ = rig.ActivePlayerCamera;
+        manager.Bus_Spawn_point_ = [Ground(new Vector3(0f, 0f, 0f))];
+        manager.CountNumbers_pnl_ = new GameObject("Countdown");
+        manager.CountNumbers_ = [new GameObject("0"), new GameObject("1"), new GameObject("2"), new GameObject("3")];
+        manager.Time_pnl_ = new GameObject("Time");
+        manager.Time_pnl_.SetActive(false);
+        manager.speedCounter_ = 2f;
+
+        foreach (var (at, figure) in new[] { (0.1f, 3), (2.1f, 2), (4.1f, 1), (6.1f, 0) })
+        {
+            _host.RunUntil(() => GameTime.Time >= at, 10f);
+            for (int k = 0; k < 4; k++) Assert.Equal(k == figure, manager.CountNumbers_[k].ActiveSelf);
+            Assert.True(manager.CountNumbers_pnl_.ActiveSelf);
+            Assert.False(manager.LevelLost_);   // the bomb does not count during the countdown
+        }
+        _host.RunUntil(() => GameTime.Time >= 8.1f, 10f);
+        Assert.Equal((false, true), (manager.CountNumbers_pnl_.ActiveSelf, manager.Time_pnl_.ActiveSelf));
+        Assert.True(manager.player_Bus_!.GetComponent<Bus>()!.SpeedBomb_!.ActiveSelf);
+
+        _host.RunUntil(() => GameTime.Time >= 9.5f, 10f);
+        Assert.True(manager.LevelLost_);
+        Assert.Null(GameManager.Instance.GameStatus);
+        _host.RunUntil(() => GameManager.Instance.GameStatus == "Loose", 5f, "the blast to lose the level");
+        Assert.InRange(GameTime.Time, 10.9f, 11.3f);
+    }
+
+    [Fact]
+    public void TimeBomb_SurvivalTimeOver_CompletesTheObjective_AndTheWatchStopsSoTheBusNeverBlows()
+    {
+        BusTemplates.Register();
+        GameManager.Instance.GameModeSelection = Mode.TimeBomb;
+        GameInitializationForTests();
+        var rig = DrivingRig.Build();
+        var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
+        manager.Drive_camera_ = rig.ActivePlayerCamera;
+        manager.Bus_Spawn_point_ = [Ground(Vector3.Zero)];
+        manager.speed_WinTimmer_ = 3f;
+        manager.speedCounter_ = 1f;
+        new GameObject("Survive").AddComponent<SurvivalGoal>();
+        GameManager.Instance.Objectives = 1;
+
+        _host.RunFor(3.1f);
+        Assert.True(manager.LevelWon_);
+        Assert.Equal(0, GameManager.Instance.Objectives);
+        _host.RunFor(12f);
+
+        Assert.False(manager.LevelLost_);
+        Assert.Null(GameManager.Instance.GameStatus);
+        Assert.False(manager.player_Bus_!.GetComponent<Bus>()!.triggerExplosion);
+    }
+
+    [Fact]
+    public void Radio_StartsWithTheEngine_AndWithoutAnAdvertReady_OnlyShowsTheNoticeForTwoSeconds()
+    {
+        var manager = _host.Spawn<LevelManager>("Level Manager");
+        manager.audioSource = manager.GameObject.AddComponent<Cityline.Engine.Audio.AudioSource>();
+        manager.audioSource.PlayOnAwake = false;
+        manager.songs = [Clip("Song A"), Clip("Song B"), Clip("Song C")];
+        manager.radioTune = Clip("Tune");
+        manager.radioIcons = [Icon(), Icon(), Icon()];
+        manager.errorNoAds_pnl_ = new GameObject("No Ads");
+        manager.errorNoAds_pnl_.SetActive(false);
+        _host.Step();
+        _host.RunFor(2.1f);   // the scene's own switch to the day sky asked for an advert too
+        Assert.False(manager.errorNoAds_pnl_.ActiveSelf);
+
+        manager.ActivateControls_();
+        Assert.Equal(("Song A", true), (manager.audioSource.Clip!.Name, manager.audioSource.IsPlaying));
+        Assert.Equal([true, false, false], manager.radioIcons.Select(i => i.GameObject.ActiveSelf));
+
+        manager.OnNextButtonClicked();
+        Assert.True(manager.errorNoAds_pnl_.ActiveSelf);
+        _host.RunFor(1.9f);
+        Assert.True(manager.errorNoAds_pnl_.ActiveSelf);
+        _host.RunFor(0.2f);
+        Assert.False(manager.errorNoAds_pnl_.ActiveSelf);
+        Assert.Equal((0, "Song A"), (manager.CurrentSongIndex, manager.audioSource.Clip!.Name));
+    }
+
+    static Cityline.Engine.Audio.AudioClip Clip(string name) => new(name, new float[4410], 1, 44100);
+
+    static Cityline.Engine.UI.Image Icon() => new GameObject("Icon").AddComponent<Cityline.Engine.UI.Image>();
+
+    (LevelManager Manager, GameObject Bus) SpawnGarageBus(int index)
+    {
+        BusTemplates.Register();
+        GameManager.Instance.CurrentPlayer = index;
+        Ground(Vector3.Zero);
+        var rig = DrivingRig.Build();
+        var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
+        manager.controller_ = new GameObject("GameController").AddComponent<GameController>();
+        manager.controller_.GameObject.SetActive(false);
+        manager.Drive_camera_ = rig.ActivePlayerCamera;
+        manager.Drive_canvas_Controls_ = rig.ActivePlayerCanvas!.GameObject;
+        manager.driveControllerUI = rig.ActivePlayerCanvas.GameObject;
+        _host.Step();
+        manager.Spawn_Bus_(new GameObject("Start").Transform);
+        _host.Step(3);
+        return (manager, manager.player_Bus_!);
+    }
+
+    static void GameInitializationForTests() => Cityline.Game.Shell.GameInitialization.InitializeGame();
+
+    /// <summary>A flat slab to stand on, with a start point on it.</summary>
+    static GameObject Ground(Vector3 at)
+    {
+        var slab = new GameObject("Ground");
+        var box = slab.AddComponent<BoxCollider>();
+        box.Size = new Vector3(200f, 1f, 200f);
+        box.Center = new Vector3(0f, -0.5f, 0f);
+        var start = new GameObject("Start Point");
+        start.Transform.Position = at;
+        return start;
+    }
+}

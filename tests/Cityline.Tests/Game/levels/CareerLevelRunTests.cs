@@ -1,0 +1,49 @@
+using Cityline.Engine.Input;
+using Cityline.Game.Autoplay;
+using Cityline.Game.Content;
+using Cityline.Game.Content.Scenes;
+using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
+
+namespace Cityline.Tests.Game.Levels;
+
+public sealed class CareerLevelRunTests
+{
+    [Fact]
+    public void CareerLevel1_PlayedThroughThePlayersInputs_IsWonFromCaptureToCoins_AndSaved()
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        GameManager.ResetForTests();
+        LevelResults.Clear();
+        GameManager.Instance.GameModeSelection = Mode.Career;
+        GameManager.Instance.CurrentLevel = 1;
+        var autopilot = new CareerAutopilot(1);
+        Input.Source = autopilot;
+        try
+        {
+            GameScenes.Register();
+            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+
+            host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed, 300f, "career level 1 to end");
+
+            Assert.False(autopilot.IsFailed, autopilot.Failure);
+            var result = LevelResults.Last!;
+            Assert.Equal(("won", 1, 0, 500), (result.Result, result.Level, result.CoinsBefore, result.CoinsAfter));
+            var statuses = host.Logs.Infos.Where(l => l.StartsWith("StatusCalled")).ToList();
+            Assert.Equal(["StatusCalled : True", "StatusCalled : False", "StatusCalled : True"], statuses);
+            var manager = LevelManager.Instance!;
+            Assert.True(manager.passengersOnStation_.Count >= 2, "passengers waited at the boarding stop");
+            Assert.Equal(0, manager.passengers_In_Bus_);
+            var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(host.DataFolderPath, "SavedGame.json")))!;
+            Assert.Equal((500, 2, false), (saved["Coins"]!.GetValue<int>(), saved["UnlockedLevels"]!.GetValue<int>(), saved["FirstTime"]!.GetValue<bool>()));
+            Assert.Equal(0, autopilot.Drive.Flips);
+            Assert.Empty(host.Logs.Errors);
+        }
+        finally
+        {
+            Input.Source = null;
+            GameManager.ResetForTests();
+            LevelResults.Clear();
+        }
+    }
+}
