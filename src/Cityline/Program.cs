@@ -36,7 +36,7 @@ public static class Program
         var mode = new Option<string?>("--mode") { Description = "The game mode to play: " + string.Join(", ", Enum.GetNames<Mode>()) + "." };
         var level = new Option<int?>("--level") { Description = "The level number to play, from 1." };
         var bus = new Option<int?>("--bus") { Description = $"The garage bus to drive, 0 to {ResourcePaths.BusCount - 1}." };
-        var bench = new Option<bool>("--bench") { Description = "Measure frame times of the title diorama, a stress scene and naive drawing, then exit." };
+        var bench = new Option<bool>("--bench") { Description = "Play the scripted benchmark scenes (menus, drives by day and night, renderer stress) and report start-up, load and frame figures, then exit; --seconds sets each scene's measured time." };
         var windowFaults = new Option<bool>("--window-faults") { Description = "Fault tests: resize, minimise and restore the window during the run, log what the game saw, then exit.", Hidden = true };
         var saveChurn = new Option<int?>("--save-churn") { Description = "Crash tests: save N times with changing coins (0: until killed), then exit.", Hidden = true };
 
@@ -80,7 +80,6 @@ public static class Program
             return Cityline.Hosting.Faults.SaveChurn.Run(saves);
         }
         if (options.Headless && options.ScreenshotPath is not null) return Usage("--screenshot needs the window; leave out --headless.");
-        if (options.Headless && options.Bench) return Usage("--bench needs the window; leave out --headless.");
         if (options.WindowFaults && (options.Headless || options.Bench)) return Usage("--window-faults needs the window run; leave out --headless and --bench.");
         if (options.Bus is { } busIndex && (busIndex < 0 || busIndex >= ResourcePaths.BusCount))
             return Usage($"--bus must be a bus number from 0 to {ResourcePaths.BusCount - 1}.");
@@ -94,6 +93,7 @@ public static class Program
         if (options.Level is < 1) return Usage("--level must be a level number from 1.");
         if (options.Autoplay is { } script && AutoplayScripts.Create(script) is null)
             return Usage($"--autoplay: no script named '{script}'. Scripts: {string.Join(", ", AutoplayScripts.Names)}.");
+        if (options.Bench && (options.Autoplay is not null || options.Scene is not null)) return Usage("--bench plays its own scenes and scripts; leave out --scene and --autoplay.");
         if (!options.Headless && !WindowRun.HasDisplay) return Usage("no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless.", status: 1);
 
         Log.Reset();
@@ -107,7 +107,7 @@ public static class Program
         RunReport result;
         try
         {
-            result = options.Headless ? new HeadlessRun(options).Run() : options.Bench ? new Cityline.Hosting.Bench.BenchRun().Run() : new WindowRun(options).Run();
+            result = options.Bench ? new Cityline.Hosting.Bench.BenchRun(options).Run() : options.Headless ? new HeadlessRun(options).Run() : new WindowRun(options).Run();
         }
         catch (UsageException e)
         {

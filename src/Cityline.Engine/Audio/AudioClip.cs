@@ -1,30 +1,53 @@
 namespace Cityline.Engine.Audio;
 
 /// <summary>A sound held in memory: interleaved float samples in [-1, 1], a channel count and a sample rate.</summary>
-/// <remarks>Clips are shared assets: sources and copies of objects refer to the same clip, and nobody changes its samples after it was made.</remarks>
+/// <remarks>
+/// Clips are shared assets: sources and copies of objects refer to the same clip, and nobody changes its samples after it was made.
+/// A clip may stand for one still being made on another thread (<see cref="AudioClip(Task{AudioClip})"/>): it can be handed
+/// to sources at once, and the first read of any of its members on the main thread waits for the made clip and takes it over.
+/// </remarks>
 public sealed class AudioClip
 {
+    Task<AudioClip>? _making;
+    string _name;
+    float[] _samples;
+    int _channels;
+    int _sampleRate;
+
     /// <summary>Wraps <paramref name="samples"/> (interleaved when stereo) as a clip; the array is kept, not copied.</summary>
     public AudioClip(string name, float[] samples, int channels, int sampleRate)
     {
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "A clip is mono or stereo.");
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         if (samples.Length % channels != 0) throw new ArgumentException("The sample count must be a whole number of frames.", nameof(samples));
-        Name = name;
-        Samples = samples;
-        Channels = channels;
-        SampleRate = sampleRate;
+        _name = name;
+        _samples = samples;
+        _channels = channels;
+        _sampleRate = sampleRate;
     }
 
-    public string Name { get; }
+    /// <summary>A clip that becomes the one <paramref name="making"/> produces; reading a member before it is done waits for it.</summary>
+    public AudioClip(Task<AudioClip> making)
+    {
+        _making = making;
+        _name = "";
+        _samples = Array.Empty<float>();
+        _channels = 1;
+        _sampleRate = 1;
+    }
+
+    /// <summary>False while the clip is still being made elsewhere; reading a member then waits.</summary>
+    public bool IsReady => _making is null || _making.IsCompleted;
+
+    public string Name { get { TakeOver(); return _name; } }
 
     /// <summary>The samples, interleaved left-right for stereo.</summary>
-    public float[] Samples { get; }
+    public float[] Samples { get { TakeOver(); return _samples; } }
 
-    public int Channels { get; }
+    public int Channels { get { TakeOver(); return _channels; } }
 
     /// <summary>Frames per second.</summary>
-    public int SampleRate { get; }
+    public int SampleRate { get { TakeOver(); return _sampleRate; } }
 
     /// <summary>Samples per channel.</summary>
     public int FrameCount => Samples.Length / Channels;
@@ -34,4 +57,15 @@ public sealed class AudioClip
 
     /// <inheritdoc/>
     public override string ToString() => Name;
+
+    void TakeOver()
+    {
+        if (_making is not { } making) return;
+        var made = making.GetAwaiter().GetResult();   // a failed render throws here, where the clip is used
+        _name = made.Name;
+        _samples = made.Samples;
+        _channels = made.Channels;
+        _sampleRate = made.SampleRate;
+        _making = null;
+    }
 }

@@ -9,6 +9,7 @@ public sealed class FrameStats
     readonly List<float> _frameMs = new(4096);
     readonly List<long> _allocBytes = new(4096);
     int _gen0Start = GC.CollectionCount(0);
+    int _gen1Start = GC.CollectionCount(1);
     int _gen2Start = GC.CollectionCount(2);
 
     /// <summary>Frames to leave out of the figures while the runtime warms up (JIT, first loads).</summary>
@@ -23,7 +24,7 @@ public sealed class FrameStats
         Count++;
         if (Count <= WarmupFrames)
         {
-            if (Count == WarmupFrames) { _gen0Start = GC.CollectionCount(0); _gen2Start = GC.CollectionCount(2); }
+            if (Count == WarmupFrames) { _gen0Start = GC.CollectionCount(0); _gen1Start = GC.CollectionCount(1); _gen2Start = GC.CollectionCount(2); }
             return;
         }
         _simMs.Add((float)simMs);
@@ -48,8 +49,12 @@ public sealed class FrameStats
         }
     }
 
-    /// <summary>Garbage collections (generation 0 and 2) since the warm-up ended.</summary>
-    public (int Gen0, int Gen2) Collections => (GC.CollectionCount(0) - _gen0Start, GC.CollectionCount(2) - _gen2Start);
+    /// <summary>Frames recorded after the warm-up.</summary>
+    public int MeasuredCount => _frameMs.Count;
+
+    /// <summary>Garbage collections of each generation since the warm-up ended; every collection counts in generation 0.</summary>
+    public (int Gen0, int Gen1, int Gen2) Collections =>
+        (GC.CollectionCount(0) - _gen0Start, GC.CollectionCount(1) - _gen1Start, GC.CollectionCount(2) - _gen2Start);
 
     static double Percentile(List<float> values, double p)
     {

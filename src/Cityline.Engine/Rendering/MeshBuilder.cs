@@ -95,6 +95,7 @@ public sealed partial class MeshBuilder
     /// <summary>Everything added, split into meshes of at most <paramref name="maxVertices"/> vertices without cutting a triangle.</summary>
     public List<Mesh> BuildChunks(string name = "Mesh", int maxVertices = Mesh.MaxVertices)
     {
+        if (_positions.Count <= maxVertices) return new List<Mesh> { Build($"{name} 0") };   // fits whole: no packing needed
         var merger = new MeshMerger(name, maxVertices);
         merger.AddTriangles(_positions, _normals, _colors, _uvs, _indices);
         return merger.Finish();

@@ -1,12 +1,17 @@
+using System.Buffers;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Cityline.Engine.Rendering;
 
 /// <summary>Packs many meshes, each moved into place and tinted, into as few meshes as the vertex limit allows.</summary>
-/// <remarks>A whole source mesh always lands in one output mesh; loose triangles are packed one by one, so no triangle is ever cut.</remarks>
+/// <remarks>
+/// A whole source mesh always lands in one output mesh; loose triangles are packed one by one, so no triangle is
+/// ever cut. A merger can be used again after <see cref="Finish"/>: its buffers keep their size, so merging
+/// many groups one after another (the static chunks) does not grow them afresh each time.
+/// </remarks>
 public sealed class MeshMerger
 {
-    readonly string _name;
     readonly int _maxVertices;
     readonly List<Mesh> _done = new();
     readonly List<Vector3> _positions = new();
@@ -18,9 +23,12 @@ public sealed class MeshMerger
     public MeshMerger(string name = "Merged", int maxVertices = Mesh.MaxVertices)
     {
         if (maxVertices < 3 || maxVertices > Mesh.MaxVertices) throw new ArgumentOutOfRangeException(nameof(maxVertices));
-        _name = name;
+        Name = name;
         _maxVertices = maxVertices;
     }
+
+    /// <summary>What the meshes made next are called, followed by their number.</summary>
+    public string Name { get; set; }
 
     /// <summary>Meshes finished so far plus the one being filled.</summary>
     public int MeshCount => _done.Count + (_positions.Count > 0 ? 1 : 0);
@@ -37,43 +45,64 @@ public sealed class MeshMerger
         if (_positions.Count + mesh.VertexCount > _maxVertices) Flush();
         var normalMatrix = NormalMatrix(transform);
         int first = _positions.Count;
-        for (int v = 0; v < mesh.VertexCount; v++)
+        int count = mesh.VertexCount;
+        var positions = Grow(_positions, count);
+        var normals = Grow(_normals, count);
+        var colors = Grow(_colors, count);
+        mesh.Uvs.CopyTo(Grow(_uvs, count));
+        var sourceNormals = mesh.Normals;
+        var sourceColors = mesh.Colors;
+        for (int v = 0; v < count; v++)
         {
-            _positions.Add(Vector3.Transform(mesh.Vertices[v], transform));
-            _normals.Add(SafeNormalize(Vector3.TransformNormal(mesh.Normals[v], normalMatrix), mesh.Normals[v]));
-            _colors.Add(mesh.Colors[v] * tint);
-            _uvs.Add(mesh.Uvs[v]);
+            positions[v] = Vector3.Transform(mesh.Vertices[v], transform);
+            normals[v] = SafeNormalize(Vector3.TransformNormal(sourceNormals[v], normalMatrix), sourceNormals[v]);
+            colors[v] = sourceColors[v] * tint;
         }
-        foreach (int index in mesh.Indices) _indices.Add(first + index);
+        var indices = Grow(_indices, mesh.Indices.Length);
+        for (int i = 0; i < indices.Length; i++) indices[i] = first + mesh.Indices[i];
     }
 
     /// <summary>Adds loose triangles in world space, starting a new mesh whenever the next triangle would not fit.</summary>
     public void AddTriangles(IReadOnlyList<Vector3> positions, IReadOnlyList<Vector3> normals, IReadOnlyList<Color32> colors, IReadOnlyList<Vector2> uvs, IReadOnlyList<int> indices)
     {
-        var remap = new Dictionary<int, int>();
-        for (int t = 0; t + 2 < indices.Count; t += 3)
+        // remap[source] is the source vertex's place in the mesh being filled while stamp[source] == mesh; starting a mesh moves the stamp on.
+        int count = positions.Count;
+        var remap = ArrayPool<int>.Shared.Rent(Math.Max(count, 1));
+        var stamp = ArrayPool<int>.Shared.Rent(Math.Max(count, 1));
+        Array.Fill(stamp, -1, 0, count);
+        int mesh = 0;
+        Reserve(Math.Min(count, _maxVertices), indices.Count);
+        try
         {
-            int fresh = 0;
-            for (int k = 0; k < 3; k++) if (!remap.ContainsKey(indices[t + k])) fresh++;
-            if (_positions.Count + fresh > _maxVertices)
+            for (int t = 0; t + 2 < indices.Count; t += 3)
             {
-                Flush();
-                remap.Clear();
-            }
-            for (int k = 0; k < 3; k++)
-            {
-                int source = indices[t + k];
-                if (!remap.TryGetValue(source, out int target))
+                int fresh = 0;
+                for (int k = 0; k < 3; k++) if (stamp[indices[t + k]] != mesh) fresh++;
+                if (_positions.Count + fresh > _maxVertices)
                 {
-                    target = _positions.Count;
-                    remap[source] = target;
-                    _positions.Add(positions[source]);
-                    _normals.Add(normals[source]);
-                    _colors.Add(colors[source]);
-                    _uvs.Add(uvs[source]);
+                    Flush();
+                    mesh++;
                 }
-                _indices.Add(target);
+                for (int k = 0; k < 3; k++)
+                {
+                    int source = indices[t + k];
+                    if (stamp[source] != mesh)
+                    {
+                        stamp[source] = mesh;
+                        remap[source] = _positions.Count;
+                        _positions.Add(positions[source]);
+                        _normals.Add(normals[source]);
+                        _colors.Add(colors[source]);
+                        _uvs.Add(uvs[source]);
+                    }
+                    _indices.Add(remap[source]);
+                }
             }
+        }
+        finally
+        {
+            ArrayPool<int>.Shared.Return(remap);
+            ArrayPool<int>.Shared.Return(stamp);
         }
     }
 
@@ -89,12 +118,31 @@ public sealed class MeshMerger
     void Flush()
     {
         if (_positions.Count == 0) return;
-        _done.Add(new Mesh(_positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _uvs.ToArray(), _indices.ToArray(), $"{_name} {_done.Count}"));
+        _done.Add(new Mesh(_positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _uvs.ToArray(), _indices.ToArray(), $"{Name} {_done.Count}"));
         _positions.Clear();
         _normals.Clear();
         _colors.Clear();
         _uvs.Clear();
         _indices.Clear();
+    }
+
+    /// <summary>Lengthens <paramref name="list"/> by <paramref name="count"/> items and returns them to be written.</summary>
+    static Span<T> Grow<T>(List<T> list, int count)
+    {
+        int start = list.Count;
+        CollectionsMarshal.SetCount(list, start + count);
+        return CollectionsMarshal.AsSpan(list).Slice(start, count);
+    }
+
+    /// <summary>Grows the buffers once for what comes next instead of doubling them along the way.</summary>
+    void Reserve(int vertices, int indices)
+    {
+        int v = Math.Min(_positions.Count + vertices, _maxVertices);
+        _positions.EnsureCapacity(v);
+        _normals.EnsureCapacity(v);
+        _colors.EnsureCapacity(v);
+        _uvs.EnsureCapacity(v);
+        _indices.EnsureCapacity(_indices.Count + indices);
     }
 
     static Matrix4x4 NormalMatrix(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;

@@ -17,6 +17,7 @@ public sealed class StaticGeometry
     readonly List<StaticChunk> _chunks = new();
     readonly List<Mesh> _released = new();
     readonly List<CellKey> _emptied = new();
+    readonly MeshMerger _merger = new();
     bool _dirty;
 
     /// <summary>Side of a grid cell in metres.</summary>
@@ -72,10 +73,10 @@ public sealed class StaticGeometry
             foreach (var chunk in cell.Chunks) _released.Add(chunk.Mesh);
             cell.Chunks.Clear();
             if (cell.Members.Count == 0) { _emptied.Add(key); continue; }
-            var merger = new MeshMerger($"Static {key.X},{key.Z}");
+            _merger.Name = $"Static {key.X},{key.Z}";
             foreach (var r in cell.Members)
-                if (r.Visible && r.Mesh is not null) merger.Add(r.Mesh, r.Transform.LocalToWorld, r.Material.Color);
-            foreach (var mesh in merger.Finish()) cell.Chunks.Add(new StaticChunk(mesh, cell.Material));
+                if (r.Visible && r.Mesh is not null) _merger.Add(r.Mesh, r.Transform.LocalToWorld, r.Material.Color);
+            foreach (var mesh in _merger.Finish()) cell.Chunks.Add(new StaticChunk(mesh, cell.Material));
         }
         foreach (var key in _emptied) _cells.Remove(key);
         _emptied.Clear();

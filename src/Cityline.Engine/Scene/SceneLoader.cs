@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Cityline.Engine.Platform;
 
 namespace Cityline.Engine.Scene;
@@ -73,16 +74,20 @@ internal sealed class SceneLoader
     {
         var step = op.Steps![op.StepsDone];
         runtime.Building = op.Scene;
+        long start = Stopwatch.GetTimestamp();
         try { step.Run(); }
         catch (Exception e) { Log.Exception(e, $"scene '{op.Builder.Name}' step '{step.Name}'"); }
         finally { runtime.Building = null; }
+        SceneManager.RaiseLoadStepTimed(op.Builder.Name, step.Name, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         op.StepsDone++;
         op.Progress = (float)(0.9 * op.StepsDone / op.Steps.Count);
     }
 
     static void Finish(SceneRuntime runtime, AsyncOperation op)
     {
+        long start = Stopwatch.GetTimestamp();
         runtime.Activate(op.Scene!);
+        SceneManager.RaiseLoadStepTimed(op.Builder.Name, SceneManager.ActivationStep, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         op.Progress = 1f;
         op.IsDone = true;
         SceneManager.RaiseSceneLoaded(op.Scene!);

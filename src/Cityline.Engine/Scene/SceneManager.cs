@@ -14,6 +14,21 @@ public static class SceneManager
     /// <summary>Raised after a loaded scene became the active one and its objects received Awake and OnEnable.</summary>
     public static event Action<Scene>? SceneLoaded;
 
+    /// <summary>The name <see cref="LoadStepTimed"/> gives the activation of a loaded scene (old scene torn down, Awake and OnEnable of the new one).</summary>
+    public const string ActivationStep = "(activation)";
+
+    /// <summary>Raised after each build step of a load and after its activation: scene name, step name, milliseconds taken.</summary>
+    /// <remarks>For load-time figures (the benchmark); handlers must not load scenes.</remarks>
+    public static event Action<string, string, double>? LoadStepTimed;
+
+    /// <summary>When true, a full garbage collection follows every scene activation, before <see cref="SceneLoaded"/> is raised.</summary>
+    /// <remarks>
+    /// The old scene and the builder's scratch become garbage at once; collecting it while the load is still under
+    /// way keeps that work out of play, where it would otherwise come due as a late, long collection. Hosts of the
+    /// real game switch it on; tests leave it off.
+    /// </remarks>
+    public static bool CollectAfterLoad { get; set; }
+
     /// <summary>The running gameplay scene.</summary>
     public static Scene ActiveScene => SceneRuntime.Current.Active;
 
@@ -36,6 +51,7 @@ public static class SceneManager
     {
         _buildList.Clear();
         SceneLoaded = null;
+        LoadStepTimed = null;
     }
 
     /// <summary>The build index of the scene named <paramref name="name"/>, or -1.</summary>
@@ -72,8 +88,11 @@ public static class SceneManager
         return SceneRuntime.Current.Loader.LoadAsync(_buildList[buildIndex], buildIndex);
     }
 
+    internal static void RaiseLoadStepTimed(string scene, string step, double milliseconds) => LoadStepTimed?.Invoke(scene, step, milliseconds);
+
     internal static void RaiseSceneLoaded(Scene scene)
     {
+        if (CollectAfterLoad) GC.Collect();
         var handlers = SceneLoaded;
         if (handlers is null) return;
         foreach (Action<Scene> handler in handlers.GetInvocationList())

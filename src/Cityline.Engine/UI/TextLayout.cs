@@ -11,6 +11,7 @@ public sealed class TextLayout
 {
     readonly List<string> _lines = new();
     readonly List<float> _widths = new();
+    string _text = "";
 
     public IReadOnlyList<string> Lines => _lines;
 
@@ -29,6 +30,7 @@ public sealed class TextLayout
     {
         _lines.Clear();
         _widths.Clear();
+        _text = text;
         LineHeight = metrics.LineHeight(fontSize) * lineSpacing;
         int start = 0;
         for (int i = 0; i <= text.Length; i++)
@@ -76,7 +78,8 @@ public sealed class TextLayout
 
     void Add(ReadOnlySpan<char> line, float fontSize, bool bold, IFontMetrics metrics)
     {
-        _lines.Add(line.ToString());
+        // A one-line text is its own line: no copy, and the backend's per-string caches keep hitting while a label cycles through fixed strings.
+        _lines.Add(line.Length == _text.Length ? _text : line.ToString());
         _widths.Add(metrics.MeasureWidth(line, fontSize, bold));
     }
 }

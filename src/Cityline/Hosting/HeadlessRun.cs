@@ -33,6 +33,7 @@ public sealed class HeadlessRun(RunOptions options)
         var autopilot = options.Autoplay is null ? null : AutoplayScripts.Create(options.Autoplay);
         Input.Source = autopilot;
         GameScenes.Register();
+        SceneManager.CollectAfterLoad = true;
         SceneManager.SceneLoaded += scene => report.Scenes.Add(scene.Name);
 
         string start = options.Scene ?? GameScenes.StartScene;
@@ -74,7 +75,12 @@ public sealed class HeadlessRun(RunOptions options)
                 Mode = level.Mode.ToString(), Level = level.Level, Bus = level.Bus, Result = level.Result, Reason = level.Reason,
                 Seconds = Math.Round(level.Seconds, 2), CoinsBefore = level.CoinsBefore, CoinsAfter = level.CoinsAfter,
             });
-        report.Frames = new FramesReport
+        report.Frames = Frames(stats);
+    }
+
+    /// <summary>The report's figures of <paramref name="stats"/>, rounded.</summary>
+    internal static FramesReport Frames(FrameStats stats) =>
+        new()
         {
             Count = stats.Count,
             SimMsMedian = Math.Round(stats.SimMsMedian, 4),
@@ -83,7 +89,7 @@ public sealed class HeadlessRun(RunOptions options)
             FrameMsP99 = Math.Round(stats.FrameMsP99, 4),
             AllocBytesPerFrame = Math.Round(stats.AllocBytesPerFrame, 1),
             Gen0Collections = stats.Collections.Gen0,
+            Gen1Collections = stats.Collections.Gen1,
             Gen2Collections = stats.Collections.Gen2,
         };
-    }
 }

@@ -31,6 +31,7 @@ public sealed class WindowRun(RunOptions options)
         var report = new RunReport();
         SceneRuntime.Reset();
         GameScenes.Register();
+        SceneManager.CollectAfterLoad = true;
         SceneManager.Register(new AxesSceneBuilder());
         SceneManager.Register(new StressSceneBuilder());
         SceneManager.SceneLoaded += scene => report.Scenes.Add(scene.Name);

@@ -5,8 +5,9 @@ namespace Cityline.Game.Content.Sounds;
 /// <summary>The game's synthesized sounds and songs as resources under <see cref="SoundPaths"/>, each rendered once per run on its first load.</summary>
 /// <remarks>
 /// Rendering is deterministic, so a clip made once serves every later load, also after the resources were
-/// cleared (tests, a fresh runtime). The songs take tens of milliseconds each to render; call
-/// <see cref="RenderAll"/> from a loading step to have them ready before the first scene plays them.
+/// cleared (tests, a fresh runtime). The songs take a few hundred milliseconds each to render; call
+/// <see cref="RenderAll"/> from a loading step to have them rendered on worker threads while the first scenes
+/// play. Their clips can be handed out at once; a clip played before its rendering finished waits for it there.
 /// </remarks>
 public static class SoundLibrary
 {
@@ -49,10 +50,11 @@ public static class SoundLibrary
         return Resources.Load<AudioClip>(path);
     }
 
-    /// <summary>Renders whatever is not rendered yet (a loading step), so that the first play does not wait.</summary>
+    /// <summary>Starts rendering, on worker threads, whatever is not rendered yet (a loading step), so that neither the loading step nor the first play waits.</summary>
     public static void RenderAll()
     {
-        foreach (var (path, render) in _sounds) Rendered(path, render);
+        foreach (var (path, render) in _sounds)
+            if (!_rendered.ContainsKey(path)) _rendered[path] = new AudioClip(Task.Run(render));
     }
 
     static AudioClip Rendered(string path, Func<AudioClip> render)

@@ -1,81 +1,173 @@
 using System.Diagnostics;
 using Cityline.Engine.Hosting;
-using Cityline.Engine.Rendering;
+using Cityline.Engine.Input;
+using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
+using Cityline.Game.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
-using Cityline.Raylib;
-using Cityline.Raylib.Rendering;
+using Cityline.Game.Core;
+using Cityline.Game.Shell;
 
 namespace Cityline.Hosting.Bench;
 
 /// <summary>
-/// <c>cityline --bench</c>: in one window, unpaced, measures whole frames of (a) the title diorama, (b) the
-/// stress scene through the renderer, (c) the stress scene's boxes drawn one raylib call each and (d, e) the
-/// free-roam town by day and by night, and prints
-/// the median and 99th-percentile frame times, and the main thread's mean CPU time a frame (steady on a loaded machine).
+/// <c>cityline --bench</c>: starts the game as a player does and times process start to the first frame of the
+/// start-up scene, lets the start-up chain reach the main menu, then loads each of <see cref="BenchScenes.All"/>
+/// asynchronously (timing the load and its steps), lets its autopilot play and measures frame and simulation
+/// times, bytes allocated per frame, collections per minute and peak memory. In a window the frames are drawn
+/// unpaced; with <c>--headless</c> they run on the fixed step and nothing is drawn.
 /// </summary>
-public sealed class BenchRun
+public sealed class BenchRun(RunOptions options)
 {
-    const int WarmupFrames = 90;
-    const int MeasuredFrames = 400;
+    const int WarmupFrames = 60;
+    const double WarmupSeconds = 2;
+    const float WarmupGameSeconds = 10f;
+    const int CompileSettleMs = 500;
+    const double LoadTimeoutSeconds = 60;
+    const string FirstFrameStep = "(first frame)";
+
+    readonly List<LoadStepReport> _steps = new();
+    string? _timedScene;
+    double _peak;
 
     public RunReport Run()
     {
-        SceneRuntime.Reset();
-        GameScenes.Register();
         var stress = new StressSceneBuilder();
+        IBenchHost? headless = options.Headless ? new HeadlessBenchHost(options.FixedStep) : null;   // a fresh runtime either way
+        if (headless is null) SceneRuntime.Reset();
+        RunMode.Configure(unattended: true);
+        GameScenes.Register();
+        SceneManager.CollectAfterLoad = true;
         SceneManager.Register(stress);
-        using var window = new RaylibWindow(new WindowOptions { TargetFps = 0 });
+        SceneManager.LoadStepTimed += OnLoadStep;
+        using var host = headless ?? new WindowBenchHost(stress);
+        var defaultInput = Input.Source;
 
-        var diorama = Measure(window, TitleSceneBuilder.SceneName);
-        var renderer = Measure(window, StressSceneBuilder.SceneName);
-        // The town is measured while the free-roam autopilot drives the bus, so the view sweeps the streets as in play.
-        Engine.Input.Input.Source = new Game.Autoplay.FreeRoamAutopilot();
-        var townDay = Measure(window, GamePlaySceneBuilder.SceneName);
-        Engine.Input.Input.Source = new Game.Autoplay.FreeRoamAutopilot();
-        var townNight = Measure(window, GamePlaySceneBuilder.NightSceneName);
-        var naive = new NaiveBoxPass(window.Renderer, stress.Boxes);
-        window.Renderer.DrawStaticChunks = false;
-        window.Renderer.DrawInWorld = naive.Draw;
-        var naiveStats = Measure(window, null);
-        window.Renderer.DrawInWorld = null;
-        window.Renderer.DrawStaticChunks = true;
+        var bench = new BenchReport { Host = host.Kind, StartToHostMs = Math.Round(BenchStartup.SinceProcessStart(), 1) };
+        _timedScene = GameScenes.StartScene;
+        bench.StartToFirstFrameMs = Math.Round(BenchStartup.StartToFirstFrame(host), 1);
+        bench.StartupSteps = new List<LoadStepReport>(_steps);
+        _timedScene = null;
+        BenchStartup.ReachMainMenu(host);
+        var all = new FrameStats { WarmupFrames = 0 };
+        var totals = new BenchTotals();
+        foreach (var scene in BenchScenes.All)
+        {
+            var result = Play(host, Scaled(scene), defaultInput, all, totals);
+            bench.Scenes.Add(result);
+            if (result.Skipped is null && scene.Scene == GamePlaySceneBuilder.SceneName && bench.GamePlayLoadMs is null)
+            {
+                bench.GamePlayLoadMs = result.LoadMs;
+                bench.GamePlayLoadSteps = new List<LoadStepReport>(_steps);
+            }
+            if (host.Stopped) break;
+        }
+        bench.PeakMemoryMB = Math.Round(Math.Max(_peak, PeakMemory.Megabytes()), 1);
+        BenchConsole.Print(bench);
 
-        Console.WriteLine($"cityline --bench: {Environment.ProcessorCount} cores, window {Engine.Platform.Screen.Width}x{Engine.Platform.Screen.Height}, 3D scale {RenderSettings.ResolutionScale:0.##}, {MeasuredFrames} frames after {WarmupFrames} warm-up, unpaced");
-        Console.WriteLine("scene                                       median ms    p99 ms   draw calls   main CPU ms/f");
-        Print("(a) title diorama", diorama);
-        Print("(b) stress: 3000 boxes + 40 cars + 60 people", renderer);
-        Print("(c) stress boxes, one DrawMesh each", naiveStats);
-        Print("(d) town by day, driving: 28 cars, 48 people", townDay);
-        Print("(e) town by rainy night, driving", townNight);
-        Console.WriteLine($"ratio (c)/(b) median: {naiveStats.Stats.FrameMsMedian / renderer.Stats.FrameMsMedian:0.00}");
-        var report = new RunReport { ExitReason = "quit" };
-        HeadlessRun.Fill(report, renderer.Stats);
+        var report = new RunReport { ExitReason = host.Stopped ? "quit" : "seconds", Bench = bench };
+        HeadlessRun.Fill(report, all);
+        report.Frames.Gen0Collections = totals.Gen0;
+        report.Frames.Gen1Collections = totals.Gen1;
+        report.Frames.Gen2Collections = totals.Gen2;
+        report.Frames.GcPerMinute = totals.Seconds > 0 ? Math.Round(totals.Gen0 * 60.0 / totals.Seconds, 2) : 0;
+        report.Frames.PeakMemoryMB = bench.PeakMemoryMB;
         return report;
     }
 
-    static (FrameStats Stats, int DrawCalls, double MainCpuMs) Measure(RaylibWindow window, string? scene)
+    BenchScene Scaled(BenchScene scene) => options.Seconds is { } s ? scene with { Seconds = s } : scene;
+
+    BenchSceneReport Play(IBenchHost host, BenchScene scene, IInputSource? defaultInput, FrameStats all, BenchTotals totals)
     {
-        if (scene is not null)
+        var result = new BenchSceneReport { Name = scene.Name, Scene = scene.Scene, Mode = scene.Mode?.ToString(), Level = scene.Level, Autoplay = scene.Autoplay };
+        IAutoplay? pilot = null;
+        if (scene.WindowOnly && host.DrawCalls is null) result.Skipped = "drawn in a window only";
+        else if (SceneManager.GetBuildIndex(scene.Scene) < 0) result.Skipped = $"no scene '{scene.Scene}' in this build";
+        else if (scene.Autoplay is { } script && (pilot = AutoplayScripts.Create(script)) is null) result.Skipped = $"no autoplay script '{script}' in this build";
+        if (result.Skipped is not null) return result;
+
+        if (scene.Mode is { } mode) GameManager.Instance.GameModeSelection = mode;
+        if (scene.Level is { } level) GameManager.Instance.CurrentLevel = level;
+        var meter = pilot is null ? null : new AutopilotMeter(pilot);
+        Input.Source = meter ?? defaultInput;
+        host.Prepare(scene);
+        if (Load(host, scene.Scene) is not { } loadMs) { result.Skipped = $"'{scene.Scene}' did not load within {LoadTimeoutSeconds:0} s"; return result; }
+        result.LoadMs = Math.Round(loadMs, 1);
+
+        Warm(host);
+        _peak = Math.Max(_peak, PeakMemory.Megabytes());   // the start, earlier scenes and this load
+        PeakMemory.Reset();
+        var stats = new FrameStats { WarmupFrames = 0 };
+        double measured = 0;
+        long autopilotBytes = 0;
+        while (measured < scene.Seconds && !host.Stopped && pilot is not { IsFailed: true } && pilot is not { IsFinished: true })
         {
-            SceneManager.LoadScene(scene);
-            for (int i = 0; i < 600 && (SceneManager.ActiveScene.Name != scene || SceneManager.IsLoading); i++) window.RunFrame();
-        }
-        var stats = new FrameStats { WarmupFrames = WarmupFrames };
-        double cpuStart = 0;
-        for (int i = 0; i < WarmupFrames + MeasuredFrames && !window.CloseRequested; i++)
-        {
-            if (i == WarmupFrames) cpuStart = ThreadCpu.Milliseconds();
+            long pilotBefore = meter?.Bytes ?? 0;
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
-            window.RunFrame();
-            double ms = FrameStats.MsSince(start);
-            stats.Record(ms, ms, GC.GetAllocatedBytesForCurrentThread() - allocBefore);
+            float seconds = host.RunFrame(out double simMs);
+            double frameMs = FrameStats.MsSince(start);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+            long pilotBytes = (meter?.Bytes ?? 0) - pilotBefore;
+            bytes -= pilotBytes;   // the game's own; the autopilot's are counted apart
+            autopilotBytes += pilotBytes;
+            stats.Record(simMs, frameMs, bytes);
+            all.Record(simMs, frameMs, bytes);
+            measured += seconds;
         }
-        return (stats, window.Renderer.DrawCalls, (ThreadCpu.Milliseconds() - cpuStart) / MeasuredFrames);
+        if (pilot is { IsFailed: true }) Console.WriteLine($"cityline --bench: {scene.Name}: {pilot.Failure}");
+        if (pilot is not null) result.Drive = new DriveReport { DistanceMeters = Math.Round(pilot.Drive.Meters, 1), Flips = pilot.Drive.Flips };
+
+        var frames = HeadlessRun.Frames(stats);
+        var gc = stats.Collections;
+        frames.Count = stats.MeasuredCount;
+        if (meter is not null) result.AutopilotBytesPerFrame = frames.Count > 0 ? Math.Round(autopilotBytes / (double)frames.Count, 1) : 0;
+        frames.GcPerMinute = measured > 0 ? Math.Round(gc.Gen0 * 60.0 / measured, 2) : 0;
+        frames.PeakMemoryMB = Math.Round(PeakMemory.Megabytes(), 1);
+        totals.Add(gc, measured);
+        result.Frames = frames;
+        result.DrawCalls = host.DrawCalls;
+        return result;
     }
 
-    static void Print(string name, (FrameStats Stats, int DrawCalls, double MainCpuMs) result) =>
-        Console.WriteLine($"{name,-44}{result.Stats.FrameMsMedian,9:0.00}{result.Stats.FrameMsP99,10:0.00}{result.DrawCalls,13}{result.MainCpuMs,16:0.00}");
+    /// <summary>
+    /// Runs the scene unmeasured for <see cref="WarmupFrames"/> frames and then until <see cref="WarmupSeconds"/> of real
+    /// time or <see cref="WarmupGameSeconds"/> of game time have passed, so that the runtime has compiled its hot code
+    /// fully; headless frames are so short that a count of frames alone would measure first-tier code, and the game
+    /// time cap keeps a headless warm-up from playing the level through.
+    /// </summary>
+    static void Warm(IBenchHost host)
+    {
+        long start = Stopwatch.GetTimestamp();
+        float game = 0f;
+        for (int i = 0; !host.Stopped; i++)
+        {
+            if (i >= WarmupFrames && (Stopwatch.GetElapsedTime(start).TotalSeconds >= WarmupSeconds || game >= WarmupGameSeconds)) break;
+            game += host.RunFrame(out _);
+        }
+        Thread.Sleep(CompileSettleMs);   // the runtime compiles the hot methods' final code on a background thread; let it finish
+    }
+
+    /// <summary>Loads <paramref name="scene"/> asynchronously and runs frames until it is active and drawn once; the milliseconds taken, or null on time-out.</summary>
+    double? Load(IBenchHost host, string scene)
+    {
+        _steps.Clear();
+        _timedScene = scene;
+        long start = Stopwatch.GetTimestamp();
+        var load = SceneManager.LoadSceneAsync(scene);
+        while (load is { IsDone: false } && !host.Stopped && Stopwatch.GetElapsedTime(start).TotalSeconds < LoadTimeoutSeconds) host.RunFrame(out _);
+        _timedScene = null;
+        if (load is not { IsDone: true }) return null;
+        // Ready means drawn: the first frame of the new scene merges its static scenery and uploads its meshes and textures.
+        long first = Stopwatch.GetTimestamp();
+        host.RunFrame(out _);
+        _steps.Add(new LoadStepReport(FirstFrameStep, Math.Round(FrameStats.MsSince(first), 1)));
+        return FrameStats.MsSince(start);
+    }
+
+    void OnLoadStep(string scene, string step, double ms)
+    {
+        if (scene == _timedScene) _steps.Add(new LoadStepReport(step, Math.Round(ms, 1)));
+    }
 }

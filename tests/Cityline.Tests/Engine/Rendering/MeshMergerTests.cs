@@ -51,4 +51,38 @@ public class MeshMergerTests
         Assert.Equal(300 * 300 * 2, chunks.Sum(m => m.TriangleCount));
         Assert.All(chunks, m => Assert.All(m.Normals, n => Assert.Equal(Vector3.UnitY, n)));
     }
+
+    [Fact]
+    public void Merger_UsedAgainAfterFinish_StartsEmpty_UnderItsNewName()
+    {
+        var box = Primitives.Box(Vector3.One, Color32.White);
+        var merger = new MeshMerger("Static 0,0");
+        merger.Add(box, Matrix4x4.Identity, Color32.White);
+        merger.Add(box, Matrix4x4.CreateTranslation(3f, 0f, 0f), Color32.White);
+        merger.Finish();
+
+        merger.Name = "Static 1,0";
+        merger.Add(box, Matrix4x4.CreateTranslation(70f, 0f, 0f), Color32.White);
+        var again = Assert.Single(merger.Finish());
+
+        Assert.Equal("Static 1,0 0", again.Name);
+        Assert.Equal(box.VertexCount, again.VertexCount);
+        Assert.Equal(new Vector3(70f, 0f, 0f), again.Bounds.Center, new Vector3Comparer(1e-4f));
+    }
+
+    [Fact]
+    public void BuildChunks_ThatFitsOneMesh_KeepsEveryVertexAndTriangleInOrder()
+    {
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.Zero, Vector3.One, Color32.White);
+        builder.AddTriangle(new Vector3(5, 0, 0), new Vector3(5, 1, 0), new Vector3(6, 0, 0), new Color32(10, 20, 30));
+        var whole = builder.Build();
+
+        var chunk = Assert.Single(builder.BuildChunks("Kiosk"));
+
+        Assert.Equal("Kiosk 0", chunk.Name);
+        Assert.Equal(whole.Vertices, chunk.Vertices);
+        Assert.Equal(whole.Indices, chunk.Indices);
+        Assert.Equal(whole.Colors, chunk.Colors);
+    }
 }

@@ -86,4 +86,43 @@ public class SceneLoadingTests
         Assert.NotNull(GameObject.Find("Survivor"));
         Assert.Contains(host.Logs.Errors, e => e.Contains("bad level"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LoadStepTimed_ReportsEveryStepThenTheActivation_ForBothKindsOfLoad(bool async)
+    {
+        using var host = new TestHost();
+        var built = new List<string>();
+        SceneManager.Register(FourSteps("GamePlay", built));
+        SceneManager.Register(new DelegateSceneBuilder("Broken", _ => throw new FormatException("bad level")));
+        var timed = new List<string>();
+        SceneManager.LoadStepTimed += (scene, step, ms) => { Assert.True(ms >= 0); timed.Add(scene + "/" + step); };
+
+        if (async) SceneManager.LoadSceneAsync("GamePlay"); else SceneManager.LoadScene("GamePlay");
+        host.Step(6);
+        SceneManager.LoadScene("Broken");
+        host.Step();
+
+        Assert.Equal(new[] { "GamePlay/step 1", "GamePlay/step 2", "GamePlay/step 3", "GamePlay/step 4", "GamePlay/" + SceneManager.ActivationStep,
+            "Broken/step 1", "Broken/" + SceneManager.ActivationStep }, timed);
+    }
+
+    [Fact]
+    public void CollectAfterLoad_RunsAFullCollection_BeforeSceneLoadedListenersHear()
+    {
+        using var host = new TestHost();
+        SceneManager.Register(new DelegateSceneBuilder("GamePlay", _ => new GameObject("Bus")));
+        int before = GC.CollectionCount(2), seen = -1;
+        SceneManager.SceneLoaded += _ => seen = GC.CollectionCount(2);
+        SceneManager.CollectAfterLoad = true;
+        try
+        {
+            SceneManager.LoadSceneAsync("GamePlay");
+            host.Step(3);
+        }
+        finally { SceneManager.CollectAfterLoad = false; }
+
+        Assert.True(seen > before, "no full collection before the scene-loaded listeners ran");
+    }
 }

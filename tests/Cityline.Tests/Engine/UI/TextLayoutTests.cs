@@ -30,6 +30,20 @@ public sealed class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("48 km/h", 0f, true)]
+    [InlineData("48 km/h", 100f, true)]
+    [InlineData("48 km/h\n", 0f, false)]
+    [InlineData("one two three", 8f, false)]
+    public void TextLayout_OneLineText_IsItsOwnLine_SoRelayingOutAFixedStringCopiesNothing(string text, float width, bool same)
+    {
+        var layout = new TextLayout();
+
+        layout.Build(text, 1f, false, width, new MonoMetrics());
+
+        Assert.Equal(same, ReferenceEquals(text, layout.Lines[0]));
+    }
+
+    [Theory]
     [InlineData(TextAnchor.UpperLeft, 10f, 20f)]
     [InlineData(TextAnchor.MiddleCenter, 10f + 35f, 20f + 20f)]
     [InlineData(TextAnchor.LowerRight, 10f + 70f, 20f + 40f)]

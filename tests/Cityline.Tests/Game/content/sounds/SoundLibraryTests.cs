@@ -37,6 +37,19 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
+    public void RenderAll_OnWorkerThreads_GivesTheSameSoundsAsRenderingOnTheSpot()
+    {
+        using var host = new TestHost();
+        SoundLibrary.RenderAll();
+
+        Assert.Equal(MenuMusic.Render().Samples, SoundLibrary.Load(SoundPaths.MenuMusic)!.Samples);
+        Assert.Equal(GameplayMusic.Render().Samples, SoundLibrary.Load(SoundPaths.GameplayMusic)!.Samples);
+        Assert.Equal(CityAmbience.Render().Samples, SoundLibrary.Load(SoundPaths.CityAmbience)!.Samples);
+        Assert.Equal(InterfaceSounds.Click().Samples, SoundLibrary.Load(SoundPaths.ButtonClick)!.Samples);
+        Assert.Equal("Menu Theme", SoundLibrary.Load(SoundPaths.MenuMusic)!.Name);
+    }
+
+    [Fact]
     public void Render_IsTheSameEveryTime()
     {
         Assert.Equal(CityAmbience.Render().Samples, CityAmbience.Render().Samples);

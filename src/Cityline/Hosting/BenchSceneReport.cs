@@ -1,0 +1,30 @@
+using System.Text.Json.Serialization;
+
+namespace Cityline.Hosting;
+
+/// <summary>One scripted scene of <c>--bench</c>: what was played and how its frames went, or why it was skipped.</summary>
+public sealed class BenchSceneReport
+{
+    [JsonPropertyName("name")] public string Name { get; set; } = "";
+    [JsonPropertyName("scene")] public string Scene { get; set; } = "";
+    [JsonPropertyName("mode"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public string? Mode { get; set; }
+    [JsonPropertyName("level"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? Level { get; set; }
+    [JsonPropertyName("autoplay"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public string? Autoplay { get; set; }
+
+    /// <summary>Why the scene was not measured (scene or script not in this build), or null.</summary>
+    [JsonPropertyName("skipped"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public string? Skipped { get; set; }
+
+    /// <summary>Load started to the end of the scene's first frame, in milliseconds.</summary>
+    [JsonPropertyName("loadMs")] public double LoadMs { get; set; }
+
+    /// <summary>Draw calls of the last measured frame (window only).</summary>
+    [JsonPropertyName("drawCalls"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? DrawCalls { get; set; }
+
+    /// <summary>How far the autopilot drove the bus in the scene (warm-up included), and how often it flipped; null when nobody drove.</summary>
+    [JsonPropertyName("drive"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public DriveReport? Drive { get; set; }
+
+    /// <summary>Bytes the autopilot itself allocated per measured frame; left out of <see cref="Frames"/>' allocation figure, which is the game's.</summary>
+    [JsonPropertyName("autopilotBytesPerFrame"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? AutopilotBytesPerFrame { get; set; }
+
+    [JsonPropertyName("frames"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public FramesReport? Frames { get; set; }
+}
