@@ -21,12 +21,16 @@ namespace Cityline.Game.Gameplay;
 /// <remarks>
 /// Time-bomb rule: once the countdown has ended, <see cref="speedCounter_"/> counts down while the bus is slower than
 /// 50 km/h and recovers above it (never past its starting value); at 0 the bus blows up. The watch stops once
-/// <see cref="LevelWon_"/> is set or the level has ended. The radio and the sky are in LevelManager.RadioAndSky.cs.
+/// <see cref="LevelWon_"/> is set or the level has ended. A race the rival wins at the final checkpoint is lost at
+/// once with <see cref="RaceLostReason"/>. The radio and the sky are in LevelManager.RadioAndSky.cs.
 /// </remarks>
 public sealed partial class LevelManager : Behaviour
 {
     public const float CountdownStepSeconds = 2f;
     public const float BombSpeedKmh = 50f;
+
+    /// <summary>The failure panel's reason for a race the rival bus won.</summary>
+    public const int RaceLostReason = 3;
 
     /// <summary>The live level manager of the current scene.</summary>
     public static LevelManager? Instance { get; private set; }
@@ -122,7 +126,9 @@ public sealed partial class LevelManager : Behaviour
 
     protected override void Update()
     {
-        if (GameManager.Instance.GameModeSelection == Mode.TimeBomb) SpeedWatch();
+        var mode = GameManager.Instance.GameModeSelection;
+        if (mode == Mode.TimeBomb) SpeedWatch();
+        else if (mode == Mode.Racing) RaceWatch();
     }
 
     protected override void OnDestroy()
@@ -265,6 +271,14 @@ public sealed partial class LevelManager : Behaviour
             if (k < CountNumbers_.Length) CountNumbers_[k]?.SetActive(true);
             yield return Wait.Seconds(CountdownStepSeconds);
         }
+    }
+
+    /// <summary>A rival first through the final checkpoint leaves the player nothing to win: the level is lost at once.</summary>
+    void RaceWatch()
+    {
+        if (racestatus_ != RaceStatus_.Loose_ || GameManager.Instance.GameStatus is not null) return;
+        Log.Info("Race lost: the rival bus reached the final checkpoint first.");
+        GameManager.Instance.GameLoose(RaceLostReason);
     }
 
     void SpeedWatch()

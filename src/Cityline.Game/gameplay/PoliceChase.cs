@@ -1,0 +1,151 @@
+using Cityline.Engine.Vehicles;
+using Cityline.Game.Combat;
+using Cityline.Game.Content.Town;
+using Cityline.Game.Core;
+
+namespace Cityline.Game.Gameplay;
+
+/// <summary>
+/// Drives the police car after the player's bus along the town's streets: intersection to intersection by the shortest
+/// way to the bus, straight at it once close; backs out when it is stuck; raises <see cref="Caught"/> on a catch.
+/// </summary>
+/// <remarks>
+/// A catch is the bus close by at about the car's speed. Once the level is won the chase is called off and the car's
+/// <see cref="EnemyDamageManager"/> (when it has one) hears that the enemy is done for.
+/// </remarks>
+public sealed class PoliceChase : Behaviour
+{
+    public float MaxSpeedKmh = 72f;
+    public float CatchDistance = 12f;
+
+    /// <summary>Metres within which the car leaves the streets' plan and drives at the bus.</summary>
+    public float DirectRange = 34f;
+
+    /// <summary>Metres from an intersection's centre at which the car counts as there.</summary>
+    public float NodeReach = 11f;
+
+    /// <summary>Metres per second the car takes an intersection at.</summary>
+    public const float CornerSpeed = 8f;
+
+    public const float ReplanSeconds = 0.25f;
+    public const float StuckSeconds = 2.5f;
+    public const float BackOutSeconds = 1.6f;
+
+    CarController _car = null!;
+    PursuitDriver? _driver;
+    StreetPlanner? _planner;
+    Vector3 _waypoint;
+    bool _direct = true;
+    float _sincePlan = ReplanSeconds;
+    float _slowFor;
+    float _backingFor;
+    bool _calledOff;
+    bool _levelRunning;
+
+    /// <summary>Raised with the bus when the car catches it; once per catch.</summary>
+    public event Action<CarController>? Caught;
+
+    public bool HasCaught { get; private set; }
+
+    /// <summary>The point the car drives at: an intersection on the way, or the bus itself.</summary>
+    public Vector3 Waypoint => _waypoint;
+
+    protected override void Awake()
+    {
+        _car = GetComponent<CarController>() ?? GameObject.AddComponent<CarController>();
+        _car.IsPlayerVehicle = false;
+    }
+
+    protected override void Start()
+    {
+        if (TownWorld.Current is { } town) _planner = new StreetPlanner(town.Map);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_calledOff || _car.Vehicle is not { } vehicle || VehicleSceneManager.Instance?.ActivePlayerVehicle is not { } bus || bus == _car) return;
+        // The level's objectives are counted once it starts; none left after that, and no loss, is an escape.
+        if (GameManager.Instance.Objectives > 0) _levelRunning = true;
+        else if (_levelRunning && GameManager.Instance.GameStatus is null) { CallOff(); return; }
+        _driver ??= new PursuitDriver(_car.Spec) { MaxSpeedKmh = MaxSpeedKmh, CatchDistance = CatchDistance };
+        var own = _car.Rigidbody.Position;
+        var target = bus.Rigidbody;
+        float dt = GameTime.FixedDeltaTime;
+        _sincePlan += dt;
+        if (_sincePlan >= ReplanSeconds)
+        {
+            _sincePlan = 0f;
+            Plan(own, target.Position);
+        }
+        if (_backingFor > 0f) { BackOut(vehicle, dt); return; }
+        _driver.Drive(vehicle, _waypoint, _direct ? target.Velocity : CornerVelocity(own));
+        vehicle.Reverse = false;
+        _car.ThrottleInput = vehicle.Throttle;
+        _car.BrakeInput = vehicle.Brake;
+        _car.SteerInput = vehicle.Steer;
+        WatchStuck(dt);
+        bool caught = _direct && _driver.Caught;
+        if (caught && !HasCaught)
+        {
+            HasCaught = true;
+            Caught?.Invoke(bus);
+        }
+        else if (HasCaught && _driver.Distance > CatchDistance) HasCaught = false;
+    }
+
+    void Plan(Vector3 own, Vector3 bus)
+    {
+        var gap = bus - own;
+        gap.Y = 0f;
+        _direct = _planner is null || gap.Length() <= DirectRange;
+        _waypoint = _direct ? bus : _planner!.Next(own, bus, NodeReach);
+    }
+
+    /// <summary>An intersection on the way "moves" on at cornering pace, so the car arrives at that speed instead of stopping there.</summary>
+    Vector3 CornerVelocity(Vector3 own)
+    {
+        var gap = _waypoint - own;
+        gap.Y = 0f;
+        float length = gap.Length();
+        return length > 1e-3f ? gap / length * CornerSpeed : Vector3.Zero;
+    }
+
+    void WatchStuck(float dt)
+    {
+        if (MathF.Abs(_car.Speed) < 3f && _car.ThrottleInput > 0.2f) _slowFor += dt;
+        else _slowFor = 0f;
+        if (_slowFor < StuckSeconds) return;
+        _slowFor = 0f;
+        _backingFor = BackOutSeconds;
+    }
+
+    /// <summary>Reverses with the wheel turned the other way, so the next try meets the street at a new angle.</summary>
+    void BackOut(RaycastVehicle vehicle, float dt)
+    {
+        _backingFor -= dt;
+        vehicle.Reverse = true;
+        _car.ThrottleInput = 0.8f;
+        _car.BrakeInput = 0f;
+        _car.SteerInput = -MathF.Sign(vehicle.Steer == 0f ? 1f : vehicle.Steer);
+        if (_backingFor <= 0f) vehicle.Reverse = false;
+    }
+
+    void CallOff()
+    {
+        _calledOff = true;
+        _car.ThrottleInput = 0f;
+        _car.SteerInput = 0f;
+        _car.BrakeInput = 1f;
+        if (_car.Vehicle is { } vehicle) vehicle.Reverse = false;
+        GetComponent<EnemyDamageManager>()?.OnEnemyDead();
+        Log.Info("Escape: the police call off the chase.");
+    }
+
+    protected override void OnDisable()
+    {
+        if (_car is not { IsDestroyed: false }) return;
+        _car.ThrottleInput = 0f;
+        _car.SteerInput = 0f;
+        _car.BrakeInput = 1f;
+    }
+}
