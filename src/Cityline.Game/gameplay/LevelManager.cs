@@ -273,6 +273,10 @@ public sealed partial class LevelManager : Behaviour
         }
     }
 
+    /// <summary>The time-bomb panel's speed colour: magenta above 650 km/h, green above 80, red at 80 and below.</summary>
+    public static UiColor SpeedColour(float kmh) =>
+        kmh > 650f ? new UiColor(255, 0, 255, 255) : kmh > 80f ? new UiColor(0, 255, 0, 255) : new UiColor(255, 0, 0, 255);
+
     /// <summary>A rival first through the final checkpoint leaves the player nothing to win: the level is lost at once.</summary>
     void RaceWatch()
     {
@@ -290,7 +294,7 @@ public sealed partial class LevelManager : Behaviour
         {
             if (v != _shownSpeed) speed_txt_.Value = v.ToString(System.Globalization.CultureInfo.InvariantCulture);
             _shownSpeed = v;
-            speed_txt_.Color = v > 650f ? new UiColor(255, 0, 255, 255) : v > 80f ? new UiColor(0, 255, 0, 255) : new UiColor(255, 0, 0, 255);
+            speed_txt_.Color = SpeedColour(v);
         }
         speed_WinTimmer_ -= dt;
         if (speed_WinTimmer_ <= 0f && !LevelWon_)

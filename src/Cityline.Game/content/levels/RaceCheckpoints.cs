@@ -11,7 +11,7 @@ namespace Cityline.Game.Content.Levels;
 public static class RaceCheckpoints
 {
     /// <summary>Metres past the start of a circuit's first block where its final gate stands.</summary>
-    public const float CircuitFinishAt = 56f;
+    public const float CircuitFinishAt = 64f;
 
     /// <summary>Metres short of an open route's last crossing where its final gate stands.</summary>
     public const float RouteFinishBack = 12f;
