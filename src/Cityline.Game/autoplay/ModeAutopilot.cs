@@ -108,7 +108,7 @@ public sealed class ModeAutopilot : IAutoplay
         var lanes = town.Graph.LanesOf(route);
         // A circuit's final gate stands on its first block again, one lap on.
         if (closes && lanes.Count > 0) lanes.Add(lanes[0]);
-        _driver = new RouteDriver(Name, car, lanes, loop: _course.Loops, _course.CruiseKmh) { StopsAtLights = !_course.Loops };
+        _driver = new RouteDriver(Name, car, lanes, loop: _course.Loops, _course.CruiseKmh) { StopsAtLights = !_course.Hurries };
         Log.Info($"Autoplay {Name}: drives {_course.Mode} level {number} along {route.Name}");
         return true;
     }

@@ -7,13 +7,16 @@ using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Autoplay;
 
-/// <summary>How the autopilot plays one mode: the clicks to its first level, the pace, and whether it waits for the countdown or loops.</summary>
-public sealed record ModeCourse(string Script, Mode Mode, IReadOnlyList<AutoplayStep> MenuSteps, float CruiseKmh, bool WaitsForCountdown, bool Loops)
+/// <summary>
+/// How the autopilot plays one mode: the clicks to its first level, the pace, whether it waits for the countdown,
+/// loops its route, and whether it is in too much of a hurry for red lights and slower traffic.
+/// </summary>
+public sealed record ModeCourse(string Script, Mode Mode, IReadOnlyList<AutoplayStep> MenuSteps, float CruiseKmh, bool WaitsForCountdown, bool Loops, bool Hurries)
 {
-    public static ModeCourse Racing { get; } = new(AutoplayScripts.Racing, Mode.Racing, To(ModeSelectionSceneBuilder.RacingLabel, null), 60f, WaitsForCountdown: true, Loops: false);
-    public static ModeCourse TimeBomb { get; } = new(AutoplayScripts.TimeBomb, Mode.TimeBomb, To(ModeSelectionSceneBuilder.TimeBombLabel, null), 72f, WaitsForCountdown: false, Loops: true);
-    public static ModeCourse Police { get; } = new(AutoplayScripts.Police, Mode.EscapeThePolice, To(ModeSelectionSceneBuilder.PoliceLabel, 1), 58f, WaitsForCountdown: false, Loops: false);
-    public static ModeCourse Stunt { get; } = new(AutoplayScripts.Stunt, Mode.StuntJump, To(ModeSelectionSceneBuilder.StuntLabel, 1), 45f, WaitsForCountdown: false, Loops: false);
+    public static ModeCourse Racing { get; } = new(AutoplayScripts.Racing, Mode.Racing, To(ModeSelectionSceneBuilder.RacingLabel, null), 60f, WaitsForCountdown: true, Loops: false, Hurries: false);
+    public static ModeCourse TimeBomb { get; } = new(AutoplayScripts.TimeBomb, Mode.TimeBomb, To(ModeSelectionSceneBuilder.TimeBombLabel, null), 72f, WaitsForCountdown: false, Loops: true, Hurries: true);
+    public static ModeCourse Police { get; } = new(AutoplayScripts.Police, Mode.EscapeThePolice, To(ModeSelectionSceneBuilder.PoliceLabel, 1), 64f, WaitsForCountdown: false, Loops: false, Hurries: true);
+    public static ModeCourse Stunt { get; } = new(AutoplayScripts.Stunt, Mode.StuntJump, To(ModeSelectionSceneBuilder.StuntLabel, 1), 45f, WaitsForCountdown: false, Loops: false, Hurries: false);
 
     /// <summary>
     /// The route the bus drives in <paramref name="level"/>, and whether it closes on itself: a race's is the track

@@ -19,32 +19,36 @@ public sealed class StreetPlanner
         _queue = new int[_hops.Length];
     }
 
-    /// <summary>
-    /// The intersection to drive at from <paramref name="from"/> toward <paramref name="to"/>: the nearer end of the
-    /// block the driver is on that leads there sooner, or, once at an intersection, the neighbour one step closer.
-    /// </summary>
-    public Vector3 Next(Vector3 from, Vector3 to, float reach)
+    /// <summary>Aims the planner at <paramref name="to"/>: every later look-up counts blocks to the intersection nearest it.</summary>
+    public GridPoint Aim(Vector3 to)
     {
         var goal = Nearest(to);
         Spread(goal);
+        return goal;
+    }
+
+    /// <summary>
+    /// The intersection to drive at from <paramref name="from"/>: once at an intersection, the neighbour one block
+    /// closer to the aim; between two, the end of the block that leads there sooner.
+    /// </summary>
+    public GridPoint Next(Vector3 from, float reach)
+    {
         var here = Nearest(from);
         var offset = from - _map.NodePosition(here);
         offset.Y = 0f;
-        if (offset.Length() <= reach) return here == goal ? to : _map.NodePosition(Closer(here));
+        if (offset.Length() <= reach) return Closer(here);
         // Between two intersections: the one along the block's axis beyond the nearest, if a road joins them.
         var other = MathF.Abs(offset.X) > MathF.Abs(offset.Z)
             ? new GridPoint(here.Col + Math.Sign(offset.X), here.Row)
             : new GridPoint(here.Col, here.Row + Math.Sign(offset.Z));
-        if (!_map.Contains(other) || _map.LanesBetween(here, other.Col - here.Col, other.Row - here.Row) == 0) return _map.NodePosition(here);
+        if (!_map.Contains(other) || _map.LanesBetween(here, other.Col - here.Col, other.Row - here.Row) == 0) return here;
         float viaHere = Vector3.Distance(from, _map.NodePosition(here)) + Hops(here) * _map.Spacing;
         float viaOther = Vector3.Distance(from, _map.NodePosition(other)) + Hops(other) * _map.Spacing;
-        return _map.NodePosition(viaHere <= viaOther ? here : other);
+        return viaHere <= viaOther ? here : other;
     }
 
-    /// <summary>Blocks along the streets from <paramref name="p"/> to the last goal.</summary>
-    public int Hops(GridPoint p) => _hops[Index(p)];
-
-    GridPoint Closer(GridPoint p)
+    /// <summary>The neighbour of <paramref name="p"/> one block closer to the aim; <paramref name="p"/> itself at the aim.</summary>
+    public GridPoint Closer(GridPoint p)
     {
         var best = p;
         int hops = Hops(p);
@@ -57,6 +61,45 @@ public sealed class StreetPlanner
         }
         return best;
     }
+
+    public Vector3 Position(GridPoint p) => _map.NodePosition(p);
+
+    /// <summary>
+    /// The way from <paramref name="from"/> to the aim in the kerb lanes of <paramref name="graph"/>: where the
+    /// driver's lane meets the next intersection, then each lane's start and end, block by block.
+    /// </summary>
+    public List<Vector3> Way(Vector3 from, float reach, LaneGraph graph)
+    {
+        var points = new List<Vector3>();
+        var node = Next(from, reach);
+        points.Add(IntoNode(from, node, graph));
+        for (int guard = 0; guard < _hops.Length && Hops(node) > 0; guard++)
+        {
+            var next = Closer(node);
+            if (graph.LaneBetween(node, next) is not { } lane) break;
+            points.Add(lane.Start);
+            points.Add(lane.End);
+            node = next;
+        }
+        return points;
+    }
+
+    /// <summary>The end of the lane the driver is in that reaches <paramref name="node"/>; the intersection's centre when it is in none.</summary>
+    Vector3 IntoNode(Vector3 from, GridPoint node, LaneGraph graph)
+    {
+        foreach (var lane in graph.Lanes)
+        {
+            if (lane.To != node) continue;
+            float t = Math.Clamp(Vector3.Dot(from - lane.Start, lane.Direction), 0f, lane.Length);
+            var off = from - lane.PointAt(t);
+            off.Y = 0f;
+            if (off.Length() < TownMap.LaneWidth * 1.5f) return lane.End;
+        }
+        return _map.NodePosition(node);
+    }
+
+    /// <summary>Blocks along the streets from <paramref name="p"/> to the last goal.</summary>
+    public int Hops(GridPoint p) => _hops[Index(p)];
 
     void Spread(GridPoint goal)
     {

@@ -116,23 +116,22 @@ public sealed class ModeRulesTests
     {
         var town = TownLoader.Load();
         var planner = new StreetPlanner(town);
-        var goal = town.NodePosition(new GridPoint(4, 3)) + new Vector3(0f, 0f, -30f);
+        var goal = planner.Aim(town.NodePosition(new GridPoint(4, 3)) + new Vector3(0f, 0f, -30f));
         var at = town.NodePosition(new GridPoint(0, 0)) + new Vector3(30f, 0f, 0f);   // on South Avenue, between A1 and B1
 
-        var first = planner.Next(at, goal, reach: 11f);
-        Assert.Equal(town.NodePosition(new GridPoint(1, 0)), first);   // on along the block, not back to A1
-        int steps = 0;
-        var previous = first;
-        while (Vector3.Distance(previous, goal) > 1f && steps++ < 10)
+        var node = planner.Next(at, reach: 11f);
+        Assert.Equal(new GridPoint(1, 0), node);   // on along the block, not back to A1
+        int hops = 0;
+        while (node != goal && hops++ < 10)
         {
-            var next = planner.Next(previous, goal, reach: 11f);
-            var hop = next - previous;
-            if (Vector3.Distance(next, goal) > 1f)
-                Assert.True(MathF.Abs(hop.X) < 0.01f || MathF.Abs(hop.Z) < 0.01f, $"{previous} to {next} cuts across a block");
-            previous = next;
+            var next = planner.Closer(node);
+            Assert.Equal(1, Math.Abs(next.Col - node.Col) + Math.Abs(next.Row - node.Row));
+            Assert.True(town.LanesBetween(node, next.Col - node.Col, next.Row - node.Row) > 0, $"no road from {node} to {next}");
+            node = next;
         }
-        Assert.Equal(goal, previous);
-        Assert.True(steps <= 7, $"{steps} hops");
+        Assert.Equal(goal, node);
+        Assert.Equal(6, hops);
+        Assert.Equal(goal, planner.Closer(goal));
     }
 
     static GameObject Point(string name, Vector3 at)
