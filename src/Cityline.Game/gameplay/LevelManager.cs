@@ -294,8 +294,10 @@ public sealed partial class LevelManager : Behaviour
         float dt = GameTime.DeltaTime;
         if (speed_txt_ is not null)
         {
-            if (v != _shownSpeed) speed_txt_.Value = v.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            _shownSpeed = v;
+            // A tenth of a km/h is what the eye reads; the raw float of a standing bus is a 1E-08 of suspension jitter.
+            float shown = MathF.Round(v, 1);
+            if (shown != _shownSpeed) speed_txt_.Value = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _shownSpeed = shown;
             speed_txt_.Color = SpeedColour(v);
         }
         speed_WinTimmer_ -= dt;
