@@ -59,6 +59,9 @@ public sealed class CareerRouteDriver
 
     public int LaneCount => _lanes.Count;
 
+    /// <summary>False drives on through red lights and past slower traffic, as a bus with a bomb under it must.</summary>
+    public bool StopsAtLights { get; init; } = true;
+
     /// <summary>Fills the pad for this frame; with <paramref name="stopAt"/> the bus pulls up with its centre there.</summary>
     public void Fill(InputState state, Vector3? stopAt = null)
     {
@@ -123,7 +126,7 @@ public sealed class CareerRouteDriver
         float speed = _car.ForwardSpeed;
         var ai = _driver.Update(position, forward, speed);
         float nose = _car.Spec.ChassisSize.Z * 0.5f;
-        float gap = MathF.Min(StopDistanceAtLight(position, nose, speed), ClearAhead(position, forward, nose));
+        float gap = StopsAtLights ? MathF.Min(StopDistanceAtLight(position, nose, speed), ClearAhead(position, forward, nose)) : float.MaxValue;
         if (stopAt is { } target && AheadInLane(target - position, forward) is { } along) gap = MathF.Min(gap, along);
         if (gap < float.MaxValue) ai = StopWithin(ai, gap, speed);
         // A brake held at a standstill would put the bus in reverse: standing still is the handbrake's job.
@@ -154,7 +157,7 @@ public sealed class CareerRouteDriver
         if (_stuck < StuckDrivingSeconds) return null;
         _stuck = 0f;
         _backingUp = BackUpSeconds;
-        Log.Info($"Autoplay {_name}: the bus is caught; backing up");
+        Log.Info($"Autoplay {_name}: the bus is caught at {_car.Transform.Position}; backing up");
         return null;
     }
 

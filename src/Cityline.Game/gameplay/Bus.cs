@@ -81,8 +81,12 @@ public sealed class Bus : Behaviour
         if (bus is not null) bus.triggerExplosion = true;
     }
 
-    /// <summary>The time-bomb run survived; the bus shows nothing of its own for it.</summary>
-    public void WinConfette_() { }
+    /// <summary>The time-bomb run survived: the confetti bursts from the bus.</summary>
+    public void WinConfette_()
+    {
+        winConfetti_?.SetActive(true);
+        winConfetti_?.GetComponent<ParticleEffect>()?.Play();
+    }
 
     /// <summary>The push a rigid body <paramref name="distance"/> from the blast's centre receives.</summary>
     public static float BlastMagnitude(float distance, float radius) => BlastImpulse * (1f - MathF.Min(distance / radius, 1f));
@@ -102,6 +106,7 @@ public sealed class Bus : Behaviour
             var direction = d <= 0.00001f ? Vector3.Zero : offset / d;
             body.AddForce(BlastMagnitude(d, blastRadius) * direction, ForceMode.Impulse);
         }
+        GetComponent<Combat.playerDamage>()?.OnPlayerDead();   // the wreck seen from the cut-scene camera
         StartCoroutine(LevelFailed_());
         if (blast is not null) Destroy(blast, blast.GetComponent<ParticleEffect>()?.Duration ?? 0f);
     }

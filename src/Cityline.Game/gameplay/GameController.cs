@@ -13,7 +13,8 @@ namespace Cityline.Game.Gameplay;
 /// </summary>
 /// <remarks>
 /// A level with <see cref="Level_Data.isTimeBased"/> ticks its timer once per second of scaled time from the end of
-/// <see cref="Init"/>; a career level whose time runs out is lost with the reason at <see cref="TimeOverReason"/>.
+/// <see cref="Init"/>; a career level whose time runs out is lost with the reason at <see cref="TimeOverReason"/>, and a
+/// police level whose time runs out is won: the bus has escaped.
 /// The panels' buttons are in GameController.Buttons.cs.
 /// </remarks>
 public sealed partial class GameController : Behaviour
@@ -185,6 +186,7 @@ public sealed partial class GameController : Behaviour
             countDown?.SetActive(false);
             Log.Info("here Activate team Death match panel");
             if (Game.GameModeSelection == Mode.Career && Game.Objectives > 0) Game.GameLoose(TimeOverReason);
+            else if (Game.GameModeSelection == Mode.EscapeThePolice && Game.Objectives > 0) PoliceEscape.Survived();
         }
     }
 

@@ -21,12 +21,16 @@ namespace Cityline.Game.Gameplay;
 /// <remarks>
 /// Time-bomb rule: once the countdown has ended, <see cref="speedCounter_"/> counts down while the bus is slower than
 /// 50 km/h and recovers above it (never past its starting value); at 0 the bus blows up. The watch stops once
-/// <see cref="LevelWon_"/> is set or the level has ended. The radio and the sky are in LevelManager.RadioAndSky.cs.
+/// <see cref="LevelWon_"/> is set or the level has ended. A race the rival wins at the final checkpoint is lost at
+/// once with <see cref="RaceLostReason"/>. The radio and the sky are in LevelManager.RadioAndSky.cs.
 /// </remarks>
 public sealed partial class LevelManager : Behaviour
 {
     public const float CountdownStepSeconds = 2f;
     public const float BombSpeedKmh = 50f;
+
+    /// <summary>The failure panel's reason for a race the rival bus won.</summary>
+    public const int RaceLostReason = 3;
 
     /// <summary>The live level manager of the current scene.</summary>
     public static LevelManager? Instance { get; private set; }
@@ -122,7 +126,9 @@ public sealed partial class LevelManager : Behaviour
 
     protected override void Update()
     {
-        if (GameManager.Instance.GameModeSelection == Mode.TimeBomb) SpeedWatch();
+        var mode = GameManager.Instance.GameModeSelection;
+        if (mode == Mode.TimeBomb) SpeedWatch();
+        else if (mode == Mode.Racing) RaceWatch();
     }
 
     protected override void OnDestroy()
@@ -144,6 +150,8 @@ public sealed partial class LevelManager : Behaviour
         player_Bus_ = Instantiate(template, transform_.Position, transform_.Rotation);
         if (controller_ is not null) controller_.PlayerMain = player_Bus_;
         PlayerBus.HandOver(player_Bus_, Drive_camera_);
+        if (GameManager.Instance.GameModeSelection == Mode.TimeBomb && Drive_camera_ is not null)
+            Combat.CombatRigs.PlayerDamage(player_Bus_, Drive_camera_.GameObject, player_Bus_.GetComponent<Bus>()?.cinematicsCam_);
         BusSpawned?.Invoke(player_Bus_);
     }
 
@@ -267,6 +275,18 @@ public sealed partial class LevelManager : Behaviour
         }
     }
 
+    /// <summary>The time-bomb panel's speed colour: magenta above 650 km/h, green above 80, red at 80 and below.</summary>
+    public static UiColor SpeedColour(float kmh) =>
+        kmh > 650f ? new UiColor(255, 0, 255, 255) : kmh > 80f ? new UiColor(0, 255, 0, 255) : new UiColor(255, 0, 0, 255);
+
+    /// <summary>A rival first through the final checkpoint leaves the player nothing to win: the level is lost at once.</summary>
+    void RaceWatch()
+    {
+        if (racestatus_ != RaceStatus_.Loose_ || GameManager.Instance.GameStatus is not null) return;
+        Log.Info("Race lost: the rival bus reached the final checkpoint first.");
+        GameManager.Instance.GameLoose(RaceLostReason);
+    }
+
     void SpeedWatch()
     {
         if (LevelWon_ || GameManager.Instance.GameStatus is not null || player_Bus_ is null) return;
@@ -274,9 +294,11 @@ public sealed partial class LevelManager : Behaviour
         float dt = GameTime.DeltaTime;
         if (speed_txt_ is not null)
         {
-            if (v != _shownSpeed) speed_txt_.Value = v.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            _shownSpeed = v;
-            speed_txt_.Color = v > 650f ? new UiColor(255, 0, 255, 255) : v > 80f ? new UiColor(0, 255, 0, 255) : new UiColor(255, 0, 0, 255);
+            // A tenth of a km/h is what the eye reads; the raw float of a standing bus is a 1E-08 of suspension jitter.
+            float shown = MathF.Round(v, 1);
+            if (shown != _shownSpeed) speed_txt_.Value = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _shownSpeed = shown;
+            speed_txt_.Color = SpeedColour(v);
         }
         speed_WinTimmer_ -= dt;
         if (speed_WinTimmer_ <= 0f && !LevelWon_)

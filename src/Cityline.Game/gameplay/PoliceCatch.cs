@@ -9,11 +9,11 @@ public sealed class PoliceCatch : Behaviour
     /// <summary>The failure panel's reason for a bus caught by the police.</summary>
     public const int CaughtReason = 2;
 
-    PoliceCarController? _chase;
+    PoliceChase? _chase;
 
     protected override void Awake()
     {
-        _chase = GetComponent<PoliceCarController>();
+        _chase = GetComponent<PoliceChase>();
         if (_chase is not null) _chase.Caught += OnCaught;
     }
 

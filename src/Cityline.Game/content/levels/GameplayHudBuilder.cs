@@ -7,7 +7,7 @@ namespace Cityline.Game.Content.Levels;
 /// <summary>
 /// The driving screen's own HUD over the driving controls: the instruction line top centre, the map top left, the
 /// timer and coins along the top, pause top right, radio and sky buttons down the right edge, the engine start
-/// button in the middle, the start countdown, the time-bomb panel, the hint panel and the no-advert notice.
+/// button in the middle, the start countdown, the time-bomb panel, the race position, the hint panel and the no-advert notice.
 /// </summary>
 public static class GameplayHudBuilder
 {
@@ -40,6 +40,7 @@ public static class GameplayHudBuilder
 
         BuildCountdown(canvas, manager);
         BuildBombPanel(canvas, manager);
+        BuildRacePanel(canvas);
         BuildHelper(canvas, manager);
         var notice = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, -220f), new Vector2(760f, 110f), UiTheme.Card);
         notice.GameObject.Name = "No Advert Notice";
@@ -133,6 +134,16 @@ public static class GameplayHudBuilder
         manager.speed_txt_ = UiBuild.Label(panel, "0", UiAnchor.Stretch, new Vector2(-50f, 0f), new Vector2(-150f, 0f), UiTheme.Hud);
         panel.GameObject.SetActive(false);
         manager.Time_pnl_ = panel.GameObject;
+    }
+
+    static void BuildRacePanel(Canvas canvas)
+    {
+        var panel = UiBuild.Panel(canvas, UiAnchor.TopLeft, new Vector2(28f, 330f), new Vector2(250f, 96f), UiTheme.Card);
+        panel.GameObject.Name = "Race Position";
+        UiBuild.Icon(panel, UiIcon.Star, UiTheme.Yellow, UiAnchor.Left, new Vector2(20f, 0f), 52f);
+        var label = UiBuild.Label(panel, RacePosition.Leading, UiAnchor.Stretch, new Vector2(30f, 0f), new Vector2(-90f, 0f), UiTheme.Hud);
+        label.FontSize = 48f;
+        panel.GameObject.AddComponent<RacePosition>().Label = label;
     }
 
     static void BuildHelper(Canvas canvas, LevelManager manager)

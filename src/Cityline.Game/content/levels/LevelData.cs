@@ -29,5 +29,15 @@ public sealed class LevelData
 
     public List<ObjectiveData>? Objectives { get; set; }
     public List<EventData>? Events { get; set; }
+
+    /// <summary>Breakable props the bus may drive through, each in the lane at its place.</summary>
+    public List<PropData>? Props { get; set; }
+
+    /// <summary>Stunt ramps built in the lane at these places, rising along the road.</summary>
+    public List<string>? Ramps { get; set; }
+
+    /// <summary>Checkpoint gates along the way, in driving order (the race tracks make their own).</summary>
+    public List<string>? Checkpoints { get; set; }
+
     public List<RewardData>? Rewards { get; set; }
 }

@@ -45,10 +45,6 @@ public static class LevelRouteBuilder
         }
     }
 
-    /// <summary>Road events have no builder in this scene yet: each is logged so a level's author sees it is not placed.</summary>
-    public static void BuildEvents(LevelData level)
-    {
-        foreach (var e in level.Events ?? [])
-            Log.Info($"Level {level.Number}: the {e.Kind} event at {e.Place} is not placed in this build.");
-    }
+    /// <summary>The level's road events at their places, under <paramref name="levelRoot"/>.</summary>
+    public static List<GameObject> BuildEvents(LevelData level, TownMap town, Transform levelRoot) => LevelEventsBuilder.Build(level, town, levelRoot);
 }

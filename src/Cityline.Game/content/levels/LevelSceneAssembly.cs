@@ -29,7 +29,7 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
         new() { Icon = UiIcon.Close, Reason = "Your bus was wrecked" },
         new() { Icon = UiIcon.Pause, Reason = "Time over" },
         new() { Icon = UiIcon.Lock, Reason = "Caught by the police" },
-        new() { Icon = UiIcon.Back, Reason = "The rival won the race" },
+        new() { Icon = UiIcon.Back, Reason = "The rival bus won the race" },
     ];
 
     Canvas? _hud;
@@ -46,7 +46,7 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
     public bool BuildControllers()
     {
         int chosen = GameManager.Instance.CurrentLevel;
-        bool skipsLevelScreen = set.Mode is Mode.Racing or Mode.TimeBomb or Mode.FreeRoam or Mode.EscapeThePolice;
+        bool skipsLevelScreen = set.Mode is Mode.Racing or Mode.TimeBomb or Mode.FreeRoam;
         if (skipsLevelScreen) GameManager.Instance.CurrentLevel = set.Clamp(chosen);
         else if (chosen < 1 || chosen > set.Levels.Count)
         {
@@ -92,7 +92,7 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
         return rig;
     }
 
-    /// <summary>The level list, the current level's objectives, finish points, start, spawn points and events.</summary>
+    /// <summary>The level list, the current level's objectives, finish points, start, spawn points, events, ramps, gates and props.</summary>
     public void BuildLevel()
     {
         var levels = new Level_Data[set.Levels.Count];
@@ -103,7 +103,8 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
         if (level.Start is not null && set.Mode is not (Mode.Racing or Mode.EscapeThePolice or Mode.TimeBomb) && !LevelRouteBuilder.RouteSpawnsBus(level))
             LevelRouteBuilder.BuildStart(level, town, root);
         ModeSpawns.Place(Manager, level, town, root);
-        LevelRouteBuilder.BuildEvents(level);
+        LevelRouteBuilder.BuildEvents(level, town, root);
+        LevelCourseBuilder.Build(level, town, root);
     }
 
     Level_Data Record(LevelData level, bool current)

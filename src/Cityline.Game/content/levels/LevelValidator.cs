@@ -1,9 +1,10 @@
 using Cityline.Game.Content.Town;
+using Cityline.Game.Content.Props;
 using Cityline.Game.Core;
 
 namespace Cityline.Game.Content.Levels;
 
-/// <summary>Checks a level file field by field: numbering, objectives and their places, routes, time limits, rewards and events.</summary>
+/// <summary>Checks a level file field by field: numbering, objectives and their places, routes, time limits, rewards, events, props, ramps and checkpoints.</summary>
 internal sealed class LevelValidator(string file, TownMap town)
 {
     public LevelSet Validate(LevelFileData data, Mode mode)
@@ -41,6 +42,9 @@ internal sealed class LevelValidator(string file, TownMap town)
         if (level.SurviveSeconds is <= 0f) throw Fault(at + ".surviveSeconds", "must be above 0");
         if (level.SlowAllowanceSeconds is <= 0f) throw Fault(at + ".slowAllowanceSeconds", "must be above 0");
         for (int e = 0; e < (level.Events?.Count ?? 0); e++) Event(level.Events![e], $"{at}.events[{e}]");
+        for (int i = 0; i < (level.Props?.Count ?? 0); i++) Prop(level.Props![i], $"{at}.props[{i}]");
+        for (int i = 0; i < (level.Ramps?.Count ?? 0); i++) Place(level.Ramps![i], $"{at}.ramps[{i}]");
+        for (int i = 0; i < (level.Checkpoints?.Count ?? 0); i++) Place(level.Checkpoints![i], $"{at}.checkpoints[{i}]");
         for (int r = 0; r < (level.Rewards?.Count ?? 0); r++) Reward(level.Rewards![r], $"{at}.rewards[{r}]");
     }
 
@@ -81,6 +85,13 @@ internal sealed class LevelValidator(string file, TownMap town)
     {
         if (Array.IndexOf(EventData.Kinds, e.Kind) < 0) throw Fault(at + ".kind", $"must be one of {string.Join(", ", EventData.Kinds)}, not \"{e.Kind}\"");
         Place(e.Place, at + ".place");
+    }
+
+    void Prop(PropData prop, string at)
+    {
+        if (!Enum.TryParse<BreakableProp>(prop.Kind, ignoreCase: false, out _) || int.TryParse(prop.Kind, out _))
+            throw Fault(at + ".kind", $"must be one of {string.Join(", ", Enum.GetNames<BreakableProp>())}, not \"{prop.Kind}\"");
+        Place(prop.Place, at + ".place");
     }
 
     void Reward(RewardData reward, string at)

@@ -25,12 +25,13 @@ public static class ModeSpawns
             var track = new GameObject($"Race {t} Track");
             track.Transform.SetParent(root, worldPositionStays: false);
             var container = track.AddComponent<WaypointContainer>();
+            container.Loop = false;   // the race ends at the final gate
             town.TryGetRoute(tracks[t].Route!, out var route);
             foreach (var point in graph.Waypoints(route)) container.Add(point);
+            // A circuit's rival drives on past the start to the final gate, which stands on the first block.
+            if (route!.Closed && graph.LanesOf(route) is { Count: > 0 } lanes) container.Add(lanes[0].PointAt(RaceCheckpoints.CircuitFinishAt + 10f));
             manager.EnemyBus_Race_tracks_[t] = container;
-            var checkpoints = new GameObject($"Race {t} Checkpoints");
-            checkpoints.Transform.SetParent(root, worldPositionStays: false);
-            manager.CheckPoints_paths_[t] = checkpoints;
+            manager.CheckPoints_paths_[t] = RaceCheckpoints.Build(root, graph, route!, $"Race {t} Checkpoints").Root;
         }
         if (tracks.Count > 0) manager.EnemyBus_ = Rivals();
         if (level.SurviveSeconds is { } survive) manager.speed_WinTimmer_ = survive;

@@ -1,11 +1,12 @@
 using Cityline.Engine.Rendering;
 using Cityline.Engine.Vehicles;
+using Cityline.Game.Combat;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Content.Levels;
 
-/// <summary>The police car of the escape mode: a white and blue saloon with a light bar, driven by the chase and ending the level when it catches the bus.</summary>
+/// <summary>The police car of the escape mode: a white and blue saloon with a light bar, driven after the bus along the streets, ending the level when it catches it and smoking out when the bus escapes.</summary>
 public static class PoliceCarTemplate
 {
     static readonly Material Body = new(new Color32(238, 240, 244), "Police Paint");
@@ -33,7 +34,8 @@ public static class PoliceCarTemplate
         right.AddBox(new Vector3(0.3f, kind.Height + 0.09f, 0f), new Vector3(0.55f, 0.16f, 0.28f), Color32.White);
         Part(frame, "Light Blue", right.Build("Light Bar Blue"), Blue);
         CarController.AddTo(root, spec).IsPlayerVehicle = false;
-        root.AddComponent<PoliceCarController>();
+        root.AddComponent<PoliceChase>();
+        CombatRigs.EnemyDamage(root);
         root.AddComponent<PoliceCatch>();
         return root;
     }

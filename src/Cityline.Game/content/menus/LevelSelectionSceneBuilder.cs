@@ -14,8 +14,8 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
 {
     public const string SceneName = "LevelSelection";
     public const int CampaignButtons = 10;
-    public const int MissionButtons = 6;
-    public const int StuntButtons = 5;
+    public const int MissionButtons = 3;
+    public const int StuntButtons = 3;
 
     Lab_LevelSelection _levels = null!;
     Canvas _canvas = null!;

@@ -104,6 +104,9 @@ public sealed class LevelManagerTests : IDisposable
         Assert.Null(GameManager.Instance.GameStatus);
         _host.RunUntil(() => GameManager.Instance.GameStatus == "Loose", 5f, "the blast to lose the level");
         Assert.InRange(GameTime.Time, 10.9f, 11.3f);
+        var bus = manager.player_Bus_.GetComponent<Bus>()!;
+        Assert.True(bus.cinematicsCam_!.ActiveSelf);   // the wreck is seen from the cut-scene camera
+        Assert.False(manager.Drive_camera_.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -129,6 +132,7 @@ public sealed class LevelManagerTests : IDisposable
         Assert.False(manager.LevelLost_);
         Assert.Null(GameManager.Instance.GameStatus);
         Assert.False(manager.player_Bus_!.GetComponent<Bus>()!.triggerExplosion);
+        Assert.True(manager.player_Bus_.GetComponent<Bus>()!.winConfetti_!.ActiveSelf);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class LevelScenesTests
         GameManager.ResetForTests();
         LevelResults.Clear();
         GameManager.Instance.GameModeSelection = mode;
-        bool skipsLevelScreen = mode is Mode.Racing or Mode.TimeBomb or Mode.EscapeThePolice;
+        bool skipsLevelScreen = mode is Mode.Racing or Mode.TimeBomb;
         GameManager.Instance.CurrentLevel = skipsLevelScreen ? 4 : 1;   // the modes that skip the level screen bring it into their list
         try
         {
@@ -46,7 +46,7 @@ public sealed class LevelScenesTests
                     Assert.True(manager.CountNumbers_pnl_!.ActiveSelf);
                     break;
                 case Mode.EscapeThePolice:
-                    Assert.NotNull(EngineObject.FindObjectOfType<PoliceCarController>());
+                    Assert.NotNull(EngineObject.FindObjectOfType<PoliceChase>());
                     break;
                 default:
                     Assert.False(manager.player_Bus_!.GetComponent<Bus>()!.SpeedBomb_!.ActiveSelf);

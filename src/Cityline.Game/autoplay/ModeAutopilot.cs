@@ -1,0 +1,150 @@
+using Cityline.Engine.Input;
+using Cityline.Engine.Vehicles;
+using Cityline.Game.Content.Levels;
+using Cityline.Game.Content.Menus;
+using Cityline.Game.Content.Scenes;
+using Cityline.Game.Content.Town;
+using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
+
+namespace Cityline.Game.Autoplay;
+
+/// <summary>
+/// The <c>racing</c>, <c>timebomb</c>, <c>police</c> and <c>stunt</c> scripts: through the menus to the mode's first
+/// level (the start-up forms, Play, the garage's Select, the mode's card and, where the mode has a level screen, its
+/// button), then it presses the engine start button and drives the level's way through the gamepad until the level
+/// is decided: the race track the level manager picked, the time bomb's loop, the escape route, the stunt course.
+/// </summary>
+/// <remarks>A lost level, or one that shows no way forward for <see cref="StuckSeconds"/>, fails the run.</remarks>
+public sealed class ModeAutopilot : IAutoplay
+{
+    const float TargetRefreshSeconds = 0.5f;
+
+    readonly ModeCourse _course;
+    readonly UiClicker _clicker = new();
+    readonly Autopilot _menus;
+    CareerRouteDriver? _driver;
+    Transform? _target;
+    float _sinceRefresh = TargetRefreshSeconds;
+    float _waited;
+    bool _finished;
+
+    public ModeAutopilot(ModeCourse course)
+    {
+        _course = course;
+        _menus = new Autopilot(course.Script, course.MenuSteps) { StuckSeconds = float.MaxValue };
+    }
+
+    public string Name => _course.Script;
+
+    public bool IsFinished => _finished;
+
+    public bool IsFailed => Failure is not null;
+
+    public string? Failure { get; private set; }
+
+    public DriveRecord Drive => _driver is null ? default : new(_driver.Meters, _driver.Flips);
+
+    /// <summary>Unscaled seconds the script may go without a way forward.</summary>
+    public float StuckSeconds { get; init; } = 240f;
+
+    public void Fill(InputState state)
+    {
+        if (_finished || IsFailed) return;
+        if (_clicker.IsBusy) { _clicker.Fill(state); return; }
+        if (SceneManager.ActiveScene.Name != GamePlaySceneBuilder.SceneName)
+        {
+            _menus.Fill(state);
+            Waited("the gameplay scene to open");
+            return;
+        }
+        if (LevelResults.Last is { IsSettled: true } result && result.Result != "unfinished")
+        {
+            CareerRouteDriver.Release(state);
+            Settle(result);
+            return;
+        }
+        if (Click(GameplayHudBuilder.EngineStartLabel, state)) return;
+        if (_course.WaitsForCountdown && LevelManager.Instance?.CountNumbers_pnl_ is { ActiveSelf: true })
+        {
+            CareerRouteDriver.Release(state);   // the start is the "GO!"
+            return;
+        }
+        if (_driver is null || _driver.Car.IsDestroyed)
+        {
+            if (!TryStart()) { Waited("the player's bus and its way"); return; }
+        }
+        var car = _driver!.Car;
+        if (car.Rigidbody.IsKinematic || !car.CanControl) { CareerRouteDriver.Release(state); return; }
+        RefreshTarget();
+        _driver.Fill(state, _target?.Position);
+        _waited = 0f;
+    }
+
+    void Settle(LevelResult result)
+    {
+        if (result.Result != "won")
+        {
+            Failure = $"Autoplay {Name}: {result.Mode} level {result.Level} was lost ({result.Reason}).";
+            Log.Error(Failure);
+            return;
+        }
+        Log.Info($"Autoplay {Name}: {result.Mode} level {result.Level} won with {result.CoinsAfter - result.CoinsBefore} coins");
+        _finished = true;
+    }
+
+    bool TryStart()
+    {
+        var car = VehicleSceneManager.Instance?.ActivePlayerVehicle;
+        var town = TownWorld.Current;
+        var manager = LevelManager.Instance;
+        if (car is null || town is null || manager is null || !car.EngineRunning) return false;
+        var set = LevelLoader.TryLoad(_course.Mode, town.Map);
+        int number = GameManager.Instance.CurrentLevel;
+        if (set is null || number < 1 || number > set.Levels.Count) return Fail($"{_course.Mode} level {number} is not in its file");
+        var way = ModeCourse.Way(set.Levels[number - 1], manager, car.Transform.Position, town.Map);
+        if (way is null) return Fail($"{_course.Mode} level {number} has no way to drive");
+        var (route, closes) = way.Value;
+        var lanes = town.Graph.LanesOf(route);
+        // A circuit's final gate stands on its first block again, one lap on.
+        if (closes && lanes.Count > 0) lanes.Add(lanes[0]);
+        _driver = new CareerRouteDriver(Name, car, lanes, loop: _course.Loops, _course.CruiseKmh) { StopsAtLights = !_course.Hurries };
+        Log.Info($"Autoplay {Name}: drives {_course.Mode} level {number} along {route.Name}");
+        return true;
+    }
+
+    /// <summary>The finish point still to reach, looked up twice a second; races and time bombs have none.</summary>
+    void RefreshTarget()
+    {
+        _sinceRefresh += GameTime.UnscaledDeltaTime;
+        if (_sinceRefresh < TargetRefreshSeconds && _target is { IsDestroyed: false } t && t.GameObject.ActiveInHierarchy) return;
+        _sinceRefresh = 0f;
+        _target = null;
+        foreach (var point in EngineObject.FindObjectsOfType<ObjectiveTrigger>())
+            if (!point.Reached) { _target = point.Transform; return; }
+    }
+
+    bool Click(string label, InputState state)
+    {
+        if (UiClicker.Find(label) is not { } button) return false;
+        _clicker.Click(button);
+        _clicker.Fill(state);
+        Log.Info($"Autoplay {Name}: clicks \"{label}\"");
+        return true;
+    }
+
+    bool Fail(string why)
+    {
+        Failure = $"Autoplay {Name}: {why}.";
+        Log.Error(Failure);
+        return false;
+    }
+
+    void Waited(string what)
+    {
+        _waited += GameTime.UnscaledDeltaTime;
+        if (_waited < StuckSeconds) return;
+        Failure = $"Autoplay {Name}: waited {StuckSeconds:0} s for {what} (scene {SceneManager.ActiveScene.Name}).";
+        Log.Error(Failure);
+    }
+}
