@@ -9,12 +9,16 @@ namespace Cityline.Tests.Game.Levels;
 
 public sealed class CareerLevelRunTests
 {
-    [Fact]
-    public void CareerLevel1_PlayedThroughThePlayersInputs_IsWonFromCaptureToCoins_AndSaved()
+    /// <summary>A save record left in memory by an earlier runtime (another test) must not start the level twice.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CareerLevel1_PlayedThroughThePlayersInputs_IsWonFromCaptureToCoins_AndSaved(bool earlierSaveInMemory)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
         GameManager.ResetForTests();
         LevelResults.Clear();
+        if (earlierSaveInMemory) SaveData.Instance = new SaveData { FirstTime = false, Coins = 900 };
         GameManager.Instance.GameModeSelection = Mode.Career;
         GameManager.Instance.CurrentLevel = 1;
         var autopilot = new CareerAutopilot(1);
