@@ -95,7 +95,8 @@ public sealed partial class GameController : Behaviour
         AudioListener.Pause = false;
         AdsManager.instance?.hideAllBanners();
         AdsManager.instance?.showBannerTopRight();
-        if (SaveData.Instance is null) GameInitialization.InitializeGame();
+        // The game state says whether the save record is this run's: one left from an earlier runtime would show the wrong FirstTime.
+        GameInitialization.InitializeIfNeeded();
         // On the first play the intro's end starts the level; a scene without an intro starts it at once.
         if (!SaveData.Instance!.FirstTime || LevelManager.Instance?.IntroScene_ is null) Init();
     }

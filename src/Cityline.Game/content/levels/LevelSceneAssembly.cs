@@ -54,6 +54,12 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
             return false;
         }
         LevelNumber = GameManager.Instance.CurrentLevel;
+        string bus = ResourcePaths.Bus(GameManager.Instance.CurrentPlayer);
+        if (!Resources.Exists(bus))
+        {
+            Log.Error($"Level data: {set.FileName}: bus {GameManager.Instance.CurrentPlayer} has no model under \"{bus}\", so none of its levels can start.");
+            return false;
+        }
 
         var root = new GameObject("GameController") { Tag = "GameController" };
         Controller = root.AddComponent<GameController>();

@@ -21,7 +21,7 @@ public sealed class PlayerSelectionSceneBuilder : SceneBuilder
     public const string ShowroomVariable = "CITYLINE_SHOWROOM";
 
     /// <summary>Prices in coins, bus by bus; the first bus is owned from the start.</summary>
-    public static readonly int[] Prices = [0, 2500, 5000, 8000, 12000];
+    public static readonly int[] Prices = [0, 2000, 4500, 7500, 12000];
 
     static readonly string[] Descriptions =
     [

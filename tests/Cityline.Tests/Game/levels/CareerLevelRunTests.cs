@@ -9,12 +9,16 @@ namespace Cityline.Tests.Game.Levels;
 
 public sealed class CareerLevelRunTests
 {
-    [Fact]
-    public void CareerLevel1_PlayedThroughThePlayersInputs_IsWonFromCaptureToCoins_AndSaved()
+    /// <summary>A save record left in memory by an earlier runtime (another test) must not start the level twice.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CareerLevel1_PlayedThroughThePlayersInputs_IsWonFromCaptureToCoins_AndSaved(bool earlierSaveInMemory)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
         GameManager.ResetForTests();
         LevelResults.Clear();
+        if (earlierSaveInMemory) SaveData.Instance = new SaveData { FirstTime = false, Coins = 900 };
         GameManager.Instance.GameModeSelection = Mode.Career;
         GameManager.Instance.CurrentLevel = 1;
         var autopilot = new CareerAutopilot(1);
@@ -36,6 +40,46 @@ public sealed class CareerLevelRunTests
             Assert.Equal(0, manager.passengers_In_Bus_);
             var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(host.DataFolderPath, "SavedGame.json")))!;
             Assert.Equal((500, 2, false), (saved["Coins"]!.GetValue<int>(), saved["UnlockedLevels"]!.GetValue<int>(), saved["FirstTime"]!.GetValue<bool>()));
+            Assert.Equal(0, autopilot.Drive.Flips);
+            Assert.Empty(host.Logs.Errors);
+        }
+        finally
+        {
+            Input.Source = null;
+            GameManager.ResetForTests();
+            LevelResults.Clear();
+        }
+    }
+
+    /// <summary>Each later level's stops and places lie on its route, so the player's inputs alone win it in time; the last shows the final panel.</summary>
+    [Theory]
+    [InlineData(2, 750)]
+    [InlineData(3, 1000)]
+    [InlineData(4, 1100)]
+    [InlineData(5, 1250)]
+    [InlineData(6, 1500)]
+    public void CareerLevel_PlayedThroughThePlayersInputs_IsWonWithItsReward_AndTheLastShowsTheFinalPanel(int level, int reward)
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        GameManager.ResetForTests();
+        LevelResults.Clear();
+        GameManager.Instance.GameModeSelection = Mode.Career;
+        GameManager.Instance.CurrentLevel = level;
+        var autopilot = new CareerAutopilot(level);
+        Input.Source = autopilot;
+        try
+        {
+            GameScenes.Register();
+            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+
+            host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed, 400f, $"career level {level} to end");
+
+            Assert.False(autopilot.IsFailed, autopilot.Failure);
+            var result = LevelResults.Last!;
+            Assert.Equal(("won", level, reward), (result.Result, result.Level, result.CoinsAfter - result.CoinsBefore));
+            var controller = LevelManager.Instance!.controller_!;
+            host.RunUntil(() => controller.Game_Elements.FinalComplete!.ActiveSelf || controller.Game_Elements.LevelComplete!.ActiveSelf, 10f, "the result panel");
+            Assert.Equal((level == 6, level != 6), (controller.Game_Elements.FinalComplete!.ActiveSelf, controller.Game_Elements.LevelComplete!.ActiveSelf));
             Assert.Equal(0, autopilot.Drive.Flips);
             Assert.Empty(host.Logs.Errors);
         }
