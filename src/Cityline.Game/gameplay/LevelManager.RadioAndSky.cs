@@ -35,20 +35,23 @@ public sealed partial class LevelManager
     {
         if (!AdvertGate()) return;
         StartCoroutine(PlayRadioTuneThenNextSong());
-        NightSkyBox_btn_?.SetActive(true);
-        DaySkyBox_btn_?.SetActive(false);
-        Rain_Prefabs_?.SetActive(false);
-        daySkybox?.Apply();
+        ShowSky(night: false);
     }
 
     public void ChangeToNightSkybox()
     {
         if (!AdvertGate()) return;
         StartCoroutine(PlayRadioTuneThenNextSong());
-        NightSkyBox_btn_?.SetActive(false);
-        DaySkyBox_btn_?.SetActive(true);
-        Rain_Prefabs_?.SetActive(true);
-        nightSkybox?.Apply();
+        ShowSky(night: true);
+    }
+
+    /// <summary>Puts up the day or the rainy night with the button that switches back and the rain to match.</summary>
+    void ShowSky(bool night)
+    {
+        NightSkyBox_btn_?.SetActive(!night);
+        DaySkyBox_btn_?.SetActive(night);
+        Rain_Prefabs_?.SetActive(night);
+        (night ? nightSkybox : daySkybox)?.Apply();
     }
 
     /// <summary>Hides the no-ads notice after 2 s.</summary>

@@ -90,6 +90,9 @@ public sealed partial class LevelManager : Behaviour
     public Image[] radioIcons = [];
     public GameObject? errorNoAds_pnl_;
 
+    /// <summary>The sky the scene opens with: the rainy night for the night town, otherwise the day.</summary>
+    public bool StartsAtNight { get; set; }
+
     int currentSongIndex;
     float _bombAllowance;
     bool _bombCounting;
@@ -117,11 +120,10 @@ public sealed partial class LevelManager : Behaviour
         passengers_In_Bus_ = 0;
         _bombAllowance = speedCounter_;
         if (SaveData.Instance?.FirstTime == true && IntroScene_ is not null) Instantiate(IntroScene_, Transform.Position, Quaternion.Identity);
-        NightSkyBox_btn_?.SetActive(false);
-        DaySkyBox_btn_?.SetActive(true);
-        Rain_Prefabs_?.SetActive(true);
         CheckMode();
-        ChangeToDaySkybox();
+        // The scene opens on its own sky directly: the advert gate belongs to the player's sky button, and
+        // gating the opening sky would show a rewarded advert nobody asked for, or leave rain under a day sky.
+        ShowSky(StartsAtNight);
     }
 
     protected override void Update()

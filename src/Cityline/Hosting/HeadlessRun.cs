@@ -21,6 +21,9 @@ public sealed class HeadlessRun(RunOptions options)
     /// <summary>Frames in a run that was given no <c>--seconds</c>: ten minutes of game time.</summary>
     const float DefaultSeconds = 600f;
 
+    /// <summary>Game time an autopilot's script may take when no <c>--seconds</c> was given: an hour, room for every level in turn.</summary>
+    const float DefaultAutoplaySeconds = 3600f;
+
     public const string AutoplayDone = "autoplay-done";
     public const string AutoplayFailed = "autoplay-failed";
 
@@ -41,7 +44,7 @@ public sealed class HeadlessRun(RunOptions options)
             throw new UsageException($"--scene: no scene named '{start}'. Scenes: {string.Join(", ", BuildList())}.");
         SceneManager.LoadScene(start);
 
-        float seconds = options.Seconds ?? DefaultSeconds;
+        float seconds = options.Seconds ?? (autopilot is null ? DefaultSeconds : DefaultAutoplaySeconds);
         if (autopilot is null)
         {
             host.RunFor(seconds);

@@ -14,6 +14,9 @@ public static class GameplayHudBuilder
     public const string EngineStartLabel = "Start engine";
     public const string PauseLabel = "Pause";
 
+    /// <summary>Top of the coin box and pause button: clear of the banner the level shows in the top-right corner.</summary>
+    const float BelowTopBanner = 82f;
+
     public static Canvas Build(GameController controller, LevelManager manager)
     {
         var canvas = UiBuild.Canvas("Gameplay HUD", sortOrder: 12);
@@ -30,7 +33,7 @@ public static class GameplayHudBuilder
         BuildMap(canvas, controller);
         BuildTimer(canvas, controller);
         BuildCoins(canvas);
-        UiBuild.Button(canvas, "", UiIcon.Pause, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-28f, 24f), new Vector2(110f, 110f), controller.PauseGame)
+        UiBuild.Button(canvas, "", UiIcon.Pause, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-28f, BelowTopBanner), new Vector2(110f, 110f), controller.PauseGame)
             .GameObject.Name = "Button " + PauseLabel;
         canvas.GameObject.AddComponent<PauseKey>().Controller = controller;
 
@@ -84,7 +87,7 @@ public static class GameplayHudBuilder
 
     static void BuildCoins(Canvas canvas)
     {
-        var coins = UiBuild.Panel(canvas, UiAnchor.TopRight, new Vector2(-162f, 24f), new Vector2(300f, 100f), UiTheme.Card);
+        var coins = UiBuild.Panel(canvas, UiAnchor.TopRight, new Vector2(-162f, BelowTopBanner), new Vector2(300f, 100f), UiTheme.Card);
         coins.GameObject.Name = "Coins";
         UiBuild.Icon(coins, UiIcon.Coin, UiTheme.Yellow, UiAnchor.Left, new Vector2(20f, 0f), 60f);
         var label = UiBuild.Label(coins, "0", UiAnchor.Stretch, new Vector2(30f, 0f), new Vector2(-110f, 0f), UiTheme.Hud, TextAnchor.MiddleRight);
@@ -93,7 +96,7 @@ public static class GameplayHudBuilder
 
     static void BuildRadioAndSky(Canvas canvas, LevelManager manager)
     {
-        var rail = UiBuild.Panel(canvas, UiAnchor.Right, new Vector2(-24f, -120f), new Vector2(130f, 470f), UiTheme.Card);
+        var rail = UiBuild.Panel(canvas, UiAnchor.Right, new Vector2(-24f, -50f), new Vector2(130f, 470f), UiTheme.Card);
         rail.GameObject.Name = "Radio And Sky";
         UiBuild.Button(rail, "", UiIcon.ArrowRight, UiTheme.Secondary, UiAnchor.Top, new Vector2(0f, 14f), new Vector2(100f, 100f), manager.OnNextButtonClicked).GameObject.Name = "Button Next Song";
         var icons = UiBuild.Element("Radio Icons", rail, UiAnchor.Top, new Vector2(0f, 124f), new Vector2(100f, 100f));

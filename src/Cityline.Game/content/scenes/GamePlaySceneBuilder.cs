@@ -49,6 +49,7 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
             new GameObject("Level Data Fault").AddComponent<LevelDataFault>();
             return;
         }
+        level.Manager.StartsAtNight = night;
         level.BuildHud();
         level.BuildLevel();
         level.Manager.BusSpawned += KeepTrafficClear;

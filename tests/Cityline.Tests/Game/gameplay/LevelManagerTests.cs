@@ -147,7 +147,6 @@ public sealed class LevelManagerTests : IDisposable
         manager.errorNoAds_pnl_ = new GameObject("No Ads");
         manager.errorNoAds_pnl_.SetActive(false);
         _host.Step();
-        _host.RunFor(2.1f);   // the scene's own switch to the day sky asked for an advert too
         Assert.False(manager.errorNoAds_pnl_.ActiveSelf);
 
         manager.ActivateControls_();
@@ -161,6 +160,29 @@ public sealed class LevelManagerTests : IDisposable
         _host.RunFor(0.2f);
         Assert.False(manager.errorNoAds_pnl_.ActiveSelf);
         Assert.Equal((0, "Song A"), (manager.CurrentSongIndex, manager.audioSource.Clip!.Name));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sky_TheSceneOpensOnItsOwnSky_WithoutAskingForAnAdvertOrChangingTheSong(bool night)
+    {
+        var manager = _host.Spawn<LevelManager>("Level Manager");
+        manager.StartsAtNight = night;
+        manager.audioSource = manager.GameObject.AddComponent<Cityline.Engine.Audio.AudioSource>();
+        manager.songs = [Clip("Song A"), Clip("Song B")];
+        manager.radioTune = Clip("Tune");
+        manager.errorNoAds_pnl_ = new GameObject("No Ads");
+        manager.errorNoAds_pnl_.SetActive(false);
+        manager.Rain_Prefabs_ = new GameObject("Rain");
+        manager.DaySkyBox_btn_ = new GameObject("Day Button");
+        manager.NightSkyBox_btn_ = new GameObject("Night Button");
+        _host.Step();
+        _host.RunFor(3f);
+
+        Assert.False(manager.errorNoAds_pnl_.ActiveSelf);
+        Assert.Equal((night, night, !night), (manager.Rain_Prefabs_.ActiveSelf, manager.DaySkyBox_btn_.ActiveSelf, manager.NightSkyBox_btn_.ActiveSelf));
+        Assert.Equal(0, manager.CurrentSongIndex);
     }
 
     static Cityline.Engine.Audio.AudioClip Clip(string name) => new(name, new float[4410], 1, 44100);
