@@ -23,16 +23,16 @@ public static class DiscoMusic
     public static Song Tune()
     {
         var lead = new Instrument { Waveform = Waveform.Square, PulseWidth = 0.35f, Envelope = new Envelope(0.005f, 0.15f, 0.55f, 0.12f), Volume = 0.24f, DetuneCents = 8f, CutoffHz = 4200f, VibratoDepth = 0.1f, VibratoHz = 5.5f, Pan = 0.15f };
-        var stab = new Instrument { Waveform = Waveform.Saw, Envelope = new Envelope(0.003f, 0.12f, 0.2f, 0.06f), Volume = 0.07f, CutoffHz = 2800f, Pan = -0.3f };
+        var stab = new Instrument { Waveform = Waveform.Saw, Envelope = new Envelope(0.003f, 0.12f, 0.2f, 0.06f), Volume = 0.1f, CutoffHz = 2800f, Pan = -0.3f };
         var strings = new Instrument { Waveform = Waveform.Saw, Envelope = Envelope.Pad, Volume = 0.06f, DetuneCents = 16f, CutoffHz = 1600f, Pan = 0.3f };
-        var bass = new Instrument { Waveform = Waveform.Square, PulseWidth = 0.4f, Envelope = new Envelope(0.003f, 0.1f, 0.45f, 0.04f), Volume = 0.34f, CutoffHz = 800f };
+        var bass = new Instrument { Waveform = Waveform.Square, PulseWidth = 0.4f, Envelope = new Envelope(0.003f, 0.1f, 0.45f, 0.04f), Volume = 0.28f, CutoffHz = 800f };
         var song = new Song { Name = "Night Disco", Bpm = Bpm, Seed = 53, Steps = 12 * 16, Echo = new Echo { DelaySeconds = 60f / Bpm * 0.75f, Feedback = 0.28f, Mix = 0.14f } }
             .Melody(lead, Lead)
             .ChordTrack(stab, Offbeats(_chords), stepsPerSlot: 2, octave: 4)
             .ChordTrack(strings, string.Join(' ', _chords), octave: 4)
             .Melody(bass, Bars.OctaveBass(_roots))
             .Beat(Drum.Kick, "X...X...X...X...", 0.85f)
-            .Beat(Drum.Clap, "....X.......X...", 0.45f)
+            .Beat(Drum.Clap, "....X.......X...", 0.9f)
             .Beat(Drum.ClosedHat, "oo.ooo.ooo.ooo.o", 0.22f)
             .Beat(Drum.OpenHat, "..x...x...x...x.", 0.25f);
         song.Tracks[0].Gate = 0.8f;

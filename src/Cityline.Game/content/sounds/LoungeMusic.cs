@@ -25,15 +25,15 @@ public static class LoungeMusic
     public static Song Tune()
     {
         var lead = new Instrument { Waveform = Waveform.Triangle, Envelope = new Envelope(0.006f, 0.5f, 0.4f, 0.25f), Volume = 0.34f, CutoffHz = 2400f, VibratoDepth = 0.08f, VibratoHz = 4.5f, Pan = 0.2f };
-        var piano = new Instrument { Waveform = Waveform.Triangle, Envelope = new Envelope(0.004f, 0.9f, 0.25f, 0.3f), Volume = 0.1f, DetuneCents = 7f, CutoffHz = 1800f, Pan = -0.25f };
-        var bass = new Instrument { Waveform = Waveform.Triangle, Envelope = new Envelope(0.005f, 0.35f, 0.35f, 0.08f), Volume = 0.55f, CutoffHz = 900f };
+        var piano = new Instrument { Waveform = Waveform.Triangle, Envelope = new Envelope(0.004f, 0.9f, 0.25f, 0.3f), Volume = 0.16f, DetuneCents = 7f, CutoffHz = 1800f, Pan = -0.25f };
+        var bass = new Instrument { Waveform = Waveform.Triangle, Envelope = new Envelope(0.005f, 0.35f, 0.35f, 0.08f), Volume = 0.45f, CutoffHz = 900f };
         var song = new Song { Name = "Late Lounge", Bpm = Bpm, StepsPerBeat = 3, Steps = 8 * 12, Seed = 37, Echo = new Echo { DelaySeconds = 60f / Bpm * 0.66f, Feedback = 0.25f, Mix = 0.15f } }
             .Melody(lead, Melody, stepsPerSlot: 1)
             .ChordTrack(piano, Comping(_chords), stepsPerSlot: 1, octave: 4)
             .Melody(bass, WalkingBass, stepsPerSlot: 3)
-            .Beat(Drum.Kick, "x.....o..o..", 0.45f)
-            .Beat(Drum.Snare, "...o.....o.o", 0.22f)
-            .Beat(Drum.ClosedHat, "o.oo.oo.oo.o", 0.2f);
+            .Beat(Drum.Kick, "x.....o..o..", 0.5f)
+            .Beat(Drum.Snare, "...o.....o.o", 0.4f)
+            .Beat(Drum.ClosedHat, "o.oo.oo.oo.o", 0.35f);
         song.Tracks[2].Gate = 0.85f;
         return song;
     }
