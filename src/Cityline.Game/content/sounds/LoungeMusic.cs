@@ -29,7 +29,7 @@ public static class LoungeMusic
         var bass = new Instrument { Waveform = Waveform.Triangle, Envelope = new Envelope(0.005f, 0.35f, 0.35f, 0.08f), Volume = 0.45f, CutoffHz = 900f };
         var song = new Song { Name = "Late Lounge", Bpm = Bpm, StepsPerBeat = 3, Steps = 8 * 12, Seed = 37, Echo = new Echo { DelaySeconds = 60f / Bpm * 0.66f, Feedback = 0.25f, Mix = 0.15f } }
             .Melody(lead, Melody, stepsPerSlot: 1)
-            .ChordTrack(piano, Comping(_chords), stepsPerSlot: 1, octave: 4)
+            .ChordTrack(piano, Comping(_chords), stepsPerSlot: 1, octave: 3)
             .Melody(bass, WalkingBass, stepsPerSlot: 3)
             .Beat(Drum.Kick, "x.....o..o..", 0.5f)
             .Beat(Drum.Snare, "...o.....o.o", 0.4f)
