@@ -24,6 +24,15 @@ public class GameSoundBenchmarks
     [Benchmark(Description = "gameplay music, 30 s stereo")]
     public AudioClip Gameplay() => GameplayMusic.Render();
 
+    [Benchmark(Description = "lounge radio song, 23 s stereo")]
+    public AudioClip Lounge() => LoungeMusic.Render();
+
+    [Benchmark(Description = "disco radio song, 24 s stereo")]
+    public AudioClip Disco() => DiscoMusic.Render();
+
+    [Benchmark(Description = "surf radio song, 27 s stereo")]
+    public AudioClip Surf() => SurfMusic.Render();
+
     [Benchmark(Description = "city ambience, 24 s mono")]
     public AudioClip Ambience() => CityAmbience.Render();
 }

@@ -101,9 +101,13 @@ public static class GameplayHudBuilder
         UiBuild.Button(rail, "", UiIcon.ArrowRight, UiTheme.Secondary, UiAnchor.Top, new Vector2(0f, 14f), new Vector2(100f, 100f), manager.OnNextButtonClicked).GameObject.Name = "Button Next Song";
         var icons = UiBuild.Element("Radio Icons", rail, UiAnchor.Top, new Vector2(0f, 124f), new Vector2(100f, 100f));
         var radioIcons = new Image[manager.songs.Length];
+        // One look per station, in station order: groove, theme, lounge, disco, surf; more stations reuse them.
+        UiIcon[] stationIcons = [UiIcon.Music, UiIcon.Star, UiIcon.Moon, UiIcon.Star, UiIcon.Sun];
+        UiColor[] stationColours = [UiTheme.Yellow, UiTheme.Teal, UiTheme.Muted, UiTheme.Red, UiTheme.Green];
         for (int i = 0; i < radioIcons.Length; i++)
         {
-            radioIcons[i] = UiBuild.Icon(icons, UiIcon.Music, i % 2 == 0 ? UiTheme.Yellow : UiTheme.Teal, UiAnchor.Center, Vector2.Zero, 70f);
+            int look = i % stationIcons.Length;
+            radioIcons[i] = UiBuild.Icon(icons, stationIcons[look], stationColours[look], UiAnchor.Center, Vector2.Zero, 70f);
             UiBuild.Label(radioIcons[i], (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiAnchor.BottomRight, new Vector2(8f, 8f), new Vector2(40f, 40f), UiTheme.Hud).FontSize = 28f;
             radioIcons[i].GameObject.SetActive(false);
         }

@@ -179,7 +179,14 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
         source.PlayOnAwake = false;
         Manager.audioSource = source;
         Manager.radioTune = LevelSounds.RadioTune();
-        Manager.songs = [SoundLibrary.Load(SoundPaths.GameplayMusic)!, SoundLibrary.Load(SoundPaths.MenuMusic)!];
+        Manager.songs =
+        [
+            SoundLibrary.Load(SoundPaths.GameplayMusic)!,
+            SoundLibrary.Load(SoundPaths.MenuMusic)!,
+            SoundLibrary.Load(SoundPaths.LoungeMusic)!,
+            SoundLibrary.Load(SoundPaths.DiscoMusic)!,
+            SoundLibrary.Load(SoundPaths.SurfMusic)!,
+        ];
         Manager.daySkybox = new SkyLook { Night = false };
         Manager.nightSkybox = new SkyLook { Night = true };
         var rain = new GameObject("Rain");

@@ -29,6 +29,18 @@ static class Bars
         return text.ToString();
     }
 
+    /// <summary>A disco bass of eighth-note slots, one bar per root: the root and its octave, alternating.</summary>
+    public static string OctaveBass(params string[] roots)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var root in roots)
+        {
+            string octave = Name(Engine.Audio.Synthesis.Notes.Parse(root) + 12);
+            text.Append($"{root} {octave} {root} {octave} {root} {octave} {root} {octave} | ");
+        }
+        return text.ToString();
+    }
+
     /// <summary>Eighth-note arpeggios, one bar per chord in <paramref name="octave"/>: root, third, fifth, octave, fifth, third, root, third.</summary>
     public static string Arpeggio(int octave, params string[] chords)
     {

@@ -5,6 +5,9 @@ public static class SoundPaths
 {
     public const string MenuMusic = "Sounds/MenuMusic";
     public const string GameplayMusic = "Sounds/GameplayMusic";
+    public const string LoungeMusic = "Sounds/LoungeMusic";
+    public const string DiscoMusic = "Sounds/DiscoMusic";
+    public const string SurfMusic = "Sounds/SurfMusic";
     public const string CityAmbience = "Sounds/CityAmbience";
     public const string ButtonClick = "Sounds/ButtonClick";
     public const string MissionFailed = "Sounds/MissionFailed";

@@ -9,6 +9,9 @@ public sealed class SoundLibraryTests
     [Theory]
     [InlineData(SoundPaths.MenuMusic, 20f, 40f, 2)]
     [InlineData(SoundPaths.GameplayMusic, 20f, 40f, 2)]
+    [InlineData(SoundPaths.LoungeMusic, 20f, 30f, 2)]
+    [InlineData(SoundPaths.DiscoMusic, 20f, 30f, 2)]
+    [InlineData(SoundPaths.SurfMusic, 20f, 30f, 2)]
     [InlineData(SoundPaths.CityAmbience, 15f, 40f, 1)]
     [InlineData(SoundPaths.ButtonClick, 0.01f, 0.1f, 1)]
     [InlineData(SoundPaths.MissionFailed, 1.5f, 4f, 2)]
@@ -22,7 +25,7 @@ public sealed class SoundLibraryTests
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
         Assert.Equal(channels, clip.Channels);
         float peak = AudioMix.PeakOf(clip.Samples);
-        Assert.InRange(peak, 0.3f, 1f);
+        Assert.InRange(peak, 0.3f, 0.99f);                         // normalised below full scale: nothing clips
         Assert.True(Rms(clip.Samples) > 0.05f, "the clip is barely audible");
     }
 
@@ -56,13 +59,22 @@ public sealed class SoundLibraryTests
         Assert.Equal(InterfaceSounds.MissionFailed().Samples, InterfaceSounds.MissionFailed().Samples);
     }
 
-    public static TheoryData<string> Tunes => new() { "menu", "gameplay" };
+    static readonly Dictionary<string, Func<Song>> _tunes = new()
+    {
+        ["menu"] = MenuMusic.Tune,
+        ["gameplay"] = GameplayMusic.Tune,
+        ["lounge"] = LoungeMusic.Tune,
+        ["disco"] = DiscoMusic.Tune,
+        ["surf"] = SurfMusic.Tune,
+    };
+
+    public static TheoryData<string> Tunes => new(_tunes.Keys);
 
     [Theory]
     [MemberData(nameof(Tunes))]
     public void Music_EveryTrackFillsTheLoopExactly_SoNothingIsCutOrDrifts(string which)
     {
-        var song = which == "menu" ? MenuMusic.Tune() : GameplayMusic.Tune();
+        var song = _tunes[which]();
 
         Assert.True(song.Loopable);
         foreach (var track in song.Tracks)
