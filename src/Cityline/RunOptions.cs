@@ -19,4 +19,7 @@ public sealed record RunOptions
     public int? Level { get; init; }
     public int? SaveChurn { get; init; }
     public bool WindowFaults { get; init; }
+
+    /// <summary>Seed of the game's random choices; null leaves a window run random.</summary>
+    public int? Seed { get; init; }
 }

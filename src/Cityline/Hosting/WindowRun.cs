@@ -30,6 +30,7 @@ public sealed class WindowRun(RunOptions options)
     {
         var report = new RunReport();
         SceneRuntime.Reset();
+        if (options.Seed is { } seed) GameRandom.InitState(seed);
         GameScenes.Register();
         SceneManager.CollectAfterLoad = true;
         SceneManager.Register(new AxesSceneBuilder());
