@@ -4,6 +4,7 @@ using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Town;
+using Cityline.Game.Core;
 
 namespace Cityline.Tests.Game.Content.Scenes;
 
@@ -15,6 +16,9 @@ public sealed class GamePlaySceneBuilderTests
     public void GamePlay_BuildsTheTownWithTrafficAndPeople_AndTheBusAtFreeRoamStart(string scene, bool night)
     {
         using var host = new TestHost();
+        // Free roam from a fresh game state, whatever mode and level an earlier test left chosen.
+        GameManager.ResetForTests();
+        GameManager.Instance.GameModeSelection = Mode.FreeRoam;
         GameScenes.Register();
         SceneManager.LoadScene(scene);
         // On the first play the fly-over introduction comes first; the level and its bus follow it.
