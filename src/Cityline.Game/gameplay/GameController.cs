@@ -293,6 +293,7 @@ public sealed partial class GameController : Behaviour
         else
         {
             Log.Info("Level Complete : D");
+            PlayerMain?.GetComponent<Combat.playerDamage>()?.OnLevelComplete();   // the won level ends on the bus's own camera
             yield return Wait.Seconds(GameWinDelay);
             ShowCornerBanners(ads);
             if (currentLevel == PlayableLevels) Game_Elements.FinalComplete?.SetActive(true);

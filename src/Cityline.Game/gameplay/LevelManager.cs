@@ -152,7 +152,7 @@ public sealed partial class LevelManager : Behaviour
         player_Bus_ = Instantiate(template, transform_.Position, transform_.Rotation);
         if (controller_ is not null) controller_.PlayerMain = player_Bus_;
         PlayerBus.HandOver(player_Bus_, Drive_camera_);
-        if (GameManager.Instance.GameModeSelection == Mode.TimeBomb && Drive_camera_ is not null)
+        if (Drive_camera_ is not null)
             Combat.CombatRigs.PlayerDamage(player_Bus_, Drive_camera_.GameObject, player_Bus_.GetComponent<Bus>()?.cinematicsCam_);
         BusSpawned?.Invoke(player_Bus_);
     }

@@ -80,6 +80,8 @@ public sealed class CareerLevelRunTests
             var controller = LevelManager.Instance!.controller_!;
             host.RunUntil(() => controller.Game_Elements.FinalComplete!.ActiveSelf || controller.Game_Elements.LevelComplete!.ActiveSelf, 10f, "the result panel");
             Assert.Equal((level == 6, level != 6), (controller.Game_Elements.FinalComplete!.ActiveSelf, controller.Game_Elements.LevelComplete!.ActiveSelf));
+            var bus = controller.PlayerMain!.GetComponent<Bus>()!;
+            Assert.True(bus.cinematicsCam_!.ActiveSelf, "the won level ends on the bus's cut-scene camera");
             Assert.Equal(0, autopilot.Drive.Flips);
             Assert.Empty(host.Logs.Errors);
         }
