@@ -13,6 +13,9 @@ public static class SoundAndMusicControllerBuilder
 {
     public const string ObjectName = "SoundAndMusicController";
 
+    /// <summary>The persistent controller, created when no scene before this one made it (a scene opened first).</summary>
+    public static SoundAndMusicController EnsureExists() => SoundAndMusicController.Instance ?? Create();
+
     /// <summary>Creates the controller object in the active scene; it becomes the live controller on its first frame.</summary>
     public static SoundAndMusicController Create()
     {

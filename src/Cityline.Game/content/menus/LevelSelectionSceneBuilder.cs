@@ -31,7 +31,7 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
 
     void BuildScreen()
     {
-        if (SoundAndMusicController.Instance is null) SoundAndMusicControllerBuilder.Create();
+        SoundAndMusicControllerBuilder.EnsureExists();
         _canvas = UiBuild.Canvas("Level Canvas");
         UiBuild.Box(_canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Navy.WithAlpha(0.6f));
         _levels = _canvas.GameObject.AddComponent<Lab_LevelSelection>();

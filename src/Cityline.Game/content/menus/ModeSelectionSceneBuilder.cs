@@ -34,7 +34,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
 
     void BuildScreen()
     {
-        if (SoundAndMusicController.Instance is null) SoundAndMusicControllerBuilder.Create();
+        SoundAndMusicControllerBuilder.EnsureExists();
         _canvas = UiBuild.Canvas("Mode Canvas");
         UiBuild.Box(_canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Navy.WithAlpha(0.55f));
         _modes = _canvas.GameObject.AddComponent<Lab_ModeSelection>();

@@ -57,7 +57,7 @@ public sealed class PlayerSelectionSceneBuilder : SceneBuilder
     static void RegisterTemplates()
     {
         if (!Resources.Exists(ResourcePaths.Bus(0))) BusTemplates.Register();
-        if (SoundAndMusicController.Instance is null) SoundAndMusicControllerBuilder.Create();
+        SoundAndMusicControllerBuilder.EnsureExists();
         // The showroom's locks come from the save record, so it must be there when the scene is built.
         GameInitialization.InitializeIfNeeded();
     }

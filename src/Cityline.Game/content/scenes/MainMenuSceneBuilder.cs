@@ -35,7 +35,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
 
     static void BuildStage()
     {
-        if (SoundAndMusicController.Instance is null) SoundAndMusicControllerBuilder.Create();
+        SoundAndMusicControllerBuilder.EnsureExists();
         MenuStage.Build(shift: -5f, distanceScale: 1.3f);
     }
 

@@ -35,7 +35,7 @@ public sealed class ServicesPanelSceneBuilder : SceneBuilder
 
     void BuildSound()
     {
-        if (SoundAndMusicController.Instance is null) SoundAndMusicControllerBuilder.Create();
+        SoundAndMusicControllerBuilder.EnsureExists();
     }
 
     void BuildAdverts()

@@ -38,7 +38,7 @@ public sealed class StartupSceneBuilder : SceneBuilder
     static void BuildSound()
     {
         SoundLibrary.RenderAll();
-        if (SoundAndMusicController.Instance is null) SoundAndMusicControllerBuilder.Create();
+        SoundAndMusicControllerBuilder.EnsureExists();
     }
 
     static void BuildBackdrop()

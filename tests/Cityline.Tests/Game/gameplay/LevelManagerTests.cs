@@ -106,7 +106,7 @@ public sealed class LevelManagerTests : IDisposable
         Assert.InRange(GameTime.Time, 10.9f, 11.3f);
         var bus = manager.player_Bus_.GetComponent<Bus>()!;
         Assert.True(bus.cinematicsCam_!.ActiveSelf);   // the wreck is seen from the cut-scene camera
-        Assert.False(manager.Drive_camera_.GameObject.ActiveSelf);
+        Assert.False(manager.Drive_camera_!.GameObject.ActiveSelf);
     }
 
     [Fact]
