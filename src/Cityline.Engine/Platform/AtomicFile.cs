@@ -15,7 +15,8 @@ public static class AtomicFile
     /// <summary>Writes <paramref name="text"/> as UTF-8 without a byte-order mark, replacing the file in one step.</summary>
     /// <remarks>
     /// The text goes to a temporary file beside the target, is flushed to the disk, and is then renamed over
-    /// the target, so a crash at any moment leaves either the old file or the new one. The temporary file is
+    /// the target and the folder flushed, so a crash or a power cut at any moment leaves either the old file or
+    /// the new one. The temporary file is
     /// named after the writing process; the first write of a file in a process deletes the ones that processes
     /// which are no longer running left behind. Throws on storage failures; callers decide how to report them.
     /// </remarks>
@@ -35,6 +36,7 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
+            DirectorySync.Flush(folder);
         }
         catch
         {
