@@ -81,6 +81,7 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
     static GameObject Layout(RectTransform parent, string name, string caption, int count, string kind, UiColor face, UiColor ink, bool locked)
     {
         var layout = UiBuild.Element(name, parent, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        UiBuild.Box(layout, UiAnchor.Top, new Vector2(0f, 190f), new Vector2(900f, 92f), UiTheme.Navy.WithAlpha(0.9f), 46f);
         var title = UiBuild.Label(layout, caption, UiAnchor.Top, new Vector2(0f, 190f), new Vector2(1400f, 80f), UiTheme.Heading);
         title.FontSize = 54f;
         const int PerRow = 5;
@@ -96,9 +97,10 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
             var sub = UiBuild.Label(button, kind, UiAnchor.Bottom, new Vector2(0f, -26f), new Vector2(220f, 44f), UiTheme.Body);
             sub.Color = ink.WithAlpha(0.8f);
             sub.Bold = true;
-            var lockCover = UiBuild.Box(button, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Navy.WithAlpha(0.72f), 34f);
+            var lockCover = UiBuild.Box(button, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Navy.WithAlpha(0.62f), 34f);
             lockCover.GameObject.Name = "Lock";
-            UiBuild.Icon(lockCover, UiIcon.Lock, UiTheme.Cream, UiAnchor.Center, Vector2.Zero, 96f);
+            UiBuild.Icon(lockCover, UiIcon.Lock, UiTheme.Cream, UiAnchor.Bottom, new Vector2(0f, -44f), 64f);
+            lockCover.GameObject.AddComponent<LockCoversCaption>().Caption = sub.GameObject;
             lockCover.GameObject.SetActive(locked);
             button.GameObject.AddComponent<LevelSelectionButton>().Lock = lockCover.GameObject;
         }
