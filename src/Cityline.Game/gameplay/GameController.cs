@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using Cityline.Engine.Audio;
 using Cityline.Engine.UI;
 using Cityline.Game.Core;
@@ -15,7 +13,8 @@ namespace Cityline.Game.Gameplay;
 /// A level with <see cref="Level_Data.isTimeBased"/> ticks its timer once per second of scaled time from the end of
 /// <see cref="Init"/>; a career level whose time runs out is lost with the reason at <see cref="TimeOverReason"/>, and a
 /// police level whose time runs out is won: the bus has escaped.
-/// The panels' buttons are in GameController.Buttons.cs.
+/// The panels' buttons are in GameController.Buttons.cs, the end of a level (rewards, result panels) in
+/// GameController.EndOfLevel.cs.
 /// </remarks>
 public sealed partial class GameController : Behaviour
 {
@@ -191,22 +190,6 @@ public sealed partial class GameController : Behaviour
         }
     }
 
-    /// <summary>Adds the failure award and saves.</summary>
-    public void LevelFailAward()
-    {
-        SaveData.Instance!.Coins += FailureAward;
-        DataHandler.SaveProgress();
-    }
-
-    /// <summary>Opens the next level to the player when the one just won was the last one open.</summary>
-    public void UpdateLevel()
-    {
-        var save = SaveData.Instance!;
-        if (currentLevel != save.UnlockedLevels) return;
-        save.UnlockedLevels = currentLevel + 1;
-        DataHandler.SaveProgress();
-    }
-
     /// <summary>Turns every background-music object on.</summary>
     public void EnableAudio()
     {
@@ -274,81 +257,4 @@ public sealed partial class GameController : Behaviour
             objectives[n - 1].FinishPoint?.SetActive(false);
         }
     }
-
-    IEnumerator OnLevelStatus()
-    {
-        Log.Info("Level Complete : C");
-        CancelInvoke();
-        Game.PauseTimer();
-        SFX_Elements.CountDown?.SetActive(false);
-        var ads = AdsManager.instance;
-        if (Game.GameStatus == LooseStatus)
-        {
-            yield return Wait.Seconds(GameLooseDelay);
-            LevelFailAward();
-            if (levelFail_totalCoins is not null) levelFail_totalCoins.Value = Decimal(SaveData.Instance!.Coins);
-            ShowCornerBanners(ads);
-            Game_Elements.LevelFailed?.SetActive(true);
-        }
-        else
-        {
-            Log.Info("Level Complete : D");
-            PlayerMain?.GetComponent<Combat.playerDamage>()?.OnLevelComplete();   // the won level ends on the bus's own camera
-            yield return Wait.Seconds(GameWinDelay);
-            ShowCornerBanners(ads);
-            if (currentLevel == PlayableLevels) Game_Elements.FinalComplete?.SetActive(true);
-            else
-            {
-                if (levelComplete_totalCoins is not null) levelComplete_totalCoins.Value = Decimal(SaveData.Instance!.Coins);
-                Game_Elements.LevelComplete?.SetActive(true);
-            }
-        }
-        _result?.Settle(SaveData.Instance!.Coins);
-        GameTime.TimeScale = 0.1f;
-        yield return Wait.RealSeconds(2f);
-    }
-
-    void GiveRewards()
-    {
-        var list = Level!.RewardLevels;
-        if (list.Length == 0)
-        {
-            Log.Error("No rewards have been defined in the inspector !");
-            return;
-        }
-        foreach (var entry in list)
-            for (int i = 0; i < entry.RewardInfo.Length; i++)
-            {
-                var payout = entry.RewardInfo[i];
-                reward = payout.RewardAmount;
-                Log.Info("Reward # " + i + "-> " + reward + " " + payout.RewardType);
-                if (payout.RewardType != RewardTypes.Coins) continue;
-                if (levelCompleteCoins is not null) levelCompleteCoins.Value = Decimal(reward);
-                SaveData.Instance!.Coins += reward;
-                DataHandler.SaveProgress();
-            }
-    }
-
-    void SetGameOverReason(int reasonIndex)
-    {
-        if (States.Length == 0 || reasonIndex < 0 || reasonIndex >= States.Length)
-        {
-            Log.Error("Game over reason for index " + reasonIndex + " does not exist !");
-            return;
-        }
-        Game_Elements.ReasonObject?.SetActive(true);
-        if (Game_Elements.GameOverLogo is { } logo) logo.Icon = States[reasonIndex].Icon;
-        if (Game_Elements.GameOverText is { } text) text.Value = States[reasonIndex].Reason;
-    }
-
-    string ReasonText(int reasonIndex) => reasonIndex >= 0 && reasonIndex < States.Length ? States[reasonIndex].Reason : "";
-
-    static void ShowCornerBanners(AdsManager? ads)
-    {
-        ads?.hideBottomBanner();
-        ads?.showRectangleBannerTopLeft();
-        ads?.showBannerTopRight();
-    }
-
-    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

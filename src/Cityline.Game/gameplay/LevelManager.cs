@@ -1,5 +1,3 @@
-using System.Collections;
-using Cityline.Engine.Animation;
 using Cityline.Engine.Audio;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
@@ -9,7 +7,6 @@ using Cityline.Game.Content;
 using Cityline.Game.Core;
 using Cityline.Game.Effects;
 using Cityline.Game.Road;
-using Cityline.Game.Shell;
 
 namespace Cityline.Game.Gameplay;
 
@@ -22,7 +19,8 @@ namespace Cityline.Game.Gameplay;
 /// Time-bomb rule: once the countdown has ended, <see cref="speedCounter_"/> counts down while the bus is slower than
 /// 50 km/h and recovers above it (never past its starting value); at 0 the bus blows up. The watch stops once
 /// <see cref="LevelWon_"/> is set or the level has ended. A race the rival wins at the final checkpoint is lost at
-/// once with <see cref="RaceLostReason"/>. The radio and the sky are in LevelManager.RadioAndSky.cs.
+/// once with <see cref="RaceLostReason"/>. The modes' set-ups and watches are in LevelManager.Modes.cs, the
+/// radio and the sky in LevelManager.RadioAndSky.cs.
 /// </remarks>
 public sealed partial class LevelManager : Behaviour
 {
@@ -199,141 +197,4 @@ public sealed partial class LevelManager : Behaviour
     public void Spawn_Passengers() { }
     public void SpawnParkPoint_() { }
     public void SpecialJourney_() { }
-
-    /// <summary>The mode's own set-up; the route-driven modes get their bus from the level's route.</summary>
-    void CheckMode()
-    {
-        switch (GameManager.Instance.GameModeSelection)
-        {
-            case Mode.Racing: Racing_(); break;
-            case Mode.EscapeThePolice: Spawn_PoliceWarden(); break;
-            case Mode.TimeBomb: Time_Bomb_(); break;
-        }
-    }
-
-    void Racing_()
-    {
-        if (!HasEntries(PlayerBus_spawn_point_, nameof(PlayerBus_spawn_point_)) || !HasEntries(EnemyBus_, nameof(EnemyBus_))) return;
-        int a = GameRandom.Range(0, PlayerBus_spawn_point_.Length);
-        int b = GameRandom.Range(0, EnemyBus_.Length);
-        if (a < EnemyBus_spawn_point_.Length)
-        {
-            var start = EnemyBus_spawn_point_[a].Transform;
-            enemy_Bus_ = Instantiate(EnemyBus_[b], start.Position, start.Rotation);
-            MakeRival(enemy_Bus_);
-            var ai = enemy_Bus_.GetComponent<AiCarController>() ?? enemy_Bus_.AddComponent<AiCarController>();
-            if (a < EnemyBus_Race_tracks_.Length) ai.WaypointContainer = EnemyBus_Race_tracks_[a];
-            ai.Enabled = false;   // the rival waits for the countdown
-        }
-        else Log.Error("Level data: no rival start for race track " + a + ".");
-        Spawn_Bus_(PlayerBus_spawn_point_[a].Transform);
-        foreach (var path in CheckPoints_paths_) path?.SetActive(false);
-        if (a < CheckPoints_paths_.Length) CheckPoints_paths_[a]?.SetActive(true);
-        CountNumbers_pnl_?.SetActive(true);
-        StartCoroutine(RaceCounter_());
-    }
-
-    IEnumerator RaceCounter_()
-    {
-        yield return Countdown();
-        CountNumbers_pnl_?.SetActive(false);
-        var ai = enemy_Bus_?.GetComponent<AiCarController>();
-        if (ai is not null) ai.Enabled = true;
-    }
-
-    void Spawn_PoliceWarden()
-    {
-        if (!HasEntries(Bus_Spawn_point_, nameof(Bus_Spawn_point_))) return;
-        Spawn_Bus_(Bus_Spawn_point_[GameRandom.Range(0, Bus_Spawn_point_.Length)].Transform);
-        if (PoliceCar_ is null || !HasEntries(PoliceCar_spawn_point_, nameof(PoliceCar_spawn_point_))) return;
-        var start = PoliceCar_spawn_point_[GameRandom.Range(0, PoliceCar_spawn_point_.Length)].Transform;
-        Instantiate(PoliceCar_, start.Position, start.Rotation);
-    }
-
-    void Time_Bomb_()
-    {
-        if (!HasEntries(Bus_Spawn_point_, nameof(Bus_Spawn_point_))) return;
-        Spawn_Bus_(Bus_Spawn_point_[GameRandom.Range(0, Bus_Spawn_point_.Length)].Transform);
-        CountNumbers_pnl_?.SetActive(true);
-        StartCoroutine(TimeBombCounter());
-    }
-
-    IEnumerator TimeBombCounter()
-    {
-        yield return Countdown();
-        CountNumbers_pnl_?.SetActive(false);
-        Time_pnl_?.SetActive(true);
-        _bombCounting = true;
-    }
-
-    /// <summary>Figures 3, 2, 1, 0, two seconds each.</summary>
-    IEnumerator Countdown()
-    {
-        for (int k = 3; k >= 0; k--)
-        {
-            foreach (var figure in CountNumbers_) figure?.SetActive(false);
-            if (k < CountNumbers_.Length) CountNumbers_[k]?.SetActive(true);
-            yield return Wait.Seconds(CountdownStepSeconds);
-        }
-    }
-
-    /// <summary>The time-bomb panel's speed colour: magenta above 650 km/h, green above 80, red at 80 and below.</summary>
-    public static UiColor SpeedColour(float kmh) =>
-        kmh > 650f ? new UiColor(255, 0, 255, 255) : kmh > 80f ? new UiColor(0, 255, 0, 255) : new UiColor(255, 0, 0, 255);
-
-    /// <summary>A rival first through the final checkpoint leaves the player nothing to win: the level is lost at once.</summary>
-    void RaceWatch()
-    {
-        if (racestatus_ != RaceStatus_.Loose_ || GameManager.Instance.GameStatus is not null) return;
-        Log.Info("Race lost: the rival bus reached the final checkpoint first.");
-        GameManager.Instance.GameLoose(RaceLostReason);
-    }
-
-    void SpeedWatch()
-    {
-        if (LevelWon_ || GameManager.Instance.GameStatus is not null || player_Bus_ is null) return;
-        float v = VehicleSceneManager.Instance?.ActivePlayerVehicle?.Speed ?? 0f;
-        float dt = GameTime.DeltaTime;
-        if (speed_txt_ is not null)
-        {
-            // A tenth of a km/h is what the eye reads; the raw float of a standing bus is a 1E-08 of suspension jitter.
-            float shown = MathF.Round(v, 1);
-            if (shown != _shownSpeed) speed_txt_.Value = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            _shownSpeed = shown;
-            speed_txt_.Color = SpeedColour(v);
-        }
-        speed_WinTimmer_ -= dt;
-        if (speed_WinTimmer_ <= 0f && !LevelWon_)
-        {
-            player_Bus_.GetComponent<Bus>()?.WinConfette_();
-            LevelWon_ = true;
-            return;
-        }
-        if (!_bombCounting) return;
-        if (v < BombSpeedKmh)
-        {
-            LevelLost_ = true;
-            speedCounter_ -= dt;
-            if (speedCounter_ > 0f) return;
-            player_Bus_.GetComponent<Bus>()?.BlastCar_();
-            _bombCounting = false;
-        }
-        else speedCounter_ = MathF.Min(_bombAllowance, speedCounter_ + dt);
-    }
-
-    /// <summary>A garage model raced by the computer: its triggers answer to "RacerBus", so stops and finish points leave it alone.</summary>
-    static void MakeRival(GameObject rival)
-    {
-        if (rival.GetComponent<CarController>() is { } car) car.IsPlayerVehicle = false;
-        foreach (var collider in rival.GetComponentsInChildren<Collider>(includeInactive: true))
-            if (collider.CompareTag("Bus") || collider.CompareTag("Player")) collider.GameObject.Tag = "RacerBus";
-        if (rival.GetComponent<Bus>() is { } bus) Destroy(bus);
-    }
-
-    static bool HasEntries<T>(T[] points, string field)
-    {
-        if (points.Length > 0) return true;
-        Log.Error($"Level data: {field} is empty for the {GameManager.Instance.GameModeSelection} mode.");
-        return false;
-    }
 }
