@@ -17,11 +17,17 @@ public sealed class TownSight
     /// <summary>Cars going the other way or across are only held for this close; they leave the path on their own.</summary>
     const float CrossingLook = 14f;
 
-    /// <summary>Metres from a red light's line beyond which a driver plans to arrive on green rather than to stop.</summary>
-    const float AnticipateBeyond = 12f;
+    /// <summary>Slowest pace, in m/s, a driver rolls up to a red light at to reach it on green; slower than that, it stops and waits.</summary>
+    const float SlowestPace = 2.5f;
 
     /// <summary>Seconds of margin a driver wants between a light turning green and reaching its line.</summary>
     const float GreenMargin = 0.4f;
+
+    /// <summary>Seconds of margin a driver wants between a crossing car and its own body at the point they share.</summary>
+    const float CrossingGap = 0.8f;
+
+    /// <summary>Seconds ahead a driver follows a crossing car's way.</summary>
+    const float CrossingSeconds = 5f;
 
     /// <summary>Seconds nose to nose with a waiting car before the bus backs away.</summary>
     const float StandoffSeconds = 4f;
@@ -69,8 +75,9 @@ public sealed class TownSight
         float speed = car.ForwardSpeed;
         float nose = driver.Nose;
         float halfWidth = car.Spec.ChassisSize.X * 0.5f;
-        float line = MetresToRedLine(position, nose, speed);
+        float line = MetresToRedLine(position, nose, speed, out float pace);
         if (line < float.MaxValue) driver.StopAt(line);
+        else if (pace < float.MaxValue) driver.Pace(pace);
         int count = 0;
         for (float s = 0f; s <= LookAhead && count < _path.Length; s += SightStep) _path[count++] = driver.Path.PointAhead(position, nose + s);
         var cars = _town.Traffic.Cars;
@@ -88,14 +95,10 @@ public sealed class TownSight
             float heading = hit >= 0 ? Vector3.Dot(other.Forward, Direction(hit, count)) : 0f;
             if (hit >= 0 && heading > 0.7f) { driver.Hold(hit * SightStep - 2f, other.Speed * heading); continue; }
             if (hit >= 0 && hit * SightStep < CrossingLook) { driver.Hold(hit * SightStep - 1.5f); continue; }
-            if (other.Speed < 1f || MathF.Abs(Vector3.Dot(other.Forward, Direction(0, count))) > 0.7f) continue;
-            // A car driving across: where will it be when the bus gets to each point of its path?
-            for (int k = 0; k < count; k++)
-            {
-                float seconds = k * SightStep / MathF.Max(speed, 4f);
-                var then = other.Position + other.Forward * (other.Speed * MathF.Min(seconds, 3f));
-                if (Covers(_path[k], then, other.Forward, other.HalfLength + 1f, other.HalfWidth + halfWidth + 0.5f)) { driver.Hold(k * SightStep - 2f); break; }
-            }
+            if (other.Speed < 1f) continue;
+            // A car driving across, or coming the other way into a turn across its lane: the bus waits for a gap.
+            int across = CrossingAhead(count, other, speed, car.Spec.ChassisSize.Z, halfWidth);
+            if (across >= 0) driver.Hold(across * SightStep - 2f);
         }
         // Nose to nose with a car that waits for the bus to move, the bus is the one to make room.
         _standoff = noseToNose && MathF.Abs(speed) < 0.3f ? _standoff + GameTime.DeltaTime : 0f;
@@ -124,6 +127,36 @@ public sealed class TownSight
         return MathF.Max(gap, 0f);
     }
 
+    /// <summary>
+    /// The first point of the path a moving car's way crosses while the bus would be on it, from the nose getting
+    /// there to the tail clearing it at the bus's speed, or -1: the car must be clear of the whole window, not only
+    /// of the moment the nose arrives.
+    /// </summary>
+    int CrossingAhead(int count, TrafficCar other, float speed, float busLength, float halfWidth)
+    {
+        float pace = MathF.Max(speed, 4f);
+        float reach = other.HalfWidth + halfWidth + 0.5f;
+        float body = (other.HalfLength + 1f) / other.Speed;
+        float horizon = MathF.Min(other.Speed * CrossingSeconds, LookAhead);
+        int first = -1;
+        for (float s = 0f; s <= horizon; s += SightStep)
+        {
+            var at = CarCourse.PointAhead(_town.Graph, other, s, out var heading);
+            float passes = s / other.Speed;
+            int last = first >= 0 ? first : count;
+            for (int k = 0; k < last; k++)
+            {
+                if (MathF.Abs(Vector3.Dot(heading, Direction(k, count))) > 0.7f) continue;
+                float dx = _path[k].X - at.X, dz = _path[k].Z - at.Z;
+                if (dx * dx + dz * dz > reach * reach) continue;
+                float busIn = k * SightStep / pace;
+                float busOut = busIn + (busLength + 2f) / pace + CrossingGap;
+                if (passes - body < busOut && passes + body > busIn - CrossingGap) { first = k; break; }
+            }
+        }
+        return first;
+    }
+
     int FirstCovered(int count, Vector3 at, Vector3 forward, float halfLength, float halfWidth)
     {
         for (int k = 0; k < count; k++)
@@ -149,11 +182,13 @@ public sealed class TownSight
     }
 
     /// <summary>
-    /// Metres from the nose to the stop line when the light ahead will not be green by the time the vehicle gets
-    /// there at its speed, else infinity: a driver who would arrive after the change rolls on.
+    /// Metres from the nose to the stop line when the vehicle must stop at the light ahead, else infinity. A driver
+    /// who sees red far enough ahead rolls up to it at a <paramref name="pace"/> that reaches the line only once it
+    /// is green, rather than arriving to stand and wait; <paramref name="pace"/> is infinity when it need not slow.
     /// </summary>
-    float MetresToRedLine(Vector3 position, float nose, float speed)
+    float MetresToRedLine(Vector3 position, float nose, float speed, out float pace)
     {
+        pace = float.MaxValue;
         var lane = _lanes[Lane];
         if (lane.Light is not { } light) return float.MaxValue;
         var signal = light.State(lane.Axis);
@@ -163,10 +198,11 @@ public sealed class TownSight
         if (toLine < -0.5f) return signal == SignalState.Red && toLine > -TrafficLane.StopLineBack && speed < 3f ? 0f : float.MaxValue;
         // On amber a vehicle that cannot stop comfortably goes on through.
         if (signal == SignalState.Amber && speed * speed / (2f * RouteDriver.StopDeceleration * 1.6f) > toLine) return float.MaxValue;
-        float untilGreen = light.SecondsUntilGreen(lane.Axis) + GreenMargin;
-        // Far enough out, a driver who would reach the line only after the change rolls on; close to it, it waits for the green itself.
-        if (toLine > AnticipateBeyond && toLine / MathF.Max(speed, 0.1f) > untilGreen) return float.MaxValue;
-        return toLine;
+        // Held to this pace the nose cannot reach the line before the green: the time left shrinks as fast as the distance.
+        float rolling = MathF.Max(toLine - RouteDriver.StopMargin, 0f) / (light.SecondsUntilGreen(lane.Axis) + GreenMargin);
+        if (rolling < SlowestPace) return toLine;
+        pace = rolling;
+        return float.MaxValue;
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
