@@ -44,6 +44,8 @@ public sealed class RouteDriver
     {
         Car = car;
         _brakeDeceleration = MathF.Max(car.Spec.BrakeForce / car.Spec.Mass, 1f);
+        LaunchAcceleration = MostAcceleration(car.Spec);
+        PowerPerMass = car.Spec.Powertrain.MaxPower * car.Spec.Powertrain.Efficiency / car.Spec.Mass;
         _path = new AiDriver(car.Spec, waypoints, loop)
         {
             TargetSpeedKmh = cruiseKmh,
@@ -87,6 +89,23 @@ public sealed class RouteDriver
         foreach (var wheel in spec.Wheels) halfTrack = MathF.Max(halfTrack, MathF.Abs(wheel.Position.X));
         float tips = 9.81f * halfTrack / MathF.Max(spec.CenterOfMassHeight, 0.1f);
         return Math.Clamp(RollMargin * tips, 3f, 4.5f);
+    }
+
+    /// <summary>
+    /// Most the vehicle gains in m/s² on full throttle from rest: the engine's peak torque through first gear on a
+    /// level road, before any grip or resistance takes its share. No launch is quicker.
+    /// </summary>
+    public float LaunchAcceleration { get; }
+
+    /// <summary>Most engine power at the wheels over the vehicle's mass, in W/kg: what caps its gain once it is moving.</summary>
+    public float PowerPerMass { get; }
+
+    static float MostAcceleration(VehicleSpec spec)
+    {
+        float radius = 0.5f;
+        foreach (var wheel in spec.Wheels) if (wheel.Driven) radius = wheel.Radius;
+        var drive = spec.Powertrain;
+        return drive.MaxTorque * drive.GearRatios[0] * drive.FinalDrive * drive.Efficiency / radius / spec.Mass;
     }
 
     /// <summary>This frame, the nose must be no faster than <paramref name="speed"/> m/s: a pace that reaches a red light only once it is green.</summary>
