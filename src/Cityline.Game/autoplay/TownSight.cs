@@ -99,7 +99,13 @@ public sealed class TownSight
                 if (hit * SightStep < lineAhead) queued += 2f * other.HalfLength + QueueGap;
                 continue;
             }
-            if (hit >= 0 && hit * SightStep < CrossingLook) { driver.Hold(hit * SightStep - 1.5f); continue; }
+            if (hit >= 0 && hit * SightStep < CrossingLook)
+            {
+                driver.Hold(hit * SightStep - 1.5f);
+                // Standing across the bus's way where it turns in, a car that waits for the bus is waited for in turn.
+                noseToNose |= other.Speed < 0.1f;
+                continue;
+            }
             if (other.Speed < 1f) continue;
             // A car driving across, or coming the other way into a turn across its lane: the bus waits for a gap.
             int across = CrossingAhead(count, other, speed, car.Spec.ChassisSize.Z, halfWidth);
@@ -110,7 +116,7 @@ public sealed class TownSight
         float line = LightApproach.StopPoint(_lanes[Lane], position, nose, speed, driver, queue, out float pace);
         if (line < float.MaxValue) driver.StopAt(line);
         else if (pace < float.MaxValue) driver.Pace(pace);
-        // Nose to nose with a car that waits for the bus to move, the bus is the one to make room.
+        // Nose to nose with a car that waits for the bus to move, or across its way, the bus is the one to make room.
         _standoff = noseToNose && MathF.Abs(speed) < 0.3f ? _standoff + GameTime.DeltaTime : 0f;
         if (_standoff > StandoffSeconds) { _standoff = 0f; driver.BackUp(); }
         var walkers = _town.People.Walkers;
