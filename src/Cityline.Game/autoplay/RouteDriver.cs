@@ -20,6 +20,12 @@ public sealed class RouteDriver
     /// <summary>Metres short of a hold point the nose comes to rest.</summary>
     public const float StopMargin = 0.6f;
 
+    /// <summary>Braking the driver plans its corners with, in m/s²: late and firm, as a driver who knows the road.</summary>
+    const float CornerBraking = 3.5f;
+
+    /// <summary>Share of the sideways acceleration that would lift the inner wheels the driver takes a corner at.</summary>
+    const float RollMargin = 0.45f;
+
     const float BrakeGain = 2f;
     const float CaughtSeconds = 2.5f;
     const float CaughtMetres = 1.5f;
@@ -38,12 +44,14 @@ public sealed class RouteDriver
     {
         Car = car;
         _brakeDeceleration = MathF.Max(car.Spec.BrakeForce / car.Spec.Mass, 1f);
+        LaunchAcceleration = MostAcceleration(car.Spec);
+        PowerPerMass = car.Spec.Powertrain.MaxPower * car.Spec.Powertrain.Efficiency / car.Spec.Mass;
         _path = new AiDriver(car.Spec, waypoints, loop)
         {
             TargetSpeedKmh = cruiseKmh,
-            MaxLateralAcceleration = 3.2f,
-            // Planned well inside what the brakes give, so the corners come at the speed they were planned for.
-            Deceleration = MathF.Min(StopDeceleration, 0.75f * car.Spec.BrakeForce / car.Spec.Mass),
+            MaxLateralAcceleration = CornerAcceleration(car.Spec),
+            // Planned inside what the brakes give, so the corners come at the speed they were planned for.
+            Deceleration = MathF.Min(CornerBraking, 0.85f * car.Spec.BrakeForce / car.Spec.Mass),
             LookAheadSeconds = 0.45f,
             MinLookAhead = 9.5f,
         };
@@ -69,6 +77,43 @@ public sealed class RouteDriver
         if (_backingUp > 0f) return;
         _backingUp = BackUpSeconds;
         BackUps++;
+    }
+
+    /// <summary>
+    /// Sideways acceleration a bus takes its corners at, in m/s²: a share of what tips it over, which a tall body
+    /// (a high centre of mass over the same track) reaches sooner.
+    /// </summary>
+    public static float CornerAcceleration(VehicleSpec spec)
+    {
+        float halfTrack = 0f;
+        foreach (var wheel in spec.Wheels) halfTrack = MathF.Max(halfTrack, MathF.Abs(wheel.Position.X));
+        float tips = 9.81f * halfTrack / MathF.Max(spec.CenterOfMassHeight, 0.1f);
+        return Math.Clamp(RollMargin * tips, 3f, 4.5f);
+    }
+
+    /// <summary>
+    /// Most the vehicle gains in m/s² on full throttle from rest: the engine's peak torque through first gear on a
+    /// level road, before any grip or resistance takes its share. No launch is quicker.
+    /// </summary>
+    public float LaunchAcceleration { get; }
+
+    /// <summary>Most engine power at the wheels over the vehicle's mass, in W/kg: what caps its gain once it is moving.</summary>
+    public float PowerPerMass { get; }
+
+    static float MostAcceleration(VehicleSpec spec)
+    {
+        float radius = 0.5f;
+        foreach (var wheel in spec.Wheels) if (wheel.Driven) radius = wheel.Radius;
+        var drive = spec.Powertrain;
+        return drive.MaxTorque * drive.GearRatios[0] * drive.FinalDrive * drive.Efficiency / radius / spec.Mass;
+    }
+
+    /// <summary>This frame, the nose must be no faster than <paramref name="speed"/> m/s: a pace that reaches a red light only once it is green.</summary>
+    public void Pace(float speed)
+    {
+        if (speed >= _allowed) return;
+        _allowed = speed;
+        _firmRoom = -1f;
     }
 
     /// <summary>This frame, the nose must be down to <paramref name="speedThere"/> m/s within <paramref name="metres"/>; 0 m/s means stop there.</summary>

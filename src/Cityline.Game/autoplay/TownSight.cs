@@ -3,8 +3,9 @@ using Cityline.Game.Content.Town;
 namespace Cityline.Game.Autoplay;
 
 /// <summary>
-/// What a driver on a tour of the town's lanes sees ahead and must hold for: the stop line of a light that will
-/// not be green by the time it gets there, the traffic in its path, and people crossing in front of it.
+/// What a driver on a tour of the town's lanes sees ahead and must hold for: the light at the end of its lane and
+/// the queue at it (see <see cref="LightApproach"/>), the traffic in its path or crossing it, and people crossing
+/// in front of it.
 /// </summary>
 public sealed class TownSight
 {
@@ -17,11 +18,14 @@ public sealed class TownSight
     /// <summary>Cars going the other way or across are only held for this close; they leave the path on their own.</summary>
     const float CrossingLook = 14f;
 
-    /// <summary>Metres from a red light's line beyond which a driver plans to arrive on green rather than to stop.</summary>
-    const float AnticipateBeyond = 12f;
+    /// <summary>Metres a car takes in a queue at a light beyond its own length.</summary>
+    const float QueueGap = 2.5f;
 
-    /// <summary>Seconds of margin a driver wants between a light turning green and reaching its line.</summary>
-    const float GreenMargin = 0.4f;
+    /// <summary>Seconds of margin a driver wants between a crossing car and its own body at the point they share.</summary>
+    const float CrossingGap = 0.8f;
+
+    /// <summary>Seconds ahead a driver follows a crossing car's way.</summary>
+    const float CrossingSeconds = 7f;
 
     /// <summary>Seconds nose to nose with a waiting car before the bus backs away.</summary>
     const float StandoffSeconds = 4f;
@@ -69,8 +73,6 @@ public sealed class TownSight
         float speed = car.ForwardSpeed;
         float nose = driver.Nose;
         float halfWidth = car.Spec.ChassisSize.X * 0.5f;
-        float line = MetresToRedLine(position, nose, speed);
-        if (line < float.MaxValue) driver.StopAt(line);
         int count = 0;
         for (float s = 0f; s <= LookAhead && count < _path.Length; s += SightStep) _path[count++] = driver.Path.PointAhead(position, nose + s);
         var cars = _town.Traffic.Cars;
@@ -78,6 +80,9 @@ public sealed class TownSight
         var forward = Vector3.Normalize(new Vector3(car.Transform.Forward.X, 0f, car.Transform.Forward.Z));
         float corridor = 4f + MathF.Max(speed, 0f) * 1.5f;
         bool noseToNose = false;
+        float queue = float.MaxValue;
+        float lineAhead = LightApproach.LineAhead(_lanes[Lane], position, nose);
+        float queued = 0f;
         for (int i = 0; i < cars.Count; i++)
         {
             var other = cars[i];
@@ -86,18 +91,32 @@ public sealed class TownSight
             noseToNose |= other.Speed < 0.1f && Vector3.Dot(other.Forward, forward) < -0.3f && AheadOfBody(position, forward, nose, halfWidth, other, corridor) < 2f;
             int hit = FirstCovered(count, other.Position, other.Forward, other.HalfLength + 0.6f, other.HalfWidth + halfWidth + 0.3f);
             float heading = hit >= 0 ? Vector3.Dot(other.Forward, Direction(hit, count)) : 0f;
-            if (hit >= 0 && heading > 0.7f) { driver.Hold(hit * SightStep - 2f, other.Speed * heading); continue; }
-            if (hit >= 0 && hit * SightStep < CrossingLook) { driver.Hold(hit * SightStep - 1.5f); continue; }
-            if (other.Speed < 1f || MathF.Abs(Vector3.Dot(other.Forward, Direction(0, count))) > 0.7f) continue;
-            // A car driving across: where will it be when the bus gets to each point of its path?
-            for (int k = 0; k < count; k++)
+            if (hit >= 0 && heading > 0.7f)
             {
-                float seconds = k * SightStep / MathF.Max(speed, 4f);
-                var then = other.Position + other.Forward * (other.Speed * MathF.Min(seconds, 3f));
-                if (Covers(_path[k], then, other.Forward, other.HalfLength + 1f, other.HalfWidth + halfWidth + 0.5f)) { driver.Hold(k * SightStep - 2f); break; }
+                driver.Hold(hit * SightStep - 2f, other.Speed * heading);
+                if (other.Speed < 0.5f) queue = MathF.Min(queue, hit * SightStep - 2f);
+                // Every car ahead of it short of a red line will stand in the queue there.
+                if (hit * SightStep < lineAhead) queued += 2f * other.HalfLength + QueueGap;
+                continue;
             }
+            if (hit >= 0 && hit * SightStep < CrossingLook)
+            {
+                driver.Hold(hit * SightStep - 1.5f);
+                // Standing across the bus's way where it turns in, a car that waits for the bus is waited for in turn.
+                noseToNose |= other.Speed < 0.1f;
+                continue;
+            }
+            if (other.Speed < 1f) continue;
+            // A car driving across, or coming the other way into a turn across its lane: the bus waits for a gap.
+            int across = CrossingAhead(count, other, speed, car.Spec.ChassisSize.Z, halfWidth);
+            if (across >= 0) driver.Hold(across * SightStep - 3f);
         }
-        // Nose to nose with a car that waits for the bus to move, the bus is the one to make room.
+        // The end of the queue at the light, standing or still to form, is where the bus times its run-up to.
+        if (queued > 0f) queue = MathF.Min(queue, lineAhead - queued);
+        float line = LightApproach.StopPoint(_lanes[Lane], position, nose, speed, driver, queue, out float pace);
+        if (line < float.MaxValue) driver.StopAt(line);
+        else if (pace < float.MaxValue) driver.Pace(pace);
+        // Nose to nose with a car that waits for the bus to move, or across its way, the bus is the one to make room.
         _standoff = noseToNose && MathF.Abs(speed) < 0.3f ? _standoff + GameTime.DeltaTime : 0f;
         if (_standoff > StandoffSeconds) { _standoff = 0f; driver.BackUp(); }
         var walkers = _town.People.Walkers;
@@ -124,6 +143,37 @@ public sealed class TownSight
         return MathF.Max(gap, 0f);
     }
 
+    /// <summary>
+    /// The first point of the path a moving car's way crosses while the bus would be on it, from the nose getting
+    /// there to the tail clearing it at the bus's speed, or -1: the car must be clear of the whole window, not only
+    /// of the moment the nose arrives.
+    /// </summary>
+    int CrossingAhead(int count, TrafficCar other, float speed, float busLength, float halfWidth)
+    {
+        float pace = MathF.Max(speed, 4f);
+        float reach = other.HalfWidth + halfWidth + 0.5f;
+        float body = (other.HalfLength + 1f) / other.Speed;
+        // A car a red light holds at its line goes no further than that.
+        float horizon = MathF.Min(MathF.Min(other.Speed * CrossingSeconds, LookAhead), CarCourse.BeforeRed(_town.Graph, other) + other.HalfLength);
+        int first = -1;
+        for (float s = 0f; s <= horizon; s += SightStep)
+        {
+            var at = CarCourse.PointAhead(_town.Graph, other, s, out var heading);
+            float passes = s / other.Speed;
+            int last = first >= 0 ? first : count;
+            for (int k = 0; k < last; k++)
+            {
+                if (MathF.Abs(Vector3.Dot(heading, Direction(k, count))) > 0.7f) continue;
+                float dx = _path[k].X - at.X, dz = _path[k].Z - at.Z;
+                if (dx * dx + dz * dz > reach * reach) continue;
+                float busIn = k * SightStep / pace;
+                float busOut = busIn + (busLength + 2f) / pace + CrossingGap;
+                if (passes - body < busOut && passes + body > busIn - CrossingGap) { first = k; break; }
+            }
+        }
+        return first;
+    }
+
     int FirstCovered(int count, Vector3 at, Vector3 forward, float halfLength, float halfWidth)
     {
         for (int k = 0; k < count; k++)
@@ -146,27 +196,6 @@ public sealed class TownSight
         var d = _path[a + 1] - _path[a];
         d.Y = 0f;
         return d.LengthSquared() > 1e-6f ? Vector3.Normalize(d) : Vector3.UnitZ;
-    }
-
-    /// <summary>
-    /// Metres from the nose to the stop line when the light ahead will not be green by the time the vehicle gets
-    /// there at its speed, else infinity: a driver who would arrive after the change rolls on.
-    /// </summary>
-    float MetresToRedLine(Vector3 position, float nose, float speed)
-    {
-        var lane = _lanes[Lane];
-        if (lane.Light is not { } light) return float.MaxValue;
-        var signal = light.State(lane.Axis);
-        if (signal == SignalState.Green) return float.MaxValue;
-        float toLine = lane.StopLine - Vector3.Dot(position - lane.Start, lane.Direction) - nose;
-        // Rolled a little past the line on red, it stands where it is; well past it, it is in the junction and clears it.
-        if (toLine < -0.5f) return signal == SignalState.Red && toLine > -TrafficLane.StopLineBack && speed < 3f ? 0f : float.MaxValue;
-        // On amber a vehicle that cannot stop comfortably goes on through.
-        if (signal == SignalState.Amber && speed * speed / (2f * RouteDriver.StopDeceleration * 1.6f) > toLine) return float.MaxValue;
-        float untilGreen = light.SecondsUntilGreen(lane.Axis) + GreenMargin;
-        // Far enough out, a driver who would reach the line only after the change rolls on; close to it, it waits for the green itself.
-        if (toLine > AnticipateBeyond && toLine / MathF.Max(speed, 0.1f) > untilGreen) return float.MaxValue;
-        return toLine;
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -56,9 +56,12 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
     }
 
     /// <summary>Traffic treats the player's bus as something standing in its lane.</summary>
+    /// <remarks>The footprint is centred on the bus's origin, so it reaches as far as the body does on the longer side: an articulated bus's body sits well behind its origin.</remarks>
     static void KeepTrafficClear(GameObject bus)
     {
         if (bus.GetComponent<BusModel>() is not { } model || bus.GetComponent<TrafficObstacle>() is not null) return;
-        bus.AddComponent<TrafficObstacle>().HalfSize = new Vector2(model.Spec.ChassisSize.X * 0.5f, model.Spec.ChassisSize.Z * 0.5f);
+        var spec = model.Spec;
+        float reach = spec.ChassisSize.Z * 0.5f + MathF.Abs(spec.ChassisCenter.Z);
+        bus.AddComponent<TrafficObstacle>().HalfSize = new Vector2(spec.ChassisSize.X * 0.5f, reach);
     }
 }

@@ -29,6 +29,9 @@ public sealed class FreeRoamAutopilotTests
         Assert.Empty(host.Logs.Errors);
     }
 
+    /// <summary>Metres short of a red light's line within which the bus counts as meeting it: it rolls up to a red on a pace that reaches the line on green.</summary>
+    const float RedInSight = 30f;
+
     [Fact]
     public void FreeRoam_NeverTakesTheBusAcrossAStopLineOnRed()
     {
@@ -60,7 +63,7 @@ public sealed class FreeRoamAutopilotTests
                 bool inLane = lateral < TownMap.LaneWidth && along > 0f && along < lane.Length + 2f;
                 if (inLane && lane.Light is { } light && !float.IsNaN(before[i]) && before[i] <= lane.StopLine && along > lane.StopLine)
                     Assert.True(light.State(lane.Axis) != SignalState.Red, $"the bus crossed the stop line into {lane.To.Name} on red at {GameTime.Time:0.0} s");
-                if (inLane && lane.Light is { } seen && seen.State(lane.Axis) == SignalState.Red && along > lane.StopLine - 2f && along <= lane.StopLine) redsMet++;
+                if (inLane && lane.Light is { } seen && seen.State(lane.Axis) == SignalState.Red && along > lane.StopLine - RedInSight && along <= lane.StopLine) redsMet++;
                 before[i] = inLane ? along : float.NaN;
             }
         }

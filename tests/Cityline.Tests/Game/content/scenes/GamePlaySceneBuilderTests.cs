@@ -41,4 +41,31 @@ public sealed class GamePlaySceneBuilderTests
         Assert.InRange(hit.Point.Y, 0.14f, 0.16f);
         Assert.Empty(host.Logs.Errors);
     }
+
+    /// <summary>Cars that think the bus ends short of its tail drive into it and, kinematic, shove it along.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]    // the articulated bus, whose body sits well behind its origin
+    [InlineData(4)]
+    public void GamePlay_KeepsTrafficClearOfTheWholeBus_NoseToTail(int busIndex)
+    {
+        using var host = new TestHost();
+        GameManager.ResetForTests();
+        GameManager.Instance.GameModeSelection = Mode.FreeRoam;
+        GameManager.Instance.CurrentPlayer = busIndex;
+        GameScenes.Register();
+        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+        host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 15f, "the player's bus");
+        host.Step(2);
+
+        var bus = GameObject.FindWithTag("Player")!.GetComponentInParent<BusModel>()!;
+        var footprint = bus.GetComponent<TrafficObstacle>()!;
+        var spec = bus.Spec;
+        float half = spec.ChassisSize.Z * 0.5f - 0.1f;
+        var nose = footprint.Transform.TransformPoint(new Vector3(0f, 0f, spec.ChassisCenter.Z + half));
+        var tail = footprint.Transform.TransformPoint(new Vector3(0f, 0f, spec.ChassisCenter.Z - half));
+        Assert.True(footprint.Covers(nose, 0f, 0f), "traffic does not see the bus's nose");
+        Assert.True(footprint.Covers(tail, 0f, 0f), $"traffic sees the bus end {spec.ChassisSize.Z * 0.5f:0.0} m behind its origin, its tail is {-(spec.ChassisCenter.Z - spec.ChassisSize.Z * 0.5f):0.0} m behind");
+    }
 }
