@@ -182,6 +182,20 @@ public sealed class TownTrafficTests
         Assert.NotEqual(town.Lane("B2", "B1").Index, car.Lane);
     }
 
+    /// <summary>A car pulling back in from a pass has ended up level with one waiting at the line: the first may not hold the other with its claim on the exit while it waits for it.</summary>
+    [Fact]
+    public void TrafficCars_LevelAtTheLine_TheOneAheadCommitted_BothGetThrough()
+    {
+        using var town = new TownFixture(lightAtCentre: false);
+        town.Traffic.RespawnAfterSeconds = float.MaxValue;
+        var lane = town.Lane("A2", "B2");
+        var waiting = town.Car("A2", "B2", "C2", distance: lane.StopLine - 2.6f);
+        var merged = town.Car("A2", "B2", "C2", distance: waiting.Distance + 0.3f);
+        merged.Committed = true;
+
+        town.Host.RunUntil(() => waiting.IntersectionsPassed == 1 && merged.IntersectionsPassed == 1, timeoutSeconds: 20f, "both cars through");
+    }
+
     /// <summary>The career level's first trip: the bus standing in either of its stops' bays, the town without its own shelters there.</summary>
     [Theory]
     [InlineData(1, "Stop_14")]
@@ -189,13 +203,14 @@ public sealed class TownTrafficTests
     [InlineData(3, "Stop_14")]
     [InlineData(4, "Stop_7")]
     [InlineData(5, "Stop_14")]
+    [InlineData(10, "Stop_14")]   // a car pulled back in from a pass level with one waiting at the line
     public void TownTraffic_WithTheBusAtACareerStop_NoCarIsStuckAMinuteInTenMinutes(int seed, string stop)
     {
         using var host = new TestHost(frameSeconds: 1f / 30f);
         var map = TownLoader.Load();
         var builder = new TownBuilder(map, new TownLook(night: false));
         builder.TakenStops.UnionWith(["Stop_14", "Stop_7"]);
-        var world = builder.BuildAll(cars: 0, people: 30, seed: seed);
+        var world = builder.BuildAll(cars: 0, people: GamePlaySceneBuilder.Pedestrians, seed: seed);
         world.Traffic.RespawnAfterSeconds = float.MaxValue;
         var place = map.GetPlace(stop);
         PlaceholderBus.Build(ObjectiveMarkers.RoadPoint(map, place), place.Yaw);
