@@ -13,6 +13,17 @@ public static class LevelRouteBuilder
     /// <summary>True when the trip's route, not a start point, spawns the level's bus.</summary>
     public static bool RouteSpawnsBus(LevelData level) => level.Objectives is { Count: > 0 } o && o[0].Kind == ObjectiveData.Trip;
 
+    /// <summary>The stops and stations whose bays the level's trips lay, with their own shelters and passengers.</summary>
+    public static IEnumerable<string> StopsTaken(LevelData level)
+    {
+        foreach (var objective in level.Objectives ?? [])
+        {
+            if (objective.Kind != ObjectiveData.Trip) continue;
+            if (objective.Board is { } board) yield return board;
+            if (objective.Alight is { } alight) yield return alight;
+        }
+    }
+
     /// <summary>The bus start of a route-driven level without a trip, under <paramref name="levelRoot"/>.</summary>
     public static GameObject BuildStart(LevelData level, TownMap town, Transform levelRoot)
     {

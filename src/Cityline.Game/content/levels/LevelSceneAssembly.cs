@@ -42,6 +42,9 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
 
     LevelData Current => set.Levels[LevelNumber - 1];
 
+    /// <summary>The stops and stations the current level lays its own bays at; known once the controllers are built.</summary>
+    public IEnumerable<string> StopsTaken => LevelRouteBuilder.StopsTaken(Current);
+
     /// <summary>The controller, the level manager and their sounds; false when the chosen level is not in the mode's list.</summary>
     public bool BuildControllers()
     {

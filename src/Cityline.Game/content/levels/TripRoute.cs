@@ -25,6 +25,7 @@ public static class TripRoute
             BusStart = startPose,
             Boarding = board,
             Alighting = alight,
+            Pavement = new BayPavement(town.SidewalkWidth, TownBlocksBuilder.KerbHeight, Laid: false),
             DriverStart = new RoutePose(start.Position + Vector3.Transform(DriverOffset, startPose.Rotation), start.Yaw - 90f),
             Message = trip.Message ?? "",
             LineToBoarding = Between(way, start.Position, board.Position),

@@ -31,10 +31,10 @@ public static class RouteBuilder
         busPoint.Rotation = plan.BusStart.Rotation;
 
         var ride = Stage(root, "Boarding Stage");
-        StationBuilder.Boarding(ride, plan.Boarding.Position, plan.Boarding.Yaw, plan.PassengerSpots, QueueHead(bus ?? ChosenBus()));
+        StationBuilder.Boarding(ride, plan.Boarding.Position, plan.Boarding.Yaw, plan.PassengerSpots, QueueHead(bus ?? ChosenBus()), plan.Pavement);
         Line(ride, plan.LineToBoarding);
         var unride = Stage(root, "Alighting Stage");
-        StationBuilder.Alighting(unride, plan.Alighting.Position, plan.Alighting.Yaw);
+        StationBuilder.Alighting(unride, plan.Alighting.Position, plan.Alighting.Yaw, plan.Pavement);
         Line(unride, plan.LineToAlighting);
 
         if (plan.DriverStart is { } driver)

@@ -13,6 +13,9 @@ public sealed class RoutePlan
 
     public required RoutePose Alighting { get; init; }
 
+    /// <summary>The pavement both stops stand beside: a town's own, or the bays' paving on open ground.</summary>
+    public BayPavement Pavement { get; init; } = BayPavement.Own;
+
     /// <summary>Where the driver sets off on foot to the bus; none boards him at once.</summary>
     public RoutePose? DriverStart { get; init; }
 

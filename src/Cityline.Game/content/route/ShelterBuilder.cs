@@ -10,11 +10,14 @@ public static class ShelterBuilder
     public const float Depth = 1.5f;
     public const float Height = 2.5f;
 
-    /// <summary>Builds the shelter under <paramref name="bay"/> with its open side toward the road, centred at <paramref name="z"/> along the kerb.</summary>
-    public static Transform Build(Transform bay, float z)
+    /// <summary>
+    /// Builds the shelter under <paramref name="bay"/> with its open side toward the road, centred at <paramref name="z"/>
+    /// along the kerb, standing on <paramref name="pavement"/> near its back so the front stays clear for the queue.
+    /// </summary>
+    public static Transform Build(Transform bay, float z, BayPavement pavement)
     {
-        float x = StationBay.KerbX + 0.2f + StationBay.PavingWidth - Depth * 0.5f - 0.4f;
-        var shelter = RoutePieces.Child(bay, "Shelter", new Vector3(x, 0f, z));
+        float x = StationBay.KerbX + 0.2f + pavement.Width - Depth * 0.5f - 0.4f;
+        var shelter = RoutePieces.Child(bay, "Shelter", new Vector3(x, pavement.Height, z));
         float hl = Length * 0.5f, hd = Depth * 0.5f;
         var frame = new MeshBuilder();
         for (int i = -1; i <= 1; i += 2)

@@ -11,18 +11,23 @@ public static class StationBay
     public const float KerbX = 2.05f;
     public const float PavingWidth = 5.2f;
 
-    /// <summary>The yellow bay markings, the kerb line and the paving behind it, all static.</summary>
-    public static void Ground(Transform bay)
+    /// <summary>The yellow bay markings, and the kerb line and the paving behind it when <paramref name="pavement"/> is the bay's to lay; all static.</summary>
+    public static void Ground(Transform bay, BayPavement pavement)
     {
         var b = new MeshBuilder();
         RoutePieces.AddFrame(b, new Vector3(0f, 0.015f, 0f), new Vector2(BayWidth, BayLength), 0.18f, RoutePieces.BayPaint);
         for (int i = -2; i <= 2; i++)
             b.AddBox(new Vector3(0f, 0.015f, i * 2.2f), new Vector3(BayWidth - 0.4f, 0.02f, 0.12f), RoutePieces.BayPaint);
+        if (pavement.Laid) Paving(b);
+        RoutePieces.Part(bay, "Bay Ground", b.Build("Bay Ground"), new Material(Color32.White, "Bay"), isStatic: true);
+    }
+
+    static void Paving(MeshBuilder b)
+    {
         b.AddBox(new Vector3(KerbX + 0.1f, 0.03f, 0f), new Vector3(0.2f, 0.06f, BayLength + 6f), RoutePieces.Kerb);
         b.AddBox(new Vector3(KerbX + 0.2f + PavingWidth * 0.5f, 0.012f, 0f), new Vector3(PavingWidth, 0.024f, BayLength + 6f), RoutePieces.Paving);
         for (int i = -4; i <= 4; i++)
             b.AddBox(new Vector3(KerbX + 0.2f + PavingWidth * 0.5f, 0.026f, i * 2.2f), new Vector3(PavingWidth, 0.004f, 0.05f), RoutePieces.Kerb);
-        RoutePieces.Part(bay, "Bay Ground", b.Build("Bay Ground"), new Material(Color32.White, "Bay"), isStatic: true);
     }
 
     /// <summary>The glowing zone the bus drives into: an outline with chevrons toward the stopping pose; the station hides it on capture.</summary>
@@ -39,10 +44,10 @@ public static class StationBay
         return RoutePieces.Part(bay, "Capture Zone", b.Build("Capture Zone"), RoutePieces.Glow());
     }
 
-    /// <summary>The stop pole at the head of the bay with its sign and a floating glowing marker; returns the pole.</summary>
-    public static Transform Pole(Transform bay)
+    /// <summary>The stop pole on the pavement at the head of the bay with its sign and a floating glowing marker; returns the pole.</summary>
+    public static Transform Pole(Transform bay, BayPavement pavement)
     {
-        var pole = RoutePieces.Child(bay, "Stop Pole", new Vector3(KerbX + 0.45f, 0f, BayLength * 0.5f - 0.6f));
+        var pole = RoutePieces.Child(bay, "Stop Pole", new Vector3(KerbX + 0.45f, pavement.Height, BayLength * 0.5f - 0.6f));
         var b = new MeshBuilder();
         b.AddCylinder(Vector3.Zero, 0.05f, 2.9f, 10, RoutePieces.ShelterFrame);
         b.AddCylinder(new Vector3(0f, 2.55f, 0f), 0.36f, 0.05f, 20, RoutePieces.SignRed);
@@ -54,7 +59,7 @@ public static class StationBay
         sign.Transform.LocalEulerAngles = Vector3.Zero;
         var marker = new MeshBuilder();
         RoutePieces.AddChevron(marker, new Vector3(0f, 0f, 0.45f), 0.9f, RoutePieces.Objective);
-        var floating = RoutePieces.Part(pole, "Marker", marker.Build("Stop Marker"), RoutePieces.Glow(), new Vector3(-KerbX - 0.45f, 4.2f, 0f));
+        var floating = RoutePieces.Part(pole, "Marker", marker.Build("Stop Marker"), RoutePieces.Glow(), new Vector3(-KerbX - 0.45f, 4.2f - pavement.Height, 0f));
         floating.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         floating.GameObject.AddComponent<MarkerPulse>();
         return pole;

@@ -25,30 +25,32 @@ public static class StationBuilder
 
     /// <summary>
     /// A boarding stop at <paramref name="position"/> facing <paramref name="yaw"/> under <paramref name="parent"/>, with
-    /// <paramref name="spots"/> waiting spots queued along the kerb from <paramref name="queueHead"/> (bay space).
+    /// <paramref name="spots"/> waiting spots queued along the kerb from <paramref name="queueHead"/> (bay space), beside
+    /// <paramref name="pavement"/> (the bay's own paving when none is given).
     /// </summary>
-    public static BusStop Boarding(Transform parent, Vector3 position, float yaw, int spots = 5, Vector3? queueHead = null)
+    public static BusStop Boarding(Transform parent, Vector3 position, float yaw, int spots = 5, Vector3? queueHead = null, BayPavement? pavement = null)
     {
-        var bay = Bay(parent, "Boarding Stop", position, yaw);
+        var kerbside = pavement ?? BayPavement.Own;
+        var bay = Bay(parent, "Boarding Stop", position, yaw, kerbside);
         var head = queueHead ?? DefaultQueueHead;
         var points = new GameObject[Math.Max(2, spots)];
         for (int i = 0; i < points.Length; i++)
-            points[i] = RoutePieces.Child(bay, "Passenger Point " + i, new Vector3(head.X, 0f, head.Z + i * QueueSpacing), 180f).GameObject;
+            points[i] = RoutePieces.Child(bay, "Passenger Point " + i, new Vector3(head.X, kerbside.Height, head.Z + i * QueueSpacing), 180f).GameObject;
         return Finish(bay, points, riding: true);
     }
 
-    /// <summary>An alighting stop at <paramref name="position"/> facing <paramref name="yaw"/>: the passengers on board get off here.</summary>
-    public static BusStop Alighting(Transform parent, Vector3 position, float yaw) =>
-        Finish(Bay(parent, "Alighting Stop", position, yaw), [], riding: false);
+    /// <summary>An alighting stop at <paramref name="position"/> facing <paramref name="yaw"/> beside <paramref name="pavement"/>: the passengers on board get off here.</summary>
+    public static BusStop Alighting(Transform parent, Vector3 position, float yaw, BayPavement? pavement = null) =>
+        Finish(Bay(parent, "Alighting Stop", position, yaw, pavement ?? BayPavement.Own), [], riding: false);
 
-    static Transform Bay(Transform parent, string name, Vector3 position, float yaw)
+    static Transform Bay(Transform parent, string name, Vector3 position, float yaw, BayPavement pavement)
     {
         var bay = RoutePieces.Child(parent, name, Vector3.Zero);
         bay.Position = position;
         bay.Rotation = EulerMath.FromEuler(new Vector3(0f, yaw, 0f));
-        StationBay.Ground(bay);
-        ShelterBuilder.Build(bay, -1.5f);
-        StationBay.Pole(bay).GameObject.AddComponent<StopPoint>();
+        StationBay.Ground(bay, pavement);
+        ShelterBuilder.Build(bay, -1.5f, pavement);
+        StationBay.Pole(bay, pavement).GameObject.AddComponent<StopPoint>();
         return bay;
     }
 

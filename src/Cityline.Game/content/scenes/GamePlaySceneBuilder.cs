@@ -32,8 +32,9 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
         if (map is null) return steps;
         _town = new TownBuilder(map, new TownLook(night));
         steps.AddRange(_town.Steps(TrafficCars, Pedestrians));
-        // The level stands before the traffic is spawned, so no car starts inside its bus.
-        steps.Insert(steps.Count - 1, new SceneStep("level", BuildLevel));
+        // The level stands before the street furniture, which leaves out the shelters at the level's own stops, and
+        // before the traffic is spawned, so no car starts inside its bus.
+        steps.Insert(steps.FindIndex(s => s.Name == TownBuilder.StreetsStep), new SceneStep("level", BuildLevel));
         return steps;
     }
 
@@ -49,6 +50,7 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
             new GameObject("Level Data Fault").AddComponent<LevelDataFault>();
             return;
         }
+        _town.TakenStops.UnionWith(level.StopsTaken);
         level.Manager.StartsAtNight = night;
         level.BuildHud();
         level.BuildLevel();

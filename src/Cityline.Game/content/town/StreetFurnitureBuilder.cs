@@ -3,12 +3,18 @@ using Cityline.Game.Content.Scenes;
 
 namespace Cityline.Game.Content.Town;
 
-/// <summary>Builds what lines the streets: lamps reaching over the road (with pools of light on the wet road at night), trees, bus shelters at stops and stations, and the race start line.</summary>
+/// <summary>
+/// Builds what lines the streets: lamps reaching over the road (with pools of light on the wet road at night), trees,
+/// bus shelters at stops and stations but those a level lays its own bay at, and the race start line.
+/// </summary>
 static class StreetFurnitureBuilder
 {
     const float LampSpacing = 32f;
 
-    public static void Build(Transform parent, TownMap map, TownLook look)
+    /// <summary>Metres round a stop kept free of lamp posts: its shelter, the queue and the bus's doors.</summary>
+    const float StopClearance = 10f;
+
+    public static void Build(Transform parent, TownMap map, TownLook look, IReadOnlySet<string> takenStops)
     {
         var root = new GameObject("Street Furniture").Transform;
         root.SetParent(parent, worldPositionStays: false);
@@ -36,6 +42,8 @@ static class StreetFurnitureBuilder
                         float along = kerb + map.SidewalkWidth + (i + 0.5f) * length / count;
                         float side = (i + c + r) % 2 == 0 ? 1f : -1f;
                         var foot = a + dir * along + right * (side * (kerb + 0.6f)) + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);
+                        // A post at a stop would stand in the way of people boarding.
+                        if (NearStop(map, foot, StopClearance)) continue;
                         var toRoad = -right * side;
                         var pose = TownPieces.Pose(foot, MathF.Atan2(-toRoad.Z, toRoad.X));
                         plain.AddMesh(post, pose, Color32.White);
@@ -54,7 +62,7 @@ static class StreetFurnitureBuilder
                     TownPieces.Static(root, "Lamp Lights " + p.Name, glow, look.LampGlow);
                     TownPieces.Static(root, "Lamp Pools " + p.Name, pools, look.Pool);
                 }
-        Stops(root, map, look, plain);
+        Stops(root, map, look, plain, takenStops);
     }
 
     static Vector2 Flat(Vector3 size) => new(size.X, size.Z);
@@ -76,7 +84,7 @@ static class StreetFurnitureBuilder
         return false;
     }
 
-    static void Stops(Transform root, TownMap map, TownLook look, MeshBuilder plain)
+    static void Stops(Transform root, TownMap map, TownLook look, MeshBuilder plain, IReadOnlySet<string> takenStops)
     {
         var shelter = TitleProps.Shelter();
         var glass = TitleProps.ShelterGlass();
@@ -84,7 +92,7 @@ static class StreetFurnitureBuilder
         var yellow = new Color32(250, 200, 40);
         foreach (var place in map.Places)
         {
-            if (place.Kind is not (PlaceKind.Stop or PlaceKind.Station)) continue;
+            if (place.Kind is not (PlaceKind.Stop or PlaceKind.Station) || takenStops.Contains(place.Name)) continue;
             float yaw = place.Yaw * MathF.PI / 180f;
             var heading = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
             var foot = place.Position + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);

@@ -15,6 +15,15 @@ public sealed class TownBuilder(TownMap map, TownLook look)
     public TownMap Map => map;
     public TownLook Look => look;
 
+    /// <summary>
+    /// Stops and stations a level lays its own bay at, with shelter and passengers: the town leaves out its shelter, bay
+    /// markings and waiting people there. Filled before the streets step runs.
+    /// </summary>
+    public HashSet<string> TakenStops { get; } = new();
+
+    /// <summary>Name of the step that lines the streets, for a scene builder that runs something of its own before it.</summary>
+    public const string StreetsStep = "town streets";
+
     /// <summary>The steps in order, named for load progress.</summary>
     public IEnumerable<SceneStep> Steps(int cars, int people, int seed = 1)
     {
@@ -22,7 +31,7 @@ public sealed class TownBuilder(TownMap map, TownLook look)
         yield return new SceneStep("town ground", Ground);
         yield return new SceneStep("town roads", () => TownRoadsBuilder.Build(_root, map, look));
         yield return new SceneStep("town blocks", () => TownBlocksBuilder.Build(_root, map, look));
-        yield return new SceneStep("town streets", () => StreetFurnitureBuilder.Build(_root, map, look));
+        yield return new SceneStep(StreetsStep, () => StreetFurnitureBuilder.Build(_root, map, look, TakenStops));
         yield return new SceneStep("town life", () => Life(cars, people, seed));
     }
 
@@ -106,7 +115,7 @@ public sealed class TownBuilder(TownMap map, TownLook look)
         var peopleGo = new GameObject("Pedestrians");
         peopleGo.Transform.SetParent(_root, worldPositionStays: false);
         _world.People = peopleGo.AddComponent<TownPedestrians>();
-        _world.People.Setup(map, _world.Graph, look, people, seed);
+        _world.People.Setup(map, _world.Graph, look, people, seed, TakenStops);
         var trafficGo = new GameObject("Traffic");
         trafficGo.Transform.SetParent(_root, worldPositionStays: false);
         _world.Traffic = trafficGo.AddComponent<TownTraffic>();

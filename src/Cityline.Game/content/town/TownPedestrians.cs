@@ -20,8 +20,11 @@ public sealed class TownPedestrians : Behaviour
 
     public IReadOnlyList<Walker> Walkers => _walkers;
 
-    /// <summary>Places <paramref name="count"/> people on random pavements; the scene builder calls it once.</summary>
-    public void Setup(TownMap map, LaneGraph graph, TownLook look, int count, int seed)
+    /// <summary>
+    /// Places <paramref name="count"/> people on random pavements, and people waiting at every stop but the
+    /// <paramref name="takenStops"/>, where a level brings its own passengers; the scene builder calls it once.
+    /// </summary>
+    public void Setup(TownMap map, LaneGraph graph, TownLook look, int count, int seed, IReadOnlySet<string>? takenStops = null)
     {
         _map = map;
         _graph = graph;
@@ -53,16 +56,16 @@ public sealed class TownPedestrians : Behaviour
             walker.Target = CornerOf(block, walker.Corner);
             _walkers.Add(walker);
         }
-        AddWaiting(map, look, shirt, figures);
+        AddWaiting(map, look, shirt, figures, takenStops);
     }
 
-    /// <summary>People standing at every stop and station, facing the road, for the bus to pick up.</summary>
-    void AddWaiting(TownMap map, TownLook look, Mesh shirt, Mesh[] figures)
+    /// <summary>People standing at every stop and station not taken by a level, facing the road, for the bus to pick up.</summary>
+    void AddWaiting(TownMap map, TownLook look, Mesh shirt, Mesh[] figures, IReadOnlySet<string>? takenStops)
     {
         int n = 0;
         foreach (var place in map.Places)
         {
-            if (place.Kind is not (PlaceKind.Stop or PlaceKind.Station)) continue;
+            if (place.Kind is not (PlaceKind.Stop or PlaceKind.Station) || takenStops?.Contains(place.Name) == true) continue;
             float yaw = place.Yaw * MathF.PI / 180f;
             var heading = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
             var toRoad = new Vector3(-heading.Z, 0f, heading.X);

@@ -13,13 +13,17 @@ public sealed class TownTraffic : Behaviour
     public const float Acceleration = 2.6f;
     public const float HardBrake = 8f;
 
-    /// <summary>A car blocked this long by something other than a light is moved to a free lane elsewhere.</summary>
+    /// <summary>A car that has got nowhere this long, waits at red lights aside, is moved to a free lane elsewhere.</summary>
     public float RespawnAfterSeconds = 50f;
+
+    /// <summary>Metres a car must get from where it stood for its stuck clock to start again.</summary>
+    const float ProgressMetres = 2f;
 
     readonly List<TrafficCar> _cars = new();
     LaneGraph _graph = null!;
     TrafficRules _rules = null!;
     TrafficOvertaking _overtaking = null!;
+    TrafficDetour _detour = null!;
     Random _random = new(1);
     List<CarKind> _kinds = null!;
     TownLook _look = null!;
@@ -37,6 +41,7 @@ public sealed class TownTraffic : Behaviour
         _kinds = CarModels.All();
         _overtaking = new TrafficOvertaking(graph, _cars);
         _rules = new TrafficRules(graph, _cars, people, _overtaking);
+        _detour = new TrafficDetour(graph);
         _signals = new TrafficSignals(Transform, graph, look, map.RoadWidth);
     }
 
@@ -75,11 +80,13 @@ public sealed class TownTraffic : Behaviour
         car.Distance = distance;
         car.Speed = 0f;
         car.BlockedSeconds = 0f;
+        car.StuckSeconds = 0f;
         car.Committed = false;
         car.PassUntil = -1f;
         car.BackingOff = false;
         car.NextConnection = ChooseExit(lane);
         Pose(car);
+        car.StuckFrom = car.Position;
     }
 
     /// <summary>Sets the turn <paramref name="car"/> takes at the end of its lane: the exit toward lane <paramref name="toLane"/>.</summary>
@@ -102,22 +109,32 @@ public sealed class TownTraffic : Behaviour
             var car = _cars[i];
             float limit = _rules.Limit(car);
             car.Speed = car.Speed < limit ? MathF.Min(limit, car.Speed + Acceleration * dt) : MathF.Max(limit, car.Speed - HardBrake * dt);
-            if (car.Speed < 0.05f && !car.WaitingAtLight)
-            {
-                car.BlockedSeconds += dt;
-                car.LongestBlock = MathF.Max(car.LongestBlock, car.BlockedSeconds);
-            }
-            else
-            {
-                car.BlockedSeconds = 0f;
-            }
+            car.BlockedSeconds = car.Speed < 0.05f && !car.WaitingAtLight ? car.BlockedSeconds + dt : 0f;
             Advance(car, (car.Speed - _overtaking.BackAway(car)) * dt);
+            Watch(car, dt);
             bool passing = car.PassUntil >= 0f;
             _overtaking.Consider(car);
             if (!passing && car.PassUntil >= 0f) { car.Passes++; car.BlockedSeconds = 0f; }
-            if (car.BlockedSeconds > RespawnAfterSeconds) Respawn(car);
+            if (_detour.Consider(car)) car.Detours++;
+            if (car.StuckSeconds > RespawnAfterSeconds) Respawn(car);
         }
         _signals.Refresh();
+    }
+
+    /// <summary>
+    /// Runs the car's stuck clock: time since it last got <see cref="ProgressMetres"/> on, so a car that only edges to
+    /// and fro counts as stuck as well as one standing still; the head of a queue at a red light is not stuck.
+    /// </summary>
+    static void Watch(TrafficCar car, float dt)
+    {
+        if (car.WaitingAtLight || Vector3.DistanceSquared(car.Position, car.StuckFrom) > ProgressMetres * ProgressMetres)
+        {
+            car.StuckFrom = car.Position;
+            car.StuckSeconds = 0f;
+            return;
+        }
+        car.StuckSeconds += dt;
+        car.LongestBlock = MathF.Max(car.LongestBlock, car.StuckSeconds);
     }
 
     void Advance(TrafficCar car, float metres)
@@ -192,6 +209,7 @@ public sealed class TownTraffic : Behaviour
             return;
         }
         car.BlockedSeconds = 0f;
+        car.StuckSeconds = 0f;
     }
 
     /// <summary>Near enough the camera that a car appearing there would be seen to pop in.</summary>

@@ -41,7 +41,13 @@ public sealed class TrafficCar
     /// <summary>Seconds it has stood still, not counting waits at red lights.</summary>
     public float BlockedSeconds { get; internal set; }
 
-    /// <summary>The longest <see cref="BlockedSeconds"/> reached so far.</summary>
+    /// <summary>Seconds since it last got a couple of metres on, not counting waits at the head of a red light's queue.</summary>
+    public float StuckSeconds { get; internal set; }
+
+    /// <summary>Where its stuck clock last started.</summary>
+    internal Vector3 StuckFrom { get; set; }
+
+    /// <summary>The longest <see cref="StuckSeconds"/> reached so far.</summary>
     public float LongestBlock { get; internal set; }
 
     /// <summary>Intersections driven through, a count tests and the long run read.</summary>
@@ -75,6 +81,9 @@ public sealed class TrafficCar
 
     /// <summary>Things it has driven round.</summary>
     public int Passes { get; internal set; }
+
+    /// <summary>Times it took another exit because a standing vehicle blocked the one it chose.</summary>
+    public int Detours { get; internal set; }
 
     public bool InIntersection => Connection >= 0;
 }

@@ -74,26 +74,34 @@ static class TrafficPath
         return next.PointAt(MathF.Min(s - through.Length, next.Length));
     }
 
-    static bool Covered(LaneGraph graph, TrafficCar car, TrafficObstacle obstacle, Vector3 shift, float ahead) =>
-        obstacle.Covers(PointAhead(graph, car, ahead) - shift, car.HalfWidth + 0.3f, 0f);
+    /// <summary>Sideways room a car keeps from an obstacle it drives toward.</summary>
+    const float SideRoom = 0.3f;
+
+    static bool Covered(LaneGraph graph, TrafficCar car, TrafficObstacle obstacle, Vector3 shift, float ahead, float side) =>
+        obstacle.Covers(PointAhead(graph, car, ahead) - shift, car.HalfWidth + side, 0f);
 
     /// <summary>
     /// Free metres ahead of <paramref name="car"/> along its path before it comes within the minimum gap of
     /// <paramref name="obstacle"/> standing at <paramref name="at"/>; <paramref name="look"/> when the path misses it.
     /// </summary>
+    /// <remarks>
+    /// A car already alongside the obstacle (a bus squeezed in between it and the kerb) keeps clear of the obstacle's
+    /// body only, not of the room it keeps ahead: waiting for that room, car and bus would each wait for the other.
+    /// </remarks>
     public static float GapTo(LaneGraph graph, TrafficCar car, TrafficObstacle obstacle, Vector3 at, float look)
     {
         var shift = at - obstacle.Transform.Position;
+        float side = Covered(graph, car, obstacle, shift, 0f, SideRoom) ? 0f : SideRoom;
         for (float s = 0f; s <= look + car.HalfLength + TrafficRules.MinimumGap; s += Step)
         {
-            if (!Covered(graph, car, obstacle, shift, s)) continue;
+            if (!Covered(graph, car, obstacle, shift, s, side)) continue;
             // Narrow the first covered step down to a few centimetres, so a car stops at its gap and not a step short.
             float lo = MathF.Max(0f, s - Step), hi = s;
-            if (s > 0f && !Covered(graph, car, obstacle, shift, lo))
+            if (s > 0f && !Covered(graph, car, obstacle, shift, lo, side))
                 for (int i = 0; i < 5; i++)
                 {
                     float mid = (lo + hi) * 0.5f;
-                    if (Covered(graph, car, obstacle, shift, mid)) hi = mid; else lo = mid;
+                    if (Covered(graph, car, obstacle, shift, mid, side)) hi = mid; else lo = mid;
                 }
             return MathF.Max(0f, hi - car.HalfLength - TrafficRules.MinimumGap);
         }

@@ -97,7 +97,7 @@ sealed class TrafficRules(LaneGraph graph, List<TrafficCar> cars, TownPedestrian
             if (other == self) continue;
             if (other.Connection < 0 && other.Lane == lane) space = MathF.Min(space, other.Distance - other.HalfLength);
             else if (other.Connection >= 0 && graph.Connections[other.Connection].To == lane) space = MathF.Min(space, -other.HalfLength);
-            else if (other.Connection < 0 && other.Committed && graph.Connections[other.NextConnection].To == lane) space = MathF.Min(space, -other.HalfLength);
+            else if (other.Connection < 0 && other.Committed && graph.Connections[other.NextConnection].To == lane && !WaitsFor(other, self)) space = MathF.Min(space, -other.HalfLength);
         }
         return space;
     }
@@ -135,6 +135,12 @@ sealed class TrafficRules(LaneGraph graph, List<TrafficCar> cars, TownPedestrian
         }
         return free;
     }
+
+    /// <summary>
+    /// True when <paramref name="a"/> stands for <paramref name="b"/>: it sees it in its path and the pair rule does not
+    /// let it go first. Such a car's claim on an exit never holds <paramref name="b"/>, or each would wait for the other.
+    /// </summary>
+    static bool WaitsFor(TrafficCar a, TrafficCar b) => Yields(a, b) && !(Yields(b, a) && Precedes(a, b));
 
     /// <summary>True when <paramref name="a"/> sees <paramref name="b"/> in its path.</summary>
     static bool Yields(TrafficCar a, TrafficCar b) =>

@@ -1,3 +1,5 @@
+using Cityline.Game.Content.Levels;
+using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Town;
 
 namespace Cityline.Tests.Game.Content.Town;
@@ -155,6 +157,68 @@ public sealed class TownTrafficTests
             passes += car.Passes;
         }
         Assert.True(passes > 0, "no car passed a standing bus");
+        Assert.Empty(host.Logs.Errors);
+    }
+
+    /// <summary>The bus pulled up between a car waiting at the line and the kerb, its nose across the car's right turn: neither may wait for the other for ever.</summary>
+    [Theory]
+    [InlineData("B1")]   // a right turn, across the bus's nose: the car goes another way
+    [InlineData("C2")]   // straight on, past the bus's side
+    [InlineData("B3")]   // a left turn
+    public void TrafficCar_WithTheBusPulledUpBesideItAtTheLine_DrivesOn_WhicheverWayItMeantToGo(string then)
+    {
+        using var town = new TownFixture(lightAtCentre: false);
+        town.Traffic.RespawnAfterSeconds = float.MaxValue;
+        var lane = town.Lane("A2", "B2");
+        var car = town.Car("A2", "B2", then, distance: lane.StopLine - 2.5f);
+        var right = new Vector3(lane.Direction.Z, 0f, -lane.Direction.X);
+        // Side by side a hand's breadth apart, the bus's nose a few metres past the car's.
+        var at = car.Position + right * (car.HalfWidth + PlaceholderBus.Size.X * 0.5f + 0.12f) + lane.Direction * 3.5f;
+        PlaceholderBus.Build(at, MathF.Atan2(lane.Direction.X, lane.Direction.Z) * 180f / MathF.PI);
+
+        town.Host.RunUntil(() => car.IntersectionsPassed == 1, timeoutSeconds: 20f, "the car through the intersection");
+
+        Assert.Equal(then == "B1", car.Detours > 0);
+        Assert.NotEqual(town.Lane("B2", "B1").Index, car.Lane);
+    }
+
+    /// <summary>A car pulling back in from a pass has ended up level with one waiting at the line: the first may not hold the other with its claim on the exit while it waits for it.</summary>
+    [Fact]
+    public void TrafficCars_LevelAtTheLine_TheOneAheadCommitted_BothGetThrough()
+    {
+        using var town = new TownFixture(lightAtCentre: false);
+        town.Traffic.RespawnAfterSeconds = float.MaxValue;
+        var lane = town.Lane("A2", "B2");
+        var waiting = town.Car("A2", "B2", "C2", distance: lane.StopLine - 2.6f);
+        var merged = town.Car("A2", "B2", "C2", distance: waiting.Distance + 0.3f);
+        merged.Committed = true;
+
+        town.Host.RunUntil(() => waiting.IntersectionsPassed == 1 && merged.IntersectionsPassed == 1, timeoutSeconds: 20f, "both cars through");
+    }
+
+    /// <summary>The career level's first trip: the bus standing in either of its stops' bays, the town without its own shelters there.</summary>
+    [Theory]
+    [InlineData(1, "Stop_14")]
+    [InlineData(2, "Stop_7")]
+    [InlineData(3, "Stop_14")]
+    [InlineData(4, "Stop_7")]
+    [InlineData(5, "Stop_14")]
+    [InlineData(10, "Stop_14")]   // a car pulled back in from a pass level with one waiting at the line
+    public void TownTraffic_WithTheBusAtACareerStop_NoCarIsStuckAMinuteInTenMinutes(int seed, string stop)
+    {
+        using var host = new TestHost(frameSeconds: 1f / 30f);
+        var map = TownLoader.Load();
+        var builder = new TownBuilder(map, new TownLook(night: false));
+        builder.TakenStops.UnionWith(["Stop_14", "Stop_7"]);
+        var world = builder.BuildAll(cars: 0, people: GamePlaySceneBuilder.Pedestrians, seed: seed);
+        world.Traffic.RespawnAfterSeconds = float.MaxValue;
+        var place = map.GetPlace(stop);
+        PlaceholderBus.Build(ObjectiveMarkers.RoadPoint(map, place), place.Yaw);
+        world.Traffic.SpawnCars(GamePlaySceneBuilder.TrafficCars);
+
+        host.RunFor(600f);
+
+        foreach (var car in world.Traffic.Cars) Assert.True(car.LongestBlock < 60f, $"car {car.Index} got nowhere for {car.LongestBlock:0} s");
         Assert.Empty(host.Logs.Errors);
     }
 
