@@ -10,12 +10,16 @@ using Cityline.Game.Gameplay;
 namespace Cityline.Game.Autoplay;
 
 /// <summary>
-/// The <c>racing</c>, <c>timebomb</c>, <c>police</c> and <c>stunt</c> scripts: through the menus to the mode's first
-/// level (the start-up forms, Play, the garage's Select, the mode's card and, where the mode has a level screen, its
-/// button), then it presses the engine start button and drives the level's way through the gamepad until the level
+/// The <c>racing</c>, <c>timebomb</c>, <c>police</c>, <c>police:N</c>, <c>stunt</c> and <c>stunt:N</c> scripts: through
+/// the menus to the mode's level (the start-up forms, Play, the garage's Select, the mode's card and, where the mode
+/// has a level screen, the level's button), then it presses the engine start button and drives the level's way through the gamepad until the level
 /// is decided: the race track the level manager picked, the time bomb's loop, the escape route, the stunt course.
 /// </summary>
-/// <remarks>A lost level, or one that shows no way forward for <see cref="StuckSeconds"/>, fails the run.</remarks>
+/// <remarks>
+/// A lost level fails the run unless <see cref="GoesOnAfterLoss"/>; a level that shows no way forward for
+/// <see cref="StuckSeconds"/> always does. Only a level begun after the script was made counts, so a script that
+/// follows another one does not take the earlier level's result panel for its own.
+/// </remarks>
 public sealed class ModeAutopilot : IAutoplay
 {
     const float TargetRefreshSeconds = 0.5f;
@@ -23,6 +27,7 @@ public sealed class ModeAutopilot : IAutoplay
     readonly ModeCourse _course;
     readonly UiClicker _clicker = new();
     readonly Autopilot _menus;
+    readonly LevelResult? _earlier = LevelResults.Last;
     CareerRouteDriver? _driver;
     Transform? _target;
     float _sinceRefresh = TargetRefreshSeconds;
@@ -32,10 +37,10 @@ public sealed class ModeAutopilot : IAutoplay
     public ModeAutopilot(ModeCourse course)
     {
         _course = course;
-        _menus = new Autopilot(course.Script, course.MenuSteps) { StuckSeconds = float.MaxValue };
+        _menus = new Autopilot(course.Name, course.MenuSteps) { StuckSeconds = float.MaxValue };
     }
 
-    public string Name => _course.Script;
+    public string Name => _course.Name;
 
     public bool IsFinished => _finished;
 
@@ -48,6 +53,9 @@ public sealed class ModeAutopilot : IAutoplay
     /// <summary>Unscaled seconds the script may go without a way forward.</summary>
     public float StuckSeconds { get; init; } = 240f;
 
+    /// <summary>True when a lost level ends the script as done, the loss left in the level results, rather than failed.</summary>
+    public bool GoesOnAfterLoss { get; init; }
+
     public void Fill(InputState state)
     {
         if (_finished || IsFailed) return;
@@ -58,7 +66,7 @@ public sealed class ModeAutopilot : IAutoplay
             Waited("the gameplay scene to open");
             return;
         }
-        if (LevelResults.Last is { IsSettled: true } result && result.Result != "unfinished")
+        if (LevelResults.Last is { IsSettled: true } result && result != _earlier && result.Result != "unfinished")
         {
             CareerRouteDriver.Release(state);
             Settle(result);
@@ -83,6 +91,12 @@ public sealed class ModeAutopilot : IAutoplay
 
     void Settle(LevelResult result)
     {
+        if (result.Result != "won" && GoesOnAfterLoss)
+        {
+            Log.Warning($"Autoplay {Name}: {result.Mode} level {result.Level} was lost ({result.Reason}); the script goes on.");
+            _finished = true;
+            return;
+        }
         if (result.Result != "won")
         {
             Failure = $"Autoplay {Name}: {result.Mode} level {result.Level} was lost ({result.Reason}).";
