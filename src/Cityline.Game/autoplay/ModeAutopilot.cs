@@ -17,12 +17,14 @@ namespace Cityline.Game.Autoplay;
 /// </summary>
 /// <remarks>
 /// A lost level fails the run unless <see cref="GoesOnAfterLoss"/>; a level that shows no way forward for
-/// <see cref="StuckSeconds"/> always does. Only a level begun after the script was made counts, so a script that
+/// <see cref="StuckSeconds"/>, or a bus that gains no headway for <see cref="StalledSeconds"/>, always does. Only a level begun after the script was made counts, so a script that
 /// follows another one does not take the earlier level's result panel for its own.
 /// </remarks>
 public sealed class ModeAutopilot : IAutoplay
 {
     const float TargetRefreshSeconds = 0.5f;
+    /// <summary>Metres the bus must gain within <see cref="StalledSeconds"/> of driving for the level to count as under way.</summary>
+    const double HeadwayMeters = 10;
 
     readonly ModeCourse _course;
     readonly UiClicker _clicker = new();
@@ -32,6 +34,8 @@ public sealed class ModeAutopilot : IAutoplay
     Transform? _target;
     float _sinceRefresh = TargetRefreshSeconds;
     float _waited;
+    float _stalled;
+    double _headwayFrom;
     bool _finished;
 
     public ModeAutopilot(ModeCourse course)
@@ -52,6 +56,9 @@ public sealed class ModeAutopilot : IAutoplay
 
     /// <summary>Unscaled seconds the script may go without a way forward.</summary>
     public float StuckSeconds { get; init; } = 240f;
+
+    /// <summary>Unscaled seconds of driving without headway (a bus hung on a ramp's lip, wedged in a corner) that fail the run.</summary>
+    public float StalledSeconds { get; init; } = 120f;
 
     /// <summary>True when a lost level ends the script as done, the loss left in the level results, rather than failed.</summary>
     public bool GoesOnAfterLoss { get; init; }
@@ -87,6 +94,7 @@ public sealed class ModeAutopilot : IAutoplay
         RefreshTarget();
         _driver.Fill(state, _target?.Position);
         _waited = 0f;
+        WatchHeadway();
     }
 
     void Settle(LevelResult result)
@@ -123,6 +131,8 @@ public sealed class ModeAutopilot : IAutoplay
         // A circuit's final gate stands on its first block again, one lap on.
         if (closes && lanes.Count > 0) lanes.Add(lanes[0]);
         _driver = new CareerRouteDriver(Name, car, lanes, loop: _course.Loops, _course.CruiseKmh) { StopsAtLights = !_course.Hurries };
+        _headwayFrom = 0;
+        _stalled = 0f;
         Log.Info($"Autoplay {Name}: drives {_course.Mode} level {number} along {route.Name}");
         return true;
     }
@@ -145,6 +155,18 @@ public sealed class ModeAutopilot : IAutoplay
         _clicker.Fill(state);
         Log.Info($"Autoplay {Name}: clicks \"{label}\"");
         return true;
+    }
+
+    void WatchHeadway()
+    {
+        if (_driver!.Meters - _headwayFrom > HeadwayMeters)
+        {
+            _headwayFrom = _driver.Meters;
+            _stalled = 0f;
+            return;
+        }
+        _stalled += GameTime.UnscaledDeltaTime;
+        if (_stalled >= StalledSeconds) Fail($"the bus made no headway for {StalledSeconds:0} s at {_driver.Car.Transform.Position}");
     }
 
     bool Fail(string why)
