@@ -40,8 +40,10 @@ public static class Program
         var windowFaults = new Option<bool>("--window-faults") { Description = "Fault tests: resize, minimise and restore the window during the run, log what the game saw, then exit.", Hidden = true };
         var saveChurn = new Option<int?>("--save-churn") { Description = "Crash tests: save N times with changing coins (0: until killed), then exit.", Hidden = true };
 
+        var rounds = new Option<int?>("--rounds") { Description = "Play the all autoplay script this many times over in one process, reporting each round's levels and memory." };
+        var loopSeconds = new Option<float?>("--loop-seconds") { Description = "Play the all autoplay script round after round until this many seconds of game time have passed (the last round plays to its end), reporting each round's levels and memory." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random choices (spawn points, tracks). Headless runs use 1 unless told, so they repeat exactly; a window run is random unless told." };
-        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, autoplay, mode, level, bus, seed, saveChurn, windowFaults };
+        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, autoplay, mode, level, bus, seed, rounds, loopSeconds, saveChurn, windowFaults };
         root.Validators.Add(result =>
         {
             if (result.GetValue(windowed) && result.GetValue(fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together.");
@@ -65,6 +67,8 @@ public static class Program
             SaveChurn = result.GetValue(saveChurn),
             WindowFaults = result.GetValue(windowFaults),
             Seed = result.GetValue(seed),
+            Rounds = result.GetValue(rounds),
+            LoopSeconds = result.GetValue(loopSeconds),
         }));
         return root.Parse(args).Invoke();
     }
@@ -95,6 +99,10 @@ public static class Program
         if (options.Level is < 1) return Usage("--level must be a level number from 1.");
         if (options.Autoplay is { } script && AutoplayScripts.Create(script) is null)
             return Usage($"--autoplay: no script named '{script}'. Scripts: {string.Join(", ", AutoplayScripts.Names)}.");
+        if (options.Rounds is < 1) return Usage("--rounds must be a number of rounds from 1.");
+        if (options.LoopSeconds is { } loop && (loop <= 0f || float.IsNaN(loop))) return Usage("--loop-seconds must be a number of seconds above 0.");
+        if ((options.Rounds is not null || options.LoopSeconds is not null) && (!options.Headless || options.Bench || options.Autoplay != AutoplayScripts.All))
+            return Usage($"--rounds and --loop-seconds replay the {AutoplayScripts.All} script headless: use them with --headless --autoplay {AutoplayScripts.All}.");
         if (options.Bench && (options.Autoplay is not null || options.Scene is not null)) return Usage("--bench plays its own scenes and scripts; leave out --scene and --autoplay.");
         if (!options.Headless && !WindowRun.HasDisplay) return Usage("no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless.", status: 1);
 
@@ -121,7 +129,7 @@ public static class Program
             result = new RunReport { ExitReason = "exception" };
         }
         if (Preferences.IsDirty) Preferences.Save();
-        result.Log = new LogReport { Warnings = Log.WarningCount, Errors = Log.ErrorCount };
+        result.Log = new LogReport { Warnings = Log.WarningCount, Errors = Log.ErrorCount, ErrorLines = sinks.ErrorLines.ToList() };
         result.Exceptions = Log.Exceptions.ToList();
         if (options.ReportPath is not null && !WriteReport(options.ReportPath, result)) return 1;
         return result.Exceptions.Count > 0 ? 3 : result.ExitReason == HeadlessRun.AutoplayFailed ? 4 : 0;

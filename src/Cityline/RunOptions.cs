@@ -20,6 +20,12 @@ public sealed record RunOptions
     public int? SaveChurn { get; init; }
     public bool WindowFaults { get; init; }
 
+    /// <summary>Rounds of the autoplay script to play in one process; null plays it once.</summary>
+    public int? Rounds { get; init; }
+
+    /// <summary>Game seconds after which no further round of the autoplay script starts; the round under way plays to its end.</summary>
+    public float? LoopSeconds { get; init; }
+
     /// <summary>Seed of the game's random choices; null leaves a window run random.</summary>
     public int? Seed { get; init; }
 }

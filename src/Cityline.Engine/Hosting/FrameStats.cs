@@ -32,6 +32,18 @@ public sealed class FrameStats
         _allocBytes.Add(allocatedBytes);
     }
 
+    /// <summary>Forgets every frame, so the figures start over (warm-up included) without the lists growing run-long.</summary>
+    public void Reset()
+    {
+        _simMs.Clear();
+        _frameMs.Clear();
+        _allocBytes.Clear();
+        Count = 0;
+        _gen0Start = GC.CollectionCount(0);
+        _gen1Start = GC.CollectionCount(1);
+        _gen2Start = GC.CollectionCount(2);
+    }
+
     public double SimMsMedian => Percentile(_simMs, 0.5);
     public double SimMsP99 => Percentile(_simMs, 0.99);
     public double FrameMsMedian => Percentile(_frameMs, 0.5);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cityline.Game.Autoplay;
 
 /// <summary>The autopilot's scripts by name, as <c>--autoplay</c> takes them.</summary>
@@ -10,9 +12,10 @@ public static class AutoplayScripts
     public const string TimeBomb = "timebomb";
     public const string Police = "police";
     public const string Stunt = "stunt";
+    public const string All = "all";
 
-    /// <summary>Names of the scripts there are; "career:N" plays career level N alone.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Menus, FreeRoam, Career, Career + ":N", Racing, TimeBomb, Police, Stunt];
+    /// <summary>Names of the scripts there are; "career:N", "police:N" and "stunt:N" play level N alone.</summary>
+    public static IReadOnlyList<string> Names { get; } = [Menus, FreeRoam, Career, Career + ":N", Racing, TimeBomb, Police, Police + ":N", Stunt, Stunt + ":N", All];
 
     /// <summary>The autopilot for <paramref name="name"/>, or null for an unknown script.</summary>
     public static IAutoplay? Create(string name) => name switch
@@ -24,8 +27,15 @@ public static class AutoplayScripts
         TimeBomb => new ModeAutopilot(ModeCourse.TimeBomb),
         Police => new ModeAutopilot(ModeCourse.Police),
         Stunt => new ModeAutopilot(ModeCourse.Stunt),
-        _ when name.StartsWith(Career + ":", StringComparison.Ordinal) && int.TryParse(name.AsSpan(Career.Length + 1), System.Globalization.NumberStyles.None, null, out int n) && n >= 1
-            => new CareerAutopilot(n),
+        All => new AllAutoplay(AllScript.Legs()),
+        _ when LevelOf(name, Career) is { } n => new CareerAutopilot(n),
+        _ when LevelOf(name, Police) is { } n && ModeCourse.Police.AtLevel(n) is { } course => new ModeAutopilot(course),
+        _ when LevelOf(name, Stunt) is { } n && ModeCourse.Stunt.AtLevel(n) is { } course => new ModeAutopilot(course),
         _ => null,
     };
+
+    /// <summary>N of "<paramref name="script"/>:N" when N is a level number from 1, else null.</summary>
+    static int? LevelOf(string name, string script) =>
+        name.Length > script.Length + 1 && name.StartsWith(script + ":", StringComparison.Ordinal)
+        && int.TryParse(name.AsSpan(script.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 ? n : null;
 }

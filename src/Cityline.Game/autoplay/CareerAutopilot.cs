@@ -15,7 +15,11 @@ namespace Cityline.Game.Autoplay;
 /// level's route through the gamepad, pulls up at each shown finish point and stands while a stop holds the bus,
 /// then reads the result panel: a won level moves on with "Next level" (all levels) or ends the script (one level).
 /// </summary>
-/// <remarks>A lost level, or a level that shows no way forward for <see cref="StuckSeconds"/>, fails the run.</remarks>
+/// <remarks>
+/// A lost level fails the run, unless <see cref="RetriesAfterLoss"/> allows its "Retry"; a level that shows no way
+/// forward for <see cref="StuckSeconds"/> always does. Only levels begun after the script was made count, so a script
+/// that follows another one does not take the earlier level's result panel for its own.
+/// </remarks>
 public sealed class CareerAutopilot : IAutoplay
 {
     const float CruiseKmh = 40f;
@@ -25,6 +29,9 @@ public sealed class CareerAutopilot : IAutoplay
     readonly int? _only;
     readonly UiClicker _clicker = new();
     readonly Autopilot _menus;
+    readonly LevelResult? _earlier = LevelResults.Last;
+    LevelResult? _retried;
+    int _retries;
     CareerRouteDriver? _driver;
     Transform? _target;
     float _sinceRefresh = TargetRefreshSeconds;
@@ -53,6 +60,9 @@ public sealed class CareerAutopilot : IAutoplay
     /// <summary>Unscaled seconds the script may go without a way forward.</summary>
     public float StuckSeconds { get; init; } = 240f;
 
+    /// <summary>Lost levels the script plays again with the failure panel's "Retry" before a loss fails it; the losses stay in the level results.</summary>
+    public int RetriesAfterLoss { get; init; }
+
     public void Fill(InputState state)
     {
         if (_finished || IsFailed) return;
@@ -64,7 +74,7 @@ public sealed class CareerAutopilot : IAutoplay
             Waited("the gameplay scene to open");
             return;
         }
-        if (LevelResults.Last is { IsSettled: true } result && result.Result != "unfinished")
+        if (LevelResults.Last is { IsSettled: true } result && result != _earlier && result != _retried && result.Result != "unfinished")
         {
             CareerRouteDriver.Release(state);
             Settle(result);
@@ -89,6 +99,13 @@ public sealed class CareerAutopilot : IAutoplay
 
     void Settle(LevelResult result)
     {
+        if (result.Result != "won" && _retries < RetriesAfterLoss && Click(ResultPanelsBuilder.RetryLabel, null))
+        {
+            Log.Warning($"Autoplay {Name}: level {result.Level} was lost ({result.Reason}); it plays the level again.");
+            _retries++;
+            _retried = result;
+            return;
+        }
         if (result.Result != "won")
         {
             Failure = $"Autoplay {Name}: level {result.Level} was lost ({result.Reason}).";

@@ -17,6 +17,8 @@ public sealed class CareerRouteDriver
     const float FallenBelow = -20f;
     const float StuckDrivingSeconds = 3f;
     const float BackUpSeconds = 3f;
+    /// <summary>Below this a body moved by physics is a prop the bus pushes aside (a cone, a warning triangle).</summary>
+    const float HeavyKg = 500f;
 
     readonly string _name;
     readonly CarController _car;
@@ -59,7 +61,10 @@ public sealed class CareerRouteDriver
 
     public int LaneCount => _lanes.Count;
 
-    /// <summary>False drives on through red lights and past slower traffic, as a bus with a bomb under it must.</summary>
+    /// <summary>
+    /// False drives on through red lights, as a bus with a bomb under it or the police behind it must; it still
+    /// brakes for whatever stands or crosses in its way, since a bus wedged against a car is caught or blown up.
+    /// </summary>
     public bool StopsAtLights { get; init; } = true;
 
     /// <summary>Fills the pad for this frame; with <paramref name="stopAt"/> the bus pulls up with its centre there.</summary>
@@ -126,7 +131,7 @@ public sealed class CareerRouteDriver
         float speed = _car.ForwardSpeed;
         var ai = _driver.Update(position, forward, speed);
         float nose = _car.Spec.ChassisSize.Z * 0.5f;
-        float gap = StopsAtLights ? MathF.Min(StopDistanceAtLight(position, nose, speed), ClearAhead(position, forward, nose)) : float.MaxValue;
+        float gap = StopsAtLights ? MathF.Min(StopDistanceAtLight(position, nose, speed), ClearAhead(position, forward, nose, sameWayOnly: true)) : ClearAhead(position, forward, nose, sameWayOnly: false);
         if (stopAt is { } target && AheadInLane(target - position, forward) is { } along) gap = MathF.Min(gap, along);
         if (gap < float.MaxValue) ai = StopWithin(ai, gap, speed);
         // A brake held at a standstill would put the bus in reverse: standing still is the handbrake's job.
@@ -175,14 +180,18 @@ public sealed class CareerRouteDriver
         return toLine;
     }
 
-    /// <summary>Metres to a vehicle ahead in the bus's lane, else infinity; the scenery ahead at a corner does not count.</summary>
-    static float ClearAhead(Vector3 position, Vector3 forward, float nose)
+    /// <summary>
+    /// Metres to what holds the bus up ahead in its lane, else infinity; the scenery ahead at a corner does not count.
+    /// With <paramref name="sameWayOnly"/> that is traffic going the bus's way, as a car crossing in front waits for
+    /// a bus that keeps to the lights; else anything the bus must not drive through (a car, a person, another
+    /// vehicle), whichever way it moves, as nothing waits for a bus that runs the lights. Light props do not count.
+    /// </summary>
+    static float ClearAhead(Vector3 position, Vector3 forward, float nose, bool sameWayOnly)
     {
         var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
         var from = new Vector3(position.X, 1.0f, position.Z) + flat * (nose + 0.3f);
         if (!Physics.Raycast(from, flat, out var hit, 25f, includeTriggers: false) || hit.Rigidbody is null) return float.MaxValue;
-        // Only traffic going the bus's way holds it up; a car crossing in front waits for the bus or moves on.
-        if (Vector3.Dot(hit.Rigidbody.Transform.Forward, flat) < 0.7f) return float.MaxValue;
+        if (sameWayOnly ? Vector3.Dot(hit.Rigidbody.Transform.Forward, flat) < 0.7f : !hit.Rigidbody.IsKinematic && hit.Rigidbody.Mass < HeavyKg) return float.MaxValue;
         return MathF.Max(0f, hit.Distance - 3f);
     }
 

@@ -18,15 +18,22 @@ public static class MenusScript
     ];
 
     /// <summary>From the main menu to career level <paramref name="level"/>: Play, Select in the garage, the career card, the level.</summary>
-    public static IReadOnlyList<AutoplayStep> ToCareerLevel(int level) =>
-    [
-        StartupSteps[0],
-        StartupSteps[1],
-        new(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.PlayLabel),
-        new(PlayerSelectionSceneBuilder.SceneName, GarageUi.SelectLabel),
-        new(ModeSelectionSceneBuilder.SceneName, ModeSelectionSceneBuilder.CareerLabel),
-        new(LevelSelectionSceneBuilder.SceneName, level.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-    ];
+    public static IReadOnlyList<AutoplayStep> ToCareerLevel(int level) => ToMode(ModeSelectionSceneBuilder.CareerLabel, level);
+
+    /// <summary>From the start-up chain into a mode: the first-run forms, Play, Select in the garage, the mode's card and, when given, the level's button.</summary>
+    public static IReadOnlyList<AutoplayStep> ToMode(string card, int? level)
+    {
+        var steps = new List<AutoplayStep>
+        {
+            StartupSteps[0],
+            StartupSteps[1],
+            new(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.PlayLabel),
+            new(PlayerSelectionSceneBuilder.SceneName, GarageUi.SelectLabel),
+            new(ModeSelectionSceneBuilder.SceneName, card),
+        };
+        if (level is { } n) steps.Add(new(LevelSelectionSceneBuilder.SceneName, n.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        return steps;
+    }
 
     public static IReadOnlyList<AutoplayStep> Steps { get; } = ToCareerLevel(1);
 

@@ -10,32 +10,41 @@ using Cityline.Game.Gameplay;
 namespace Cityline.Game.Autoplay;
 
 /// <summary>
-/// The <c>racing</c>, <c>timebomb</c>, <c>police</c> and <c>stunt</c> scripts: through the menus to the mode's first
-/// level (the start-up forms, Play, the garage's Select, the mode's card and, where the mode has a level screen, its
-/// button), then it presses the engine start button and drives the level's way through the gamepad until the level
+/// The <c>racing</c>, <c>timebomb</c>, <c>police</c>, <c>police:N</c>, <c>stunt</c> and <c>stunt:N</c> scripts: through
+/// the menus to the mode's level (the start-up forms, Play, the garage's Select, the mode's card and, where the mode
+/// has a level screen, the level's button), then it presses the engine start button and drives the level's way through the gamepad until the level
 /// is decided: the race track the level manager picked, the time bomb's loop, the escape route, the stunt course.
 /// </summary>
-/// <remarks>A lost level, or one that shows no way forward for <see cref="StuckSeconds"/>, fails the run.</remarks>
+/// <remarks>
+/// A lost level fails the run unless <see cref="GoesOnAfterLoss"/>; a level that shows no way forward for
+/// <see cref="StuckSeconds"/>, or a bus that gains no headway for <see cref="StalledSeconds"/>, always does. Only a level begun after the script was made counts, so a script that
+/// follows another one does not take the earlier level's result panel for its own.
+/// </remarks>
 public sealed class ModeAutopilot : IAutoplay
 {
     const float TargetRefreshSeconds = 0.5f;
+    /// <summary>Metres the bus must gain within <see cref="StalledSeconds"/> of driving for the level to count as under way.</summary>
+    const double HeadwayMeters = 10;
 
     readonly ModeCourse _course;
     readonly UiClicker _clicker = new();
     readonly Autopilot _menus;
+    readonly LevelResult? _earlier = LevelResults.Last;
     CareerRouteDriver? _driver;
     Transform? _target;
     float _sinceRefresh = TargetRefreshSeconds;
     float _waited;
+    float _stalled;
+    double _headwayFrom;
     bool _finished;
 
     public ModeAutopilot(ModeCourse course)
     {
         _course = course;
-        _menus = new Autopilot(course.Script, course.MenuSteps) { StuckSeconds = float.MaxValue };
+        _menus = new Autopilot(course.Name, course.MenuSteps) { StuckSeconds = float.MaxValue };
     }
 
-    public string Name => _course.Script;
+    public string Name => _course.Name;
 
     public bool IsFinished => _finished;
 
@@ -48,6 +57,12 @@ public sealed class ModeAutopilot : IAutoplay
     /// <summary>Unscaled seconds the script may go without a way forward.</summary>
     public float StuckSeconds { get; init; } = 240f;
 
+    /// <summary>Unscaled seconds of driving without headway (a bus hung on a ramp's lip, wedged in a corner) that fail the run.</summary>
+    public float StalledSeconds { get; init; } = 120f;
+
+    /// <summary>True when a lost level ends the script as done, the loss left in the level results, rather than failed.</summary>
+    public bool GoesOnAfterLoss { get; init; }
+
     public void Fill(InputState state)
     {
         if (_finished || IsFailed) return;
@@ -58,7 +73,7 @@ public sealed class ModeAutopilot : IAutoplay
             Waited("the gameplay scene to open");
             return;
         }
-        if (LevelResults.Last is { IsSettled: true } result && result.Result != "unfinished")
+        if (LevelResults.Last is { IsSettled: true } result && result != _earlier && result.Result != "unfinished")
         {
             CareerRouteDriver.Release(state);
             Settle(result);
@@ -79,10 +94,17 @@ public sealed class ModeAutopilot : IAutoplay
         RefreshTarget();
         _driver.Fill(state, _target?.Position);
         _waited = 0f;
+        WatchHeadway();
     }
 
     void Settle(LevelResult result)
     {
+        if (result.Result != "won" && GoesOnAfterLoss)
+        {
+            Log.Warning($"Autoplay {Name}: {result.Mode} level {result.Level} was lost ({result.Reason}); the script goes on.");
+            _finished = true;
+            return;
+        }
         if (result.Result != "won")
         {
             Failure = $"Autoplay {Name}: {result.Mode} level {result.Level} was lost ({result.Reason}).";
@@ -109,6 +131,8 @@ public sealed class ModeAutopilot : IAutoplay
         // A circuit's final gate stands on its first block again, one lap on.
         if (closes && lanes.Count > 0) lanes.Add(lanes[0]);
         _driver = new CareerRouteDriver(Name, car, lanes, loop: _course.Loops, _course.CruiseKmh) { StopsAtLights = !_course.Hurries };
+        _headwayFrom = 0;
+        _stalled = 0f;
         Log.Info($"Autoplay {Name}: drives {_course.Mode} level {number} along {route.Name}");
         return true;
     }
@@ -131,6 +155,18 @@ public sealed class ModeAutopilot : IAutoplay
         _clicker.Fill(state);
         Log.Info($"Autoplay {Name}: clicks \"{label}\"");
         return true;
+    }
+
+    void WatchHeadway()
+    {
+        if (_driver!.Meters - _headwayFrom > HeadwayMeters)
+        {
+            _headwayFrom = _driver.Meters;
+            _stalled = 0f;
+            return;
+        }
+        _stalled += GameTime.UnscaledDeltaTime;
+        if (_stalled >= StalledSeconds) Fail($"the bus made no headway for {StalledSeconds:0} s at {_driver.Car.Transform.Position}");
     }
 
     bool Fail(string why)

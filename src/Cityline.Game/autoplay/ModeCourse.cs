@@ -8,15 +8,28 @@ using Cityline.Game.Gameplay;
 namespace Cityline.Game.Autoplay;
 
 /// <summary>
-/// How the autopilot plays one mode: the clicks to its first level, the pace, whether it waits for the countdown,
-/// loops its route, and whether it is in too much of a hurry for red lights and slower traffic.
+/// How the autopilot plays one mode: the card it picks on the mode screen, whether a level screen follows, the pace,
+/// whether it waits for the countdown, loops its route, and whether it is in too much of a hurry for red lights and
+/// slower traffic; <see cref="Level"/> is the button it presses on the level screen.
 /// </summary>
-public sealed record ModeCourse(string Script, Mode Mode, IReadOnlyList<AutoplayStep> MenuSteps, float CruiseKmh, bool WaitsForCountdown, bool Loops, bool Hurries)
+public sealed record ModeCourse(string Script, Mode Mode, string Card, bool HasLevelScreen, float CruiseKmh, bool WaitsForCountdown, bool Loops, bool Hurries)
 {
-    public static ModeCourse Racing { get; } = new(AutoplayScripts.Racing, Mode.Racing, To(ModeSelectionSceneBuilder.RacingLabel, null), 60f, WaitsForCountdown: true, Loops: false, Hurries: false);
-    public static ModeCourse TimeBomb { get; } = new(AutoplayScripts.TimeBomb, Mode.TimeBomb, To(ModeSelectionSceneBuilder.TimeBombLabel, null), 72f, WaitsForCountdown: false, Loops: true, Hurries: true);
-    public static ModeCourse Police { get; } = new(AutoplayScripts.Police, Mode.EscapeThePolice, To(ModeSelectionSceneBuilder.PoliceLabel, 1), 64f, WaitsForCountdown: false, Loops: false, Hurries: true);
-    public static ModeCourse Stunt { get; } = new(AutoplayScripts.Stunt, Mode.StuntJump, To(ModeSelectionSceneBuilder.StuntLabel, 1), 45f, WaitsForCountdown: false, Loops: false, Hurries: false);
+    public static ModeCourse Racing { get; } = new(AutoplayScripts.Racing, Mode.Racing, ModeSelectionSceneBuilder.RacingLabel, HasLevelScreen: false, 60f, WaitsForCountdown: true, Loops: false, Hurries: false);
+    public static ModeCourse TimeBomb { get; } = new(AutoplayScripts.TimeBomb, Mode.TimeBomb, ModeSelectionSceneBuilder.TimeBombLabel, HasLevelScreen: false, 72f, WaitsForCountdown: false, Loops: true, Hurries: true);
+    public static ModeCourse Police { get; } = new(AutoplayScripts.Police, Mode.EscapeThePolice, ModeSelectionSceneBuilder.PoliceLabel, HasLevelScreen: true, 64f, WaitsForCountdown: false, Loops: false, Hurries: true);
+    public static ModeCourse Stunt { get; } = new(AutoplayScripts.Stunt, Mode.StuntJump, ModeSelectionSceneBuilder.StuntLabel, HasLevelScreen: true, 45f, WaitsForCountdown: false, Loops: false, Hurries: true);
+
+    /// <summary>The level it plays, from 1; a mode without a level screen plays the one the game picks.</summary>
+    public int Level { get; init; } = 1;
+
+    /// <summary>The script's name: "police" for the first level, "police:2" for the second.</summary>
+    public string Name => Level == 1 ? Script : Script + ":" + Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The clicks from the start-up chain to the level: the start-up forms, Play, the garage's Select, the card and the level.</summary>
+    public IReadOnlyList<AutoplayStep> MenuSteps => MenusScript.ToMode(Card, HasLevelScreen ? Level : null);
+
+    /// <summary>This course at level <paramref name="level"/>, or null when the mode has no level screen to choose it on.</summary>
+    public ModeCourse? AtLevel(int level) => level < 1 || (!HasLevelScreen && level != 1) ? null : this with { Level = level };
 
     /// <summary>
     /// The route the bus drives in <paramref name="level"/>, and whether it closes on itself: a race's is the track
@@ -36,19 +49,5 @@ public sealed record ModeCourse(string Script, Mode Mode, IReadOnlyList<Autoplay
             return town.TryGetRoute(tracks[best].Route!, out var track) ? (track, track.Closed) : null;
         }
         return level.Route is { } name && town.TryGetRoute(name, out var route) ? (route, false) : null;
-    }
-
-    static IReadOnlyList<AutoplayStep> To(string card, int? level)
-    {
-        var steps = new List<AutoplayStep>
-        {
-            MenusScript.StartupSteps[0],
-            MenusScript.StartupSteps[1],
-            new(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.PlayLabel),
-            new(PlayerSelectionSceneBuilder.SceneName, GarageUi.SelectLabel),
-            new(ModeSelectionSceneBuilder.SceneName, card),
-        };
-        if (level is { } n) steps.Add(new(LevelSelectionSceneBuilder.SceneName, n.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        return steps;
     }
 }

@@ -1,3 +1,4 @@
+using Cityline.Engine.Audio;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
@@ -13,8 +14,8 @@ namespace Cityline.Hosting;
 
 /// <summary>
 /// A run without a window: the start scene is loaded and stepped on a fixed frame time (one fixed step per
-/// frame) for the asked number of seconds of game time, or until the autopilot's script is through, then
-/// the report is filled. Nobody is at the keyboard: forms answer themselves and no browser opens.
+/// frame) for the asked number of seconds of game time, or until the autopilot's script is through (once, or
+/// round after round with <c>--rounds</c> and <c>--loop-seconds</c>), then the report is filled. Nobody is at the keyboard: forms answer themselves and no browser opens.
 /// </summary>
 public sealed class HeadlessRun(RunOptions options)
 {
@@ -42,6 +43,9 @@ public sealed class HeadlessRun(RunOptions options)
         GameScenes.Register();
         SceneManager.CollectAfterLoad = true;
         SceneManager.SceneLoaded += scene => report.Scenes.Add(scene.Name);
+        // The silent backend records every sound started, for tests; nothing reads it here, and kept run-long it
+        // would hold each played source, and through it that source's whole scene, long after the scene unloaded.
+        SceneManager.SceneLoaded += _ => (AudioSystem.Current.Backend as NullAudioBackend)?.Clear();
 
         string start = options.Scene ?? GameScenes.StartScene;
         if (SceneManager.GetBuildIndex(start) < 0)
@@ -53,6 +57,13 @@ public sealed class HeadlessRun(RunOptions options)
         {
             host.RunFor(seconds);
             report.ExitReason = "seconds";
+        }
+        else if (options.Rounds is not null || options.LoopSeconds is not null)
+        {
+            var rounds = new AutoplayRounds(options, host);
+            report.Soak = new SoakReport();
+            report.ExitReason = rounds.Run(autopilot, report.Soak);
+            report.Drive = rounds.Drive;
         }
         else
         {

@@ -5,11 +5,16 @@ namespace Cityline.Hosting;
 /// <summary>Where the log goes in the executable: warnings and errors to the console, every line to the <c>--log</c> file.</summary>
 public sealed class LogSinks : IDisposable
 {
+    /// <summary>Distinct error texts kept for the report; later ones are only counted.</summary>
+    public const int ErrorLinesKept = 20;
+
     readonly StreamWriter? _file;
+    readonly List<string> _errorLines = new();
 
     public LogSinks(string? logPath)
     {
         Log.AddSink(WriteConsole);
+        Log.AddSink(KeepError);
         if (logPath is null) return;
         try
         {
@@ -24,6 +29,14 @@ public sealed class LogSinks : IDisposable
         }
     }
 
+    /// <summary>The first <see cref="ErrorLinesKept"/> distinct error texts, in the order they were first logged.</summary>
+    public IReadOnlyList<string> ErrorLines => _errorLines;
+
+    void KeepError(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error && _errorLines.Count < ErrorLinesKept && !_errorLines.Contains(entry.Message)) _errorLines.Add(entry.Message);
+    }
+
     static void WriteConsole(LogEntry entry)
     {
         if (entry.Level == LogLevel.Info) return;
@@ -35,6 +48,7 @@ public sealed class LogSinks : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(WriteConsole);
+        Log.RemoveSink(KeepError);
         if (_file is null) return;
         Log.RemoveSink(WriteFile);
         _file.Dispose();

@@ -20,4 +20,21 @@ public sealed class AutoplayScriptsTests
         Assert.Equal(name, autopilot?.Name);
         if (autopilot is not null) Assert.IsType<CareerAutopilot>(autopilot);
     }
+
+    [Theory]
+    [InlineData("police", "police")]
+    [InlineData("police:1", "police")]
+    [InlineData("police:3", "police:3")]
+    [InlineData("stunt:2", "stunt:2")]
+    [InlineData("police:0", null)]
+    [InlineData("stunt:", null)]
+    [InlineData("racing:2", null)]
+    [InlineData("timebomb:1", null)]
+    public void Modes_WithALevelScreenTakeALevelFromOne(string script, string? name)
+    {
+        var autopilot = AutoplayScripts.Create(script);
+
+        Assert.Equal(name, autopilot?.Name);
+        if (autopilot is not null) Assert.IsType<ModeAutopilot>(autopilot);
+    }
 }

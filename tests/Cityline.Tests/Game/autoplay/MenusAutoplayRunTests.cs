@@ -70,4 +70,40 @@ public sealed class MenusAutoplayRunTests : IDisposable
         Assert.Contains("--autoplay", error.ToString());
         Assert.Contains("menus", error.ToString());
     }
+
+    [Theory]
+    [InlineData("--rounds", "2", "menus")]
+    [InlineData("--loop-seconds", "60", "career")]
+    [InlineData("--rounds", "0", "all")]
+    [InlineData("--loop-seconds", "0", "all")]
+    public void Rounds_OnlyReplayTheAllScript_FromOneRoundOrSecondUp(string option, string value, string script)
+    {
+        var error = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(2, Program.Main(["--headless", "--autoplay", script, option, value, "--data-dir", DataDir]));
+        }
+        finally { Console.SetError(before); }
+
+        Assert.Contains(option, error.ToString());
+    }
+
+    [Fact]
+    public void Rounds_CutShortBySeconds_ReportTheRoundWithItsMemory()
+    {
+        int status = Program.Main(["--headless", "--autoplay", "all", "--rounds", "3", "--seconds", "3", "--data-dir", DataDir, "--report", ReportPath]);
+
+        using var report = JsonDocument.Parse(File.ReadAllText(ReportPath));
+        var soak = report.RootElement.GetProperty("soak");
+        var round = soak.GetProperty("perRound")[0];
+        Assert.Equal(0, status);
+        Assert.Equal("seconds", report.RootElement.GetProperty("exitReason").GetString());
+        Assert.Equal(1, soak.GetProperty("rounds").GetInt32());
+        Assert.Equal("seconds", round.GetProperty("exitReason").GetString());
+        Assert.InRange(round.GetProperty("gameSeconds").GetDouble(), 2.9, 3.1);
+        Assert.True(round.GetProperty("managedMB").GetDouble() > 1);
+        Assert.True(round.GetProperty("workingSetMB").GetDouble() > round.GetProperty("managedMB").GetDouble());
+    }
 }
