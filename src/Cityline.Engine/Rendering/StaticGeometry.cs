@@ -8,15 +8,16 @@ namespace Cityline.Engine.Rendering;
 /// Renderers join the cell under the centre of their world bounds when they become enabled. A cell whose
 /// members came, went or were hidden is rebuilt on the next <see cref="Update"/>, which the window calls
 /// before drawing; meshes of replaced chunks are listed in <see cref="Released"/> for the backend to free.
+/// A cell is dropped with its last member and a material kind with its last cell, so scenes loaded one after
+/// another (each with materials of its own) leave nothing behind, whether or not anything is drawn.
 /// </remarks>
 public sealed class StaticGeometry
 {
     readonly Dictionary<CellKey, Cell> _cells = new();
     readonly Dictionary<MeshRenderer, CellKey> _membership = new();
-    readonly List<Material> _kinds = new();
+    readonly List<Kind> _kinds = new();
     readonly List<StaticChunk> _chunks = new();
     readonly List<Mesh> _released = new();
-    readonly List<CellKey> _emptied = new();
     readonly MeshMerger _merger = new();
     bool _dirty;
 
@@ -37,7 +38,11 @@ public sealed class StaticGeometry
         if (_membership.ContainsKey(renderer)) return;
         var center = renderer.WorldBounds.IsEmpty ? renderer.Transform.Position : renderer.WorldBounds.Center;
         var key = new CellKey((int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize), KindOf(renderer.Material));
-        if (!_cells.TryGetValue(key, out var cell)) _cells[key] = cell = new Cell(_kinds[key.Kind]);
+        if (!_cells.TryGetValue(key, out var cell))
+        {
+            _cells[key] = cell = new Cell(key.Kind.Material);
+            key.Kind.Cells++;
+        }
         cell.Members.Add(renderer);
         cell.Dirty = true;
         _membership[renderer] = key;
@@ -51,7 +56,14 @@ public sealed class StaticGeometry
         cell.Members.Remove(renderer);
         cell.Dirty = true;
         _dirty = true;
+        if (cell.Members.Count > 0) return;
+        foreach (var chunk in cell.Chunks) _released.Add(chunk.Mesh);
+        _cells.Remove(key);
+        if (--key.Kind.Cells == 0) _kinds.Remove(key.Kind);
     }
+
+    /// <summary>Material kinds in use by at least one cell.</summary>
+    public int KindCount => _kinds.Count;
 
     /// <summary>Rebuilds the cell of <paramref name="renderer"/> on the next update (shown, hidden).</summary>
     public void MarkChanged(MeshRenderer renderer)
@@ -72,14 +84,11 @@ public sealed class StaticGeometry
             cell.Dirty = false;
             foreach (var chunk in cell.Chunks) _released.Add(chunk.Mesh);
             cell.Chunks.Clear();
-            if (cell.Members.Count == 0) { _emptied.Add(key); continue; }
             _merger.Name = $"Static {key.X},{key.Z}";
             foreach (var r in cell.Members)
                 if (r.Visible && r.Mesh is not null) _merger.Add(r.Mesh, r.Transform.LocalToWorld, r.Material.Color);
             foreach (var mesh in _merger.Finish()) cell.Chunks.Add(new StaticChunk(mesh, cell.Material));
         }
-        foreach (var key in _emptied) _cells.Remove(key);
-        _emptied.Clear();
         _chunks.Clear();
         foreach (var cell in _cells.Values) _chunks.AddRange(cell.Chunks);
     }
@@ -95,18 +104,26 @@ public sealed class StaticGeometry
         _dirty = false;
     }
 
-    int KindOf(Material material)
+    Kind KindOf(Material material)
     {
         for (int i = 0; i < _kinds.Count; i++)
-            if (_kinds[i].BatchesWith(material)) return i;
-        var kind = material.Clone();
-        kind.Color = Color32.White;
-        kind.Name = "Static " + material.Name;
+            if (_kinds[i].Material.BatchesWith(material)) return _kinds[i];
+        var white = material.Clone();
+        white.Color = Color32.White;
+        white.Name = "Static " + material.Name;
+        var kind = new Kind(white);
         _kinds.Add(kind);
-        return _kinds.Count - 1;
+        return kind;
     }
 
-    readonly record struct CellKey(int X, int Z, int Kind);
+    readonly record struct CellKey(int X, int Z, Kind Kind);
+
+    /// <summary>A material the chunks of several cells share, with the number of cells that use it.</summary>
+    sealed class Kind(Material material)
+    {
+        public readonly Material Material = material;
+        public int Cells;
+    }
 
     sealed class Cell(Material material)
     {

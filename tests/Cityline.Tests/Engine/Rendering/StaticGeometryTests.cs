@@ -113,6 +113,32 @@ public class StaticGeometryTests
         Assert.Empty(RenderWorld.DynamicRenderers);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SceneLoads_OneAfterAnother_LeaveNoCellsOrKindsBehind(bool drawn)
+    {
+        using var host = new TestHost();
+        SceneManager.Register(new DelegateSceneBuilder("Textured town", _ =>
+        {
+            for (int i = 0; i < 6; i++) Box(new Vector3(i * 70f, 0f, 0f), Color32.White, texture: new Texture(4, 4));
+        }));
+        var statics = RenderWorld.StaticGeometry;
+        int firstKinds = 0;
+        for (int load = 0; load < 5; load++)
+        {
+            SceneManager.LoadScene("Textured town");
+            host.Step(2);
+            if (drawn) statics.Update();
+            if (load == 0) firstKinds = statics.KindCount;
+        }
+
+        Assert.Equal(6, firstKinds);
+        Assert.Equal(6, statics.KindCount);
+        Assert.Equal(6, statics.RendererCount);
+        if (drawn) Assert.Equal(6, statics.Chunks.Count);
+    }
+
     [Fact]
     public void Update_WithNothingChanged_AllocatesNothing()
     {
