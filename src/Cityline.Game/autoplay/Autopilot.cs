@@ -6,7 +6,8 @@ namespace Cityline.Game.Autoplay;
 /// <remarks>
 /// Each frame it clicks the current step's button once that step's scene is open and the button can be hit.
 /// Optional steps are passed over when the game moved on to a later step's scene without asking for them.
-/// A step that waits longer than <see cref="StuckSeconds"/> of unscaled time fails the run.
+/// A step that waits longer than <see cref="StuckSeconds"/> of unscaled time fails the run, and so does a step whose
+/// button stays locked for <see cref="LockedSeconds"/>: a level the save has not opened yet cannot be played.
 /// </remarks>
 public sealed class Autopilot : IAutoplay
 {
@@ -23,6 +24,9 @@ public sealed class Autopilot : IAutoplay
 
     /// <summary>Unscaled seconds a step may wait for its scene and button.</summary>
     public float StuckSeconds { get; init; } = 60f;
+
+    /// <summary>Unscaled seconds a step's button may stay locked before the run fails; the screen may open it as it starts.</summary>
+    public const float LockedSeconds = 2f;
 
     public string Name { get; }
 
@@ -64,6 +68,12 @@ public sealed class Autopilot : IAutoplay
             return;
         }
         _waited += GameTime.UnscaledDeltaTime;
+        if (step.Scene == scene && _waited >= LockedSeconds && UiClicker.IsLocked(step.Button))
+        {
+            Failure = $"Autoplay {Name}: \"{step.Button}\" in {step.Scene} is locked; the save has not opened it yet.";
+            Log.Error(Failure);
+            return;
+        }
         if (_waited < StuckSeconds) return;
         Failure = $"Autoplay {Name}: \"{step.Button}\" in {step.Scene} was not there to click within {StuckSeconds:0} s (scene {scene}).";
         Log.Error(Failure);

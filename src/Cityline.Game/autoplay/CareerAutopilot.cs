@@ -71,6 +71,7 @@ public sealed class CareerAutopilot : IAutoplay
         {
             ForgetLevel();
             _menus.Fill(state);
+            if (_menus.Failure is { } why) { Failure = why; return; }
             Waited("the gameplay scene to open");
             return;
         }

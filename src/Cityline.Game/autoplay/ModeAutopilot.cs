@@ -70,6 +70,7 @@ public sealed class ModeAutopilot : IAutoplay
         if (SceneManager.ActiveScene.Name != GamePlaySceneBuilder.SceneName)
         {
             _menus.Fill(state);
+            if (_menus.Failure is { } why) { Failure = why; return; }
             Waited("the gameplay scene to open");
             return;
         }

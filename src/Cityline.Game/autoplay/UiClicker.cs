@@ -28,6 +28,16 @@ public sealed class UiClicker
         return null;
     }
 
+    /// <summary>True when the button named <paramref name="label"/> stands on screen but cannot be pressed (a locked level).</summary>
+    public static bool IsLocked(string label)
+    {
+        var selectables = UiSystem.Ensure().Selectables;
+        for (int i = 0; i < selectables.Count; i++)
+            if (selectables[i] is Button button && IsNamed(button.GameObject.Name, label) && button.IsActiveAndEnabled && !button.IsInteractable)
+                return true;
+        return false;
+    }
+
     static bool IsNamed(string name, string label) =>
         name == label || (name.Length == label.Length + 7 && name.StartsWith("Button ", StringComparison.Ordinal) && name.EndsWith(label, StringComparison.Ordinal));
 

@@ -92,4 +92,31 @@ public sealed class CareerLevelRunTests
             LevelResults.Clear();
         }
     }
+
+    /// <summary>A level the save has not opened stands locked on the level screen; the script says so at once rather than waiting out its time.</summary>
+    [Fact]
+    public void CareerScript_ForALevelTheSaveHasNotOpened_FailsAtTheLockedButton()
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        GameManager.ResetForTests();
+        LevelResults.Clear();
+        var autopilot = new CareerAutopilot(3);
+        Input.Source = autopilot;
+        try
+        {
+            GameScenes.Register();
+            SceneManager.LoadScene(MainMenuSceneBuilder.SceneName);
+
+            host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed, 60f, "the script to stop");
+
+            Assert.Equal("Autoplay career:3: \"3\" in LevelSelection is locked; the save has not opened it yet.", autopilot.Failure);
+            Assert.Empty(LevelResults.All);
+        }
+        finally
+        {
+            Input.Source = null;
+            GameManager.ResetForTests();
+            LevelResults.Clear();
+        }
+    }
 }
