@@ -1,7 +1,9 @@
 namespace Cityline.Engine.Audio;
 
-/// <summary>A sound held in memory: interleaved float samples in [-1, 1], a channel count and a sample rate.</summary>
+/// <summary>A sound held in memory: interleaved 16-bit samples, a channel count and a sample rate.</summary>
 /// <remarks>
+/// Sounds are made as floats in [-1, 1] and kept as 16-bit PCM, what the sound device plays, at half the memory.
+
 /// Clips are shared assets: sources and copies of objects refer to the same clip, and nobody changes its samples after it was made.
 /// A clip may stand for one still being made on another thread (<see cref="AudioClip(Task{AudioClip})"/>): it can be handed
 /// to sources at once, and the first read of any of its members on the main thread waits for the made clip and takes it over.
@@ -10,18 +12,18 @@ public sealed class AudioClip
 {
     Task<AudioClip>? _making;
     string _name;
-    float[] _samples;
+    short[] _pcm;
     int _channels;
     int _sampleRate;
 
-    /// <summary>Wraps <paramref name="samples"/> (interleaved when stereo) as a clip; the array is kept, not copied.</summary>
+    /// <summary>Makes a clip of <paramref name="samples"/> (interleaved when stereo), clamped to [-1, 1] and rounded to 16 bits.</summary>
     public AudioClip(string name, float[] samples, int channels, int sampleRate)
     {
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "A clip is mono or stereo.");
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         if (samples.Length % channels != 0) throw new ArgumentException("The sample count must be a whole number of frames.", nameof(samples));
         _name = name;
-        _samples = samples;
+        _pcm = ToPcm(samples);
         _channels = channels;
         _sampleRate = sampleRate;
     }
@@ -31,7 +33,7 @@ public sealed class AudioClip
     {
         _making = making;
         _name = "";
-        _samples = Array.Empty<float>();
+        _pcm = Array.Empty<short>();
         _channels = 1;
         _sampleRate = 1;
     }
@@ -41,8 +43,20 @@ public sealed class AudioClip
 
     public string Name { get { TakeOver(); return _name; } }
 
-    /// <summary>The samples, interleaved left-right for stereo.</summary>
-    public float[] Samples { get { TakeOver(); return _samples; } }
+    /// <summary>The 16-bit samples, interleaved left-right for stereo; shared, so nobody writes to them.</summary>
+    public short[] Pcm { get { TakeOver(); return _pcm; } }
+
+    /// <summary>The samples in [-1, 1], interleaved left-right for stereo: a new array each read, for checks and measurements.</summary>
+    public float[] Samples
+    {
+        get
+        {
+            var pcm = Pcm;
+            var samples = new float[pcm.Length];
+            for (int i = 0; i < pcm.Length; i++) samples[i] = pcm[i] / (float)short.MaxValue;
+            return samples;
+        }
+    }
 
     public int Channels { get { TakeOver(); return _channels; } }
 
@@ -50,7 +64,7 @@ public sealed class AudioClip
     public int SampleRate { get { TakeOver(); return _sampleRate; } }
 
     /// <summary>Samples per channel.</summary>
-    public int FrameCount => Samples.Length / Channels;
+    public int FrameCount => Pcm.Length / Channels;
 
     /// <summary>Playing time at pitch 1, in seconds.</summary>
     public float Length => FrameCount / (float)SampleRate;
@@ -63,9 +77,16 @@ public sealed class AudioClip
         if (_making is not { } making) return;
         var made = making.GetAwaiter().GetResult();   // a failed render throws here, where the clip is used
         _name = made.Name;
-        _samples = made.Samples;
+        _pcm = made.Pcm;
         _channels = made.Channels;
         _sampleRate = made.SampleRate;
         _making = null;
+    }
+
+    static short[] ToPcm(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++) pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        return pcm;
     }
 }

@@ -85,6 +85,7 @@ public sealed class AudioSystem : IFrameSystem
     {
         for (int i = _playing.Count - 1; i >= 0; i--)
             if (_playing[i].IsDestroyed) _playing.RemoveAt(i);
+        if (Backend is NullAudioBackend recorder) recorder.ForgetDestroyedSources();
     }
 
     internal void Track(AudioSource source)

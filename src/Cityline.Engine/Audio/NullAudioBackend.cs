@@ -33,6 +33,13 @@ public sealed class NullAudioBackend : IAudioBackend
         StopCount = 0;
     }
 
+    /// <summary>Lets go of the sources of an unloaded scene, so that a long headless run does not keep every scene it played alive; their records stay.</summary>
+    internal void ForgetDestroyedSources()
+    {
+        for (int i = 0; i < _played.Count; i++)
+            if (_played[i].Source is { IsDestroyed: true }) _played[i] = _played[i] with { Source = null };
+    }
+
     public void Play(AudioSource source, AudioClip clip, float volume, float pitch, bool loop) =>
         _played.Add(new AudioPlayRecord(clip.Name, source, volume, pitch, loop, OneShot: false, GameTime.FrameCount));
 

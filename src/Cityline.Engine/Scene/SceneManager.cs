@@ -25,7 +25,8 @@ public static class SceneManager
     /// <remarks>
     /// The old scene and the builder's scratch become garbage at once; collecting it while the load is still under
     /// way keeps that work out of play, where it would otherwise come due as a late, long collection. Hosts of the
-    /// real game switch it on; tests leave it off.
+    /// real game switch it on; tests leave it off. The collection compacts the large objects too and hands the
+    /// memory it frees back to the system, so that each load starts from what is live, not from the last one's peak.
     /// </remarks>
     public static bool CollectAfterLoad { get; set; }
 
@@ -92,7 +93,7 @@ public static class SceneManager
 
     internal static void RaiseSceneLoaded(Scene scene)
     {
-        if (CollectAfterLoad) GC.Collect();
+        if (CollectAfterLoad) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var handlers = SceneLoaded;
         if (handlers is null) return;
         foreach (Action<Scene> handler in handlers.GetInvocationList())

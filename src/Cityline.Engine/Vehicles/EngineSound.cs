@@ -19,6 +19,7 @@ public sealed class EngineSound : Behaviour
     AudioSource _engine = null!;
     AudioSource _beeper = null!;
     AudioSource _effects = null!;
+    AudioClip _hiss = null!;
     float _brakingFrom;
     bool _parked;
 
@@ -35,6 +36,7 @@ public sealed class EngineSound : Behaviour
         _engine = Source("Engine Sound", VehicleSounds.Engine, loop: true);
         _beeper = Source("Reverse Beeper", VehicleSounds.ReverseBeep, loop: true);
         _effects = Source("Brake Sound", null, loop: false);
+        _hiss = VehicleSounds.AirHiss;   // made here, not at the first hard stop in the middle of a drive
     }
 
     protected override void Update()
@@ -67,10 +69,10 @@ public sealed class EngineSound : Behaviour
         if (_brakingFrom >= HardStopFromKmh && speed < 0.5f)
         {
             _brakingFrom = 0f;
-            _effects.PlayOneShot(VehicleSounds.AirHiss);
+            _effects.PlayOneShot(_hiss);
         }
         bool parked = _car.HandbrakeInput > Dashboard.ParkThreshold && speed < 3f;
-        if (parked && !_parked) _effects.PlayOneShot(VehicleSounds.AirHiss, 0.7f);
+        if (parked && !_parked) _effects.PlayOneShot(_hiss, 0.7f);
         _parked = parked;
     }
 

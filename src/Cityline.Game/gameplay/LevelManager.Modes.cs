@@ -107,7 +107,7 @@ public sealed partial class LevelManager
         {
             // A tenth of a km/h is what the eye reads; the raw float of a standing bus is a 1E-08 of suspension jitter.
             float shown = MathF.Round(v, 1);
-            if (shown != _shownSpeed) speed_txt_.Value = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (shown != _shownSpeed) speed_txt_.Value = SpeedLabel(shown);
             _shownSpeed = shown;
             speed_txt_.Color = SpeedColour(v);
         }
@@ -128,6 +128,13 @@ public sealed partial class LevelManager
             _bombCounting = false;
         }
         else speedCounter_ = MathF.Min(_bombAllowance, speedCounter_ + dt);
+    }
+
+    /// <summary>The speed to a tenth as the HUD shows it ("42.5", "40"); the common ones come from <see cref="_speedLabels"/>.</summary>
+    static string SpeedLabel(float shown)
+    {
+        int tenths = (int)MathF.Round(shown * 10f);
+        return tenths / 10f == shown ? _speedLabels[tenths] : shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>A garage model raced by the computer: its triggers answer to "RacerBus", so stops and finish points leave it alone.</summary>

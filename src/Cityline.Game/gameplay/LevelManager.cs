@@ -96,6 +96,9 @@ public sealed partial class LevelManager : Behaviour
     bool _bombCounting;
     float _shownSpeed = float.NaN;
 
+    /// <summary>Every speed to a tenth up to 200 km/h, so the time bomb's speedometer does not make a string a frame.</summary>
+    static readonly NumberLabels _speedLabels = new(2000, static tenths => (tenths / 10f).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     /// <summary>Raised with every bus <see cref="Spawn_Bus_"/> creates, after it is the player's.</summary>
     public event Action<GameObject>? BusSpawned;
 

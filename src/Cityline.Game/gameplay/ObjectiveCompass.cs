@@ -15,8 +15,8 @@ public sealed class ObjectiveCompass : Behaviour
     /// <summary>Metres the rim stands for.</summary>
     public float ReachMeters = 250f;
 
-    /// <summary>Distance labels made once each, so driving along does not make a new string every metre.</summary>
-    static readonly Dictionary<int, string> _labels = new();
+    /// <summary>Distance labels made once, so driving along does not make a new string every metre.</summary>
+    static readonly NumberLabels _labels = new(5000, static m => m.ToString(CultureInfo.InvariantCulture) + " m");
 
     int _shownMeters = -1;
 
@@ -59,7 +59,6 @@ public sealed class ObjectiveCompass : Behaviour
         if (meters == _shownMeters) return;
         _shownMeters = meters;
         if (meters < 0) { Distance.Value = ""; return; }
-        if (!_labels.TryGetValue(meters, out var label)) _labels[meters] = label = meters.ToString(CultureInfo.InvariantCulture) + " m";
-        Distance.Value = label;
+        Distance.Value = _labels[meters];
     }
 }

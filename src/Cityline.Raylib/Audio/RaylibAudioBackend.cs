@@ -164,9 +164,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     unsafe Sound BaseSound(AudioClip clip)
     {
         if (_sounds.TryGetValue(clip, out var sound)) return sound;
-        var pcm = new short[clip.Samples.Length];
-        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
-        fixed (short* data = pcm)
+        fixed (short* data = clip.Pcm)
         {
             var wave = new Wave
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cityline.Engine.Rendering;
+using Cityline.Engine.Scene;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineMesh = Cityline.Engine.Rendering.Mesh;
@@ -9,16 +10,32 @@ using RaylibMesh = Raylib_cs.Mesh;
 namespace Cityline.Raylib.Rendering;
 
 /// <summary>The GPU copies of engine meshes and textures, uploaded on first use and again when their version moves.</summary>
-/// <remarks>Triangles are turned from the engine's clockwise fronts to OpenGL's counter-clockwise ones on upload.</remarks>
+/// <remarks>
+/// Triangles are turned from the engine's clockwise fronts to OpenGL's counter-clockwise ones on upload, and
+/// only the GPU buffers are kept: the engine mesh is the CPU copy. A new active scene frees every copy the
+/// earlier one drew, so that the meshes of unloaded scenes do not stay alive through this cache; whatever the
+/// new scene shares with the old one is uploaded again on its first draw.
+/// </remarks>
 internal sealed unsafe class GpuResources : IDisposable
 {
     readonly Dictionary<EngineMesh, (RaylibMesh Mesh, int Version)> _meshes = new();
     readonly Dictionary<EngineTexture, (Texture2D Texture, int Version)> _textures = new();
+    Scene? _scene;
 
     /// <summary>Raylib's 1×1 white texture, for untextured materials.</summary>
     public Texture2D White { get; } = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     public int MeshCount => _meshes.Count;
+
+    public int TextureCount => _textures.Count;
+
+    /// <summary>Frees every GPU copy when <paramref name="active"/> is not the scene of the last call; call before drawing a frame.</summary>
+    public void Follow(Scene active)
+    {
+        if (ReferenceEquals(active, _scene)) return;
+        _scene = active;
+        Dispose();
+    }
 
     public RaylibMesh Mesh(EngineMesh mesh)
     {
@@ -85,7 +102,23 @@ internal sealed unsafe class GpuResources : IDisposable
             indices[t + 2] = (ushort)from[t + 1];
         }
         UploadMesh(ref mesh, false);
+        FreeCpuCopy(ref mesh);
         return mesh;
+    }
+
+    /// <summary>Drops raylib's CPU arrays once the buffers hold them; drawing reads only the buffers, unloading frees null pointers safely.</summary>
+    static void FreeCpuCopy(ref RaylibMesh mesh)
+    {
+        MemFree(mesh.Vertices);
+        MemFree(mesh.Normals);
+        MemFree(mesh.Colors);
+        MemFree(mesh.TexCoords);
+        MemFree(mesh.Indices);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
+        mesh.TexCoords = null;
+        mesh.Indices = null;
     }
 
     static Texture2D Upload(EngineTexture source)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cityline.Engine.Rendering;
+using Cityline.Engine.Scene;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineCamera = Cityline.Engine.Rendering.Camera;
@@ -43,6 +44,7 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Draws the world into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void DrawWorld(int width, int height)
     {
+        _gpu.Follow(SceneManager.ActiveScene);
         var statics = RenderWorld.StaticGeometry;
         statics.Update();
         foreach (var mesh in statics.Released) _gpu.Release(mesh);

@@ -49,16 +49,17 @@ public static class InterfaceSounds
         return FadeOut(song.Render());
     }
 
-    /// <summary>Fades the last 80 ms of a freshly rendered clip to silence, so an echo cut at the end does not click.</summary>
+    /// <summary>The rendered clip with its last 80 ms faded to silence, so an echo cut at the end does not click.</summary>
     static AudioClip FadeOut(AudioClip clip)
     {
+        var samples = clip.Samples;
         int frames = Math.Min(clip.FrameCount, (int)(0.08f * clip.SampleRate));
         int first = clip.FrameCount - frames;
         for (int f = 0; f < frames; f++)
         {
             float gain = 1f - (f + 1) / (float)frames;
-            for (int c = 0; c < clip.Channels; c++) clip.Samples[(first + f) * clip.Channels + c] *= gain;
+            for (int c = 0; c < clip.Channels; c++) samples[(first + f) * clip.Channels + c] *= gain;
         }
-        return clip;
+        return new AudioClip(clip.Name, samples, clip.Channels, clip.SampleRate);
     }
 }

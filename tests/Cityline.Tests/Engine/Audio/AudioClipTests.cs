@@ -15,10 +15,19 @@ public sealed class AudioClipTests
 
         Assert.True(clip.IsReady);
         Assert.Equal("Horn", clip.Name);
-        Assert.Equal(new[] { 0.1f, -0.2f, 0.3f, -0.4f }, clip.Samples);
+        Assert.Equal(new short[] { 3277, -6553, 9830, -13107 }, clip.Pcm);   // 16 bits of each sample
         Assert.Equal(2, clip.Channels);
         Assert.Equal(2, clip.FrameCount);
         Assert.Equal(0.5f, clip.Length);
+    }
+
+    [Fact]
+    public void AudioClip_KeepsSixteenBits_ClampingWhatIsTooLoud()
+    {
+        var clip = new AudioClip("Blast", new[] { 1.5f, -3f, 0.5f, 0f }, channels: 1, sampleRate: 4);
+
+        Assert.Equal(new short[] { 32767, -32767, 16384, 0 }, clip.Pcm);
+        Assert.Equal(new[] { 1f, -1f, 16384 / 32767f, 0f }, clip.Samples);
     }
 
     [Fact]
