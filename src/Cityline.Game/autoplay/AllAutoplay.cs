@@ -99,12 +99,5 @@ public sealed class AllAutoplay : IAutoplay
             _sincePress = 0f;
     }
 
-    bool Click(string label, InputState state)
-    {
-        if (UiClicker.Find(label) is not { } button) return false;
-        _clicker.Click(button);
-        _clicker.Fill(state);
-        Log.Info($"Autoplay {Name}: clicks \"{label}\"");
-        return true;
-    }
+    bool Click(string label, InputState state) => _clicker.TryClick(label, state, Name);
 }

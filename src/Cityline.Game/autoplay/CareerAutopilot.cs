@@ -157,14 +157,7 @@ public sealed class CareerAutopilot : IAutoplay
             if (!point.Reached) { _target = point.Transform; return; }
     }
 
-    bool Click(string label, InputState? state)
-    {
-        if (UiClicker.Find(label) is not { } button) return false;
-        _clicker.Click(button);
-        if (state is not null) _clicker.Fill(state);
-        Log.Info($"Autoplay {Name}: clicks \"{label}\"");
-        return true;
-    }
+    bool Click(string label, InputState? state) => _clicker.TryClick(label, state, Name);
 
     void ForgetLevel()
     {

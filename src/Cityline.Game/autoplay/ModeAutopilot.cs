@@ -149,14 +149,7 @@ public sealed class ModeAutopilot : IAutoplay
             if (!point.Reached) { _target = point.Transform; return; }
     }
 
-    bool Click(string label, InputState state)
-    {
-        if (UiClicker.Find(label) is not { } button) return false;
-        _clicker.Click(button);
-        _clicker.Fill(state);
-        Log.Info($"Autoplay {Name}: clicks \"{label}\"");
-        return true;
-    }
+    bool Click(string label, InputState state) => _clicker.TryClick(label, state, Name);
 
     void WatchHeadway()
     {

@@ -41,6 +41,17 @@ public sealed class UiClicker
     static bool IsNamed(string name, string label) =>
         name == label || (name.Length == label.Length + 7 && name.StartsWith("Button ", StringComparison.Ordinal) && name.EndsWith(label, StringComparison.Ordinal));
 
+    /// <summary>Starts clicking the button <see cref="Find"/> finds for <paramref name="label"/>, logged under <paramref name="script"/>; false when there is none.</summary>
+    /// <remarks>With <paramref name="state"/> the press goes into this frame's inputs; without, into the next frame's.</remarks>
+    public bool TryClick(string label, InputState? state, string script)
+    {
+        if (Find(label) is not { } button) return false;
+        Click(button);
+        if (state is not null) Fill(state);
+        Log.Info($"Autoplay {script}: clicks \"{label}\"");
+        return true;
+    }
+
     /// <summary>Starts clicking <paramref name="button"/>.</summary>
     public void Click(Button button)
     {
