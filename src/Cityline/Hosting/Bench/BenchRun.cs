@@ -100,6 +100,8 @@ public sealed class BenchRun(RunOptions options)
         _peak = Math.Max(_peak, PeakMemory.Megabytes());   // the start, earlier scenes and this load
         PeakMemory.Reset();
         var stats = new FrameStats { WarmupFrames = 0 };
+        double cpuBefore = CpuClock.ProcessMs();
+        double? mainBefore = CpuClock.ThreadMs();
         double measured = 0;
         long autopilotBytes = 0;
         while (measured < scene.Seconds && !host.Stopped && pilot is not { IsFailed: true } && pilot is not { IsFinished: true })
@@ -120,6 +122,11 @@ public sealed class BenchRun(RunOptions options)
         if (pilot is { IsFailed: true }) Console.WriteLine($"cityline --bench: {scene.Name}: {pilot.Failure}");
         if (pilot is not null) result.Drive = new DriveReport { DistanceMeters = Math.Round(pilot.Drive.Meters, 1), Flips = pilot.Drive.Flips };
 
+        if (stats.MeasuredCount > 0)
+        {
+            result.CpuMsPerFrame = Math.Round((CpuClock.ProcessMs() - cpuBefore) / stats.MeasuredCount, 2);
+            if (CpuClock.ThreadMs() is { } mainAfter && mainBefore is { } before) result.MainThreadCpuMsPerFrame = Math.Round((mainAfter - before) / stats.MeasuredCount, 2);
+        }
         var frames = HeadlessRun.Frames(stats);
         var gc = stats.Collections;
         frames.Count = stats.MeasuredCount;
