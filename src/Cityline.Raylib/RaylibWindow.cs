@@ -9,7 +9,7 @@ namespace Cityline.Raylib;
 
 /// <summary>
 /// The game's window: opens it, runs one engine frame per displayed frame on the real frame time, draws the
-/// world through a resolution-scaled target and the overlay (UI) at full size on top, and toggles borderless
+/// world (through a resolution-scaled target below full scale) and the overlay (UI) at full size on top, and toggles borderless
 /// fullscreen with F11.
 /// </summary>
 /// <remarks>
@@ -31,6 +31,7 @@ public sealed class RaylibWindow : IDisposable
     RenderTexture2D _frame;
     readonly WindowScreen _screen = new();
     bool _hasFrame;
+    bool _direct;
 
     public RaylibWindow(WindowOptions options)
     {
@@ -112,7 +113,9 @@ public sealed class RaylibWindow : IDisposable
     void Draw()
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
-        _scene.Render(width, height, RenderSettings.ResolutionScale, _drawWorld);
+        _direct = RenderSettings.ResolutionScale >= 1f;
+        if (_direct) _scene.Dispose();
+        else _scene.Render(width, height, RenderSettings.ResolutionScale, _drawWorld);
         BeginDrawing();
         if (_options.KeepLastFrame)
         {
@@ -128,9 +131,14 @@ public sealed class RaylibWindow : IDisposable
         EndDrawing();
     }
 
+    /// <summary>
+    /// At full scale the world is drawn straight into the frame: a software rasteriser then fills the world and the
+    /// UI in one go, where an off-screen picture would make it finish the world before the UI could be sent.
+    /// </summary>
     void Compose(int width, int height)
     {
-        _scene.Present(width, height);
+        if (_direct) _drawWorld(width, height);
+        else _scene.Present(width, height);
         DrawOverlay?.Invoke();
     }
 

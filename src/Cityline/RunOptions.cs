@@ -13,6 +13,7 @@ public sealed record RunOptions
     public bool Fullscreen { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Bench { get; init; }
+    public bool BenchNaive { get; init; }
     public string? Autoplay { get; init; }
     public int? Bus { get; init; }
     public string? Mode { get; init; }

@@ -67,7 +67,7 @@ public sealed class CareerAutopilot : IAutoplay
     {
         if (_finished || IsFailed) return;
         if (_clicker.IsBusy) { _clicker.Fill(state); return; }
-        if (SceneManager.ActiveScene.Name != GamePlaySceneBuilder.SceneName)
+        if (SceneManager.ActiveScene.Name is not (GamePlaySceneBuilder.SceneName or GamePlaySceneBuilder.NightSceneName))
         {
             ForgetLevel();
             _menus.Fill(state);

@@ -26,5 +26,11 @@ public sealed class BenchSceneReport
     /// <summary>Bytes the autopilot itself allocated per measured frame; left out of <see cref="Frames"/>' allocation figure, which is the game's.</summary>
     [JsonPropertyName("autopilotBytesPerFrame"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? AutopilotBytesPerFrame { get; set; }
 
+    /// <summary>Processor milliseconds per measured frame, all threads (the software rasteriser's too); steadier than frame times on a shared machine.</summary>
+    [JsonPropertyName("cpuMsPerFrame"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? CpuMsPerFrame { get; set; }
+
+    /// <summary>Processor milliseconds per measured frame of the main thread alone, where the system tells; null elsewhere.</summary>
+    [JsonPropertyName("mainThreadCpuMsPerFrame"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? MainThreadCpuMsPerFrame { get; set; }
+
     [JsonPropertyName("frames"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public FramesReport? Frames { get; set; }
 }

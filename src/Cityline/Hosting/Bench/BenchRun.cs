@@ -52,7 +52,7 @@ public sealed class BenchRun(RunOptions options)
         BenchStartup.ReachMainMenu(host);
         var all = new FrameStats { WarmupFrames = 0 };
         var totals = new BenchTotals();
-        foreach (var scene in BenchScenes.All)
+        foreach (var scene in BenchScenes.For(options.BenchNaive))
         {
             var result = Play(host, Scaled(scene), defaultInput, all, totals);
             bench.Scenes.Add(result);
@@ -90,15 +90,18 @@ public sealed class BenchRun(RunOptions options)
         if (scene.Mode is { } mode) GameManager.Instance.GameModeSelection = mode;
         if (scene.Level is { } level) GameManager.Instance.CurrentLevel = level;
         var meter = pilot is null ? null : new AutopilotMeter(pilot);
-        Input.Source = meter ?? defaultInput;
+        Input.Source = defaultInput;   // a pilot at the controls during the load would set off through the menus to its own scene
         host.Prepare(scene);
         if (Load(host, scene.Scene) is not { } loadMs) { result.Skipped = $"'{scene.Scene}' did not load within {LoadTimeoutSeconds:0} s"; return result; }
         result.LoadMs = Math.Round(loadMs, 1);
+        Input.Source = meter ?? defaultInput;
 
         Warm(host);
         _peak = Math.Max(_peak, PeakMemory.Megabytes());   // the start, earlier scenes and this load
         PeakMemory.Reset();
         var stats = new FrameStats { WarmupFrames = 0 };
+        double cpuBefore = CpuClock.ProcessMs();
+        double? mainBefore = CpuClock.ThreadMs();
         double measured = 0;
         long autopilotBytes = 0;
         while (measured < scene.Seconds && !host.Stopped && pilot is not { IsFailed: true } && pilot is not { IsFinished: true })
@@ -119,6 +122,11 @@ public sealed class BenchRun(RunOptions options)
         if (pilot is { IsFailed: true }) Console.WriteLine($"cityline --bench: {scene.Name}: {pilot.Failure}");
         if (pilot is not null) result.Drive = new DriveReport { DistanceMeters = Math.Round(pilot.Drive.Meters, 1), Flips = pilot.Drive.Flips };
 
+        if (stats.MeasuredCount > 0)
+        {
+            result.CpuMsPerFrame = Math.Round((CpuClock.ProcessMs() - cpuBefore) / stats.MeasuredCount, 2);
+            if (CpuClock.ThreadMs() is { } mainAfter && mainBefore is { } before) result.MainThreadCpuMsPerFrame = Math.Round((mainAfter - before) / stats.MeasuredCount, 2);
+        }
         var frames = HeadlessRun.Frames(stats);
         var gc = stats.Collections;
         frames.Count = stats.MeasuredCount;
