@@ -57,7 +57,7 @@ def main():
     width, height, channels, rows = read_png(path)
     if (width, height) != (1280, 720):
         sys.exit(f"{path}: {width}x{height}, expected 1280x720")
-    colours, red, blue, green, yellow = set(), [], [], [], []
+    colours, red, blue, green, yellow, grey = set(), [], [], [], [], []
     for y in range(0, height, 2):
         row = rows[y]
         for x in range(0, width, 2):
@@ -71,6 +71,8 @@ def main():
                 green.append((x, y))
             if r > 200 and g > 200 and b < 60:
                 yellow.append((x, y))
+            if max(abs(r - 128), abs(g - 128), abs(b - 128)) < 24:
+                grey.append((x, y))
     if axes:
         if not red or not blue:
             sys.exit(f"{path}: orientation markers missing (red {len(red)}, blue {len(blue)} pixels)")
@@ -84,6 +86,15 @@ def main():
             sys.exit(f"{path}: the particle cloud is missing or not on the left ({len(green)} pixels)")
         if not yellow or sum(p[1] for p in yellow) / len(yellow) <= height / 2:
             sys.exit(f"{path}: the line strip is missing or not in the lower half ({len(yellow)} pixels)")
+        # The grey board behind the markers must be whole: a mesh drawn with the wrong triangles leaves
+        # wedges of sky across it, or spikes of the markers outside their squares.
+        left, right = min(p[0] for p in grey), max(p[0] for p in grey)
+        top, bottom = min(p[1] for p in grey), max(p[1] for p in grey)
+        inside = lambda points: sum(1 for x, y in points if left <= x <= right and top <= y <= bottom)
+        area = ((right - left) // 2 + 1) * ((bottom - top) // 2 + 1)
+        whole = (inside(grey) + inside(red) + inside(blue) + inside(green) + inside(yellow)) / area
+        if whole < 0.97:
+            sys.exit(f"{path}: the board is broken: {whole:.0%} of it is board or marker")
         print(f"{path}: +X marker right (x {rx:.0f}), +Y marker up (y {by:.0f}), particles left, line below")
         return
     if len(colours) < 500:

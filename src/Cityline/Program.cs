@@ -11,6 +11,7 @@ using Cityline.Game.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Core;
 using Cityline.Hosting;
+using Cityline.Hosting.Bench;
 
 /// <summary>The command line of <c>cityline</c>.</summary>
 public static class Program
@@ -38,13 +39,14 @@ public static class Program
         var bus = new Option<int?>("--bus") { Description = $"The garage bus to drive, 0 to {ResourcePaths.BusCount - 1}." };
         var bench = new Option<bool>("--bench") { Description = "Play the scripted benchmark scenes (menus, drives by day and night, renderer stress) and report start-up, load and frame figures, then exit; --seconds sets each scene's measured time." };
         var benchNaive = new Option<bool>("--bench-naive") { Description = "With --bench: also draw the renderer stress scene one draw call per box, to compare naive drawing with the batched scenery." };
+        var benchOnly = new Option<string?>("--bench-only") { Description = "With --bench: play only the scripted scenes whose name contains this text (\"night\", \"career\")." };
         var windowFaults = new Option<bool>("--window-faults") { Description = "Fault tests: resize, minimise and restore the window during the run, log what the game saw, then exit.", Hidden = true };
         var saveChurn = new Option<int?>("--save-churn") { Description = "Crash tests: save N times with changing coins (0: until killed), then exit.", Hidden = true };
 
         var rounds = new Option<int?>("--rounds") { Description = "Play the all autoplay script this many times over in one process, reporting each round's levels and memory." };
         var loopSeconds = new Option<float?>("--loop-seconds") { Description = "Play the all autoplay script round after round until this many seconds of game time have passed (the last round plays to its end), reporting each round's levels and memory." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random choices (spawn points, tracks). Headless runs use 1 unless told, so they repeat exactly; a window run is random unless told." };
-        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, benchNaive, autoplay, mode, level, bus, seed, rounds, loopSeconds, saveChurn, windowFaults };
+        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, benchNaive, benchOnly, autoplay, mode, level, bus, seed, rounds, loopSeconds, saveChurn, windowFaults };
         root.Validators.Add(result =>
         {
             if (result.GetValue(windowed) && result.GetValue(fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together.");
@@ -62,6 +64,7 @@ public static class Program
             ScreenshotPath = result.GetValue(screenshot),
             Bench = result.GetValue(bench),
             BenchNaive = result.GetValue(benchNaive),
+            BenchOnly = result.GetValue(benchOnly),
             Autoplay = result.GetValue(autoplay),
             Bus = result.GetValue(bus),
             Mode = result.GetValue(mode),
@@ -106,6 +109,8 @@ public static class Program
         if ((options.Rounds is not null || options.LoopSeconds is not null) && (!options.Headless || options.Bench || options.Autoplay != AutoplayScripts.All))
             return Usage($"--rounds and --loop-seconds replay the {AutoplayScripts.All} script headless: use them with --headless --autoplay {AutoplayScripts.All}.");
         if (options.BenchNaive && !options.Bench) return Usage("--bench-naive goes with --bench.");
+        if (options.BenchOnly is { } only && (!options.Bench || !BenchScenes.For(options.BenchNaive, only).Any()))
+            return Usage($"--bench-only goes with --bench and must name part of a scripted scene: {string.Join(", ", BenchScenes.For(naive: true).Select(s => s.Name))}.");
         if (options.Bench && (options.Autoplay is not null || options.Scene is not null)) return Usage("--bench plays its own scenes and scripts; leave out --scene and --autoplay.");
         if (!options.Headless && !WindowRun.HasDisplay) return Usage("no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless.", status: 1);
 

@@ -14,6 +14,9 @@ public sealed record RunOptions
     public string? ScreenshotPath { get; init; }
     public bool Bench { get; init; }
     public bool BenchNaive { get; init; }
+
+    /// <summary>With <see cref="Bench"/>: only the scripted scenes whose name contains this text; null plays them all.</summary>
+    public string? BenchOnly { get; init; }
     public string? Autoplay { get; init; }
     public int? Bus { get; init; }
     public string? Mode { get; init; }

@@ -106,19 +106,18 @@ internal sealed unsafe class GpuResources : IDisposable
         return mesh;
     }
 
-    /// <summary>Drops raylib's CPU arrays once the buffers hold them; drawing reads only the buffers, unloading frees null pointers safely.</summary>
+    /// <summary>Drops raylib's CPU vertex arrays once the buffers hold them; drawing reads the buffers, unloading frees null pointers safely.</summary>
+    /// <remarks>The index array stays: raylib draws a mesh as indexed only while its index pointer is set, and without it reads the vertex buffer as a plain triangle list.</remarks>
     static void FreeCpuCopy(ref RaylibMesh mesh)
     {
         MemFree(mesh.Vertices);
         MemFree(mesh.Normals);
         MemFree(mesh.Colors);
         MemFree(mesh.TexCoords);
-        MemFree(mesh.Indices);
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.Colors = null;
         mesh.TexCoords = null;
-        mesh.Indices = null;
     }
 
     static Texture2D Upload(EngineTexture source)

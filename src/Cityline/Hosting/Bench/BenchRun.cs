@@ -52,7 +52,7 @@ public sealed class BenchRun(RunOptions options)
         BenchStartup.ReachMainMenu(host);
         var all = new FrameStats { WarmupFrames = 0 };
         var totals = new BenchTotals();
-        foreach (var scene in BenchScenes.For(options.BenchNaive))
+        foreach (var scene in BenchScenes.For(options.BenchNaive, options.BenchOnly))
         {
             var result = Play(host, Scaled(scene), defaultInput, all, totals);
             bench.Scenes.Add(result);

@@ -33,5 +33,9 @@ public static class BenchScenes
         new("stress boxes, one draw call each", StressSceneBuilder.SceneName, RendererSeconds) { WindowOnly = true, NaiveDrawing = true };
 
     /// <summary>The scenes to play: <see cref="All"/>, and <see cref="Naive"/> after them when <paramref name="naive"/>.</summary>
-    public static IEnumerable<BenchScene> For(bool naive) => naive ? [.. All, Naive] : All;
+    public static IEnumerable<BenchScene> For(bool naive, string? only = null)
+    {
+        foreach (var scene in naive ? [.. All, Naive] : All)
+            if (only is null || scene.Name.Contains(only, StringComparison.OrdinalIgnoreCase)) yield return scene;
+    }
 }

@@ -90,6 +90,24 @@ public sealed class MenusAutoplayRunTests : IDisposable
         Assert.Contains(option, error.ToString());
     }
 
+    [Theory]
+    [InlineData("--headless", "--bench-only", "night")]
+    [InlineData("--headless", "--bench", "--bench-only", "submarine")]
+    [InlineData("--headless", "--bench-naive")]
+    public void BenchChoices_WithoutTheBenchOrNamingNoScene_AreUsageErrors(params string[] args)
+    {
+        var error = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(2, Program.Main([.. args, "--data-dir", DataDir]));
+        }
+        finally { Console.SetError(before); }
+
+        Assert.Contains("--bench", error.ToString());
+    }
+
     [Fact]
     public void Rounds_CutShortBySeconds_ReportTheRoundWithItsMemory()
     {
