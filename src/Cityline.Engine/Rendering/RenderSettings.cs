@@ -45,7 +45,7 @@ public static class RenderSettings
         SkyTop = new Color32(10, 14, 40);
         SkyBottom = new Color32(36, 44, 80);
         FogColor = new Color32(36, 44, 80);
-        FogDensity = 0.008f;
+        FogDensity = 0.011f;
         AmbientColor = new Color32(48, 54, 86);
         SunDirection = Vector3.Normalize(new Vector3(0.3f, -0.8f, -0.4f));
         SunColor = new Color32(90, 104, 150);
