@@ -1,10 +1,7 @@
-using Cityline.Engine.Input;
 using Cityline.Engine.Rendering;
-using Cityline.Game.Autoplay;
-using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
-using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
+using Cityline.Tests.Game.Levels;
 
 namespace Cityline.Tests.Game.Autoplay;
 
@@ -18,30 +15,17 @@ public sealed class CareerNightRunTests
         var nightFog = RenderSettings.FogColor;
         RenderSettings.ApplyDay();
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.ResetForTests();
-        LevelResults.Clear();
-        GameManager.Instance.GameModeSelection = Mode.Career;
-        GameManager.Instance.CurrentLevel = 1;
-        var autopilot = new CareerAutopilot(1);
-        Input.Source = autopilot;
         try
         {
-            GameScenes.Register();
-            SceneManager.LoadScene(GamePlaySceneBuilder.NightSceneName);
+            using var run = new CareerRun(1);
 
-            host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed, 300f, "career level 1 by night to end");
+            run.Play(host, GamePlaySceneBuilder.NightSceneName, 300f);
 
-            Assert.False(autopilot.IsFailed, autopilot.Failure);
+            Assert.False(run.Autopilot.IsFailed, run.Autopilot.Failure);
             Assert.Equal(GamePlaySceneBuilder.NightSceneName, SceneManager.ActiveScene.Name);
             Assert.Equal(("won", 1), (LevelResults.Last!.Result, LevelResults.Last.Level));
             Assert.Equal(nightFog, RenderSettings.FogColor);
         }
-        finally
-        {
-            Input.Source = null;
-            GameManager.ResetForTests();
-            LevelResults.Clear();
-            RenderSettings.ApplyDay();
-        }
+        finally { RenderSettings.ApplyDay(); }
     }
 }

@@ -1,6 +1,3 @@
-using Cityline.Engine.Input;
-using Cityline.Game.Autoplay;
-using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
@@ -16,39 +13,24 @@ public sealed class CareerLevelRunTests
     public void CareerLevel1_PlayedThroughThePlayersInputs_IsWonFromCaptureToCoins_AndSaved(bool earlierSaveInMemory)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.ResetForTests();
-        LevelResults.Clear();
+        using var run = new CareerRun(1);
+        var autopilot = run.Autopilot;
         if (earlierSaveInMemory) SaveData.Instance = new SaveData { FirstTime = false, Coins = 900 };
-        GameManager.Instance.GameModeSelection = Mode.Career;
-        GameManager.Instance.CurrentLevel = 1;
-        var autopilot = new CareerAutopilot(1);
-        Input.Source = autopilot;
-        try
-        {
-            GameScenes.Register();
-            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
 
-            host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed, 300f, "career level 1 to end");
+        run.Play(host, GamePlaySceneBuilder.SceneName, 300f);
 
-            Assert.False(autopilot.IsFailed, autopilot.Failure);
-            var result = LevelResults.Last!;
-            Assert.Equal(("won", 1, 0, 500), (result.Result, result.Level, result.CoinsBefore, result.CoinsAfter));
-            var statuses = host.Logs.Infos.Where(l => l.StartsWith("StatusCalled")).ToList();
-            Assert.Equal(["StatusCalled : True", "StatusCalled : False", "StatusCalled : True"], statuses);
-            var manager = LevelManager.Instance!;
-            Assert.True(manager.passengersOnStation_.Count >= 2, "passengers waited at the boarding stop");
-            Assert.Equal(0, manager.passengers_In_Bus_);
-            var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(host.DataFolderPath, "SavedGame.json")))!;
-            Assert.Equal((500, 2, false), (saved["Coins"]!.GetValue<int>(), saved["UnlockedLevels"]!.GetValue<int>(), saved["FirstTime"]!.GetValue<bool>()));
-            Assert.Equal(0, autopilot.Drive.Flips);
-            Assert.Empty(host.Logs.Errors);
-        }
-        finally
-        {
-            Input.Source = null;
-            GameManager.ResetForTests();
-            LevelResults.Clear();
-        }
+        Assert.False(autopilot.IsFailed, autopilot.Failure);
+        var result = LevelResults.Last!;
+        Assert.Equal(("won", 1, 0, 500), (result.Result, result.Level, result.CoinsBefore, result.CoinsAfter));
+        var statuses = host.Logs.Infos.Where(l => l.StartsWith("StatusCalled")).ToList();
+        Assert.Equal(["StatusCalled : True", "StatusCalled : False", "StatusCalled : True"], statuses);
+        var manager = LevelManager.Instance!;
+        Assert.True(manager.passengersOnStation_.Count >= 2, "passengers waited at the boarding stop");
+        Assert.Equal(0, manager.passengers_In_Bus_);
+        var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(host.DataFolderPath, "SavedGame.json")))!;
+        Assert.Equal((500, 2, false), (saved["Coins"]!.GetValue<int>(), saved["UnlockedLevels"]!.GetValue<int>(), saved["FirstTime"]!.GetValue<bool>()));
+        Assert.Equal(0, autopilot.Drive.Flips);
+        Assert.Empty(host.Logs.Errors);
     }
 
     /// <summary>Each later level's stops and places lie on its route, so the player's inputs alone win it in time; the last shows the final panel.</summary>
@@ -61,36 +43,21 @@ public sealed class CareerLevelRunTests
     public void CareerLevel_PlayedThroughThePlayersInputs_IsWonWithItsReward_AndTheLastShowsTheFinalPanel(int level, int reward)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.ResetForTests();
-        LevelResults.Clear();
-        GameManager.Instance.GameModeSelection = Mode.Career;
-        GameManager.Instance.CurrentLevel = level;
-        var autopilot = new CareerAutopilot(level);
-        Input.Source = autopilot;
-        try
-        {
-            GameScenes.Register();
-            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+        using var run = new CareerRun(level);
+        var autopilot = run.Autopilot;
 
-            host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed, 400f, $"career level {level} to end");
+        run.Play(host, GamePlaySceneBuilder.SceneName, 400f);
 
-            Assert.False(autopilot.IsFailed, autopilot.Failure);
-            var result = LevelResults.Last!;
-            Assert.Equal(("won", level, reward), (result.Result, result.Level, result.CoinsAfter - result.CoinsBefore));
-            var controller = LevelManager.Instance!.controller_!;
-            host.RunUntil(() => controller.Game_Elements.FinalComplete!.ActiveSelf || controller.Game_Elements.LevelComplete!.ActiveSelf, 10f, "the result panel");
-            Assert.Equal((level == 6, level != 6), (controller.Game_Elements.FinalComplete!.ActiveSelf, controller.Game_Elements.LevelComplete!.ActiveSelf));
-            var bus = controller.PlayerMain!.GetComponent<Bus>()!;
-            Assert.True(bus.cinematicsCam_!.ActiveSelf, "the won level ends on the bus's cut-scene camera");
-            Assert.Equal(0, autopilot.Drive.Flips);
-            Assert.Empty(host.Logs.Errors);
-        }
-        finally
-        {
-            Input.Source = null;
-            GameManager.ResetForTests();
-            LevelResults.Clear();
-        }
+        Assert.False(autopilot.IsFailed, autopilot.Failure);
+        var result = LevelResults.Last!;
+        Assert.Equal(("won", level, reward), (result.Result, result.Level, result.CoinsAfter - result.CoinsBefore));
+        var controller = LevelManager.Instance!.controller_!;
+        host.RunUntil(() => controller.Game_Elements.FinalComplete!.ActiveSelf || controller.Game_Elements.LevelComplete!.ActiveSelf, 10f, "the result panel");
+        Assert.Equal((level == 6, level != 6), (controller.Game_Elements.FinalComplete!.ActiveSelf, controller.Game_Elements.LevelComplete!.ActiveSelf));
+        var bus = controller.PlayerMain!.GetComponent<Bus>()!;
+        Assert.True(bus.cinematicsCam_!.ActiveSelf, "the won level ends on the bus's cut-scene camera");
+        Assert.Equal(0, autopilot.Drive.Flips);
+        Assert.Empty(host.Logs.Errors);
     }
 
     /// <summary>A level the save has not opened stands locked on the level screen; the script says so at once rather than waiting out its time.</summary>
@@ -98,25 +65,12 @@ public sealed class CareerLevelRunTests
     public void CareerScript_ForALevelTheSaveHasNotOpened_FailsAtTheLockedButton()
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.ResetForTests();
-        LevelResults.Clear();
-        var autopilot = new CareerAutopilot(3);
-        Input.Source = autopilot;
-        try
-        {
-            GameScenes.Register();
-            SceneManager.LoadScene(MainMenuSceneBuilder.SceneName);
+        using var run = new CareerRun(3);
 
-            host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed, 60f, "the script to stop");
+        run.Play(host, MainMenuSceneBuilder.SceneName, 60f);
 
-            Assert.Equal("Autoplay career:3: \"3\" in LevelSelection is locked; the save has not opened it yet.", autopilot.Failure);
-            Assert.Empty(LevelResults.All);
-        }
-        finally
-        {
-            Input.Source = null;
-            GameManager.ResetForTests();
-            LevelResults.Clear();
-        }
+        var autopilot = run.Autopilot;
+        Assert.Equal("Autoplay career:3: \"3\" in LevelSelection is locked; the save has not opened it yet.", autopilot.Failure);
+        Assert.Empty(LevelResults.All);
     }
 }

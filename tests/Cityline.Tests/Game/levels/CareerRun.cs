@@ -1,0 +1,38 @@
+using Cityline.Engine.Input;
+using Cityline.Game.Autoplay;
+using Cityline.Game.Content;
+using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
+
+namespace Cityline.Tests.Game.Levels;
+
+/// <summary>A career script at the player's inputs on a fresh game state; disposing hands the inputs back and clears the state.</summary>
+public sealed class CareerRun : IDisposable
+{
+    public CareerRun(int level)
+    {
+        GameManager.ResetForTests();
+        LevelResults.Clear();
+        GameManager.Instance.GameModeSelection = Mode.Career;
+        GameManager.Instance.CurrentLevel = level;
+        Autopilot = new CareerAutopilot(level);
+        Input.Source = Autopilot;
+    }
+
+    public CareerAutopilot Autopilot { get; }
+
+    /// <summary>Opens <paramref name="scene"/> and runs until the script finishes or fails, at most <paramref name="seconds"/>.</summary>
+    public void Play(TestHost host, string scene, float seconds)
+    {
+        GameScenes.Register();
+        SceneManager.LoadScene(scene);
+        host.RunUntil(() => Autopilot.IsFinished || Autopilot.IsFailed, seconds, $"{Autopilot.Name} in {scene} to end");
+    }
+
+    public void Dispose()
+    {
+        Input.Source = null;
+        GameManager.ResetForTests();
+        LevelResults.Clear();
+    }
+}
