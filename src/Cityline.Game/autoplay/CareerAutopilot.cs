@@ -24,7 +24,6 @@ public sealed class CareerAutopilot : IAutoplay
 {
     const float CruiseKmh = 40f;
     const string ReadyLabel = "Ready";
-    const float TargetRefreshSeconds = 0.5f;
 
     readonly int? _only;
     readonly UiClicker _clicker = new();
@@ -33,8 +32,7 @@ public sealed class CareerAutopilot : IAutoplay
     LevelResult? _retried;
     int _retries;
     CareerRouteDriver? _driver;
-    Transform? _target;
-    float _sinceRefresh = TargetRefreshSeconds;
+    readonly TargetWatch _target = new(NextStop);
     float _waited;
     double _meters;
     int _flips;
@@ -93,8 +91,7 @@ public sealed class CareerAutopilot : IAutoplay
             CareerRouteDriver.Release(state);   // a stop holds the bus: the passengers walk, the player waits
             return;
         }
-        RefreshTarget();
-        _driver.Fill(state, _target?.Position);
+        _driver.Fill(state, _target.Position);
         _waited = 0f;
     }
 
@@ -141,20 +138,15 @@ public sealed class CareerAutopilot : IAutoplay
         return true;
     }
 
-    /// <summary>The shown station or finish point the bus pulls up at, looked up twice a second.</summary>
-    void RefreshTarget()
+    /// <summary>The shown station waiting for the bus, else the finish point still to reach.</summary>
+    static Transform? NextStop()
     {
-        _sinceRefresh += GameTime.UnscaledDeltaTime;
-        if (_sinceRefresh < TargetRefreshSeconds && _target is { IsDestroyed: false } t && t.GameObject.ActiveInHierarchy) return;
-        _sinceRefresh = 0f;
-        _target = null;
         foreach (var station in EngineObject.FindObjectsOfType<BusStation>())
         {
             if (station.busStop_ is not { } stop) continue;
-            if ((stop.RidingPoint_ && !station.inParkingPoint_) || (stop.UnRidingPoint_ && !station.inUnParkingPoint_)) { _target = station.Transform; return; }
+            if ((stop.RidingPoint_ && !station.inParkingPoint_) || (stop.UnRidingPoint_ && !station.inUnParkingPoint_)) return station.Transform;
         }
-        foreach (var point in EngineObject.FindObjectsOfType<ObjectiveTrigger>())
-            if (!point.Reached) { _target = point.Transform; return; }
+        return TargetWatch.NextObjective();
     }
 
     bool Click(string label, InputState? state) => _clicker.TryClick(label, state, Name);
@@ -165,7 +157,7 @@ public sealed class CareerAutopilot : IAutoplay
         _meters += _driver.Meters;
         _flips += _driver.Flips;
         _driver = null;
-        _target = null;
+        _target.Forget();
     }
 
     void Waited(string what)

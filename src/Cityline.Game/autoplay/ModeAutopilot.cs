@@ -1,7 +1,6 @@
 using Cityline.Engine.Input;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Levels;
-using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
@@ -22,7 +21,6 @@ namespace Cityline.Game.Autoplay;
 /// </remarks>
 public sealed class ModeAutopilot : IAutoplay
 {
-    const float TargetRefreshSeconds = 0.5f;
     /// <summary>Metres the bus must gain within <see cref="StalledSeconds"/> of driving for the level to count as under way.</summary>
     const double HeadwayMeters = 10;
 
@@ -31,8 +29,7 @@ public sealed class ModeAutopilot : IAutoplay
     readonly Autopilot _menus;
     readonly LevelResult? _earlier = LevelResults.Last;
     CareerRouteDriver? _driver;
-    Transform? _target;
-    float _sinceRefresh = TargetRefreshSeconds;
+    readonly TargetWatch _target = new(TargetWatch.NextObjective);
     float _waited;
     float _stalled;
     double _headwayFrom;
@@ -92,8 +89,7 @@ public sealed class ModeAutopilot : IAutoplay
         }
         var car = _driver!.Car;
         if (car.Rigidbody.IsKinematic || !car.CanControl) { CareerRouteDriver.Release(state); return; }
-        RefreshTarget();
-        _driver.Fill(state, _target?.Position);
+        _driver.Fill(state, _target.Position);
         _waited = 0f;
         WatchHeadway();
     }
@@ -136,17 +132,6 @@ public sealed class ModeAutopilot : IAutoplay
         _stalled = 0f;
         Log.Info($"Autoplay {Name}: drives {_course.Mode} level {number} along {route.Name}");
         return true;
-    }
-
-    /// <summary>The finish point still to reach, looked up twice a second; races and time bombs have none.</summary>
-    void RefreshTarget()
-    {
-        _sinceRefresh += GameTime.UnscaledDeltaTime;
-        if (_sinceRefresh < TargetRefreshSeconds && _target is { IsDestroyed: false } t && t.GameObject.ActiveInHierarchy) return;
-        _sinceRefresh = 0f;
-        _target = null;
-        foreach (var point in EngineObject.FindObjectsOfType<ObjectiveTrigger>())
-            if (!point.Reached) { _target = point.Transform; return; }
     }
 
     bool Click(string label, InputState state) => _clicker.TryClick(label, state, Name);
