@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Cityline.Tests.Engine.Scene;
 
 public class LifecycleTests
@@ -44,6 +46,32 @@ public class LifecycleTests
             "A.Awake", "A.OnEnable", "A.Start", "A.FixedUpdate", "A.Update", "A.LateUpdate",
             "A.FixedUpdate", "A.Update", "A.LateUpdate", "A.OnDisable", "A.OnDestroy",
         }, journal);
+    }
+
+    [Fact]
+    public void Coroutine_ResumesAfterEveryUpdate_AndBeforeLateUpdate_OfTheSameFrame()
+    {
+        using var host = new TestHost(frameSeconds: 0.02f, fixedStep: 0.02f);
+        var journal = new List<string>();
+        var a = Add(new GameObject("A"), journal, "A");
+        Add(new GameObject("B"), journal, "B");
+        host.Step();
+        a.StartCoroutine(EveryFrame(journal));
+        journal.Clear();
+
+        host.Step(2);
+
+        var frame = new[] { "A.FixedUpdate", "B.FixedUpdate", "A.Update", "B.Update", "Coroutine", "A.LateUpdate", "B.LateUpdate" };
+        Assert.Equal(frame.Concat(frame), journal);
+    }
+
+    static IEnumerator EveryFrame(List<string> journal)
+    {
+        while (true)
+        {
+            yield return null;
+            journal.Add("Coroutine");
+        }
     }
 
     [Fact]

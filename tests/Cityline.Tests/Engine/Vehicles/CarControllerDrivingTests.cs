@@ -1,3 +1,4 @@
+using Cityline.Engine.UI;
 using Cityline.Engine.Vehicles;
 using Xunit.Abstractions;
 
@@ -44,6 +45,27 @@ public sealed class CarControllerDrivingTests(ITestOutputHelper output)
         host.Step();
 
         Assert.Equal(expected, dashboard.ParkIndicator);
+    }
+
+    [Fact]
+    public void Dashboard_ShowsHowFast_WhenTheBusBacksAway()
+    {
+        using var host = VehicleScene.Host();
+        VehicleScene.Ground();
+        var bus = VehicleScene.Bus();
+        var dashboard = host.Spawn<Dashboard>("Dashboard");
+        dashboard.Vehicle = bus;
+        dashboard.SpeedText = new GameObject("Speed").AddComponent<Text>();
+        dashboard.SpeedGauge = new GameObject("Gauge").AddComponent<Image>();
+        host.RunFor(1f);
+
+        bus.BrakeInput = 1f;   // held at a standstill, the brake backs the bus away
+        host.RunUntil(() => bus.ForwardSpeed < -8f / 3.6f, 20f, "8 km/h in reverse");
+
+        Assert.Equal(-1, bus.Gear);
+        Assert.Equal(-bus.ForwardSpeed * 3.6f, bus.Speed, 3);
+        Assert.InRange(int.Parse(dashboard.SpeedText.Value, System.Globalization.CultureInfo.InvariantCulture), 7, 9);
+        Assert.True(dashboard.SpeedGauge.FillAmount > 0f, "the gauge stays at zero");
     }
 
     [Theory]

@@ -36,6 +36,23 @@ public sealed class GameControllerTests
         Assert.Equal(("won", 500), (LevelResults.Last!.Result, LevelResults.Last.CoinsAfter));
     }
 
+    [Theory]
+    [InlineData(4, 2, 4)]   // a replay of an earlier level leaves the progress where it was
+    [InlineData(4, 4, 5)]
+    [InlineData(1, 1, 2)]
+    public void WinningACareerLevel_OpensTheNextOne_OnlyWhenItWasTheLastOneOpen(int unlocked, int level, int unlockedAfter)
+    {
+        using var f = new LevelFixture(objectives: 1, level: level);
+        SaveData.Instance!.UnlockedLevels = unlocked;
+        f.Start();
+
+        GameManager.Instance.TaskComplete();
+
+        Assert.Equal(unlockedAfter, SaveData.Instance!.UnlockedLevels);
+        var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(f.Host.DataFolderPath, "SavedGame.json")))!;
+        Assert.Equal(unlockedAfter, saved["UnlockedLevels"]!.GetValue<int>());
+    }
+
     [Fact]
     public void Loss_WithObjectivesLeft_SilencesMusic_ShowsReason_PlaysFailure_ThenPaysTheAwardAfterTheDelay()
     {

@@ -110,6 +110,42 @@ public sealed class LevelManagerTests : IDisposable
     }
 
     [Fact]
+    public void TimeBomb_Allowance_RefillsByTheTimeSpentAbove50_NotAtOnce()
+    {
+        var (manager, car) = TimeBombUnderWay(allowance: 10f);
+        _host.RunFor(3f);
+        float spent = manager.speedCounter_;
+        Assert.InRange(spent, 6.9f, 7.1f);
+
+        DriveFor(car, frames: 1, metresPerSecond: 20f);
+        Assert.Equal(spent + _host.FrameSeconds, manager.speedCounter_, 4);
+
+        DriveFor(car, frames: 50, metresPerSecond: 20f);
+        Assert.Equal(spent + 51 * _host.FrameSeconds, manager.speedCounter_, 3);
+
+        DriveFor(car, frames: 250, metresPerSecond: 20f);
+        Assert.Equal(10f, manager.speedCounter_);   // never beyond the level's allowance
+    }
+
+    [Theory]
+    [InlineData(25f)]
+    [InlineData(-25f)]   // backing away at 90 km/h is as fast as driving on
+    public void TimeBomb_ReadsHowFastTheBusGoes_ForwardOrInReverse(float metresPerSecond)
+    {
+        var (manager, car) = TimeBombUnderWay(allowance: 10f);
+        manager.speed_txt_ = new GameObject("Speed").AddComponent<Cityline.Engine.UI.Text>();
+        _host.RunFor(3f);
+        float spent = manager.speedCounter_;
+
+        DriveFor(car, frames: 50, metresPerSecond);
+
+        Assert.Equal(spent + 50 * _host.FrameSeconds, manager.speedCounter_, 3);
+        Assert.InRange(car.Speed, 81f, 90.1f);
+        Assert.InRange(float.Parse(manager.speed_txt_.Value, System.Globalization.CultureInfo.InvariantCulture), 81f, 90.1f);
+        Assert.Equal(new Cityline.Engine.UI.UiColor(0, 255, 0, 255), manager.speed_txt_.Color);
+    }
+
+    [Fact]
     public void TimeBomb_SurvivalTimeOver_CompletesTheObjective_AndTheWatchStopsSoTheBusNeverBlows()
     {
         BusTemplates.Register();
@@ -205,6 +241,33 @@ public sealed class LevelManagerTests : IDisposable
         manager.Spawn_Bus_(new GameObject("Start").Transform);
         _host.Step(3);
         return (manager, manager.player_Bus_!);
+    }
+
+    /// <summary>A time-bomb level whose countdown is over: the bus stands and the allowance of <paramref name="allowance"/> seconds starts to run.</summary>
+    (LevelManager Manager, CarController Car) TimeBombUnderWay(float allowance)
+    {
+        BusTemplates.Register();
+        GameManager.Instance.GameModeSelection = Mode.TimeBomb;
+        GameInitializationForTests();
+        var rig = DrivingRig.Build();
+        var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
+        manager.Drive_camera_ = rig.ActivePlayerCamera;
+        manager.Bus_Spawn_point_ = [Ground(Vector3.Zero)];
+        manager.Time_pnl_ = new GameObject("Time");
+        manager.Time_pnl_.SetActive(false);
+        manager.speedCounter_ = allowance;
+        _host.RunUntil(() => manager.Time_pnl_.ActiveSelf, 10f, "the end of the countdown");
+        return (manager, manager.player_Bus_!.GetComponent<CarController>()!);
+    }
+
+    /// <summary>Keeps the bus moving along its own axis at <paramref name="metresPerSecond"/> (negative: backwards) for <paramref name="frames"/> frames.</summary>
+    void DriveFor(CarController car, int frames, float metresPerSecond)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            car.Rigidbody.Velocity = car.Transform.Forward * metresPerSecond;
+            _host.Step();
+        }
     }
 
     static void GameInitializationForTests() => Cityline.Game.Shell.GameInitialization.InitializeGame();

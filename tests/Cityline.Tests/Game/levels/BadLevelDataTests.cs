@@ -46,6 +46,7 @@ public sealed class BadLevelDataTests
         { "object for a list", Mode.Career, "\"events\": [ { \"kind\": \"trafficLight\", \"place\": \"CareerLight_1\" } ]", "\"events\": { \"kind\": \"trafficLight\" }", "levels[0].events" },
         { "number for a place", Mode.Career, "\"alight\": \"Stop_7\"", "\"alight\": 7", "levels[0].objectives[0].alight" },
         { "unknown boarding stop", Mode.Career, "\"board\": \"Stop_1\"", "\"board\": \"Stop_404\"", "levels[0].objectives[0].board" },
+        { "the same stop to board and to alight", Mode.Career, "\"alight\": \"Stop_7\"", "\"alight\": \"Stop_1\"", "levels[0].objectives[0].alight" },
         { "spawn point for an alighting stop", Mode.Career, "\"alight\": \"Stop_7\"", "\"alight\": \"Depot\"", "levels[0].objectives[0].alight" },
         { "unknown start", Mode.Career, "\"start\": \"CareerStart_1\"", "\"start\": \"CareerStart_99\"", "levels[0].start" },
         { "unknown reach place", Mode.Career, "\"place\": \"Depot\"", "\"place\": \"Moon\"", "levels[0].objectives[1].place" },
