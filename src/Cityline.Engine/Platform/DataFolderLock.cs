@@ -34,8 +34,9 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            // A folder that cannot be written gets no lock file; the storage's own errors tell the player.
-            Log.Warning($"Data folder cannot be locked against a second copy of the game: {path} ({e.Message})");
+            // A folder that cannot be written gets no lock file; the storage's own errors tell the player, and a
+            // missing folder has been reported already.
+            if (Directory.Exists(folder)) Log.Warning($"Data folder cannot be locked against a second copy of the game: {path} ({e.Message})");
             return null;
         }
     }

@@ -19,6 +19,7 @@ public static class FileProbe
     const int RegularType = 0x8000;
     const int DirectoryType = 0x4000;
     const int LinkType = 0xA000;
+    const int NoSuchEntry = 2;               // ENOENT
 
     static bool _statxMissing;
 
@@ -42,9 +43,9 @@ public static class FileProbe
         var record = new byte[RecordBytes];
         if (StatxCall(CurrentFolder, path, followLinks ? 0 : NoFollow, TypeAndSize, record) != 0)
         {
-            // A dangling link or a loop of links: the link itself is there, but nothing it leads to.
-            if (!followLinks || StatxCall(CurrentFolder, path, NoFollow, TypeAndSize, record) != 0) return (FileKind.Missing, 0);
-            return (FileKind.SymbolicLink, 0);
+            // Nothing there, or a link to nothing (which a write through it creates); otherwise a loop of links or a refusal.
+            if (!followLinks || Marshal.GetLastPInvokeError() == NoSuchEntry) return (FileKind.Missing, 0);
+            return StatxCall(CurrentFolder, path, NoFollow, TypeAndSize, record) == 0 ? (FileKind.SymbolicLink, 0) : (FileKind.Missing, 0);
         }
         int type = BitConverter.ToUInt16(record, ModeOffset) & TypeMask;
         long size = BitConverter.ToInt64(record, SizeOffset);
