@@ -119,7 +119,7 @@ public static class Program
         using var sinks = new LogSinks(options.LogPath);
         DataFolder.Use(options.DataDir);
         using var folderLock = DataFolderLock.TryTake(DataFolder.Path, out bool folderInUse);
-        if (folderInUse) return Usage($"the data folder {DataFolder.Path} is in use by another running Cityline; close that one first.");
+        if (folderInUse) return FolderInUse(options);
         Preferences.Unload();
         if (options.Bus is { } chosen) GameManager.Instance.CurrentPlayer = chosen;
         if (chosenMode is { } m) GameManager.Instance.GameModeSelection = m;
@@ -159,6 +159,15 @@ public static class Program
             Console.Error.WriteLine($"cityline: --report: {path} cannot be written ({e.Message}).");
             return false;
         }
+    }
+
+    /// <summary>Another running copy holds the data folder: say so (in a window too, for a window run) and exit 2.</summary>
+    static int FolderInUse(RunOptions options)
+    {
+        string folder = DataFolder.Path;
+        if (!options.Headless && !options.Bench)
+            FolderInUseWindow.Show(folder, options.Seconds, options.Fullscreen, options.ScreenshotPath);
+        return Usage($"the data folder {folder} is in use by another running Cityline; close that one first.");
     }
 
     static int Usage(string message, int status = 2)
