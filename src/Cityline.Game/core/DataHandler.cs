@@ -20,7 +20,7 @@ public static class DataHandler
     const string Subject = "Progress";
     const string ModificationWarning = "Save file modification detected, Resetting your progress !";
     /// <summary>What the player is told when the save is there but cannot be read.</summary>
-    public const string UnreadNotice = "Your saved progress could not be read. It is left as it is, and this game's progress is not being saved.";
+    public const string UnreadNotice = "Saved progress could not be read. It is left as it is, and this game is not being saved.";
 
     /// <summary>The save that could not be read in this run, which nothing may overwrite; null when saving is allowed.</summary>
     static string? _heldPath;
