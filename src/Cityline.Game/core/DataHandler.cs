@@ -153,7 +153,7 @@ public static class DataHandler
     {
         SaveData.Instance = new SaveData();
         _heldPath = path;
-        Log.Error($"Save file could not be read from {path}: {problem}; it is left in place, the game plays on with new progress"
+        Log.Error($"Save file could not be read from {path}: {problem.TrimEnd('.')}; it is left in place, the game plays on with new progress"
             + " in memory and saves nothing over it until the next start.");
         StorageHealth.RaiseNotice(UnreadNotice);
     }
