@@ -1,7 +1,8 @@
 // Cityline: a 3D bus-driving game. This is the executable's entry point: it reads the command line,
 // points the engine at the data folder and the log, runs the game in a window (or headless on a fixed
 // step, or the frame benchmark with --bench), and writes the run report. Exit status: 0 for a clean
-// run, 1 or 2 for usage errors (the option is named; 1 also when no display is there for the window),
+// run, 1 or 2 for usage errors (the option is named; 1 also when no display is there for the window; 2 when
+// another running copy holds the data folder),
 // 3 when an exception was caught during the run, 4 when the autopilot failed.
 using System.CommandLine;
 using System.Globalization;
@@ -117,6 +118,8 @@ public static class Program
         Log.Reset();
         using var sinks = new LogSinks(options.LogPath);
         DataFolder.Use(options.DataDir);
+        using var folderLock = DataFolderLock.TryTake(DataFolder.Path, out bool folderInUse);
+        if (folderInUse) return FolderInUse(options);
         Preferences.Unload();
         if (options.Bus is { } chosen) GameManager.Instance.CurrentPlayer = chosen;
         if (chosenMode is { } m) GameManager.Instance.GameModeSelection = m;
@@ -139,6 +142,7 @@ public static class Program
         if (Preferences.IsDirty) Preferences.Save();
         result.Log = new LogReport { Warnings = Log.WarningCount, Errors = Log.ErrorCount, ErrorLines = sinks.ErrorLines.ToList() };
         result.Exceptions = Log.Exceptions.ToList();
+        result.Storage = new StorageReport { Saved = StorageHealth.Saved, Errors = StorageHealth.Errors };
         if (options.ReportPath is not null && !WriteReport(options.ReportPath, result)) return 1;
         return result.Exceptions.Count > 0 ? 3 : result.ExitReason == HeadlessRun.AutoplayFailed ? 4 : 0;
     }
@@ -155,6 +159,15 @@ public static class Program
             Console.Error.WriteLine($"cityline: --report: {path} cannot be written ({e.Message}).");
             return false;
         }
+    }
+
+    /// <summary>Another running copy holds the data folder: say so (in a window too, for a window run) and exit 2.</summary>
+    static int FolderInUse(RunOptions options)
+    {
+        string folder = DataFolder.Path;
+        if (!options.Headless && !options.Bench)
+            FolderInUseWindow.Show(folder, options.Seconds, options.Fullscreen, options.ScreenshotPath);
+        return Usage($"the data folder {folder} is in use by another running Cityline; close that one first.");
     }
 
     static int Usage(string message, int status = 2)

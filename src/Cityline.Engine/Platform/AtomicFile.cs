@@ -18,10 +18,17 @@ public static class AtomicFile
     /// the target and the folder flushed, so a crash or a power cut at any moment leaves either the old file or
     /// the new one. The temporary file is
     /// named after the writing process; the first write of a file in a process deletes the ones that processes
-    /// which are no longer running left behind. Throws on storage failures; callers decide how to report them.
+    /// which are no longer running left behind. A symbolic link is followed: the file it leads to is replaced,
+    /// from a temporary file beside that file, and the link stays. Anything at the target that is not a regular
+    /// file (a folder, a pipe, a device) is refused with an <see cref="IOException"/> and left as it is. Throws on
+    /// storage failures; callers decide how to report them.
     /// </remarks>
     public static void WriteAllText(string path, string text)
     {
+        path = Resolve(path);
+        var kind = FileProbe.KindOf(path, followLinks: false);
+        if (kind is not (FileKind.Missing or FileKind.Regular))
+            throw new IOException($"{path} is not a regular file ({kind}); it is not replaced");
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         string fileName = Path.GetFileName(path);
@@ -47,8 +54,11 @@ public static class AtomicFile
 
     /// <summary>Renames a file that could not be read to a new name beside it, so nothing the player had is lost.</summary>
     /// <returns>The new path, or null when the file could not be moved.</returns>
+    /// <remarks>A symbolic link is followed: the file it leads to is moved, beside itself.</remarks>
     public static string? KeepAside(string path)
     {
+        try { path = Resolve(path); }
+        catch (IOException) { return null; }
         if (!File.Exists(path)) return null;
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
@@ -68,6 +78,14 @@ public static class AtomicFile
             catch (UnauthorizedAccessException) { return null; }
         }
         return null;
+    }
+
+    /// <summary>The file <paramref name="path"/> leads to: itself, or the end of its chain of symbolic links.</summary>
+    static string Resolve(string path)
+    {
+        if (FileProbe.KindOf(path, followLinks: false) != FileKind.SymbolicLink) return path;
+        var target = File.ResolveLinkTarget(path, returnFinalTarget: true);
+        return target is null ? path : Path.GetFullPath(target.FullName);
     }
 
     static string TempPrefix(string fileName) => "." + fileName + ".";

@@ -8,25 +8,42 @@ namespace Cityline.Engine.Platform;
 public static class DataFolder
 {
     const string AppFolderName = "Cityline";
+    const string Subject = "Data folder";
     static string? _override;
+    static string? _failure;
 
     /// <summary>The folder's full path; created on first use.</summary>
+    /// <remarks>A folder that cannot be created is logged once (again when the reason changes or it works again).</remarks>
     public static string Path
     {
         get
         {
             string path = _override ?? DefaultPath();
-            try { Directory.CreateDirectory(path); }
+            try
+            {
+                Directory.CreateDirectory(path);
+                if (_failure is not null) StorageHealth.Recovered(Subject, path);
+                _failure = null;
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Data folder cannot be created: {path} ({e.Message})");
+                string failure = $"Data folder cannot be created: {path} ({e.Message})";
+                if (failure != _failure) Log.Error(failure);
+                _failure = failure;
+                StorageHealth.RaiseNotice(StorageHealth.CannotSaveNotice);
             }
             return path;
         }
     }
 
     /// <summary>Uses <paramref name="folder"/> instead of the platform's folder (the <c>--data-dir</c> option, tests); null restores the default.</summary>
-    public static void Use(string? folder) => _override = folder is null ? null : System.IO.Path.GetFullPath(folder);
+    /// <remarks>The storage counters start afresh with the folder.</remarks>
+    public static void Use(string? folder)
+    {
+        _override = folder is null ? null : System.IO.Path.GetFullPath(folder);
+        _failure = null;
+        StorageHealth.Reset();
+    }
 
     /// <summary>The platform's default folder, whether or not it exists.</summary>
     public static string DefaultPath()

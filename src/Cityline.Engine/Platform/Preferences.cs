@@ -1,14 +1,17 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Cityline.Engine.Time;
 
 namespace Cityline.Engine.Platform;
 
 /// <summary>Key-value preferences (int, float, string), kept in "Preferences.json" in the data folder.</summary>
 /// <remarks>
 /// A key holds one kind of value; reading it as another kind gives the default, as reading a missing key does.
-/// Changes are written by <see cref="Save"/>, which the host also calls at the end of every frame in which a
-/// value changed and at exit. A file that cannot be read is set aside under a new name, reported with a
-/// warning, and the game starts from empty preferences.
+/// Changes are written by <see cref="Save"/>, which the host also calls at the end of a frame in which a value
+/// changed (when <see cref="IsSaveDue"/>: a failed save waits before the next try) and at exit. A value of the
+/// wrong kind or out of range drops its key alone, with a warning naming it. A file that does not parse is set
+/// aside under a new name (as is one too large or failing to read), reported with a warning, and the game starts
+/// from empty preferences; a folder, pipe or device in its place is left as it is.
 /// </remarks>
 public static class Preferences
 {
@@ -18,14 +21,32 @@ public static class Preferences
     static readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     static readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     static readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    const string Subject = "Preferences";
+    const float FirstRetrySeconds = 1f;
+    const float LongestRetrySeconds = 60f;
+
     static bool _loaded;
     static bool _dirty;
+    static float _retryAt;
+    static float _retryDelay;
 
     /// <summary>Full path of the preferences file.</summary>
     public static string FilePath => System.IO.Path.Combine(DataFolder.Path, FileName);
 
     /// <summary>True when a value changed since the last save.</summary>
     public static bool IsDirty => _dirty;
+
+    /// <summary>True when a value changed and a save may be tried now: after a failed save the next try waits, longer each time.</summary>
+    /// <remarks>The wait is counted on the game's unscaled clock, doubling from 1 s to a minute; a clock that restarted allows a try at once.</remarks>
+    public static bool IsSaveDue
+    {
+        get
+        {
+            if (!_dirty) return false;
+            float now = GameTime.UnscaledTime;
+            return now >= _retryAt || now < _retryAt - _retryDelay;
+        }
+    }
 
     public static int GetInt(string key, int defaultValue = 0) { EnsureLoaded(); return _ints.TryGetValue(key, out int v) ? v : defaultValue; }
 
@@ -57,7 +78,7 @@ public static class Preferences
 
     public static void DeleteAll() { EnsureLoaded(); _ints.Clear(); _floats.Clear(); _strings.Clear(); _dirty = true; }
 
-    /// <summary>Writes the preferences file now; a storage failure is logged as an error and the values stay in memory.</summary>
+    /// <summary>Writes the preferences file now; a storage failure is logged as an error (once while it repeats) and the values stay in memory.</summary>
     public static void Save()
     {
         EnsureLoaded();
@@ -67,14 +88,19 @@ public static class Preferences
             ["floats"] = ToObject(_floats, v => JsonValue.Create(v)),
             ["strings"] = ToObject(_strings, v => JsonValue.Create(v)),
         };
+        string path = FilePath;
         try
         {
-            AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
             _dirty = false;
+            _retryDelay = 0f;
+            StorageHealth.Succeeded(Subject, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be saved to {FilePath}: {e.Message}");
+            _retryDelay = Math.Clamp(_retryDelay * 2f, FirstRetrySeconds, LongestRetrySeconds);
+            _retryAt = GameTime.UnscaledTime + _retryDelay;
+            StorageHealth.Failed(Subject, $"Preferences could not be saved to {path}: {e.Message}");
         }
     }
 
@@ -84,6 +110,8 @@ public static class Preferences
         _ints.Clear(); _floats.Clear(); _strings.Clear();
         _loaded = false;
         _dirty = false;
+        _retryAt = 0f;
+        _retryDelay = 0f;
     }
 
     static bool RemoveKey(string key) => _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
@@ -100,11 +128,18 @@ public static class Preferences
         if (_loaded) return;
         _loaded = true;
         string path = FilePath;
-        if (!File.Exists(path)) return;
+        var status = StoredFile.ReadText(path, out string text, out string problem);
+        if (status == StoredFileStatus.Missing) return;
+        if (status == StoredFileStatus.NotRegular)
+        {
+            Log.Warning($"Preferences file could not be read ({problem}); starting from defaults. The file was left in place.");
+            return;
+        }
         try
         {
+            if (status != StoredFileStatus.Read) throw new JsonException(problem);
             // A document, not a node tree: a member named twice (the file is hand-editable) is read in turn instead of throwing.
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(text);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new JsonException("the file is not a JSON object");
             foreach (var member in root.EnumerateObject())
@@ -114,7 +149,7 @@ public static class Preferences
                 else if (member.NameEquals("strings")) Read(member.Value, _strings, ReadString);
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
             _ints.Clear(); _floats.Clear(); _strings.Clear();
             string? kept = AtomicFile.KeepAside(path);
@@ -123,11 +158,20 @@ public static class Preferences
         }
     }
 
+    /// <summary>Reads one group of values; a value of the wrong kind or out of range drops its key alone, with a warning naming it.</summary>
     static void Read<T>(JsonElement values, Dictionary<string, T> into, Func<JsonElement, T> read)
     {
         if (values.ValueKind != JsonValueKind.Object) return;
         foreach (var value in values.EnumerateObject())
-            if (value.Value.ValueKind != JsonValueKind.Null) into[value.Name] = read(value.Value);
+        {
+            if (value.Value.ValueKind == JsonValueKind.Null) continue;
+            try { into[value.Name] = read(value.Value); }
+            catch (JsonException e)
+            {
+                into.Remove(value.Name);
+                Log.Warning($"Preferences: \"{value.Name}\" is dropped: {e.Message}.");
+            }
+        }
     }
 
     static int ReadInt(JsonElement value) =>

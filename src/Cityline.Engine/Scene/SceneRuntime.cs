@@ -94,7 +94,7 @@ public sealed class SceneRuntime
         beforeDestroy?.Invoke();
         RunDestroys();
         Loader.Process(this);
-        if (Preferences.IsDirty) Preferences.Save();
+        if (Preferences.IsSaveDue) Preferences.Save();
     }
 
     void RunFixedSteps()

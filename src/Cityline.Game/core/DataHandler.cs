@@ -7,14 +7,26 @@ namespace Cityline.Game.Core;
 /// <summary>Reads, checks, writes and deletes the save file "SavedGame.json" in the data folder.</summary>
 /// <remarks>
 /// The file carries a SHA-256 digest of the record's hash text (the record with an empty digest, <c>level</c> 0
-/// and <c>pos</c> at the origin); a file whose digest does not match resets progress. A file that cannot be
-/// parsed is set aside under a new name and progress is reset the same way. Storage failures are logged as
-/// errors; play goes on with the record in memory and nothing throws to the caller.
+/// and <c>pos</c> at the origin); a file whose digest does not match, or whose progress cannot be real (negative
+/// coins, a level count below 1), resets progress. Such a file, and one that cannot be parsed or is too large to
+/// be a save, is first set aside byte for byte under a new name. A file that is there but cannot be read (refused
+/// permissions, an I/O error, a pipe or device in its place) is not touched: play goes on with the defaults in
+/// memory, nothing is saved over it in this run, and the player is told once. Storage failures are logged once
+/// (again when they change or recover); play goes on with the record in memory and nothing throws to the caller.
 /// </remarks>
 public static class DataHandler
 {
     const string SaveFileName = "SavedGame.json";
+    const string Subject = "Progress";
     const string ModificationWarning = "Save file modification detected, Resetting your progress !";
+    /// <summary>What the player is told when the save is there but cannot be read.</summary>
+    public const string UnreadNotice = "Saved progress could not be read. It is left as it is, and this game is not being saved.";
+
+    /// <summary>The save that could not be read in this run, which nothing may overwrite; null when saving is allowed.</summary>
+    static string? _heldPath;
+
+    /// <summary>True when the save could not be read at start and this run saves nothing over it.</summary>
+    public static bool IsSavingHeld => _heldPath is not null && _heldPath == GetSavePath();
 
     /// <summary>Stamps the live record with the digest of its hash text and writes it whole, replacing the file in one step.</summary>
     public static void SaveProgress()
@@ -27,13 +39,15 @@ public static class DataHandler
         }
         record.hashOfSaveData = HashGenerator(SaveObjectJSON());
         string path = GetSavePath();
+        if (_heldPath == path) return;
         try
         {
             AtomicFile.WriteAllText(path, SaveJson.Serialize(record));
+            StorageHealth.Succeeded(Subject, path);
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
-            Log.Error($"Progress could not be saved to {path}: {e.Message}");
+            StorageHealth.Failed(Subject, $"Progress could not be saved to {path}: {e.Message}");
         }
     }
 
@@ -42,23 +56,24 @@ public static class DataHandler
     {
         SaveData.Instance ??= new SaveData();
         string path = GetSavePath();
-        if (!File.Exists(path))
+        _heldPath = null;
+        var status = StoredFile.ReadText(path, out string text, out string problem);
+        switch (status)
         {
-            Log.Info("New Game Creation Successful --> " + path);
-            SaveProgress();
-            return;
-        }
-        if (!TryRead(path, out string text)) return;
-        try
-        {
-            SaveJson.Overlay(text, SaveData.Instance);
-            if (!string.Equals(HashGenerator(SaveObjectJSON()), SaveData.Instance.hashOfSaveData, StringComparison.Ordinal))
+            case StoredFileStatus.Missing:
+                Log.Info("New Game Creation Successful --> " + path);
+                SaveProgress();
+                return;
+            case StoredFileStatus.NotRegular or StoredFileStatus.Unreadable:
+                HoldSaving(path, problem);
+                return;
+            case StoredFileStatus.TooLarge:
+                KeepDamagedFile(path, problem);
                 ResetProgress();
-        }
-        catch (JsonException e)
-        {
-            KeepDamagedFile(path, e.Message);
-            ResetProgress();
+                break;
+            default:
+                Overlay(path, text);
+                break;
         }
         Log.Info("Game Load Successful --> " + path);
     }
@@ -94,30 +109,53 @@ public static class DataHandler
 
     static string GetSavePath() => Path.Combine(DataFolder.Path, SaveFileName);
 
+    static void Overlay(string path, string text)
+    {
+        try
+        {
+            SaveJson.Overlay(text, SaveData.Instance);
+        }
+        catch (JsonException e)
+        {
+            KeepDamagedFile(path, e.Message);
+            ResetProgress();
+            return;
+        }
+        bool matches = string.Equals(HashGenerator(SaveObjectJSON()), SaveData.Instance.hashOfSaveData, StringComparison.Ordinal);
+        string? impossible = ImpossibleProgress(SaveData.Instance);
+        if (matches && impossible is null) return;
+        string? kept = AtomicFile.KeepAside(path);
+        string why = impossible is null ? "does not match its digest" : $"holds progress that cannot be real ({impossible})";
+        Log.Warning(kept is null ? $"Save file {why} and could not be kept aside: {path}" : $"Save file {why}; it is kept as {kept}");
+        ResetProgress();
+    }
+
+    /// <summary>What in <paramref name="record"/> no play can reach, or null: a digest can be recomputed by hand.</summary>
+    static string? ImpossibleProgress(SaveData record)
+    {
+        if (record.Coins < 0) return $"Coins is {record.Coins}";
+        if (record.UnlockedLevels < 1) return $"UnlockedLevels is {record.UnlockedLevels}";
+        if (record.UnlockedLevels_Compaign < 1) return $"UnlockedLevels_Compaign is {record.UnlockedLevels_Compaign}";
+        if (record.UnlockedLevels_Mission < 1) return $"UnlockedLevels_Mission is {record.UnlockedLevels_Mission}";
+        if (record.Level < 1) return $"Level is {record.Level}";
+        return null;
+    }
+
     static void ResetProgress()
     {
         SaveData.Instance = new SaveData();
-        DeleteProgress();
         SaveProgress();
         Log.Warning(ModificationWarning);
     }
 
-    static bool TryRead(string path, out string text)
+    /// <summary>Plays on with the defaults and keeps every save of this run off a file that may still be whole.</summary>
+    static void HoldSaving(string path, string problem)
     {
-        try
-        {
-            text = File.ReadAllText(path, Encoding.UTF8);
-            return true;
-        }
-        catch (Exception e) when (IsStorageFailure(e))
-        {
-            // Moving the file away keeps the next save from writing over progress that may still be readable later.
-            string? kept = AtomicFile.KeepAside(path);
-            Log.Error($"Save file could not be read from {path}: {e.Message}; playing on with the progress in memory"
-                + (kept is null ? "." : $", the unread file is kept as {kept}."));
-            text = "";
-            return false;
-        }
+        SaveData.Instance = new SaveData();
+        _heldPath = path;
+        Log.Error($"Save file could not be read from {path}: {problem.TrimEnd('.')}; it is left in place, the game plays on with new progress"
+            + " in memory and saves nothing over it until the next start.");
+        StorageHealth.RaiseNotice(UnreadNotice);
     }
 
     static void KeepDamagedFile(string path, string problem)

@@ -11,7 +11,7 @@ public sealed partial class GameController
     /// <summary>Adds the failure award and saves.</summary>
     public void LevelFailAward()
     {
-        SaveData.Instance!.Coins += FailureAward;
+        SaveData.Instance!.Coins = CoinMath.Add(SaveData.Instance.Coins, FailureAward);
         DataHandler.SaveProgress();
     }
 
@@ -73,7 +73,7 @@ public sealed partial class GameController
                 Log.Info("Reward # " + i + "-> " + reward + " " + payout.RewardType);
                 if (payout.RewardType != RewardTypes.Coins) continue;
                 if (levelCompleteCoins is not null) levelCompleteCoins.Value = Decimal(reward);
-                SaveData.Instance!.Coins += reward;
+                SaveData.Instance!.Coins = CoinMath.Add(SaveData.Instance.Coins, reward);
                 DataHandler.SaveProgress();
             }
     }

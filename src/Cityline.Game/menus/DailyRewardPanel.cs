@@ -34,7 +34,7 @@ public sealed class DailyRewardPanel : Behaviour
     {
         if (!IsDue) return false;
         MenuCalls.ButtonSound();
-        Preferences.SetInt(PrefKeys.TotalCoins, Preferences.GetInt(PrefKeys.TotalCoins, 0) + RewardCredits);
+        Preferences.SetInt(PrefKeys.TotalCoins, CoinMath.Add(Preferences.GetInt(PrefKeys.TotalCoins, 0), RewardCredits));
         Preferences.SetInt(LastClaimKey, Today().DayNumber);
         Preferences.Save();
         Log.Info($"Daily reward claimed: {RewardCredits} credits");

@@ -28,7 +28,7 @@ public sealed class ItemLockController : Behaviour
 
     public void Purchase()
     {
-        int balance = Math.Max(0, Preferences.GetInt(PrefKeys.TotalCoins, 0) - price);
+        int balance = CoinMath.Take(Preferences.GetInt(PrefKeys.TotalCoins, 0), price);
         totalCoins = balance;
         Preferences.SetInt(PrefKeys.TotalCoins, balance);
         Preferences.SetInt(Key, 1);

@@ -106,13 +106,12 @@ public sealed class Lab_PlayerSelection : SceneLoadingScreen
         SceneManager.LoadScene(PreviousScene.ToString());
     }
 
-    /// <summary>Unlocks the bus the game state's notification index names, and saves.</summary>
+    /// <summary>Unlocks the bus the game state's notification index names, and saves once.</summary>
     public void UnlockOnNotification()
     {
         int index = GameManager.Instance.UnlockWeaponNoOnNotification;
         if (index < 0 || index >= Players.Length) return;
         Players[index].Locked = false;
-        DataHandler.SaveProgress();
         LocalSavePlayersData();
     }
 
@@ -120,10 +119,10 @@ public sealed class Lab_PlayerSelection : SceneLoadingScreen
 
     public System.Collections.IEnumerator GetSceneLoadProgress() => Loading.GetSceneLoadProgress(SceneLoadForm.Banner);
 
+    /// <summary>Takes the price and unlocks the bus in one save, so no moment on the disk has the coins gone and the bus still locked.</summary>
     void TakeCoinsAndUnlock()
     {
-        SaveData.Instance.Coins -= Players[current].cashPrice;
-        DataHandler.SaveProgress();
+        SaveData.Instance.Coins = CoinMath.Take(SaveData.Instance.Coins, Players[current].cashPrice);
         Players[current].Locked = false;
         LocalSavePlayersData();
         UpdateUI();

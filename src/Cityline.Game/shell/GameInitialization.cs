@@ -6,10 +6,12 @@ namespace Cityline.Game.Shell;
 public static class GameInitialization
 {
     /// <summary>Replaces any earlier save record with a default one, loads the save file into it (or creates the file), sets <c>Initialized</c>.</summary>
+    /// <remarks>The storage notice is made here too, so a save that cannot be read or written is told to the player.</remarks>
     public static void InitializeGame()
     {
         SaveData.Instance = new SaveData();
         DataHandler.LoadProgress();
+        StorageNotice.Ensure();
         GameManager.Instance.Initialized = true;
     }
 

@@ -17,6 +17,7 @@ public sealed class RunReport
     [JsonPropertyName("frames")] public FramesReport Frames { get; set; } = new();
     [JsonPropertyName("drive")] public DriveReport Drive { get; set; } = new();
     [JsonPropertyName("log")] public LogReport Log { get; set; } = new();
+    [JsonPropertyName("storage")] public StorageReport Storage { get; set; } = new();
     [JsonPropertyName("soak"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public SoakReport? Soak { get; set; }
     [JsonPropertyName("bench"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public BenchReport? Bench { get; set; }
     [JsonPropertyName("exceptions")] public List<string> Exceptions { get; set; } = new();

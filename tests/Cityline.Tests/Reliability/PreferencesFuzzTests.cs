@@ -5,12 +5,13 @@ namespace Cityline.Tests.Reliability;
 
 /// <summary>
 /// Feeds thousands of damaged and random preferences files to the first read: it never throws; the file either
-/// loads or is kept aside byte for byte with a warning and the game starts from empty preferences, which then
-/// save and load cleanly.
+/// loads, loads without the keys whose value is bad (one warning each), or is kept aside byte for byte with a
+/// warning and the game starts from empty preferences, which then save and load cleanly.
 /// </summary>
 public sealed class PreferencesFuzzTests : IDisposable
 {
     const string ReadWarning = "Preferences file could not be read";
+    const string DroppedWarning = "Preferences: \"";
     const int MutatedFiles = 3000;
     const int GarbageFiles = 1000;
 
@@ -26,7 +27,7 @@ public sealed class PreferencesFuzzTests : IDisposable
     {
         byte[] original = ValidFile();
         var mutator = new FileMutator(seed: 29);
-        int loaded = 0, keptAside = 0;
+        int loaded = 0, partly = 0, keptAside = 0;
         for (int i = 0; i < MutatedFiles + GarbageFiles; i++)
         {
             byte[] file = i < MutatedFiles ? mutator.Mutate(original) : mutator.Garbage();
@@ -47,6 +48,11 @@ public sealed class PreferencesFuzzTests : IDisposable
                 Assert.True(isJson && kept.Length == 0, $"{what}: loaded without a warning");
                 loaded++;
             }
+            else if (warnings.All(w => w.StartsWith(DroppedWarning, StringComparison.Ordinal)))
+            {
+                Assert.True(isJson && kept.Length == 0, $"{what}: keys dropped, yet the file was set aside");
+                partly++;
+            }
             else
             {
                 Assert.True(warnings.Count == 1 && warnings[0].StartsWith(ReadWarning), $"{what}: {string.Join(" | ", warnings)}");
@@ -63,8 +69,9 @@ public sealed class PreferencesFuzzTests : IDisposable
             Assert.True(Preferences.GetInt("Rated") == 1 && !_host.Logs.Warnings.Any() && !_host.Logs.Errors.Any(),
                 $"{what}: the file written afterwards does not load cleanly: {string.Join(" | ", _host.Logs.All.Select(e => e.Message))}");
         }
-        _output.WriteLine($"{MutatedFiles + GarbageFiles} preferences files: {loaded} loaded, {keptAside} kept aside with a warning, no exception.");
-        Assert.True(loaded > 0 && keptAside > 0, $"{loaded} loaded, {keptAside} kept aside: the fuzz misses a kind of file");
+        _output.WriteLine($"{MutatedFiles + GarbageFiles} preferences files: {loaded} loaded, {partly} loaded without the keys whose value was bad, "
+            + $"{keptAside} kept aside with a warning, no exception.");
+        Assert.True(loaded > 0 && partly > 0 && keptAside > 0, $"{loaded} loaded, {partly} partly, {keptAside} kept aside: the fuzz misses a kind of file");
     }
 
     [Theory]

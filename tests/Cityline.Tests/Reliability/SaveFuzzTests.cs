@@ -8,8 +8,8 @@ namespace Cityline.Tests.Reliability;
 
 /// <summary>
 /// Feeds thousands of damaged and random save files to the game's load: it never throws; each file is either
-/// loaded with a valid digest or progress is reset with the tamper warning and a sound file written; a file
-/// that is not JSON is kept aside byte for byte.
+/// loaded with a valid digest or progress is reset with the tamper warning and a sound file written; every file
+/// that resets is kept aside byte for byte.
 /// </summary>
 public sealed class SaveFuzzTests : IDisposable
 {
@@ -54,18 +54,15 @@ public sealed class SaveFuzzTests : IDisposable
             }
             Assert.True(warnings[^1] == ResetWarning, $"{what}: {string.Join(" | ", warnings)}");
             Assert.Equal(defaults, DataHandler.SaveObjectJSON());
-            Assert.True(isJson || kept.Length == 1, $"{what}: not JSON, yet not kept aside");
-            if (kept.Length == 1)
-            {
-                Assert.Equal(file, File.ReadAllBytes(kept[0]));
-                keptAside++;
-            }
+            Assert.True(kept.Length == 1, $"{what}: reset, yet not kept aside");
+            Assert.Equal(file, File.ReadAllBytes(kept[0]));
+            keptAside++;
             _folder.Restart();
             Assert.True(!_folder.Host.Logs.Warnings.Any(), $"{what}: the file written after the reset does not load cleanly");
             reset++;
         }
         _output.WriteLine($"{MutatedFiles + GarbageFiles} save files: {loaded} loaded, {reset} reset ({keptAside} of them kept aside), no exception.");
-        Assert.True(loaded > 0 && keptAside > 0 && reset > keptAside, $"{loaded} loaded, {reset} reset, {keptAside} kept aside: the fuzz misses a kind of file");
+        Assert.True(loaded > 0 && keptAside > 0 && reset == keptAside, $"{loaded} loaded, {reset} reset, {keptAside} kept aside: the fuzz misses a kind of file");
     }
 
     /// <summary>Saves with an empty and a full bus list, awkward names and the two unguarded members changed.</summary>

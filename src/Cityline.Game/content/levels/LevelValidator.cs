@@ -7,6 +7,9 @@ namespace Cityline.Game.Content.Levels;
 /// <summary>Checks a level file field by field: numbering, objectives and their places, routes, time limits, rewards, events, props, ramps and checkpoints.</summary>
 internal sealed class LevelValidator(string file, TownMap town)
 {
+    /// <summary>The largest payout a level may give: a hundred times the biggest level reward, far below where a balance could overflow.</summary>
+    public const int MaxPayoutAmount = 100_000;
+
     public LevelSet Validate(LevelFileData data, Mode mode)
     {
         if (data.Mode is null || !Enum.TryParse<Mode>(data.Mode, ignoreCase: false, out var declared) || declared != mode)
@@ -101,7 +104,8 @@ internal sealed class LevelValidator(string file, TownMap town)
         {
             if (!Enum.TryParse<RewardTypes>(payouts[p].Type, ignoreCase: false, out _) || int.TryParse(payouts[p].Type, out _))
                 throw Fault($"{at}.payouts[{p}].type", $"must be \"Coins\" or \"Other\", not \"{payouts[p].Type}\"");
-            if (payouts[p].Amount < 0) throw Fault($"{at}.payouts[{p}].amount", "must not be negative");
+            if (payouts[p].Amount is < 0 or > MaxPayoutAmount)
+                throw Fault($"{at}.payouts[{p}].amount", $"must be from 0 to {MaxPayoutAmount}, not {payouts[p].Amount}");
         }
     }
 

@@ -33,6 +33,7 @@ public sealed class StartupSceneBuilder : SceneBuilder
         _consent = new GameObject("Consent Manager").AddComponent<ConsentManager>();
         RunMode.ApplyTo(_consent.consentSettings, ads.networkSettings);
         AdvertViewsBuilder.Ensure();
+        StorageNotice.Ensure();
     }
 
     static void BuildSound()

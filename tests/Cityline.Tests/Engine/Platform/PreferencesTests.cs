@@ -24,7 +24,6 @@ public class PreferencesTests
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"ints\": {\"TotalCoins\": \"lots\"}}")]
     public void Preferences_FromADamagedFile_StartFromDefaults_AndKeepTheFileAside(string content)
     {
         using var host = new TestHost();
@@ -40,5 +39,31 @@ public class PreferencesTests
         Preferences.Save();
         host.Restart();
         Assert.Equal(5, Preferences.GetInt("TotalCoins"));
+    }
+
+    [Theory]
+    [InlineData("a string for an int", "ints", "\"lots\"")]
+    [InlineData("an int beyond 32 bits", "ints", "2147483648")]
+    [InlineData("a fraction for an int", "ints", "1.5")]
+    [InlineData("a float out of range", "floats", "1e400")]
+    [InlineData("an object for a string", "strings", "{}")]
+    public void Preferences_DropOnlyTheBadKey_WithOneWarningNamingIt(string damage, string group, string value)
+    {
+        using var host = new TestHost();
+        var groups = new Dictionary<string, string>
+        {
+            ["ints"] = "\"TotalCoins\": 1200, \"Item_3\": 1",
+            ["floats"] = "\"Volume\": 0.5",
+            ["strings"] = "\"Name\": \"Line 7\"",
+        };
+        groups[group] = $"\"Bad\": {value}, " + groups[group];
+        File.WriteAllText(Preferences.FilePath, "{" + string.Join(", ", groups.Select(g => $"\"{g.Key}\": {{{g.Value}}}")) + "}");
+
+        Assert.False(Preferences.HasKey("Bad"), damage);
+
+        Assert.Equal((1200, 1, 0.5f, "Line 7"), (Preferences.GetInt("TotalCoins"), Preferences.GetInt("Item_3"), Preferences.GetFloat("Volume"), Preferences.GetString("Name")));
+        string warning = Assert.Single(host.Logs.Warnings);
+        Assert.StartsWith("Preferences: \"Bad\" is dropped", warning);
+        Assert.Empty(Directory.GetFiles(host.DataFolderPath, "Preferences.damaged-*.json"));
     }
 }

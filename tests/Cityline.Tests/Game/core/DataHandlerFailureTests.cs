@@ -89,26 +89,118 @@ public sealed class DataHandlerFailureTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.Host.DataFolderPath));
     }
 
-    [Fact]
-    public void LoadProgress_LogsErrorAndKeepsUnreadFileAside_WhenFileCannotBeRead()
-    {
-        DataHandler.LoadProgress();
-        SaveData.Instance.Coins = 500;
-        DataHandler.SaveProgress();
-        string saved = _folder.ReadText();
+    public static TheoryData<string> ReadFailures => new() { "locked by another process", "permission refused", "I/O error", "a pipe" };
 
-        using (new FileStream(_folder.SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+    [Theory]
+    [MemberData(nameof(ReadFailures))]
+    public void LoadProgress_LeavesAnUnreadableFileInPlace_PlaysOnWithDefaults_AndSavesNothingOverIt(string failure)
+    {
+        if (failure == "a pipe" && OperatingSystem.IsWindows()) return;
+        DataHandler.LoadProgress();
+        SaveData.Instance.Coins = 6600;
+        SaveData.Instance.UnlockedLevels = 7;
+        DataHandler.SaveProgress();
+        byte[] saved = File.ReadAllBytes(_folder.SavePath);
+        FileStream? holder = null;
+        switch (failure)
+        {
+            case "locked by another process":
+                holder = new FileStream(_folder.SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+                break;
+            case "permission refused":
+                StoredFile.ReadFault = _ => throw new UnauthorizedAccessException("Access to the path is denied.");
+                break;
+            case "I/O error":
+                StoredFile.ReadFault = _ => throw new IOException("Input/output error");
+                break;
+            case "a pipe":
+                File.Delete(_folder.SavePath);
+                Cityline.Tests.Engine.Platform.SpecialFiles.Fifo(_folder.SavePath);
+                break;
+        }
+        try
+        {
             _folder.Restart();
+            SaveData.Instance.Coins = 300;
+            DataHandler.SaveProgress();
+        }
+        finally
+        {
+            holder?.Dispose();
+            StoredFile.ReadFault = null;
+        }
 
         string error = Assert.Single(_folder.Host.Logs.Errors);
         Assert.StartsWith("Save file could not be read from " + _folder.SavePath, error);
-        Assert.Equal(0, SaveData.Instance.Coins);
-        Assert.Empty(_folder.Host.Logs.Infos);
-        // Where the platform lets a locked file be renamed it is moved aside, otherwise it stays in place.
-        string[] kept = _folder.OtherFiles();
-        string survivor = kept.Length == 1 ? Path.Combine(_folder.Host.DataFolderPath, kept[0]) : _folder.SavePath;
-        Assert.Equal(saved, File.ReadAllText(survivor));
-        if (kept.Length == 1) Assert.Contains(survivor, error);
+        Assert.Contains("saves nothing over it", error);
+        Assert.True(DataHandler.IsSavingHeld);
+        Assert.Equal((300, 1), (SaveData.Instance.Coins, SaveData.Instance.UnlockedLevels));
+        Assert.Empty(_folder.OtherFiles());
+        if (failure != "a pipe") Assert.Equal(saved, File.ReadAllBytes(_folder.SavePath));
+        Assert.Equal(DataHandler.UnreadNotice, StorageHealth.TakeNotice());
+
+        // The next start that can read the file finds the progress whole.
+        if (failure == "a pipe") return;
+        _folder.Restart();
+        Assert.False(DataHandler.IsSavingHeld);
+        Assert.Equal((6600, 7), (SaveData.Instance.Coins, SaveData.Instance.UnlockedLevels));
+    }
+
+    [Fact]
+    public void LoadProgress_KeepsAnOversizedFileAsideUnread_AndResets()
+    {
+        using (var huge = new FileStream(_folder.SavePath, FileMode.Create)) huge.SetLength(StoredFile.MaxBytes + 1);
+
+        _folder.Restart();
+
+        string kept = Path.Combine(_folder.Host.DataFolderPath, Assert.Single(_folder.OtherFiles()));
+        Assert.Equal(StoredFile.MaxBytes + 1, new FileInfo(kept).Length);
+        var warnings = _folder.Host.Logs.Warnings.ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.StartsWith("Save file is damaged (it is 16777217 bytes", warnings[0]);
+        Assert.Contains(kept, warnings[0]);
+        Assert.Equal(ResetWarning, warnings[1]);
+        Assert.Equal(0, _folder.ReadJson()["Coins"]!.GetValue<int>());
+    }
+
+    [Theory]
+    [InlineData("Coins", -1)]
+    [InlineData("Coins", int.MinValue)]
+    [InlineData("UnlockedLevels", 0)]
+    [InlineData("UnlockedLevels_Compaign", -3)]
+    [InlineData("UnlockedLevels_Mission", 0)]
+    [InlineData("Level", 0)]
+    public void LoadProgress_TreatsProgressNoPlayCanReach_AsAMismatch_EvenWithAValidDigest(string field, int value)
+    {
+        DataHandler.LoadProgress();
+        typeof(SaveData).GetField(field)!.SetValue(SaveData.Instance, value);
+        DataHandler.SaveProgress();
+        byte[] written = File.ReadAllBytes(_folder.SavePath);
+
+        _folder.Restart();
+
+        string kept = Path.Combine(_folder.Host.DataFolderPath, Assert.Single(_folder.OtherFiles()));
+        Assert.Equal(written, File.ReadAllBytes(kept));
+        var warnings = _folder.Host.Logs.Warnings.ToList();
+        Assert.Equal($"Save file holds progress that cannot be real ({field} is {value}); it is kept as {kept}", warnings[0]);
+        Assert.Equal(ResetWarning, warnings[1]);
+        Assert.Equal((0, 1, 1), (SaveData.Instance.Coins, SaveData.Instance.UnlockedLevels, SaveData.Instance.Level));
+    }
+
+    [Fact]
+    public void SaveProgress_ThroughALinkedSave_KeepsTheLinkAndUpdatesItsTarget()
+    {
+        string target = Path.Combine(Directory.CreateDirectory(Path.Combine(_folder.Host.DataFolderPath, "synced")).FullName, "SavedGame.json");
+        File.CreateSymbolicLink(_folder.SavePath, target);
+        DataHandler.LoadProgress();
+        SaveData.Instance.Coins = 750;
+        DataHandler.SaveProgress();
+
+        _folder.Restart();
+
+        Assert.Equal(750, SaveData.Instance.Coins);
+        Assert.NotNull(new FileInfo(_folder.SavePath).LinkTarget);
+        Assert.Contains("\"Coins\": 750", File.ReadAllText(target));
     }
 
     [Fact]

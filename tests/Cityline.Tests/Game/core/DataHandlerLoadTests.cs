@@ -67,23 +67,30 @@ public sealed class DataHandlerLoadTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DetectedEdits))]
-    public void LoadProgress_ResetsToDefaults_WhenFileWasEdited(string edit)
+    public void LoadProgress_ResetsToDefaultsAndKeepsTheFileAside_WhenFileWasEdited(string edit)
     {
         DataHandler.LoadProgress();
         SavePlayedProgress();
         var json = _folder.ReadJson();
         Edits.Detected[edit](json);
         _folder.WriteJson(json);
+        byte[] edited = File.ReadAllBytes(_folder.SavePath);
 
         _folder.Restart();
 
         var record = SaveData.Instance;
         Assert.Equal((0, 1, 1, true), (record.Coins, record.UnlockedLevels, record.UnlockedLevels_Mission, record.FirstTime));
         Assert.Empty(record.Players);
-        Assert.Equal([ResetWarning], _folder.Host.Logs.Warnings);
+        var warnings = _folder.Host.Logs.Warnings.ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Equal(ResetWarning, warnings[1]);
         Assert.Equal(["Game Load Successful --> " + _folder.SavePath], _folder.Host.Logs.Infos);
         Assert.Equal(0, _folder.ReadJson()["Coins"]!.GetValue<int>());
-        Assert.Empty(_folder.OtherFiles());
+        // The edited file is kept aside byte for byte, and the first warning says where.
+        string kept = Path.Combine(_folder.Host.DataFolderPath, Assert.Single(_folder.OtherFiles()));
+        Assert.Matches(@"SavedGame\.damaged-\d{8}-\d{6}\.json$", kept);
+        Assert.Equal(edited, File.ReadAllBytes(kept));
+        Assert.Equal("Save file does not match its digest; it is kept as " + kept, warnings[0]);
 
         _folder.Restart();
         Assert.Empty(_folder.Host.Logs.Warnings);

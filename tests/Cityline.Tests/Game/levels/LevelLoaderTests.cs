@@ -55,6 +55,7 @@ public sealed class LevelLoaderTests
     [InlineData("\"seconds\": 30", "\"seconds\": 75", "levels[0].timeLimit.seconds")]
     [InlineData("\"type\": \"Coins\"", "\"type\": \"Gems\"", "levels[0].rewards[0].payouts[0].type")]
     [InlineData("\"amount\": 100", "\"amount\": -5", "levels[0].rewards[0].payouts[0].amount")]
+    [InlineData("\"amount\": 100", "\"amount\": 2147483647", "levels[0].rewards[0].payouts[0].amount")]
     [InlineData("\"route\": \"Career_1\"", "\"route\": \"Nowhere\"", "levels[0].route")]
     [InlineData("\"start\": \"CareerStart_1\",", "", "levels[0].start")]
     [InlineData("\"objectives\"", "\"objectivs\"", "levels[0].objectivs")]
@@ -68,6 +69,18 @@ public sealed class LevelLoaderTests
 
         Assert.Equal(("career.json", field), (e.File, e.Field));
         Assert.StartsWith($"career.json: {field} ", e.Message);
+    }
+
+    [Fact]
+    public void Reward_OverTheBound_IsRefusedNamingTheBound_AndAtTheBoundIsTaken()
+    {
+        string json = Valid.Replace("\"amount\": 100", $"\"amount\": {LevelValidator.MaxPayoutAmount + 1}");
+
+        var e = Assert.Throws<LevelDataException>(() => LevelLoader.Parse(json, "career.json", Mode.Career, _town));
+
+        Assert.Contains($"must be from 0 to {LevelValidator.MaxPayoutAmount}, not {LevelValidator.MaxPayoutAmount + 1}", e.Message);
+        string atTheBound = Valid.Replace("\"amount\": 100", $"\"amount\": {LevelValidator.MaxPayoutAmount}");
+        Assert.Equal(LevelValidator.MaxPayoutAmount, LevelLoader.Parse(atTheBound, "career.json", Mode.Career, _town).Levels[0].Rewards![0].Payouts![0].Amount);
     }
 
     [Fact]

@@ -106,6 +106,28 @@ public sealed class PlayerSelectionTests : IDisposable
     }
 
     [Theory]
+    [InlineData("cash")]
+    [InlineData("dialogue")]
+    [InlineData("notification")]
+    public void Purchase_IsOneSave_WithTheCoinsAndTheUnlockTogether(string form)
+    {
+        SaveData.Instance.Coins = 3000;
+        var garage = ThreeBuses();
+        garage.Next();
+        GameManager.Instance.UnlockWeaponNoOnNotification = 1;
+        int savesBefore = StorageHealth.Saved;
+
+        if (form == "cash") garage.BuyCurrentPlayerWithCashPrice(null);
+        else if (form == "dialogue") garage.Buy();
+        else garage.UnlockOnNotification();
+
+        // A kill right after the one save finds the purchase whole; there is no moment with the coins gone and the bus locked.
+        Assert.Equal(1, StorageHealth.Saved - savesBefore);
+        var saved = Reloaded();
+        Assert.Equal((form == "notification" ? 3000 : 500, false), (saved.Coins, saved.Players[1].Locked_));
+    }
+
+    [Theory]
     [InlineData(2500, false, "Error Pnl", "Sorry! You have no Money !")]   // the dialogue wants more than the price
     [InlineData(2501, true, "Congraluations!", "Congraluations! You Brought a New Car.")]
     public void DialoguePurchase_BuysOnlyAboveThePrice_AndSaysSo(int coins, bool bought, string title, string text)

@@ -34,11 +34,12 @@ public sealed class SettingsControllerTests : IDisposable
         settings.Music_slider_!.Value = 0.3f;
         settings.Sound_slider_!.Value = 0.4f;
         File.Delete(SavePath);
-        Directory.CreateDirectory(SavePath);   // every write now fails and is logged, so the log counts the writes
+        Directory.CreateDirectory(SavePath);   // every write now fails, so the failures count the writes
+        int failedBefore = StorageHealth.Errors;
 
         settings.SaveSound_Close_();
 
-        Assert.Equal(2, _game.Host.Logs.Errors.Count(e => e.StartsWith("Progress could not be saved", StringComparison.Ordinal)));
+        Assert.Equal(2, StorageHealth.Errors - failedBefore);
         Assert.Equal(0.3f, SaveData.Instance.Music_);
         Assert.Equal(0.4f, SaveData.Instance.Sound_);
         Assert.False(settings.setting_pnl_!.ActiveSelf);

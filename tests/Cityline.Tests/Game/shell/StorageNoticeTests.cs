@@ -1,0 +1,57 @@
+using Cityline.Game.Core;
+using Cityline.Game.Shell;
+
+namespace Cityline.Tests.Game.Shell;
+
+/// <summary>The player is told once, on screen, when progress is not being saved.</summary>
+public sealed class StorageNoticeTests : IDisposable
+{
+    readonly ShellGame _game = new();
+
+    public void Dispose()
+    {
+        StoredFile.ReadFault = null;
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void UnreadableSave_IsToldOnce_ThenTheNoticeGoes_AndLaterFailuresDoNotRepeatIt()
+    {
+        File.WriteAllText(Path.Combine(_game.Host.DataFolderPath, "SavedGame.json"), "{}");
+        StoredFile.ReadFault = _ => throw new IOException("Input/output error");
+
+        GameInitialization.InitializeGame();
+        var notice = StorageNotice.Ensure();
+        _game.Host.Step();
+
+        Assert.Equal(DataHandler.UnreadNotice, notice.Shown);
+        Assert.Single(_game.Host.Logs.Infos, i => i.StartsWith("Storage notice shown"));
+        _game.Host.RunFor(notice.ShowSeconds + 0.1f);
+        Assert.Null(notice.Shown);
+
+        Directory.CreateDirectory(Preferences.FilePath);
+        Preferences.SetInt("Rated", 1);
+        _game.Host.RunFor(2f);
+
+        Assert.Null(notice.Shown);
+        Assert.Single(_game.Host.Logs.Infos, i => i.StartsWith("Storage notice shown"));
+        Assert.Same(notice, StorageNotice.Ensure());
+    }
+
+    [Fact]
+    public void SaveThatCannotBeWritten_IsToldOnScreen()
+    {
+        GameInitialization.InitializeGame();
+        var notice = StorageNotice.Ensure();
+        _game.Host.Step();
+        Assert.Null(notice.Shown);
+
+        Directory.CreateDirectory(Path.Combine(_game.Host.DataFolderPath, "SavedGame.json.blocker"));
+        File.Delete(Path.Combine(_game.Host.DataFolderPath, "SavedGame.json"));
+        Directory.Move(Path.Combine(_game.Host.DataFolderPath, "SavedGame.json.blocker"), Path.Combine(_game.Host.DataFolderPath, "SavedGame.json"));
+        DataHandler.SaveProgress();
+        _game.Host.Step();
+
+        Assert.Equal(StorageHealth.CannotSaveNotice, notice.Shown);
+    }
+}
