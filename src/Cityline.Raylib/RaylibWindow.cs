@@ -93,8 +93,15 @@ public sealed class RaylibWindow : IDisposable
     public bool SaveLastFrame(string path)
     {
         if (!_hasFrame) return false;
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;   // a folder on the way is a file, or may not be made: raylib would not write there either
+        }
         var image = LoadImageFromTexture(_frame.Texture);
         ImageFlipVertical(ref image);
         bool ok = ExportImage(image, path);

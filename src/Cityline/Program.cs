@@ -25,9 +25,9 @@ public static class Program
 
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the save, the preferences and the analytics file." };
         var headless = new Option<bool>("--headless") { Description = "No window and no audio device; frames run as fast as the CPU allows on a fixed step." };
-        var fixedStep = new Option<float>("--fixed-step") { Description = "Seconds of game time per frame and physics step when headless (default 0.02).", DefaultValueFactory = _ => 0.02f };
+        var fixedStep = NumberOptions.Decimal("--fixed-step", "Seconds of game time per frame and physics step when headless (default 0.02).", OptionChecks.FixedStepForm);
         var scene = new Option<string?>("--scene") { Description = "Open this scene instead of the start of the game." };
-        var seconds = new Option<float?>("--seconds") { Description = "Stop after this many seconds of unscaled game time." };
+        var seconds = NumberOptions.Decimal("--seconds", "Stop after this many seconds of unscaled game time.", OptionChecks.SecondsForm);
         var report = new Option<string?>("--report") { Description = "Write a JSON summary of the run to this file at exit." };
         var log = new Option<string?>("--log") { Description = "Write every log line to this file." };
         var windowed = new Option<bool>("--windowed") { Description = "Open in a window (the default)." };
@@ -35,17 +35,18 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame drawn before exit as a PNG file." };
         var autoplay = new Option<string?>("--autoplay") { Description = "Let the autopilot play a script through the player's own clicks: " + string.Join(", ", AutoplayScripts.Names) + "." };
         var mode = new Option<string?>("--mode") { Description = "The game mode to play: " + string.Join(", ", Enum.GetNames<Mode>()) + "." };
-        var level = new Option<int?>("--level") { Description = "The level number to play, from 1." };
-        var bus = new Option<int?>("--bus") { Description = $"The garage bus to drive, 0 to {ResourcePaths.BusCount - 1}." };
+        var level = NumberOptions.Whole("--level", "The level number to play, from 1.", "a level number, such as 1");
+        var bus = NumberOptions.Whole("--bus", $"The garage bus to drive, 0 to {ResourcePaths.BusCount - 1}.", $"a bus number from 0 to {ResourcePaths.BusCount - 1}");
         var bench = new Option<bool>("--bench") { Description = "Play the scripted benchmark scenes (menus, drives by day and night, renderer stress) and report start-up, load and frame figures, then exit; --seconds sets each scene's measured time." };
         var benchNaive = new Option<bool>("--bench-naive") { Description = "With --bench: also draw the renderer stress scene one draw call per box, to compare naive drawing with the batched scenery." };
         var benchOnly = new Option<string?>("--bench-only") { Description = "With --bench: play only the scripted scenes whose name contains this text (\"night\", \"career\")." };
         var windowFaults = new Option<bool>("--window-faults") { Description = "Fault tests: resize, minimise and restore the window during the run, log what the game saw, then exit.", Hidden = true };
-        var saveChurn = new Option<int?>("--save-churn") { Description = "Crash tests: save N times with changing coins (0: until killed), then exit.", Hidden = true };
+        var saveChurn = NumberOptions.Whole("--save-churn", "Crash tests: save N times with changing coins (0: until killed), then exit.", "a number of saves, 0 or more");
+        saveChurn.Hidden = true;
 
-        var rounds = new Option<int?>("--rounds") { Description = "Play the all autoplay script this many times over in one process, reporting each round's levels and memory." };
-        var loopSeconds = new Option<float?>("--loop-seconds") { Description = "Play the all autoplay script round after round until this many seconds of game time have passed (the last round plays to its end), reporting each round's levels and memory." };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random choices (spawn points, tracks). Headless runs use 1 unless told, so they repeat exactly; a window run is random unless told." };
+        var rounds = NumberOptions.Whole("--rounds", "Play the all autoplay script this many times over in one process, reporting each round's levels and memory.", "a number of rounds, such as 3");
+        var loopSeconds = NumberOptions.Decimal("--loop-seconds", "Play the all autoplay script round after round until this many seconds of game time have passed (the last round plays to its end), reporting each round's levels and memory.", OptionChecks.SecondsForm);
+        var seed = NumberOptions.Whole("--seed", "Seed of the game's random choices (spawn points, tracks). Headless runs use 1 unless told, so they repeat exactly; a window run is random unless told.", "a whole number, such as 7");
         var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, benchNaive, benchOnly, autoplay, mode, level, bus, seed, rounds, loopSeconds, saveChurn, windowFaults };
         root.Validators.Add(result =>
         {
@@ -55,7 +56,7 @@ public static class Program
         {
             DataDir = result.GetValue(dataDir),
             Headless = result.GetValue(headless),
-            FixedStep = result.GetValue(fixedStep),
+            FixedStep = result.GetValue(fixedStep) ?? RunOptions.DefaultFixedStep,
             Scene = result.GetValue(scene),
             Seconds = result.GetValue(seconds),
             ReportPath = result.GetValue(report),
@@ -75,13 +76,17 @@ public static class Program
             Rounds = result.GetValue(rounds),
             LoopSeconds = result.GetValue(loopSeconds),
         }));
-        return root.Parse(args).Invoke();
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count == 0) return parsed.Invoke();
+        // One line per mistake and a pointer to the help, rather than the parser's whole help text.
+        foreach (var error in parsed.Errors) Console.Error.WriteLine("cityline: " + error.Message);
+        Console.Error.WriteLine("cityline: see cityline --help for every option.");
+        return 2;
     }
 
     static int Run(RunOptions options)
     {
-        if (options.FixedStep is <= 0f or > 1f || float.IsNaN(options.FixedStep)) return Usage("--fixed-step must be a number of seconds above 0 and at most 1.");
-        if (options.Seconds is { } s && (s < 0f || float.IsNaN(s))) return Usage("--seconds must not be negative.");
+        if (OptionChecks.Problem(options) is { } problem) return Usage(problem);
         if (options.SaveChurn is { } saves)
         {
             if (saves < 0) return Usage("--save-churn must be a number of saves, 0 or more.");
@@ -105,7 +110,6 @@ public static class Program
         if (options.Autoplay is { } script && AutoplayScripts.Create(script) is null)
             return Usage($"--autoplay: no script named '{script}'. Scripts: {string.Join(", ", AutoplayScripts.Names)}.");
         if (options.Rounds is < 1) return Usage("--rounds must be a number of rounds from 1.");
-        if (options.LoopSeconds is { } loop && (loop <= 0f || float.IsNaN(loop))) return Usage("--loop-seconds must be a number of seconds above 0.");
         if ((options.Rounds is not null || options.LoopSeconds is not null) && (!options.Headless || options.Bench || options.Autoplay != AutoplayScripts.All))
             return Usage($"--rounds and --loop-seconds replay the {AutoplayScripts.All} script headless: use them with --headless --autoplay {AutoplayScripts.All}.");
         if (options.BenchNaive && !options.Bench) return Usage("--bench-naive goes with --bench.");

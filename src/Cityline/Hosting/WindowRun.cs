@@ -68,7 +68,7 @@ public sealed class WindowRun(RunOptions options)
         }
         report.ExitReason = timeUp ? "seconds" : autopilot is null ? "quit" : autopilot.IsFailed ? HeadlessRun.AutoplayFailed : HeadlessRun.AutoplayDone;
         if (autopilot is not null) report.Drive = new DriveReport { DistanceMeters = Math.Round(autopilot.Drive.Meters, 1), Flips = autopilot.Drive.Flips };
-        if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path)) Log.Error($"--screenshot: {path} could not be written.");
+        if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path)) Log.Warning($"--screenshot: {path} could not be written.");
         HeadlessRun.Fill(report, stats);
         return report;
     }
