@@ -1,8 +1,7 @@
 // Cityline: a 3D bus-driving game. This is the executable's entry point: it reads the command line,
 // points the engine at the data folder and the log, runs the game in a window (or headless on a fixed
-// step, or the frame benchmark with --bench), and writes the run report. Exit status: 0 for a clean
-// run, 1 or 2 for usage errors (the option is named; 1 also when no display is there for the window),
-// 3 when an exception was caught during the run, 4 when the autopilot failed.
+// step, or the frame benchmark with --bench), and writes the run report. SIGTERM and SIGINT end a run as a closed
+// window does. The exit statuses are in ExitStatus (and the README).
 using System.CommandLine;
 using System.Globalization;
 using Cityline;
@@ -81,7 +80,7 @@ public static class Program
         // One line per mistake and a pointer to the help, rather than the parser's whole help text.
         foreach (var error in parsed.Errors) Console.Error.WriteLine("cityline: " + error.Message);
         Console.Error.WriteLine("cityline: see cityline --help for every option.");
-        return 2;
+        return ExitStatus.Usage;
     }
 
     static int Run(RunOptions options)
@@ -116,10 +115,11 @@ public static class Program
         if (options.BenchOnly is { } only && (!options.Bench || !BenchScenes.For(options.BenchNaive, only).Any()))
             return Usage($"--bench-only goes with --bench and must name part of a scripted scene: {string.Join(", ", BenchScenes.For(naive: true).Select(s => s.Name))}.");
         if (options.Bench && (options.Autoplay is not null || options.Scene is not null)) return Usage("--bench plays its own scenes and scripts; leave out --scene and --autoplay.");
-        if (!options.Headless && !WindowRun.HasDisplay) return Usage("no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless.", status: 1);
+        if (!options.Headless && WindowRun.DisplayProblem is { } noWindow) return Usage(noWindow + "; run with --headless.", ExitStatus.NoWindow);
 
         Log.Reset();
         using var sinks = new LogSinks(options.LogPath);
+        using var signals = new StopSignals();
         DataFolder.Use(options.DataDir);
         Preferences.Unload();
         if (options.Bus is { } chosen) GameManager.Instance.CurrentPlayer = chosen;
@@ -129,7 +129,9 @@ public static class Program
         RunReport result;
         try
         {
-            result = options.Bench ? new Cityline.Hosting.Bench.BenchRun(options).Run() : options.Headless ? new HeadlessRun(options).Run() : new WindowRun(options).Run();
+            result = options.Bench ? new Cityline.Hosting.Bench.BenchRun(options).Run()
+                : options.Headless ? new HeadlessRun(options).Run()
+                : new WindowRun(options) { OnDisplayLost = lost => Finish(lost, options, sinks) }.Run();
         }
         catch (UsageException e)
         {
@@ -140,11 +142,20 @@ public static class Program
             Log.Exception(e, "main loop");
             result = new RunReport { ExitReason = "exception" };
         }
+        return Finish(result, options, sinks);
+    }
+
+    /// <summary>The end of every run, also one whose display went away: preferences flushed, the report written, the exit status.</summary>
+    static int Finish(RunReport result, RunOptions options, LogSinks sinks)
+    {
         if (Preferences.IsDirty) Preferences.Save();
         result.Log = new LogReport { Warnings = Log.WarningCount, Errors = Log.ErrorCount, ErrorLines = sinks.ErrorLines.ToList() };
         result.Exceptions = Log.Exceptions.ToList();
-        if (options.ReportPath is not null && !WriteReport(options.ReportPath, result)) return 1;
-        return result.Exceptions.Count > 0 ? 3 : result.ExitReason == HeadlessRun.AutoplayFailed ? 4 : 0;
+        if (options.ReportPath is not null && !WriteReport(options.ReportPath, result)) return ExitStatus.NoWindow;
+        return result.ExitReason == WindowRun.DisplayLostReason ? ExitStatus.DisplayLost
+            : result.Exceptions.Count > 0 ? ExitStatus.Exception
+            : result.ExitReason == HeadlessRun.AutoplayFailed ? ExitStatus.AutoplayFailed
+            : ExitStatus.Clean;
     }
 
     static bool WriteReport(string path, RunReport report)
@@ -161,7 +172,7 @@ public static class Program
         }
     }
 
-    static int Usage(string message, int status = 2)
+    static int Usage(string message, int status = ExitStatus.Usage)
     {
         Console.Error.WriteLine("cityline: " + message);
         return status;
