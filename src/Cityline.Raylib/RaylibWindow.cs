@@ -1,6 +1,7 @@
 using Cityline.Engine.Platform;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.Scene;
+using Cityline.Raylib.Desktop;
 using Cityline.Raylib.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -13,8 +14,9 @@ namespace Cityline.Raylib;
 /// fullscreen with F11.
 /// </summary>
 /// <remarks>
-/// No audio device is opened here. Opening a window needs a display; check <see cref="HasDisplay"/> first,
-/// because raylib crashes the process without one. The game keeps running while the window is minimised
+/// No audio device is opened here. Opening a window needs a display that answers; check <see cref="DisplayProblem"/>
+/// first, because raylib crashes the process without one. On a screen smaller than the asked size the window opens
+/// as large as the screen's work area allows, keeping its aspect. The game keeps running while the window is minimised
 /// (raylib would otherwise block in its event poll): frames go on paced and nothing is drawn (see
 /// <see cref="WindowScreen"/> for what the engine is told).
 /// </remarks>
@@ -36,10 +38,13 @@ public sealed class RaylibWindow : IDisposable
     public RaylibWindow(WindowOptions options)
     {
         _options = options;
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        InitWindow(options.Width, options.Height, options.Title);
+        var (width, height) = WindowFit.Within(options.Width, options.Height, _desktop.Width, _desktop.Height);
+        InitWindow(width, height, options.Title);
         if (!IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        if (OperatingSystem.IsLinux()) X11Display.OnLost(() => DisplayLost?.Invoke() ?? 1);
+        FitMonitor();
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.TargetFps);
         if (options.Fullscreen) ToggleBorderlessWindowed();
@@ -50,9 +55,31 @@ public sealed class RaylibWindow : IDisposable
         _screen.Update();
     }
 
-    /// <summary>True when a desktop display is there to open a window on.</summary>
-    public static bool HasDisplay =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>What the display probe found before the window opened; its size is the screen's work area on X11.</summary>
+    static X11Display.Probe _desktop;
+
+    /// <summary>Why no window can be opened here, or null when the display answers; opens and closes a connection to it.</summary>
+    /// <remarks>raylib's window is X11 (a Wayland desktop runs it through Xwayland, which sets <c>DISPLAY</c>).</remarks>
+    public static string? DisplayProblem
+    {
+        get
+        {
+            if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+            string? display = Environment.GetEnvironmentVariable("DISPLAY");
+            if (string.IsNullOrEmpty(display))
+                return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                    ? "no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset)"
+                    : "no X display to open the window on (DISPLAY is unset; on Wayland the window needs Xwayland)";
+            _desktop = X11Display.Open(display);
+            return _desktop.Problem;
+        }
+    }
+
+    /// <summary>
+    /// Called on the main thread when the display's connection is lost mid-run (the X server ended), from inside the
+    /// X call that found it: it may save and report, must not touch the window, and returns the process's exit status.
+    /// </summary>
+    public static Func<int>? DisplayLost { get; set; }
 
     public RaylibRenderer Renderer { get; }
 
@@ -66,6 +93,7 @@ public sealed class RaylibWindow : IDisposable
     /// <returns>The real seconds the frame stands for.</returns>
     public float RunFrame()
     {
+        RaylibLog.Drain();
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
         bool visible = _screen.Update();
         float dt = Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
@@ -93,8 +121,15 @@ public sealed class RaylibWindow : IDisposable
     public bool SaveLastFrame(string path)
     {
         if (!_hasFrame) return false;
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;   // a folder on the way is a file, or may not be made: raylib would not write there either
+        }
         var image = LoadImageFromTexture(_frame.Texture);
         ImageFlipVertical(ref image);
         bool ok = ExportImage(image, path);
@@ -140,6 +175,18 @@ public sealed class RaylibWindow : IDisposable
         if (_direct) _drawWorld(width, height);
         else _scene.Present(width, height);
         DrawOverlay?.Invoke();
+    }
+
+    /// <summary>A monitor smaller than the window (one of several, or a probe that learnt nothing) takes it down to its size, centred.</summary>
+    static void FitMonitor()
+    {
+        int monitor = GetCurrentMonitor();
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        var (fitWidth, fitHeight) = WindowFit.Within(width, height, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        if (fitWidth == width && fitHeight == height) return;
+        SetWindowSize(fitWidth, fitHeight);
+        var origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + (GetMonitorWidth(monitor) - fitWidth) / 2, (int)origin.Y + (GetMonitorHeight(monitor) - fitHeight) / 2);
     }
 
     void EnsureFrame(int width, int height)

@@ -1,9 +1,8 @@
 // Cityline: a 3D bus-driving game. This is the executable's entry point: it reads the command line,
 // points the engine at the data folder and the log, runs the game in a window (or headless on a fixed
-// step, or the frame benchmark with --bench), and writes the run report. Exit status: 0 for a clean
-// run, 1 or 2 for usage errors (the option is named; 1 also when no display is there for the window; 2 when
-// another running copy holds the data folder),
-// 3 when an exception was caught during the run, 4 when the autopilot failed.
+// step, or the frame benchmark with --bench), and writes the run report. SIGTERM and SIGINT end a run as a closed
+// window does. The exit statuses are in ExitStatus (and the README); a data folder held by another running copy
+// is a usage error.
 using System.CommandLine;
 using System.Globalization;
 using Cityline;
@@ -26,9 +25,9 @@ public static class Program
 
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the save, the preferences and the analytics file." };
         var headless = new Option<bool>("--headless") { Description = "No window and no audio device; frames run as fast as the CPU allows on a fixed step." };
-        var fixedStep = new Option<float>("--fixed-step") { Description = "Seconds of game time per frame and physics step when headless (default 0.02).", DefaultValueFactory = _ => 0.02f };
+        var fixedStep = NumberOptions.Decimal("--fixed-step", "Seconds of game time per frame and physics step when headless (default 0.02).", OptionChecks.FixedStepForm);
         var scene = new Option<string?>("--scene") { Description = "Open this scene instead of the start of the game." };
-        var seconds = new Option<float?>("--seconds") { Description = "Stop after this many seconds of unscaled game time." };
+        var seconds = NumberOptions.Decimal("--seconds", "Stop after this many seconds of unscaled game time.", OptionChecks.SecondsForm);
         var report = new Option<string?>("--report") { Description = "Write a JSON summary of the run to this file at exit." };
         var log = new Option<string?>("--log") { Description = "Write every log line to this file." };
         var windowed = new Option<bool>("--windowed") { Description = "Open in a window (the default)." };
@@ -36,17 +35,18 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame drawn before exit as a PNG file." };
         var autoplay = new Option<string?>("--autoplay") { Description = "Let the autopilot play a script through the player's own clicks: " + string.Join(", ", AutoplayScripts.Names) + "." };
         var mode = new Option<string?>("--mode") { Description = "The game mode to play: " + string.Join(", ", Enum.GetNames<Mode>()) + "." };
-        var level = new Option<int?>("--level") { Description = "The level number to play, from 1." };
-        var bus = new Option<int?>("--bus") { Description = $"The garage bus to drive, 0 to {ResourcePaths.BusCount - 1}." };
+        var level = NumberOptions.Whole("--level", "The level number to play, from 1.", "a level number, such as 1");
+        var bus = NumberOptions.Whole("--bus", $"The garage bus to drive, 0 to {ResourcePaths.BusCount - 1}.", $"a bus number from 0 to {ResourcePaths.BusCount - 1}");
         var bench = new Option<bool>("--bench") { Description = "Play the scripted benchmark scenes (menus, drives by day and night, renderer stress) and report start-up, load and frame figures, then exit; --seconds sets each scene's measured time." };
         var benchNaive = new Option<bool>("--bench-naive") { Description = "With --bench: also draw the renderer stress scene one draw call per box, to compare naive drawing with the batched scenery." };
         var benchOnly = new Option<string?>("--bench-only") { Description = "With --bench: play only the scripted scenes whose name contains this text (\"night\", \"career\")." };
         var windowFaults = new Option<bool>("--window-faults") { Description = "Fault tests: resize, minimise and restore the window during the run, log what the game saw, then exit.", Hidden = true };
-        var saveChurn = new Option<int?>("--save-churn") { Description = "Crash tests: save N times with changing coins (0: until killed), then exit.", Hidden = true };
+        var saveChurn = NumberOptions.Whole("--save-churn", "Crash tests: save N times with changing coins (0: until killed), then exit.", "a number of saves, 0 or more");
+        saveChurn.Hidden = true;
 
-        var rounds = new Option<int?>("--rounds") { Description = "Play the all autoplay script this many times over in one process, reporting each round's levels and memory." };
-        var loopSeconds = new Option<float?>("--loop-seconds") { Description = "Play the all autoplay script round after round until this many seconds of game time have passed (the last round plays to its end), reporting each round's levels and memory." };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random choices (spawn points, tracks). Headless runs use 1 unless told, so they repeat exactly; a window run is random unless told." };
+        var rounds = NumberOptions.Whole("--rounds", "Play the all autoplay script this many times over in one process, reporting each round's levels and memory.", "a number of rounds, such as 3");
+        var loopSeconds = NumberOptions.Decimal("--loop-seconds", "Play the all autoplay script round after round until this many seconds of game time have passed (the last round plays to its end), reporting each round's levels and memory.", OptionChecks.SecondsForm);
+        var seed = NumberOptions.Whole("--seed", "Seed of the game's random choices (spawn points, tracks). Headless runs use 1 unless told, so they repeat exactly; a window run is random unless told.", "a whole number, such as 7");
         var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, benchNaive, benchOnly, autoplay, mode, level, bus, seed, rounds, loopSeconds, saveChurn, windowFaults };
         root.Validators.Add(result =>
         {
@@ -56,7 +56,7 @@ public static class Program
         {
             DataDir = result.GetValue(dataDir),
             Headless = result.GetValue(headless),
-            FixedStep = result.GetValue(fixedStep),
+            FixedStep = result.GetValue(fixedStep) ?? RunOptions.DefaultFixedStep,
             Scene = result.GetValue(scene),
             Seconds = result.GetValue(seconds),
             ReportPath = result.GetValue(report),
@@ -76,13 +76,17 @@ public static class Program
             Rounds = result.GetValue(rounds),
             LoopSeconds = result.GetValue(loopSeconds),
         }));
-        return root.Parse(args).Invoke();
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count == 0) return parsed.Invoke();
+        // One line per mistake and a pointer to the help, rather than the parser's whole help text.
+        foreach (var error in parsed.Errors) Console.Error.WriteLine("cityline: " + error.Message);
+        Console.Error.WriteLine("cityline: see cityline --help for every option.");
+        return ExitStatus.Usage;
     }
 
     static int Run(RunOptions options)
     {
-        if (options.FixedStep is <= 0f or > 1f || float.IsNaN(options.FixedStep)) return Usage("--fixed-step must be a number of seconds above 0 and at most 1.");
-        if (options.Seconds is { } s && (s < 0f || float.IsNaN(s))) return Usage("--seconds must not be negative.");
+        if (OptionChecks.Problem(options) is { } problem) return Usage(problem);
         if (options.SaveChurn is { } saves)
         {
             if (saves < 0) return Usage("--save-churn must be a number of saves, 0 or more.");
@@ -106,17 +110,17 @@ public static class Program
         if (options.Autoplay is { } script && AutoplayScripts.Create(script) is null)
             return Usage($"--autoplay: no script named '{script}'. Scripts: {string.Join(", ", AutoplayScripts.Names)}.");
         if (options.Rounds is < 1) return Usage("--rounds must be a number of rounds from 1.");
-        if (options.LoopSeconds is { } loop && (loop <= 0f || float.IsNaN(loop))) return Usage("--loop-seconds must be a number of seconds above 0.");
         if ((options.Rounds is not null || options.LoopSeconds is not null) && (!options.Headless || options.Bench || options.Autoplay != AutoplayScripts.All))
             return Usage($"--rounds and --loop-seconds replay the {AutoplayScripts.All} script headless: use them with --headless --autoplay {AutoplayScripts.All}.");
         if (options.BenchNaive && !options.Bench) return Usage("--bench-naive goes with --bench.");
         if (options.BenchOnly is { } only && (!options.Bench || !BenchScenes.For(options.BenchNaive, only).Any()))
             return Usage($"--bench-only goes with --bench and must name part of a scripted scene: {string.Join(", ", BenchScenes.For(naive: true).Select(s => s.Name))}.");
         if (options.Bench && (options.Autoplay is not null || options.Scene is not null)) return Usage("--bench plays its own scenes and scripts; leave out --scene and --autoplay.");
-        if (!options.Headless && !WindowRun.HasDisplay) return Usage("no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless.", status: 1);
+        if (!options.Headless && WindowRun.DisplayProblem is { } noWindow) return Usage(noWindow + "; run with --headless.", ExitStatus.NoWindow);
 
         Log.Reset();
         using var sinks = new LogSinks(options.LogPath);
+        using var signals = new StopSignals();
         DataFolder.Use(options.DataDir);
         using var folderLock = DataFolderLock.TryTake(DataFolder.Path, out bool folderInUse);
         if (folderInUse) return FolderInUse(options);
@@ -128,7 +132,9 @@ public static class Program
         RunReport result;
         try
         {
-            result = options.Bench ? new Cityline.Hosting.Bench.BenchRun(options).Run() : options.Headless ? new HeadlessRun(options).Run() : new WindowRun(options).Run();
+            result = options.Bench ? new Cityline.Hosting.Bench.BenchRun(options).Run()
+                : options.Headless ? new HeadlessRun(options).Run()
+                : new WindowRun(options) { OnDisplayLost = lost => Finish(lost, options, sinks) }.Run();
         }
         catch (UsageException e)
         {
@@ -139,12 +145,21 @@ public static class Program
             Log.Exception(e, "main loop");
             result = new RunReport { ExitReason = "exception" };
         }
+        return Finish(result, options, sinks);
+    }
+
+    /// <summary>The end of every run, also one whose display went away: preferences flushed, the report written, the exit status.</summary>
+    static int Finish(RunReport result, RunOptions options, LogSinks sinks)
+    {
         if (Preferences.IsDirty) Preferences.Save();
         result.Log = new LogReport { Warnings = Log.WarningCount, Errors = Log.ErrorCount, ErrorLines = sinks.ErrorLines.ToList() };
         result.Exceptions = Log.Exceptions.ToList();
         result.Storage = new StorageReport { Saved = StorageHealth.Saved, Errors = StorageHealth.Errors };
-        if (options.ReportPath is not null && !WriteReport(options.ReportPath, result)) return 1;
-        return result.Exceptions.Count > 0 ? 3 : result.ExitReason == HeadlessRun.AutoplayFailed ? 4 : 0;
+        if (options.ReportPath is not null && !WriteReport(options.ReportPath, result)) return ExitStatus.NoWindow;
+        return result.ExitReason == WindowRun.DisplayLostReason ? ExitStatus.DisplayLost
+            : result.Exceptions.Count > 0 ? ExitStatus.Exception
+            : result.ExitReason == HeadlessRun.AutoplayFailed ? ExitStatus.AutoplayFailed
+            : ExitStatus.Clean;
     }
 
     static bool WriteReport(string path, RunReport report)
@@ -170,7 +185,7 @@ public static class Program
         return Usage($"the data folder {folder} is in use by another running Cityline; close that one first.");
     }
 
-    static int Usage(string message, int status = 2)
+    static int Usage(string message, int status = ExitStatus.Usage)
     {
         Console.Error.WriteLine("cityline: " + message);
         return status;

@@ -5,7 +5,10 @@ public sealed record RunOptions
 {
     public string? DataDir { get; init; }
     public bool Headless { get; init; }
-    public float FixedStep { get; init; } = 0.02f;
+    /// <summary>Seconds of a headless frame when <c>--fixed-step</c> is not given.</summary>
+    public const float DefaultFixedStep = 0.02f;
+
+    public float FixedStep { get; init; } = DefaultFixedStep;
     public string? Scene { get; init; }
     public float? Seconds { get; init; }
     public string? ReportPath { get; init; }

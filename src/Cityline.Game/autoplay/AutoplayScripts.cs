@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Autoplay;
 
@@ -33,6 +34,13 @@ public static class AutoplayScripts
         _ when LevelOf(name, Stunt) is { } n && ModeCourse.Stunt.AtLevel(n) is { } course => new ModeAutopilot(course),
         _ => null,
     };
+
+    /// <summary>The mode and level a "career:N", "police:N" or "stunt:N" script plays alone; null for every other name.</summary>
+    public static (Mode Mode, int Level)? LevelAlone(string name) =>
+        LevelOf(name, Career) is { } career ? (Mode.Career, career)
+        : LevelOf(name, Police) is { } police ? (Mode.EscapeThePolice, police)
+        : LevelOf(name, Stunt) is { } stunt ? (Mode.StuntJump, stunt)
+        : null;
 
     /// <summary>N of "<paramref name="script"/>:N" when N is a level number from 1, else null.</summary>
     static int? LevelOf(string name, string script) =>

@@ -1,5 +1,6 @@
 using Cityline.Engine.Audio;
 using Cityline.Engine.Platform;
+using Cityline.Raylib.Desktop;
 using Raylib_cs;
 using RaylibApi = Raylib_cs.Raylib;
 
@@ -9,7 +10,8 @@ namespace Cityline.Raylib.Audio;
 /// <remarks>
 /// Each clip is uploaded once as a sound; every source's main voice and every one-shot plays an alias of it,
 /// so voices have their own volume, pitch and position. Looping voices restart when they reach the end.
-/// Without a ready device every call is a no-op and the log says so once.
+/// Without a ready device every call is a no-op and the log says so once; the sound libraries' own messages about
+/// the search for a device stay off the console (raylib's go to the log file, ALSA's are dropped).
 /// </remarks>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -22,6 +24,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public RaylibAudioBackend()
     {
+        RaylibLog.Install();
+        AlsaMessages.Silence();
         RaylibApi.InitAudioDevice();
         IsReady = RaylibApi.IsAudioDeviceReady();
         if (!IsReady) Log.Warning("No sound device is available; the game runs silent.");
@@ -107,6 +111,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Update()
     {
+        RaylibLog.Drain();
         if (!IsReady || _listenerPaused) return;
         foreach (var (source, voice) in _voices)
         {

@@ -31,6 +31,9 @@ public sealed class HeadlessRun(RunOptions options)
     public const string AutoplayDone = "autoplay-done";
     public const string AutoplayFailed = "autoplay-failed";
 
+    /// <summary>The run ended as a player ends it: the window closed, or SIGTERM or SIGINT arrived.</summary>
+    public const string Quit = "quit";
+
     public RunReport Run()
     {
         var report = new RunReport();
@@ -55,8 +58,7 @@ public sealed class HeadlessRun(RunOptions options)
         float seconds = options.Seconds ?? (autopilot is null ? DefaultSeconds : DefaultAutoplaySeconds);
         if (autopilot is null)
         {
-            host.RunFor(seconds);
-            report.ExitReason = "seconds";
+            report.ExitReason = host.RunUntil(() => StopSignals.Requested, seconds) ? Quit : "seconds";
         }
         else if (options.Rounds is not null || options.LoopSeconds is not null)
         {
@@ -67,10 +69,11 @@ public sealed class HeadlessRun(RunOptions options)
         }
         else
         {
-            bool ended = host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed, seconds);
-            report.ExitReason = !ended ? "seconds" : autopilot.IsFailed ? AutoplayFailed : AutoplayDone;
+            bool ended = host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed || StopSignals.Requested, seconds);
+            report.ExitReason = !ended ? "seconds" : autopilot.IsFailed ? AutoplayFailed : autopilot.IsFinished ? AutoplayDone : Quit;
             report.Drive = new DriveReport { DistanceMeters = Math.Round(autopilot.Drive.Meters, 1), Flips = autopilot.Drive.Flips };
         }
+        StopSignals.LogStop();
         Fill(report, host.Stats);
         return report;
     }

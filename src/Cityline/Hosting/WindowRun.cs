@@ -23,8 +23,14 @@ namespace Cityline.Hosting;
 /// </summary>
 public sealed class WindowRun(RunOptions options)
 {
-    /// <summary>True when there is a display to open the window on.</summary>
-    public static bool HasDisplay => RaylibWindow.HasDisplay;
+    /// <summary>The run's end when the display went away mid-run: the exit reason and what the process exits with.</summary>
+    public const string DisplayLostReason = "display-lost";
+
+    /// <summary>Why no window can be opened here, or null when the display answers.</summary>
+    public static string? DisplayProblem => RaylibWindow.DisplayProblem;
+
+    /// <summary>Ends the run with the report so far when the display went away; returns the exit status (see Program).</summary>
+    public Func<RunReport, int>? OnDisplayLost { get; init; }
 
     public RunReport Run()
     {
@@ -52,9 +58,16 @@ public sealed class WindowRun(RunOptions options)
 
         var faults = options.WindowFaults ? new Faults.WindowFaults(window) : null;
         var stats = new FrameStats();
+        RaylibWindow.DisplayLost = () =>
+        {
+            Log.Error("The display went away (its X server ended); saving what can be saved and ending the run.");
+            report.ExitReason = DisplayLostReason;
+            HeadlessRun.Fill(report, stats);
+            return OnDisplayLost?.Invoke(report) ?? 1;
+        };
         long begin = Stopwatch.GetTimestamp();
         bool timeUp = false;
-        while (!window.CloseRequested)
+        while (!window.CloseRequested && !StopSignals.Requested)
         {
             if (options.Seconds is { } seconds && Stopwatch.GetElapsedTime(begin).TotalSeconds >= seconds) { timeUp = true; break; }
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -66,9 +79,10 @@ public sealed class WindowRun(RunOptions options)
             if (faults is { IsFinished: true }) break;
             if (autopilot is { IsFinished: true } or { IsFailed: true }) break;
         }
-        report.ExitReason = timeUp ? "seconds" : autopilot is null ? "quit" : autopilot.IsFailed ? HeadlessRun.AutoplayFailed : HeadlessRun.AutoplayDone;
+        report.ExitReason = timeUp ? "seconds" : autopilot is null || StopSignals.Requested ? HeadlessRun.Quit : autopilot.IsFailed ? HeadlessRun.AutoplayFailed : HeadlessRun.AutoplayDone;
+        StopSignals.LogStop();
         if (autopilot is not null) report.Drive = new DriveReport { DistanceMeters = Math.Round(autopilot.Drive.Meters, 1), Flips = autopilot.Drive.Flips };
-        if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path)) Log.Error($"--screenshot: {path} could not be written.");
+        if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path)) Log.Warning($"--screenshot: {path} could not be written.");
         HeadlessRun.Fill(report, stats);
         return report;
     }

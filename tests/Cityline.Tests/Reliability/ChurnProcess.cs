@@ -10,13 +10,13 @@ public sealed class ChurnProcess : IDisposable
 
     public ChurnProcess(string dataFolder)
     {
-        var start = new ProcessStartInfo(DotnetHost)
+        var start = new ProcessStartInfo(CitylineProcess.DotnetHost)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "cityline.dll"));
+        start.ArgumentList.Add(CitylineProcess.Dll);
         start.ArgumentList.Add("--save-churn");
         start.ArgumentList.Add("0");
         start.ArgumentList.Add("--data-dir");
@@ -75,6 +75,4 @@ public sealed class ChurnProcess : IDisposable
         }
         return line;
     }
-
-    static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }

@@ -30,7 +30,7 @@ public static class LevelLoader
         string file = FileFor(mode);
         string path = Path.Combine(Folder, file);
         if (!File.Exists(path)) throw new LevelDataException(file, "(file)", $"is not in {Folder}");
-        return Parse(File.ReadAllText(path), file, mode, town);
+        return Parse(ReadText(path, file), file, mode, town);
     }
 
     /// <summary>Like <see cref="Load"/>, but logs the fault as an error and returns null, so the game goes on.</summary>
@@ -73,5 +73,17 @@ public static class LevelLoader
         string message = e.Message;
         int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
         return "is malformed: " + (cut > 0 ? message[..cut] : message);
+    }
+
+    static string ReadText(string path, string file)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LevelDataException(file, "(file)", $"cannot be read: {e.Message}");
+        }
     }
 }

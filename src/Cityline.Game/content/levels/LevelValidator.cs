@@ -15,7 +15,7 @@ internal sealed class LevelValidator(string file, TownMap town)
         if (data.Mode is null || !Enum.TryParse<Mode>(data.Mode, ignoreCase: false, out var declared) || declared != mode)
             throw Fault("mode", $"must be \"{mode}\", not \"{data.Mode}\"");
         if (data.Levels is not { Count: > 0 } levels) throw Fault("levels", "must list at least one level");
-        for (int i = 0; i < levels.Count; i++) Level(levels[i], $"levels[{i}]", i + 1, mode);
+        for (int i = 0; i < levels.Count; i++) Level(Entry(levels[i], $"levels[{i}]", "a level"), $"levels[{i}]", i + 1, mode);
         return new LevelSet(mode, file, levels);
     }
 
@@ -27,7 +27,7 @@ internal sealed class LevelValidator(string file, TownMap town)
         if (level.Objectives is not { Count: > 0 } objectives) throw Fault(at + ".objectives", "must list at least one objective");
         for (int k = 0; k < objectives.Count; k++)
         {
-            Objective(objectives[k], $"{at}.objectives[{k}]");
+            Objective(Entry(objectives[k], $"{at}.objectives[{k}]", "an objective"), $"{at}.objectives[{k}]");
             // The trip's route brings the bus, so a level has one trip and it comes first.
             if (k > 0 && objectives[k].Kind == ObjectiveData.Trip) throw Fault($"{at}.objectives[{k}].kind", "must not be a trip: only a level's first objective may be one");
         }
@@ -44,11 +44,11 @@ internal sealed class LevelValidator(string file, TownMap town)
         }
         if (level.SurviveSeconds is <= 0f) throw Fault(at + ".surviveSeconds", "must be above 0");
         if (level.SlowAllowanceSeconds is <= 0f) throw Fault(at + ".slowAllowanceSeconds", "must be above 0");
-        for (int e = 0; e < (level.Events?.Count ?? 0); e++) Event(level.Events![e], $"{at}.events[{e}]");
-        for (int i = 0; i < (level.Props?.Count ?? 0); i++) Prop(level.Props![i], $"{at}.props[{i}]");
+        for (int e = 0; e < (level.Events?.Count ?? 0); e++) Event(Entry(level.Events![e], $"{at}.events[{e}]", "an event"), $"{at}.events[{e}]");
+        for (int i = 0; i < (level.Props?.Count ?? 0); i++) Prop(Entry(level.Props![i], $"{at}.props[{i}]", "a prop"), $"{at}.props[{i}]");
         for (int i = 0; i < (level.Ramps?.Count ?? 0); i++) Place(level.Ramps![i], $"{at}.ramps[{i}]");
         for (int i = 0; i < (level.Checkpoints?.Count ?? 0); i++) Place(level.Checkpoints![i], $"{at}.checkpoints[{i}]");
-        for (int r = 0; r < (level.Rewards?.Count ?? 0); r++) Reward(level.Rewards![r], $"{at}.rewards[{r}]");
+        for (int r = 0; r < (level.Rewards?.Count ?? 0); r++) Reward(Entry(level.Rewards![r], $"{at}.rewards[{r}]", "a reward"), $"{at}.rewards[{r}]");
     }
 
     void Objective(ObjectiveData objective, string at)
@@ -77,6 +77,7 @@ internal sealed class LevelValidator(string file, TownMap town)
         if (tracks is not { Count: > 0 }) throw Fault(at, "must list at least one race track");
         for (int t = 0; t < tracks.Count; t++)
         {
+            Entry(tracks[t], $"{at}[{t}]", "a race track");
             Place(tracks[t].Start, $"{at}[{t}].start");
             Place(tracks[t].RivalStart, $"{at}[{t}].rivalStart");
             if (tracks[t].Route is not { } route || !town.TryGetRoute(route, out _))
@@ -102,6 +103,7 @@ internal sealed class LevelValidator(string file, TownMap town)
         if (reward.Payouts is not { Count: > 0 } payouts) throw Fault(at + ".payouts", "must list at least one payout");
         for (int p = 0; p < payouts.Count; p++)
         {
+            Entry(payouts[p], $"{at}.payouts[{p}]", "a payout");
             if (!Enum.TryParse<RewardTypes>(payouts[p].Type, ignoreCase: false, out _) || int.TryParse(payouts[p].Type, out _))
                 throw Fault($"{at}.payouts[{p}].type", $"must be \"Coins\" or \"Other\", not \"{payouts[p].Type}\"");
             if (payouts[p].Amount is < 0 or > MaxPayoutAmount)
@@ -121,6 +123,9 @@ internal sealed class LevelValidator(string file, TownMap town)
         if (kinds.Length > 0 && Array.IndexOf(kinds, place.Kind) < 0)
             throw Fault(at, $"must be a {string.Join(" or ", kinds).ToLowerInvariant()}, and \"{name}\" is a {place.Kind.ToString().ToLowerInvariant()}");
     }
+
+    /// <summary><paramref name="entry"/> itself; a <c>null</c> in a list is a fault of its own, named before any field of it is read.</summary>
+    T Entry<T>(T? entry, string at, string what) where T : class => entry ?? throw Fault(at, $"must be {what}, not null");
 
     LevelDataException Fault(string field, string problem) => new(file, field, problem);
 }

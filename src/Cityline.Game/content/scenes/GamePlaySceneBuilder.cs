@@ -10,7 +10,7 @@ namespace Cityline.Game.Content.Scenes;
 /// <summary>
 /// The gameplay scene: the town read from its data file, with traffic and people, and the chosen mode's level read
 /// from its level file: the game controller and level manager, the driving rig and HUD, and the level's start, finish
-/// points and spawn points. A level file that cannot be used is reported and the scene sends the player back to the
+/// points and spawn points. A town or level file that cannot be used is reported and the scene sends the player back to the
 /// level screen. The night variant is the rainy night look of the same town.
 /// </summary>
 public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
@@ -29,7 +29,11 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
     {
         var steps = new List<SceneStep> { new("town data", LoadTown) };
         var map = TownLoader.TryLoad();
-        if (map is null) return steps;
+        if (map is null)
+        {
+            steps.Add(new SceneStep("town data fault", AddDataFault));
+            return steps;
+        }
         _town = new TownBuilder(map, new TownLook(night));
         steps.AddRange(_town.Steps(TrafficCars, Pedestrians));
         // The level stands before the street furniture, which leaves out the shelters at the level's own stops, and
@@ -47,7 +51,7 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
         var level = set is null ? null : new LevelSceneAssembly(map, set);
         if (level is null || !level.BuildControllers())
         {
-            new GameObject("Level Data Fault").AddComponent<LevelDataFault>();
+            AddDataFault();
             return;
         }
         _town.TakenStops.UnionWith(level.StopsTaken);
@@ -56,6 +60,8 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
         level.BuildLevel();
         level.Manager.BusSpawned += KeepTrafficClear;
     }
+
+    static void AddDataFault() => new GameObject("Level Data Fault").AddComponent<LevelDataFault>();
 
     /// <summary>Traffic treats the player's bus as something standing in its lane.</summary>
     /// <remarks>The footprint is centred on the bus's origin, so it reaches as far as the body does on the longer side: an articulated bus's body sits well behind its origin.</remarks>

@@ -15,15 +15,17 @@ public static class TownLoader
         AllowTrailingCommas = true,
     };
 
-    /// <summary>The folder beside the executable that holds the town files.</summary>
-    public static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "data", "town");
+    /// <summary>The folder beside the executable that holds the town files (another one when tests set <see cref="FolderOverride"/>).</summary>
+    public static string Folder => FolderOverride ?? Path.Combine(AppContext.BaseDirectory, "content", "data", "town");
+
+    internal static string? FolderOverride { get; set; }
 
     /// <summary>Reads a town file from <see cref="Folder"/>; throws <see cref="TownDataException"/> naming the file and field at fault.</summary>
     public static TownMap Load(string fileName = DefaultTown)
     {
         string path = Path.Combine(Folder, fileName);
         if (!File.Exists(path)) throw new TownDataException(fileName, "(file)", $"not found in {Folder}");
-        return Parse(File.ReadAllText(path), fileName);
+        return Parse(ReadText(path, fileName), fileName);
     }
 
     /// <summary>Reads a town file, or logs why it cannot and returns null, so the game goes on.</summary>
@@ -58,5 +60,17 @@ public static class TownLoader
 
     /// <summary>"$.roads[2].to" becomes "roads[2].to".</summary>
     static string FieldOf(string? jsonPath) =>
-        string.IsNullOrEmpty(jsonPath) ? "(root)" : jsonPath.StartsWith("$.", StringComparison.Ordinal) ? jsonPath[2..] : jsonPath.TrimStart('$');
+        string.IsNullOrEmpty(jsonPath) || jsonPath == "$" ? "(root)" : jsonPath.StartsWith("$.", StringComparison.Ordinal) ? jsonPath[2..] : jsonPath.TrimStart('$');
+
+    static string ReadText(string path, string fileName)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TownDataException(fileName, "(file)", $"cannot be read: {e.Message}");
+        }
+    }
 }

@@ -28,7 +28,7 @@ sealed class TownValidator(string file)
         _east = new int[_columns, _rows];
         _north = new int[_columns, _rows];
         var roads = data.Roads ?? throw Fault("roads", "is missing");
-        for (int i = 0; i < roads.Count; i++) AddRoad(roads[i], $"roads[{i}]");
+        for (int i = 0; i < roads.Count; i++) AddRoad(Entry(roads[i], $"roads[{i}]", "a road"), $"roads[{i}]");
         var lights = new bool[_columns, _rows];
         var lightNames = data.TrafficLights ?? new List<string>();
         for (int i = 0; i < lightNames.Count; i++) lights[Node(lightNames[i], $"trafficLights[{i}]").Col, Node(lightNames[i], $"trafficLights[{i}]").Row] = true;
@@ -38,14 +38,14 @@ sealed class TownValidator(string file)
         var placeList = data.Places ?? new List<PlaceData>();
         for (int i = 0; i < placeList.Count; i++)
         {
-            var place = placer.Place(placeList[i], $"places[{i}]");
+            var place = placer.Place(Entry(placeList[i], $"places[{i}]", "a place"), $"places[{i}]");
             if (!places.TryAdd(place.Name, place)) throw Fault($"places[{i}].name", $"'{place.Name}' is used twice");
         }
         var routes = new Dictionary<string, TownRoute>(StringComparer.Ordinal);
         var routeList = data.Routes ?? new List<RouteData>();
         for (int i = 0; i < routeList.Count; i++)
         {
-            var route = Route(routeList[i], $"routes[{i}]");
+            var route = Route(Entry(routeList[i], $"routes[{i}]", "a route"), $"routes[{i}]");
             if (!routes.TryAdd(route.Name, route)) throw Fault($"routes[{i}].name", $"'{route.Name}' is used twice");
         }
         return new TownMap(data.Name ?? file, _columns, _rows, _spacing, _roadWidth, _sidewalkWidth, _east, _north, lights, _roads, blocks, places, routes);
@@ -78,6 +78,7 @@ sealed class TownValidator(string file)
         var kinds = new BlockData?[_columns - 1, _rows - 1];
         for (int i = 0; i < listed.Count; i++)
         {
+            Entry(listed[i], $"blocks[{i}]", "a block");
             var cell = Node(listed[i].Cell, $"blocks[{i}].cell");
             if (cell.Col >= _columns - 1 || cell.Row >= _rows - 1) throw Fault($"blocks[{i}].cell", $"'{listed[i].Cell}' is on the north or east edge, where no block starts");
             if (!Enum.TryParse<BlockKind>(listed[i].Kind, ignoreCase: true, out _)) throw Fault($"blocks[{i}].kind", $"'{listed[i].Kind}' is not buildings, houses, park, square or fuel");
@@ -130,6 +131,9 @@ sealed class TownValidator(string file)
     }
 
     Vector3 Position(GridPoint p) => new((p.Col - (_columns - 1) * 0.5f) * _spacing, 0f, (p.Row - (_rows - 1) * 0.5f) * _spacing);
+
+    /// <summary><paramref name="entry"/> itself; a <c>null</c> in a list is a fault of its own, named before any field of it is read.</summary>
+    T Entry<T>(T? entry, string field, string what) where T : class => entry ?? throw Fault(field, $"must be {what}, not null");
 
     TownDataException Fault(string field, string problem) => new(file, field, problem);
 }

@@ -32,6 +32,12 @@ public sealed class BadLevelDataTests
           "objectives": [ { "kind": "reach", "place": "PoliceSquare", "instruction": "Get away" } ] } ] }
         """;
 
+    const string Racing = """
+        { "mode": "Racing", "levels": [ { "number": 1,
+          "tracks": [ { "start": "RaceStart", "rivalStart": "RivalStart", "route": "RaceCircuit" } ],
+          "objectives": [ { "kind": "free", "instruction": "Beat the rival" } ] } ] }
+        """;
+
     public static TheoryData<string, Mode, string, string, string> Faults() => new()
     {
         // what is wrong, the mode's fixture, the text replaced, its replacement, the field reported
@@ -64,14 +70,23 @@ public sealed class BadLevelDataTests
         { "negative survival time", Mode.TimeBomb, "\"surviveSeconds\": 60", "\"surviveSeconds\": -60", "levels[0].surviveSeconds" },
         { "negative slow allowance", Mode.TimeBomb, "\"slowAllowanceSeconds\": 10", "\"slowAllowanceSeconds\": -1", "levels[0].slowAllowanceSeconds" },
         { "a bus model in the level", Mode.Career, "\"number\": 1,", "\"number\": 1, \"bus\": 7,", "levels[0].bus" },
+        { "null level", Mode.Career, "\"levels\": [ {", "\"levels\": [ null, {", "levels[0]" },
+        { "null objective", Mode.Career, "\"objectives\": [ {", "\"objectives\": [ null, {", "levels[0].objectives[0]" },
+        { "null event", Mode.Career, "\"events\": [ {", "\"events\": [ null, {", "levels[0].events[0]" },
+        { "null reward entry", Mode.Career, "\"rewards\": [ {", "\"rewards\": [ null, {", "levels[0].rewards[0]" },
+        { "null payout", Mode.Career, "\"payouts\": [ {", "\"payouts\": [ null, {", "levels[0].rewards[0].payouts[0]" },
+        { "null prop", Mode.Career, "\"number\": 1,", "\"number\": 1, \"props\": [ null ],", "levels[0].props[0]" },
+        { "null ramp", Mode.Career, "\"number\": 1,", "\"number\": 1, \"ramps\": [ null ],", "levels[0].ramps[0]" },
+        { "null track", Mode.Racing, "\"tracks\": [ {", "\"tracks\": [ null, {", "levels[0].tracks[0]" },
+        { "null spawn point", Mode.TimeBomb, "[ \"FreeRoamStart\" ]", "[ null ]", "levels[0].spawns[0]" },
     };
 
-    static string Fixture(Mode mode) => mode switch { Mode.TimeBomb => TimeBomb, Mode.EscapeThePolice => Police, _ => Career };
+    static string Fixture(Mode mode) => mode switch { Mode.TimeBomb => TimeBomb, Mode.EscapeThePolice => Police, Mode.Racing => Racing, _ => Career };
 
     [Fact]
     public void Fixtures_AreValid_SoEachCaseBreaksOneThing()
     {
-        foreach (var mode in new[] { Mode.Career, Mode.TimeBomb, Mode.EscapeThePolice })
+        foreach (var mode in new[] { Mode.Career, Mode.TimeBomb, Mode.EscapeThePolice, Mode.Racing })
             Assert.NotEmpty(LevelLoader.Parse(Fixture(mode), LevelLoader.FileFor(mode), mode, _town).Levels);
     }
 
@@ -104,6 +119,9 @@ public sealed class BadLevelDataTests
     [InlineData("unknown boarding stop", "\"board\": \"Stop_1\"", "\"board\": \"Stop_404\"", 1, "Level data: career.json: levels[0].objectives[0].board ")]
     [InlineData("negative minutes", "\"minutes\": 3", "\"minutes\": -3", 1, "Level data: career.json: levels[0].timeLimit.minutes ")]
     [InlineData("level not in the file", "", "", 2, "Level data: career.json has no level 2 ")]
+    [InlineData("null level", "\"levels\": [ {", "\"levels\": [ null, {", 1, "Level data: career.json: levels[0] ")]
+    [InlineData("null objective", "\"objectives\": [ {", "\"objectives\": [ null, {", 1, "Level data: career.json: levels[0].objectives[0] ")]
+    [InlineData("null payout", "\"payouts\": [ {", "\"payouts\": [ null, {", 1, "Level data: career.json: levels[0].rewards[0].payouts[0] ")]
     [InlineData("unknown bus model", "", "", 1, "Level data: career.json: bus 9 has no model ")]
     public void GamePlay_WithBadLevelData_LogsOneError_AndGoesBackToTheLevelScreen(string fault, string part, string broken, int level, string error)
     {
@@ -134,6 +152,40 @@ public sealed class BadLevelDataTests
             LevelLoader.FolderOverride = null;
             GameManager.ResetForTests();
             LevelResults.Clear();
+        }
+    }
+
+    [Theory]
+    [InlineData("empty town file", "", "", "Town data: cityline.json: (root): ")]
+    [InlineData("town file cut short", "\"roads\": [", "\"roads\": [ {", "Town data: cityline.json: ")]
+    [InlineData("null road", "\"roads\": [", "\"roads\": [ null,", "Town data: cityline.json: roads[0]: ")]
+    public void GamePlay_WithBadTownFile_LogsOneError_AndGoesBackToTheLevelScreen(string fault, string part, string broken, string error)
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        string folder = Path.Combine(host.DataFolderPath, "town");
+        Directory.CreateDirectory(folder);
+        string town = File.ReadAllText(Path.Combine(TownLoader.Folder, TownLoader.DefaultTown));
+        string text = part.Length == 0 ? "" : broken.EndsWith('{') ? town[..(town.IndexOf(part, StringComparison.Ordinal) + part.Length)] + " {" : town.Replace(part, broken);
+        File.WriteAllText(Path.Combine(folder, TownLoader.DefaultTown), text);
+        TownLoader.FolderOverride = folder;
+        try
+        {
+            GameManager.ResetForTests();
+            GameManager.Instance.GameModeSelection = Mode.Career;
+            GameScenes.Register();
+            SceneManager.Register(new DelegateSceneBuilder(GameConstants.LevelSelection));
+            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+
+            host.RunUntil(() => SceneManager.ActiveScene.Name == GameConstants.LevelSelection, 10f, "the level screen after " + fault);
+
+            var only = Assert.Single(host.Logs.Errors);
+            Assert.StartsWith(error, only);
+            Assert.Empty(Log.Exceptions);
+        }
+        finally
+        {
+            TownLoader.FolderOverride = null;
+            GameManager.ResetForTests();
         }
     }
 }

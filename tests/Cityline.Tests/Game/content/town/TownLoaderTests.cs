@@ -16,6 +16,11 @@ public sealed class TownLoaderTests
     [InlineData("\"kind\": \"park\"", "\"kind\": \"zoo\"", "blocks[0].kind")]
     [InlineData("[LIGHTS]", "[\"D4\"]", "trafficLights[0]")]
     [InlineData("\"spacing\": 60", "\"spacing\": \"wide\"", "grid.spacing")]
+    [InlineData("\"roads\": [", "\"roads\": [ null,", "roads[0]")]
+    [InlineData("\"blocks\": [", "\"blocks\": [ null,", "blocks[0]")]
+    [InlineData("\"places\": [", "\"places\": [ null,", "places[0]")]
+    [InlineData("\"routes\": [", "\"routes\": [ null,", "routes[0]")]
+    [InlineData("\"grid\": { \"columns\": 3, \"rows\": 3, \"spacing\": 60 }", "\"grid\": null", "grid")]
     public void TownLoader_NamesFileAndField_WhenDataIsWrong(string good, string bad, string field)
     {
         var json = TownFixture.Json.Replace("[LIGHTS]", good == "[LIGHTS]" ? "[LIGHTS]" : "[]");
