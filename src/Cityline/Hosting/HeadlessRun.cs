@@ -30,6 +30,7 @@ public sealed class HeadlessRun(RunOptions options)
 
     public const string AutoplayDone = "autoplay-done";
     public const string AutoplayFailed = "autoplay-failed";
+    public const string Quit = "quit";
 
     public RunReport Run()
     {
@@ -71,6 +72,7 @@ public sealed class HeadlessRun(RunOptions options)
             report.ExitReason = !ended ? "seconds" : autopilot.IsFailed ? AutoplayFailed : AutoplayDone;
             report.Drive = new DriveReport { DistanceMeters = Math.Round(autopilot.Drive.Meters, 1), Flips = autopilot.Drive.Flips };
         }
+        if (Application.QuitRequested) report.ExitReason = Quit;
         Fill(report, host.Stats);
         return report;
     }

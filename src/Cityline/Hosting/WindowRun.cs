@@ -54,7 +54,7 @@ public sealed class WindowRun(RunOptions options)
         var stats = new FrameStats();
         long begin = Stopwatch.GetTimestamp();
         bool timeUp = false;
-        while (!window.CloseRequested)
+        while (!window.CloseRequested && !Application.QuitRequested)
         {
             if (options.Seconds is { } seconds && Stopwatch.GetElapsedTime(begin).TotalSeconds >= seconds) { timeUp = true; break; }
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -66,7 +66,7 @@ public sealed class WindowRun(RunOptions options)
             if (faults is { IsFinished: true }) break;
             if (autopilot is { IsFinished: true } or { IsFailed: true }) break;
         }
-        report.ExitReason = timeUp ? "seconds" : autopilot is null ? "quit" : autopilot.IsFailed ? HeadlessRun.AutoplayFailed : HeadlessRun.AutoplayDone;
+        report.ExitReason = timeUp ? "seconds" : autopilot is null || Application.QuitRequested ? HeadlessRun.Quit : autopilot.IsFailed ? HeadlessRun.AutoplayFailed : HeadlessRun.AutoplayDone;
         if (autopilot is not null) report.Drive = new DriveReport { DistanceMeters = Math.Round(autopilot.Drive.Meters, 1), Flips = autopilot.Drive.Flips };
         if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path)) Log.Error($"--screenshot: {path} could not be written.");
         HeadlessRun.Fill(report, stats);

@@ -11,7 +11,7 @@ public sealed class HeadlessBenchHost(float frameSeconds) : IBenchHost
 
     public string Kind => "headless";
 
-    public bool Stopped => false;
+    public bool Stopped => Cityline.Engine.Platform.Application.QuitRequested;
 
     public int? DrawCalls => null;
 
