@@ -29,6 +29,7 @@ public sealed class Lab_LevelSelection : SceneLoadingScreen
 
     protected override void Start()
     {
+        MenuCalls.NormalPlayback();
         GameInitialization.InitializeIfNeeded();
         if (mainmenuCoins is not null) mainmenuCoins.Value = MenuCalls.Plain(SaveData.Instance?.Coins ?? 0);
         var mode = GameManager.Instance.GameModeSelection;

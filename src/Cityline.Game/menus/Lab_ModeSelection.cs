@@ -15,6 +15,7 @@ public sealed class Lab_ModeSelection : SceneLoadingScreen
 
     protected override void Start()
     {
+        MenuCalls.NormalPlayback();
         GameInitialization.InitializeIfNeeded();
         if (mainmenuCoins is not null) mainmenuCoins.Value = MenuCalls.Plain(SaveData.Instance?.Coins ?? 0);
         MenuCalls.ScreenStartBanners();

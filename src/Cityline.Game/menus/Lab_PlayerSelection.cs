@@ -26,8 +26,7 @@ public sealed class Lab_PlayerSelection : SceneLoadingScreen
 
     protected override void Start()
     {
-        GameTime.TimeScale = 1f;
-        AudioListener.Pause = false;
+        MenuCalls.NormalPlayback();
         if (FillBar is not null) FillBar.FillAmount = 0f;
         LoadingScreen?.SetActive(false);
         if (!GameManager.Instance.Initialized) InitializeGame();
