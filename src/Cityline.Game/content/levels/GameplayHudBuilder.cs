@@ -37,6 +37,7 @@ public static class GameplayHudBuilder
             .GameObject.Name = "Button " + PauseLabel;
         canvas.GameObject.AddComponent<PauseKey>().Controller = controller;
         canvas.GameObject.AddComponent<DrivingKeys>().Controller = controller;
+        canvas.GameObject.AddComponent<AdvertPause>().Controller = controller;
 
         BuildRadioAndSky(canvas, manager);
         var start = UiBuild.Button(canvas, EngineStartLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Center, new Vector2(0f, 170f), new Vector2(520f, 140f), manager.ActivateControls_);
