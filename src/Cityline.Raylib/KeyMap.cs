@@ -15,6 +15,11 @@ internal static class KeyMap
     /// <summary>The raylib button of every engine gamepad button, indexed by the engine button.</summary>
     public static readonly RaylibButton[] Buttons = BuildButtons();
 
+    static readonly Dictionary<int, Key> _byRaylib = BuildReverse();
+
+    /// <summary>The engine key of a raylib key code, as <c>GetKeyPressed</c> reports it; <see cref="Key.None"/> for keys the engine does not read.</summary>
+    public static Key FromRaylib(int raylibKey) => _byRaylib.TryGetValue(raylibKey, out var key) ? key : Key.None;
+
     public static KeyboardKey ToRaylib(Key key) => key switch
     {
         >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
@@ -75,6 +80,13 @@ internal static class KeyMap
         var keys = Enum.GetValues<Key>();
         var table = new KeyboardKey[keys.Length];
         foreach (var key in keys) table[(int)key] = ToRaylib(key);
+        return table;
+    }
+
+    static Dictionary<int, Key> BuildReverse()
+    {
+        var table = new Dictionary<int, Key>();
+        for (int i = 1; i < Keys.Length; i++) table[(int)Keys[i]] = (Key)i;
         return table;
     }
 

@@ -13,6 +13,7 @@ public sealed class RaylibInputSource : IInputSource
 {
     const int Pad = 0;
     static readonly EngineAxis[] _axes = Enum.GetValues<EngineAxis>();
+    readonly bool[] _keyWentDown = new bool[KeyMap.Keys.Length];
     bool _hadFocus = true;
 
     /// <inheritdoc/>
@@ -33,15 +34,13 @@ public sealed class RaylibInputSource : IInputSource
             if (c <= char.MaxValue) state.AddTyped((char)c);
     }
 
-    static void FillKeys(InputState state)
+    /// <summary>Held keys from raylib's state; presses from its queue, which keeps a key pressed and released again inside one poll.</summary>
+    void FillKeys(InputState state)
     {
+        Array.Clear(_keyWentDown);
+        for (int code = GetKeyPressed(); code > 0; code = GetKeyPressed()) _keyWentDown[(int)KeyMap.FromRaylib(code)] = true;
         var keys = KeyMap.Keys;
-        for (int i = 1; i < keys.Length; i++)
-        {
-            var key = (Key)i;
-            state.SetKey(key, IsKeyDown(keys[i]));
-            if (IsKeyPressed(keys[i]) && !state.WasPressed(key)) state.Tap(key);
-        }
+        for (int i = 1; i < keys.Length; i++) state.SetKey((Key)i, IsKeyDown(keys[i]), _keyWentDown[i] || IsKeyPressed(keys[i]));
     }
 
     static void FillMouse(InputState state)

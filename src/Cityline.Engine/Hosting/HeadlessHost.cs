@@ -31,26 +31,26 @@ public sealed class HeadlessHost
     /// <summary>Work the host does after LateUpdate each frame, where a window would draw (the autopilot, UI input).</summary>
     public Action? AfterLateUpdate { get; set; }
 
-    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    /// <summary>Runs <paramref name="frames"/> frames, fewer when the application asks to quit.</summary>
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) RunOneFrame();
+        for (int i = 0; i < frames && !Application.QuitRequested; i++) RunOneFrame();
     }
 
-    /// <summary>Runs frames until <paramref name="seconds"/> of unscaled time have passed.</summary>
+    /// <summary>Runs frames until <paramref name="seconds"/> of unscaled time have passed or the application asks to quit.</summary>
     public void RunFor(float seconds)
     {
         int frames = (int)MathF.Round(seconds / FrameSeconds);
         Step(Math.Max(frames, 0));
     }
 
-    /// <summary>Runs frames until <paramref name="condition"/> holds; false when <paramref name="timeoutSeconds"/> of unscaled time pass first.</summary>
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false when <paramref name="timeoutSeconds"/> of unscaled time pass first or the application asks to quit.</summary>
     public bool RunUntil(Func<bool> condition, float timeoutSeconds)
     {
         float end = GameTime.UnscaledTime + timeoutSeconds;
         while (!condition())
         {
-            if (GameTime.UnscaledTime >= end - FrameSeconds * 0.5f) return false;
+            if (Application.QuitRequested || GameTime.UnscaledTime >= end - FrameSeconds * 0.5f) return false;
             RunOneFrame();
         }
         return true;

@@ -50,10 +50,29 @@ public sealed class InputState
 
     public void SetMouseButton(MouseButton button, bool down) => Set(_mouse, _mousePressed, _mouseReleased, (int)button, down);
 
+    /// <summary>Sets a key from a source that polls it: held now, and whether it went down since the last frame.</summary>
+    /// <remarks>A key that went down and up again between two frames is held by neither, yet still counts as pressed and released.</remarks>
+    public void SetKey(Key key, bool down, bool wentDown)
+    {
+        SetKey(key, down);
+        if (wentDown && !WasPressed(key)) Tap(key);
+    }
+
+    /// <summary>Sets a mouse button from a source that polls it: held now, and whether it went down since the last frame.</summary>
+    /// <remarks>A click shorter than a frame (a touchpad tap) is held by neither frame, yet still counts as pressed and released.</remarks>
+    public void SetMouseButton(MouseButton button, bool down, bool wentDown)
+    {
+        SetMouseButton(button, down);
+        if (wentDown && !WasPressed(button)) Tap(button);
+    }
+
     public void SetGamepadButton(GamepadButton button, bool down) => Set(_pad, _padPressed, _padReleased, (int)button, down);
 
     /// <summary>Marks a press that may already be over (a tap shorter than a frame).</summary>
     public void Tap(Key key) { _keysPressed[(int)key] = true; _keysReleased[(int)key] = !_keys[(int)key]; }
+
+    /// <summary>Marks a click that may already be over (a tap shorter than a frame).</summary>
+    public void Tap(MouseButton button) { _mousePressed[(int)button] = true; _mouseReleased[(int)button] = !_mouse[(int)button]; }
 
     public void SetAxis(GamepadAxis axis, float value) => _axes[(int)axis] = float.IsNaN(value) ? 0f : Math.Clamp(value, -1f, 1f);
 

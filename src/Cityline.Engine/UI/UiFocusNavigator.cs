@@ -35,7 +35,8 @@ internal sealed class UiFocusNavigator
             Cycle(ui, back ? -1 : 1);
         }
 
-        var direction = HeldDirection();
+        bool driving = ui.DrivingKeysReserved;
+        var direction = driving ? Vector2.Zero : HeldDirection();
         if (direction != _heldDirection)
         {
             _heldDirection = direction;
@@ -48,7 +49,7 @@ internal sealed class UiFocusNavigator
             Move(ui, direction);
         }
 
-        if (Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.Space) || Input.Input.GetButtonDown(GamepadButton.South))
+        if (Input.Input.GetKeyDown(Key.Enter) || (!driving && (Input.Input.GetKeyDown(Key.Space) || Input.Input.GetButtonDown(GamepadButton.South))))
         {
             ui.ShowFocus = true;
             if (open is not null) open.Choose(open.Highlighted);

@@ -55,6 +55,10 @@ public sealed class UiSystem : IFrameSystem
     /// <remarks>Back (Escape, East) is raised either way, so the pause screen opens while driving.</remarks>
     public bool NavigationEnabled { get; set; } = true;
 
+    /// <summary>True while a level is played: the arrows, Space and the gamepad's stick, d-pad and South drive, so they neither move nor press the focus.</summary>
+    /// <remarks>Tab, Enter and back still work, so a keyboard player can reach a button before the driving controls are up.</remarks>
+    public bool DrivingKeysReserved { get; set; }
+
     /// <summary>Gives <paramref name="selectable"/> the focus (null clears it); screens call it for their default button.</summary>
     public void Select(Selectable? selectable) => Selected = selectable;
 
@@ -105,6 +109,7 @@ public sealed class UiSystem : IFrameSystem
     {
         if (Selected is { IsDestroyed: true }) Selected = null;
         _pointer.Forget();
+        DrivingKeysReserved = false;   // the scene that kept them for driving is gone
     }
 
     /// <summary>Selectables the keyboard and gamepad may focus: interactable ones on the top-most canvas that has any.</summary>

@@ -29,6 +29,7 @@ public sealed class Lab_LevelSelection : SceneLoadingScreen
 
     protected override void Start()
     {
+        MenuCalls.NormalPlayback();
         GameInitialization.InitializeIfNeeded();
         if (mainmenuCoins is not null) mainmenuCoins.Value = MenuCalls.Plain(SaveData.Instance?.Coins ?? 0);
         var mode = GameManager.Instance.GameModeSelection;
@@ -52,8 +53,10 @@ public sealed class Lab_LevelSelection : SceneLoadingScreen
     }
 
     /// <summary>Starts level <paramref name="level"/>: the advert notice, the level written, then the interstitial and the load of play.</summary>
+    /// <remarks>Once a level is on its way, a second level button (or Back) does nothing.</remarks>
     public void GameLoad(int level)
     {
+        if (Loading.IsHandingOver) return;
         AdvertisementPanel?.SetActive(true);
         GameManager.Instance.CurrentLevel = level;
         Loading.ShowAdThenLoad(this, NextScene.ToString(), AdvertisementPanel);
@@ -62,6 +65,7 @@ public sealed class Lab_LevelSelection : SceneLoadingScreen
 
     public void Back()
     {
+        if (Loading.IsHandingOver) return;
         LoadingPnl?.SetActive(true);
         SceneManager.LoadScene(PrevsScene.ToString());
     }

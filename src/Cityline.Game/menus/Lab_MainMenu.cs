@@ -32,7 +32,7 @@ public sealed class Lab_MainMenu : SceneLoadingScreen
         }
         // A paused or muted gameplay scene may have left these changed.
         AudioListener.Volume = 1f;
-        GameTime.TimeScale = 1f;
+        MenuCalls.NormalPlayback();
         AnalyticsManager.MainMenu();
     }
 

@@ -4,7 +4,10 @@ using Cityline.Game.Shell;
 
 namespace Cityline.Game.Menus;
 
-/// <summary>The mode screen: each mode button writes the mode, then goes to the level screen or straight into play; the escape-the-police button writes the mode only.</summary>
+/// <summary>
+/// The mode screen: each mode button writes the mode, then goes to the level screen or straight into play; the
+/// escape-the-police button writes the mode only. Once a load has started, the screen's buttons do nothing.
+/// </summary>
 public sealed class Lab_ModeSelection : SceneLoadingScreen
 {
     public Scenes NextScene_LS = Scenes.LevelSelection;
@@ -15,6 +18,7 @@ public sealed class Lab_ModeSelection : SceneLoadingScreen
 
     protected override void Start()
     {
+        MenuCalls.NormalPlayback();
         GameInitialization.InitializeIfNeeded();
         if (mainmenuCoins is not null) mainmenuCoins.Value = MenuCalls.Plain(SaveData.Instance?.Coins ?? 0);
         MenuCalls.ScreenStartBanners();
@@ -22,20 +26,20 @@ public sealed class Lab_ModeSelection : SceneLoadingScreen
 
     public void Career_Mode_Selection()
     {
-        Choose(Mode.Career);
+        if (!Choose(Mode.Career)) return;
         GameLoad();
         AnalyticsManager.SelectVehicle("Career");
     }
 
     public void Racing_Mode_Selection()
     {
-        Choose(Mode.Racing);
+        if (!Choose(Mode.Racing)) return;
         GameLoad_DirectGameplay_();
     }
 
     public void StuntJump_Mode_Selection()
     {
-        Choose(Mode.StuntJump);
+        if (!Choose(Mode.StuntJump)) return;
         GameLoad();
     }
 
@@ -44,13 +48,13 @@ public sealed class Lab_ModeSelection : SceneLoadingScreen
 
     public void TimeBomb_Mode_Selection()
     {
-        Choose(Mode.TimeBomb);
+        if (!Choose(Mode.TimeBomb)) return;
         GameLoad_DirectGameplay_();
     }
 
     public void FreeRoam_Mode_Selection()
     {
-        Choose(Mode.FreeRoam);
+        if (!Choose(Mode.FreeRoam)) return;
         GameLoad_DirectGameplay_();
     }
 
@@ -62,15 +66,19 @@ public sealed class Lab_ModeSelection : SceneLoadingScreen
 
     public void Back()
     {
+        if (Loading.IsHandingOver) return;
         MenuCalls.ButtonSound();
         SceneManager.LoadScene(PrevsScene.ToString());
     }
 
     public System.Collections.IEnumerator GetSceneLoadProgress() => Loading.GetSceneLoadProgress(SceneLoadForm.Banner);
 
-    static void Choose(Mode mode)
+    /// <summary>Writes the mode; false, changing nothing, once a card's load is under way.</summary>
+    bool Choose(Mode mode)
     {
+        if (Loading.IsHandingOver) return false;
         MenuCalls.ButtonSound();
         GameManager.Instance.GameModeSelection = mode;
+        return true;
     }
 }

@@ -26,8 +26,7 @@ public sealed class Lab_PlayerSelection : SceneLoadingScreen
 
     protected override void Start()
     {
-        GameTime.TimeScale = 1f;
-        AudioListener.Pause = false;
+        MenuCalls.NormalPlayback();
         if (FillBar is not null) FillBar.FillAmount = 0f;
         LoadingScreen?.SetActive(false);
         if (!GameManager.Instance.Initialized) InitializeGame();
@@ -66,6 +65,7 @@ public sealed class Lab_PlayerSelection : SceneLoadingScreen
     /// <summary>Chooses the bus on display and goes on to the next menu after the interstitial.</summary>
     public void PlayLevels()
     {
+        if (Loading.IsHandingOver) return;   // the chosen bus is on its way; a second press must not change it
         GameManager.Instance.CurrentPlayer = current;
         AdvertisementPanel?.SetActive(true);
         Loading.ShowAdThenLoad(this, NextScene.ToString(), AdvertisementPanel);
@@ -102,6 +102,7 @@ public sealed class Lab_PlayerSelection : SceneLoadingScreen
 
     public void BackBtn()
     {
+        if (Loading.IsHandingOver) return;
         MenuCalls.ButtonSound();
         SceneManager.LoadScene(PreviousScene.ToString());
     }

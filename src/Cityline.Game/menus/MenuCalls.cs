@@ -1,3 +1,4 @@
+using Cityline.Engine.Audio;
 using Cityline.Engine.UI;
 using Cityline.Game.Shell;
 
@@ -37,6 +38,13 @@ public static class MenuCalls
         ads.hideTopRightBanner();
         ads.hideTopLeftBanner();
         ads.showAdaptiveBannerBottom();
+    }
+
+    /// <summary>A menu screen starts at normal speed with its sound running, whatever a paused or slowed level left behind.</summary>
+    public static void NormalPlayback()
+    {
+        GameTime.TimeScale = 1f;
+        AudioListener.Pause = false;
     }
 
     /// <summary>A screen starts: every banner hidden, then the bottom one shown.</summary>

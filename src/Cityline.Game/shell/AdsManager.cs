@@ -158,8 +158,14 @@ public sealed class AdsManager : Behaviour
         if (!_rewardedVideo!.Show()) _rewardedVideo.Load();
     }
 
-    /// <summary>Shows the ready app-open advert over hidden banners, or starts loading one.</summary>
-    public void ShowAppOpenAd() { if (!IsGated) _appOpen!.Show(); }
+    /// <summary>Shows the ready app-open advert over hidden banners, or starts loading one; only with <see cref="showAppOpenAd"/>.</summary>
+    /// <remarks>Once per start of the game, and again only on a return from the background: a player coming back to the main menu from a level gets none.</remarks>
+    public void ShowAppOpenAd()
+    {
+        if (IsGated || !showAppOpenAd) return;
+        if (_appOpen!.HasShown && !wentToBackground) return;
+        _appOpen.Show();
+    }
 
     /// <summary>The close button of the full-screen advert on screen; works once the advert allows closing.</summary>
     public void CloseAdvertOnScreen() => _network?.OnScreen?.Close();

@@ -12,10 +12,13 @@ public sealed class AppOpenAdvert
         _owner = owner;
         _slot = new FullScreenSlot(owner, AdFormat.AppOpen,
             () => AdUnits.AppOpen(owner),
-            static _ => { }, OnClosed, OnFailedToShow);
+            _ => HasShown = true, OnClosed, OnFailedToShow);
     }
 
     public FullScreenSlot Slot => _slot;
+
+    /// <summary>True once an app-open advert was seen on screen in this run.</summary>
+    public bool HasShown { get; private set; }
 
     public void Load() => _slot.Load();
 

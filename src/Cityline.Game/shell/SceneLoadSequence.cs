@@ -42,7 +42,7 @@ public sealed class SceneLoadSequence
         return true;
     }
 
-    /// <summary>The interstitial form: after 2 s the advert, the loading panel and the banners, then 0.5 s later the load; false when ignored.</summary>
+    /// <summary>The interstitial form: after 2 s of real time the advert, the loading panel and the banners, then 0.5 s later the load; false when ignored.</summary>
     /// <remarks>The caller has already shown <paramref name="advertisementPanel"/>; it is hidden when the advert is shown.</remarks>
     public bool ShowAdThenLoad(Behaviour owner, string scene, GameObject? advertisementPanel)
     {
@@ -73,14 +73,15 @@ public sealed class SceneLoadSequence
         _handingOver = false;
     }
 
+    /// <remarks>Real time: a screen opened from a paused or slowed level must still move on.</remarks>
     IEnumerator InterstitialThenLoad(Behaviour owner, string scene, GameObject? advertisementPanel)
     {
-        yield return Wait.Seconds(InterstitialLeadSeconds);
+        yield return Wait.RealSeconds(InterstitialLeadSeconds);
         AdsManager.instance?.showInterstitial();
         advertisementPanel?.SetActive(false);
         LoadingPnl?.SetActive(true);
         ShowCornerBanners();
-        yield return Wait.Seconds(InterstitialTailSeconds);
+        yield return Wait.RealSeconds(InterstitialTailSeconds);
         Load(owner, scene, SceneLoadForm.Banner);
     }
 

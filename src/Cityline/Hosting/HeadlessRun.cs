@@ -74,6 +74,7 @@ public sealed class HeadlessRun(RunOptions options)
             report.Drive = new DriveReport { DistanceMeters = Math.Round(autopilot.Drive.Meters, 1), Flips = autopilot.Drive.Flips };
         }
         StopSignals.LogStop();
+        if (Application.QuitRequested) report.ExitReason = Quit;
         Fill(report, host.Stats);
         return report;
     }

@@ -30,6 +30,15 @@ public class KeyMapTests
     public void Keys_MapByName(Key key, KeyboardKey expected) => Assert.Equal(expected, KeyMap.Keys[(int)key]);
 
     [Fact]
+    public void KeyCodes_FromRaylibsPressQueue_MapBackToEveryEngineKey_AndUnknownCodesToNone()
+    {
+        foreach (var key in Enum.GetValues<Key>())
+            if (key != Key.None) Assert.Equal(key, KeyMap.FromRaylib((int)KeyMap.Keys[(int)key]));
+        Assert.Equal(Key.None, KeyMap.FromRaylib((int)KeyboardKey.KpAdd));
+        Assert.Equal(Key.None, KeyMap.FromRaylib(-1));
+    }
+
+    [Fact]
     public void Buttons_EveryEngineButtonHasItsOwnRaylibButton()
     {
         var all = Enum.GetValues<Cityline.Engine.Input.GamepadButton>().Select(b => KeyMap.Buttons[(int)b]).ToList();

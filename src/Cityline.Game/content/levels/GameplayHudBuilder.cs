@@ -36,6 +36,8 @@ public static class GameplayHudBuilder
         UiBuild.Button(canvas, "", UiIcon.Pause, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-28f, BelowTopBanner), new Vector2(110f, 110f), controller.PauseGame)
             .GameObject.Name = "Button " + PauseLabel;
         canvas.GameObject.AddComponent<PauseKey>().Controller = controller;
+        canvas.GameObject.AddComponent<DrivingKeys>().Controller = controller;
+        canvas.GameObject.AddComponent<AdvertPause>().Controller = controller;
 
         BuildRadioAndSky(canvas, manager);
         var start = UiBuild.Button(canvas, EngineStartLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Center, new Vector2(0f, 170f), new Vector2(520f, 140f), manager.ActivateControls_);

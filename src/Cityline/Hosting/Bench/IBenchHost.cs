@@ -6,7 +6,7 @@ public interface IBenchHost : IDisposable
     /// <summary>"window" or "headless", as the report names it.</summary>
     string Kind { get; }
 
-    /// <summary>True once the window was asked to close.</summary>
+    /// <summary>True once the window was asked to close or the game asked to quit.</summary>
     bool Stopped { get; }
 
     /// <summary>Draw calls of the last frame, or null when nothing is drawn.</summary>

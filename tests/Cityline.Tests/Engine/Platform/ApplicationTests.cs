@@ -51,4 +51,36 @@ public sealed class ApplicationTests : IDisposable
         Assert.True(DeviceMemory.SizeMB > 0f);
         Assert.True(InternetReachability.IsReachable);
     }
+
+    /// <summary>Asks to quit in the update of frame <see cref="AtFrame"/>.</summary>
+    sealed class QuitAt : Behaviour
+    {
+        public int AtFrame;
+        public int Updates;
+
+        protected override void Update()
+        {
+            if (++Updates == AtFrame) Application.Quit();
+        }
+    }
+
+    [Theory]
+    [InlineData("Step")]
+    [InlineData("RunFor")]
+    [InlineData("RunUntil")]
+    public void Quit_EndsTheHostsRun_AfterTheFrameThatAskedForIt(string run)
+    {
+        var host = new Cityline.Engine.Hosting.HeadlessHost(0.02f);
+        var quitter = new GameObject("Quitter").AddComponent<QuitAt>();
+        quitter.AtFrame = 5;
+
+        bool? reached = null;
+        if (run == "Step") host.Step(100);
+        else if (run == "RunFor") host.RunFor(2f);
+        else reached = host.RunUntil(() => false, 2f);
+
+        Assert.Equal(5, quitter.Updates);
+        Assert.Equal(5, host.Stats.Count);
+        Assert.NotEqual(true, reached);
+    }
 }

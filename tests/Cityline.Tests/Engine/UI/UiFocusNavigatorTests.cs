@@ -62,6 +62,36 @@ public sealed class UiFocusNavigatorTests
     }
 
     [Fact]
+    public void DrivingKeysReserved_ArrowsSpaceAndThePadNeitherMoveNorPress_WhileTabAndEnterStillDo()
+    {
+        using var ui = new UiFixture();
+        var pause = ui.Button("Pause", 1700f, 40f);
+        var start = ui.Button("Start Engine", 800f, 600f);
+        int presses = 0;
+        pause.OnClick.AddListener(() => presses++);
+        ui.Host.Step();
+        ui.Ui.DrivingKeysReserved = true;
+
+        ui.Frame(s => s.SetKey(Key.Up, true));
+        ui.Host.RunFor(1f);
+        ui.Frame(s => s.SetKey(Key.Up, false));
+        ui.Pad(GamepadButton.DpadUp);
+        Assert.Null(ui.Ui.Selected);
+
+        ui.Tap(Key.Tab);
+        Assert.Same(pause, ui.Ui.Selected);
+        ui.Tap(Key.Space);
+        ui.Pad(GamepadButton.South);
+        Assert.Equal(0, presses);
+        ui.Tap(Key.Enter);
+        Assert.Equal(1, presses);
+
+        ui.Ui.DrivingKeysReserved = false;
+        ui.Pad(GamepadButton.DpadDown);
+        Assert.Same(start, ui.Ui.Selected);
+    }
+
+    [Fact]
     public void HeldDirection_RepeatsAfterADelay()
     {
         using var ui = new UiFixture();

@@ -59,8 +59,10 @@ public sealed class UiPointerTests
         ui.MoveTo(inside);
         ui.Release(inside);                      // pressed elsewhere: not a click either
         ui.Frame(s => { s.MousePosition = inside; s.SetMouseButton(MouseButton.Left, true); s.SetMouseButton(MouseButton.Left, false); });
-
         Assert.Equal(2, clicks);                 // a press and release inside one frame still counts
+
+        ui.Frame(s => { s.MousePosition = inside; s.SetMouseButton(MouseButton.Left, down: false, wentDown: true); });
+        Assert.Equal(3, clicks);                 // so does a tap a polling source saw only as gone down and up again
     }
 
     [Fact]

@@ -54,6 +54,21 @@ public sealed class DrivingCameraTests
     }
 
     [Fact]
+    public void DrivingCamera_ChangesView_OnACTapShorterThanAFrame()
+    {
+        using var host = VehicleScene.Host();
+        VehicleScene.Ground();
+        var camera = Camera(VehicleScene.Bus());
+        var input = QueuedInput.Install();
+        host.RunFor(0.5f);
+
+        input.Next(s => s.SetKey(Key.C, down: false, wentDown: true));   // pressed and released between two frames
+        host.Step();
+
+        Assert.Equal(DrivingCameraMode.Cockpit, camera.Mode);
+    }
+
+    [Fact]
     public void DrivingCamera_FollowsTheActiveVehicle_WhenNoTargetIsSet()
     {
         using var host = VehicleScene.Host();

@@ -117,4 +117,22 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal("Screen", EngineObject.FindObjectOfType<Lab_LevelSelection>()?.Name);   // still waiting for the advert
         _menus.Game.RunUntilScene("GamePlay", 2f);
     }
+
+    [Fact]
+    public void SecondLevelClickOrBack_WhileTheFirstLevelIsOnItsWay_ChangesNothing()
+    {
+        MenuGame.Stub("GamePlay");
+        MenuGame.Stub("ModeSelection");
+        var (screen, _) = Screen(Mode.Career, 3, locked: true, 6, "1", "2", "3");
+
+        screen.LevelButtons_Compaign[0].OnClick.Invoke();
+        _menus.Host.RunFor(1f);
+        screen.LevelButtons_Compaign[2].OnClick.Invoke();
+        screen.Back();
+
+        Assert.Equal(1, GameManager.Instance.CurrentLevel);
+        Assert.Single(_menus.Game.Events, e => e.StartsWith("level_select_", StringComparison.Ordinal));
+        _menus.Game.RunUntilScene("GamePlay", 3f);
+        Assert.DoesNotContain("ModeSelection", _menus.Game.Loaded);
+    }
 }

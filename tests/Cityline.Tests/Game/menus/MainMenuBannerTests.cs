@@ -13,9 +13,9 @@ public sealed class MainMenuBannerTests : IDisposable
 
     public void Dispose() => _menus.Dispose();
 
-    Lab_MainMenu Open()
+    Lab_MainMenu Open(bool showAppOpenAd = false)
     {
-        _ads = ShellScenes.OpenInitialised(_menus.Host);
+        _ads = ShellScenes.OpenInitialised(_menus.Host, a => a.showAppOpenAd = showAppOpenAd);
         _menus.Game.Open(MainMenuSceneBuilder.SceneName);
         _menus.Host.RunFor(0.3f);
         return ShellGame.Find<Lab_MainMenu>();
@@ -28,6 +28,28 @@ public sealed class MainMenuBannerTests : IDisposable
             if (view is { IsShowing: true }) shown.Add(view.Position.ToString());
         shown.Sort(StringComparer.Ordinal);
         return string.Join(",", shown);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void AppOpenAdvert_ShowsOnlyWhenTheSettingsSaySo_AndOncePerStartOfTheGame(bool showAppOpenAd, int shows)
+    {
+        Open(showAppOpenAd);
+        var seen = new HashSet<FullScreenAdvert>();
+        _ads.Network.Changed += () => { if (_ads.Network.OnScreen is { Format: AdFormat.AppOpen } advert) seen.Add(advert); };
+        int requestsBefore = _ads.Network.Requests(AdFormat.AppOpen);
+
+        for (int visit = 0; visit < 3; visit++)   // the player comes back to the menu from a level, again and again
+        {
+            _menus.Game.Open(MainMenuSceneBuilder.SceneName);
+            _menus.Host.RunFor(1.7f);
+            _ads.CloseAdvertOnScreen();
+            _menus.Host.RunFor(0.3f);
+        }
+
+        Assert.Equal(shows, seen.Count);
+        if (!showAppOpenAd) Assert.Equal(requestsBefore, _ads.Network.Requests(AdFormat.AppOpen));
     }
 
     [Fact]

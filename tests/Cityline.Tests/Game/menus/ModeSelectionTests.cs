@@ -43,6 +43,25 @@ public sealed class ModeSelectionTests : IDisposable
         Assert.Equal(mode == Mode.Career, _menus.Game.Events.Contains("select_vehicle_Career"));
     }
 
+    [Theory]
+    [InlineData(ModeSelectionSceneBuilder.CareerLabel, ModeSelectionSceneBuilder.RacingLabel, Mode.Career, "LevelSelection")]
+    [InlineData(ModeSelectionSceneBuilder.RacingLabel, ModeSelectionSceneBuilder.CareerLabel, Mode.Racing, "GamePlay")]
+    [InlineData(ModeSelectionSceneBuilder.TimeBombLabel, ModeSelectionSceneBuilder.PoliceLabel, Mode.TimeBomb, "GamePlay")]
+    public void TwoCardsPressedQuickly_TheFirstCardsLoadGoesOn_WithItsMode(string first, string second, Mode mode, string scene)
+    {
+        var screen = Open();
+
+        Cityline.Game.Autoplay.UiClicker.Find(first)!.OnClick.Invoke();
+        _menus.Host.Step();
+        Cityline.Game.Autoplay.UiClicker.Find(second)!.OnClick.Invoke();
+        screen.Back();
+
+        Assert.Equal(mode, GameManager.Instance.GameModeSelection);
+        _menus.Game.RunUntilScene(scene, 5f);
+        Assert.Equal(mode, GameManager.Instance.GameModeSelection);
+        Assert.DoesNotContain("PlayerSelection", _menus.Game.Loaded);
+    }
+
     [Fact]
     public void EscapeThePoliceOperation_WritesTheModeOnly()
     {

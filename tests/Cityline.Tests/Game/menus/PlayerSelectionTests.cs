@@ -176,7 +176,7 @@ public sealed class PlayerSelectionTests : IDisposable
     }
 
     [Fact]
-    public void PlayLevels_ChoosesTheBusOnDisplay_ThenLoadsTheModesAfterTheAdvert()
+    public void PlayLevels_ChoosesTheBusOnDisplay_ThenLoadsTheModesAfterTheAdvert_IgnoringASecondPress()
     {
         MenuGame.Stub(ModeSelectionSceneBuilder.SceneName);
         SaveData.Instance.Players = [new() { Locked_ = false }, new() { Locked_ = false }, new() { Locked_ = true }];
@@ -184,9 +184,12 @@ public sealed class PlayerSelectionTests : IDisposable
         garage.Next();
 
         garage.PlayLevels();
+        garage.Previous();
+        garage.PlayLevels();   // a second press while the first bus is on its way changes nothing
 
         Assert.Equal(1, GameManager.Instance.CurrentPlayer);
         Assert.True(garage.AdvertisementPanel!.ActiveSelf);
+        Assert.Single(_menus.Game.Events, e => e.StartsWith("select_vehicle_", StringComparison.Ordinal));
         Assert.Contains("select_vehicle_1", _menus.Game.Events);
         _menus.Game.RunUntilScene(ModeSelectionSceneBuilder.SceneName, 3f);
     }

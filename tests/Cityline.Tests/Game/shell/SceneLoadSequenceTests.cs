@@ -126,10 +126,14 @@ public sealed class SceneLoadSequenceTests : IDisposable
         Assert.False(ads.Banners.Get(BannerPosition.TopLeft, BannerSize.MediumRectangle)!.IsShowing);
     }
 
-    [Fact]
-    public void InterstitialForm_ShowsTheAdvertAfterTwoSeconds_ThenLoadsHalfASecondLater()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]     // a screen opened from the pause menu
+    [InlineData(0.1f)]   // or from a result panel's slow motion
+    public void InterstitialForm_ShowsTheAdvertAfterTwoRealSeconds_ThenLoadsHalfASecondLater_AtAnyTimeScale(float timeScale)
     {
         var ads = ShellScenes.OpenInitialised(_game.Host);
+        GameTime.TimeScale = timeScale;
         var screen = new GameObject("Persistent Screen").AddComponent<Lab_GameSceneManager>();
         EngineObject.DontDestroyOnLoad(screen.GameObject);
         var panel = new GameObject("Loading Panel");
