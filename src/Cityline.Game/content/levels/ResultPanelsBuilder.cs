@@ -40,13 +40,14 @@ public static class ResultPanelsBuilder
             UiBuild.Icon(panel, UiIcon.Star, UiTheme.Yellow, UiAnchor.Top, new Vector2(i * 130f, i == 0 ? 140f : 160f), i == 0 ? 130f : 100f);
         var earned = CoinRow(panel, "Earned", 300f);
         var balance = CoinRow(panel, "Balance", 392f);
+        var figures = root.AddComponent<ResultFigures>();
+        (figures.Earned, figures.Balance) = (earned.GetComponent<CountUpText>(), balance.GetComponent<CountUpText>());
         if (!final)
         {
             controller.levelCompleteCoins = earned;
             controller.levelComplete_totalCoins = balance;
             UiBuild.Button(panel, NextLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -150f), new Vector2(560f, 120f), controller.NextLevel);
         }
-        else earned.Value = "";
         Row(panel, controller, -30f);
         root.SetActive(false);
         return root;
@@ -64,6 +65,7 @@ public static class ResultPanelsBuilder
         controller.Game_Elements.ReasonObject = reason.GameObject;
         UiBuild.Label(panel, "You still earn 300 coins for trying", UiAnchor.Top, new Vector2(0f, 310f), new Vector2(900f, 60f), UiTheme.Body);
         controller.levelFail_totalCoins = CoinRow(panel, "Balance", 392f);
+        root.AddComponent<ResultFigures>().Balance = controller.levelFail_totalCoins.GetComponent<CountUpText>();
         UiBuild.Button(panel, RetryLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -150f), new Vector2(560f, 120f), controller.RetryLevel);
         Row(panel, controller, -30f, retry: false);
         root.SetActive(false);
