@@ -115,14 +115,15 @@ public static class ResultPanelsBuilder
     /// <summary>The row of small buttons along a result panel's foot.</summary>
     static void Row(Image panel, GameController controller, float bottom, bool retry = true)
     {
-        var row = UiBuild.Element("Buttons", panel, UiAnchor.Bottom, new Vector2(0f, bottom), new Vector2(1000f, 100f));
-        float x = retry ? -330f : -170f;
+        var row = UiBuild.Element("Buttons", panel, UiAnchor.Bottom, new Vector2(0f, bottom), new Vector2(1040f, 100f));
+        var size = new Vector2(330f, 96f);
+        float step = size.X + 24f, x = retry ? -step : -step * 0.5f;
         if (retry)
         {
-            UiBuild.Button(row, RetryLabel, UiIcon.Back, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), new Vector2(300f, 96f), controller.RetryLevel);
-            x += 330f;
+            UiBuild.Button(row, RetryLabel, UiIcon.Back, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), size, controller.RetryLevel);
+            x += step;
         }
-        UiBuild.Button(row, LevelsLabel, UiIcon.Star, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), new Vector2(300f, 96f), controller.BackToLevelScreen);
-        UiBuild.Button(row, MainMenuLabel, UiIcon.Home, UiTheme.Quiet, UiAnchor.Center, new Vector2(x + 330f, 0f), new Vector2(300f, 96f), controller.MainMenu);
+        UiBuild.Button(row, LevelsLabel, UiIcon.Star, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), size, controller.BackToLevelScreen);
+        UiBuild.Button(row, MainMenuLabel, UiIcon.Home, UiTheme.Quiet, UiAnchor.Center, new Vector2(x + step, 0f), size, controller.MainMenu);
     }
 }

@@ -45,7 +45,7 @@ public static class ShowroomUi
         catalogue.Items = items.ToArray();
 
         showroom.selectVehicleButton = UiBuild.Button(root, DriveLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.BottomLeft, new Vector2(60f, -70f), new Vector2(440f, 130f), showroom.GameLoad_LS);
-        showroom.buyVehicleButton = UiBuild.Button(root, BuyLabel, UiIcon.Coin, new ButtonStyle { Face = UiTheme.Green, TextColor = UiTheme.Ink }, UiAnchor.BottomLeft, new Vector2(60f, -70f), new Vector2(440f, 130f), door.BuyInGarage);
+        showroom.buyVehicleButton = MenuPieces.BuyButton(root, BuyLabel, UiAnchor.BottomLeft, new Vector2(60f, -70f), new Vector2(440f, 130f), door.BuyInGarage);
         showroom.storeCoins = MenuPieces.Chip(root, UiIcon.Star, UiTheme.Teal, UiAnchor.BottomLeft, new Vector2(540f, -90f), "Showroom Credits", 260f);
         root.GameObject.SetActive(false);
         return root.GameObject;
