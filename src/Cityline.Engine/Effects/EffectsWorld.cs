@@ -10,6 +10,16 @@ public static class EffectsWorld
 
     public static IReadOnlyList<LineRenderer> Lines => _lines;
 
+    /// <summary>Share of the particles that effects' rates and bursts ask for that they emit, 0 to 1: the graphics quality's particle density.</summary>
+    /// <remarks>Read every frame, so a change applies to running effects at once; a direct <see cref="ParticleEffect.Emit"/> is not scaled.</remarks>
+    public static float ParticleDensity
+    {
+        get => _density;
+        set => _density = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    static float _density = 1f;
+
     internal static void Add(ParticleEffect effect) { if (!_particles.Contains(effect)) _particles.Add(effect); }
 
     internal static void Remove(ParticleEffect effect) => _particles.Remove(effect);

@@ -23,30 +23,31 @@ internal sealed class EmissionCycle
     public void Stop() => IsEmitting = false;
 
     /// <summary>Advances by <paramref name="dt"/> and returns the particles due; a cycle that ends without looping stops emitting.</summary>
-    public int Advance(float dt, float duration, bool loop, float rate, List<ParticleBurst> bursts)
+    /// <remarks>Rate and bursts are scaled by <paramref name="density"/>; the fractions carry over, so 0.5 emits every other particle.</remarks>
+    public int Advance(float dt, float duration, bool loop, float rate, List<ParticleBurst> bursts, float density = 1f)
     {
         if (!IsEmitting) return 0;
         float cycle = Math.Max(duration, 0f);
-        _debt += rate * Math.Min(dt, Math.Max(0f, cycle - Time));
+        _debt += rate * density * Math.Min(dt, Math.Max(0f, cycle - Time));
         Time += dt;
+        DueBursts(bursts, density);
+        if (Time >= cycle)
+        {
+            if (loop && cycle > 0f)
+            {
+                Time -= cycle;
+                _nextBurst = 0;
+                DueBursts(bursts, density);
+            }
+            else IsEmitting = false;
+        }
         int due = (int)_debt;
         _debt -= due;
-        due += DueBursts(bursts);
-        if (Time < cycle) return due;
-        if (loop && cycle > 0f)
-        {
-            Time -= cycle;
-            _nextBurst = 0;
-            due += DueBursts(bursts);
-        }
-        else IsEmitting = false;
         return due;
     }
 
-    int DueBursts(List<ParticleBurst> bursts)
+    void DueBursts(List<ParticleBurst> bursts, float density)
     {
-        int due = 0;
-        while (_nextBurst < bursts.Count && bursts[_nextBurst].Time <= Time) due += bursts[_nextBurst++].Count;
-        return due;
+        while (_nextBurst < bursts.Count && bursts[_nextBurst].Time <= Time) _debt += bursts[_nextBurst++].Count * density;
     }
 }

@@ -96,7 +96,7 @@ public sealed class ParticleEffect : Behaviour
         if (!_playing) return;
         float dt = UnscaledTime ? GameTime.UnscaledDeltaTime : GameTime.FrameDeltaTime;
         Simulate(dt);
-        Emit(_cycle.Advance(dt, Duration, Loop, EmissionRate, Bursts));
+        Emit(_cycle.Advance(dt, Duration, Loop, EmissionRate, Bursts, EffectsWorld.ParticleDensity));
         if (!_cycle.IsEmitting && Particles.Count == 0) _playing = false;
     }
 

@@ -25,6 +25,19 @@ public sealed class Canvas : Behaviour
     /// <summary>Higher orders draw later (on top) and are hit first.</summary>
     public int SortOrder;
 
+    /// <summary>Canvas units along the window's bottom edge that an overlay (an advert banner) holds: other canvases lay their children out above them.</summary>
+    /// <remarks>Read every time a rect is placed, so a change moves bottom-anchored controls at once.</remarks>
+    public static float ReservedBottom
+    {
+        get => _reservedBottom;
+        set => _reservedBottom = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+    }
+
+    static float _reservedBottom;
+
+    /// <summary>True for the canvas of the overlay that holds <see cref="ReservedBottom"/>: it lays out over the whole window.</summary>
+    public bool IgnoresReserved;
+
     /// <summary>Enabled canvases in the order they were enabled.</summary>
     internal static IReadOnlyList<Canvas> AllEnabled => _enabled;
 
@@ -38,6 +51,17 @@ public sealed class Canvas : Behaviour
         {
             float scale = Scale;
             return new Rect(0f, 0f, Screen.Width / scale, Screen.Height / scale);
+        }
+    }
+
+    /// <summary>The area children lay out in: <see cref="Area"/> without the reserved band at the bottom, unless this canvas ignores it.</summary>
+    public Rect LayoutArea
+    {
+        get
+        {
+            var area = Area;
+            if (IgnoresReserved || _reservedBottom <= 0f) return area;
+            return new Rect(area.X, area.Y, area.Width, Math.Max(0f, area.Height - _reservedBottom));
         }
     }
 

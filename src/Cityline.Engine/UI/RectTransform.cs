@@ -10,7 +10,7 @@ namespace Cityline.Engine.UI;
 /// parent's top left and (1, 1) its bottom right. The anchors mark a region of the parent; the rect's size is
 /// that region's size plus <see cref="SizeDelta"/>, and its pivot sits <see cref="AnchoredPosition"/> away from
 /// the point of the region at <see cref="Pivot"/>. The transform's local X and Y scale scale the rect and its
-/// children about the pivot; the short pop of a hovered or pressed widget scales them about the centre. A canvas's own rect is its area.
+/// children about the pivot; the short pop of a hovered or pressed widget scales them about the centre. A canvas's own rect is its layout area.
 /// </remarks>
 public sealed class RectTransform : Component
 {
@@ -84,7 +84,7 @@ public sealed class RectTransform : Component
     Rect GetRect(bool unscaled, bool withStateScale = true)
     {
         var canvas = GameObject.GetComponent<Canvas>();
-        if (canvas is not null) return canvas.Area;
+        if (canvas is not null) return canvas.LayoutArea;
         var parent = ParentRect;
         var parentRect = parent is null ? new Rect(0f, 0f, Platform.Screen.Width, Platform.Screen.Height) : parent.GetRect(unscaled: true);
         var rect = Place(parentRect);

@@ -38,16 +38,22 @@ public sealed class DrivingControls : Behaviour
         || SteerLeft is { IsHeld: true } || SteerRight is { IsHeld: true } || Wheel is { IsDragging: true };
 
     // Arrows, Space and the gamepad drive while the controls are up, so they do not move the UI focus.
-    protected override void OnEnable() => UiSystem.Ensure().NavigationEnabled = false;
+    protected override void OnEnable()
+    {
+        UiSystem.Ensure().NavigationEnabled = false;
+        ShowScheme();   // before the first frame drawn, so the arrows and the wheel never show together
+    }
 
-    protected override void Update()
+    protected override void Update() => ShowScheme();
+
+    protected override void OnDisable() => UiSystem.Ensure().NavigationEnabled = true;
+
+    void ShowScheme()
     {
         var scheme = ControlScheme.Current;
         Show(ArrowsGroup, scheme == ControlSchemeKind.Arrows);
         Show(WheelGroup, scheme == ControlSchemeKind.SteeringWheel);
     }
-
-    protected override void OnDisable() => UiSystem.Ensure().NavigationEnabled = true;
 
     static void Show(GameObject? group, bool on)
     {

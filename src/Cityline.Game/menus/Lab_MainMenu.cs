@@ -30,8 +30,8 @@ public sealed class Lab_MainMenu : SceneLoadingScreen
             ads.hideAllBanners();
             ads.showAdaptiveBannerBottom();
         }
-        // A paused or muted gameplay scene may have left these changed.
-        AudioListener.Volume = 1f;
+        // A paused or muted gameplay scene may have left these changed; the overall volume is the player's saved one.
+        AudioListener.Volume = SoundVolumes.Overall;
         MenuCalls.NormalPlayback();
         AnalyticsManager.MainMenu();
     }
@@ -77,8 +77,8 @@ public sealed class Lab_MainMenu : SceneLoadingScreen
         MenuCalls.PanelOpenBanners();
         MenuCalls.ButtonSound();
         if (settingsPanel is null) return;
-        if (settingsPanel.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = Vector2.Zero;
-        settingsPanel.SetActive(true);
+        if (settingsPanel.GetComponent<SettingsController>() is { } settings) settings.Open();
+        else settingsPanel.SetActive(true);
     }
 
     /// <summary>Opens the developer's page and hides the about panel, leaving the corner banners up until the next panel closes.</summary>

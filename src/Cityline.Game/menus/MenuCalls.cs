@@ -7,18 +7,9 @@ namespace Cityline.Game.Menus;
 /// <summary>The calls every menu screen repeats: the button click and the two banner choreographies around a panel.</summary>
 public static class MenuCalls
 {
-    static SceneRuntime? _pressRuntime;
-    static int _pressFrame = -1;
-
-    static MenuCalls() => UiSound.Click += static _ => { _pressRuntime = SceneRuntime.Current; _pressFrame = GameTime.FrameCount; };
-
     /// <summary>The button click, heard only while the "Sound" preference is 1.</summary>
     /// <remarks>The UI clicks for every press before its listeners run; the click of an operation that press runs is dropped, so a press is heard once.</remarks>
-    public static void ButtonSound()
-    {
-        if (_pressFrame == GameTime.FrameCount && ReferenceEquals(_pressRuntime, SceneRuntime.Current)) return;
-        SoundAndMusicController.Instance?.PlayButtonPressedSound();
-    }
+    public static void ButtonSound() => PressSound.Play();
 
     /// <summary>A panel opens: the bottom banner makes way for the rectangle top left and the banner top right.</summary>
     public static void PanelOpenBanners()

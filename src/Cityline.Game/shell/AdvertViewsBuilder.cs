@@ -20,6 +20,7 @@ public static class AdvertViewsBuilder
     static T Create<T>(string name, int sortOrder) where T : Behaviour, new()
     {
         var canvas = UiBuild.Canvas(name, sortOrder);
+        canvas.IgnoresReserved = true;   // adverts lay out over the whole window, the banners' own band included
         return canvas.GameObject.AddComponent<T>();   // the view moves itself to the persistent root when it wakes
     }
 

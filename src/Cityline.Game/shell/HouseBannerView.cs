@@ -5,7 +5,9 @@ namespace Cityline.Game.Shell;
 /// <summary>Draws the advertising service's showing banners at their positions as small house adverts for the game's buses and modes.</summary>
 /// <remarks>
 /// Sits on its own canvas above the game's screens. It redraws only when the network reports a change (a banner
-/// loaded, showed, hid or went), and follows a new advertising service when the live one is replaced.
+/// loaded, showed, hid or went), and follows a new advertising service when the live one is replaced. The band a
+/// bottom banner takes is reserved (<see cref="Canvas.ReservedBottom"/>), so the screens below lay their controls
+/// out above it and no banner covers a control.
 /// </remarks>
 public sealed class HouseBannerView : Behaviour
 {
@@ -23,6 +25,7 @@ public sealed class HouseBannerView : Behaviour
     protected override void Awake()
     {
         _canvas = GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
+        _canvas.IgnoresReserved = true;
         DontDestroyOnLoad(GameObject);
     }
 
@@ -45,6 +48,7 @@ public sealed class HouseBannerView : Behaviour
     protected override void OnDestroy()
     {
         if (_network is not null) _network.Changed -= MarkDirty;
+        Canvas.ReservedBottom = 0f;
     }
 
     /// <summary>Where a banner of <paramref name="size"/> sits for <paramref name="position"/>, in canvas units.</summary>
@@ -87,9 +91,23 @@ public sealed class HouseBannerView : Behaviour
             Destroy(_drawn[view].GameObject);
             _drawn.Remove(view);
         }
-        if (ads is null) return;
-        foreach (var view in ads.Banners.Views)
-            if (view is { IsShowing: true } && !_drawn.ContainsKey(view)) _drawn[view] = Draw(view);
+        if (ads is not null)
+            foreach (var view in ads.Banners.Views)
+                if (view is { IsShowing: true } && !_drawn.ContainsKey(view)) _drawn[view] = Draw(view);
+        Canvas.ReservedBottom = BottomBand();
+    }
+
+    /// <summary>Canvas units from the window's bottom edge to the top of the highest bottom banner drawn, 0 with none.</summary>
+    float BottomBand()
+    {
+        float band = 0f;
+        foreach (var (view, rect) in _drawn)
+        {
+            if (view.Position is not (BannerPosition.Bottom or BannerPosition.BottomLeft or BannerPosition.BottomRight)) continue;
+            var (_, position, size) = Place(view.Position, view.Size);
+            band = MathF.Max(band, size.Y - position.Y);
+        }
+        return band;
     }
 
     RectTransform Draw(BannerView view)

@@ -1,3 +1,4 @@
+using Cityline.Engine.Effects;
 using Cityline.Engine.Rendering;
 using Cityline.Game.Core;
 
@@ -5,9 +6,8 @@ namespace Cityline.Game.Shell;
 
 /// <summary>The graphics quality levels, the one in use (stored as the preference "QualityLevel") and its render settings.</summary>
 /// <remarks>
-/// The resolution scale reaches the renderer at once; cameras and particle effects read <see cref="Current"/>
-/// for the draw distance and particle density when they are set up, so those heavier changes take effect with
-/// the next scene.
+/// The resolution scale and the particle density reach the renderer and the effects at once; the driving scenes'
+/// <see cref="QualityDistance"/> reads the draw distance every frame.
 /// </remarks>
 public static class QualityLevels
 {
@@ -29,6 +29,7 @@ public static class QualityLevels
         CurrentIndex = Math.Clamp(index, 0, All.Count - 1);
         Preferences.SetInt(GameConstants.QualityLevel, CurrentIndex);
         RenderSettings.ResolutionScale = Current.ResolutionScale;
+        EffectsWorld.ParticleDensity = Current.ParticleDensity;
     }
 
     /// <summary>Takes the stored level; with none stored, the level nearest the scale the renderer chose for this machine. Run once at start-up.</summary>
@@ -37,14 +38,20 @@ public static class QualityLevels
         if (!Preferences.HasKey(GameConstants.QualityLevel))
         {
             CurrentIndex = NearestTo(RenderSettings.ResolutionScale);
+            EffectsWorld.ParticleDensity = Current.ParticleDensity;
             return;
         }
         CurrentIndex = Math.Clamp(Preferences.GetInt(GameConstants.QualityLevel), 0, All.Count - 1);
         RenderSettings.ResolutionScale = Current.ResolutionScale;
+        EffectsWorld.ParticleDensity = Current.ParticleDensity;
     }
 
     /// <summary>Forgets the chosen level, as a new installation starts.</summary>
-    internal static void ResetForTests() => CurrentIndex = NearestTo(RenderSettings.ResolutionScale);
+    internal static void ResetForTests()
+    {
+        CurrentIndex = NearestTo(RenderSettings.ResolutionScale);
+        EffectsWorld.ParticleDensity = 1f;
+    }
 
     static int NearestTo(float resolutionScale)
     {

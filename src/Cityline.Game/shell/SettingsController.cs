@@ -9,6 +9,9 @@ namespace Cityline.Game.Shell;
 /// <remarks>
 /// The sliders show the volumes that play (<see cref="SoundVolumes"/>); moving them changes the sound
 /// controller's sources at once, and only <see cref="SaveSound_Close_"/> writes them to the save record.
+/// <see cref="Open"/> shows the live values and remembers them: <see cref="NoSaveSound_Close_"/> (Cancel) puts
+/// back every field as it stood then. The back arrow slides the panel wholly off screen and keeps it there at
+/// any window size until the next <see cref="Open"/>.
 /// </remarks>
 public sealed class SettingsController : Behaviour
 {
@@ -26,6 +29,12 @@ public sealed class SettingsController : Behaviour
     public Slider? Music_slider_;
     public GameObject? setting_pnl_;
 
+    const float OffScreenMargin = 40f;
+
+    SettingsSnapshot? _opened;
+    Vector2 _home;
+    bool _homeKnown, _slidOut;
+
     protected override void Start()
     {
         ShowScheme(ControlScheme.Current);
@@ -35,6 +44,26 @@ public sealed class SettingsController : Behaviour
         if (sound is null) return;
         sound.SetMainMenuMusic();
         sound.PlayMusic();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_slidOut) SlideOut();   // the window may have grown since the panel slid away
+    }
+
+    /// <summary>Brings the panel on screen and shows what plays and draws now; Cancel returns to this.</summary>
+    public void Open()
+    {
+        var rect = GetComponent<RectTransform>();
+        if (rect is not null)
+        {
+            if (!_homeKnown) (_home, _homeKnown) = (rect.AnchoredPosition, true);
+            rect.AnchoredPosition = _home;
+        }
+        _slidOut = false;
+        setting_pnl_?.SetActive(true);
+        ShowLive();
+        _opened = SettingsSnapshot.Take();
     }
 
     public void ArrowController() => Choose(arrow: true, steering: false, tiltScheme: false);
@@ -80,12 +109,14 @@ public sealed class SettingsController : Behaviour
 
     public void Graphics_Maintenance() { }
 
-    /// <summary>Slides the panel off screen to the left; it stays active and nothing is saved.</summary>
+    /// <summary>Slides the panel wholly off screen to the left; it stays active and nothing is saved.</summary>
     public void CloseSettings()
     {
         ButtonSound();
         var rect = GetComponent<RectTransform>();
-        if (rect is not null) rect.AnchoredPosition = new Vector2(-1500f, 0f);
+        if (rect is not null && !_homeKnown) (_home, _homeKnown) = (rect.AnchoredPosition, true);
+        _slidOut = true;
+        SlideOut();
     }
 
     /// <summary>Saves the music volume, then the sound volume (writing the save file after each), and hides the panel.</summary>
@@ -104,10 +135,12 @@ public sealed class SettingsController : Behaviour
         setting_pnl_?.SetActive(false);
     }
 
-    /// <summary>Hides the panel; the volumes the sliders set keep playing, the save record keeps the old ones.</summary>
+    /// <summary>Cancel: puts back the scheme, volumes and quality the panel opened with, and hides the panel; nothing is saved.</summary>
     public void NoSaveSound_Close_()
     {
         RestoreBanners();
+        _opened?.Restore();
+        ShowLive();
         setting_pnl_?.SetActive(false);
     }
 
@@ -131,7 +164,27 @@ public sealed class SettingsController : Behaviour
         CheckControls();
     }
 
-    static void ButtonSound() => SoundAndMusicController.Instance?.PlayButtonPressedSound();
+    /// <summary>The sliders, drop-down and highlight show the live values, without running their handlers.</summary>
+    void ShowLive()
+    {
+        ShowScheme(ControlScheme.Current);
+        var sound = SoundAndMusicController.Instance;
+        if (sound?.Music is not null) Music_slider_?.SetValueWithoutNotify(sound.Music.Volume);
+        if (sound?.buttonClick is not null) Sound_slider_?.SetValueWithoutNotify(sound.buttonClick.Volume);
+        Volume?.SetValueWithoutNotify(AudioListener.Volume);
+        Quality?.SetValueWithoutNotify(QualityLevels.CurrentIndex);
+    }
+
+    /// <summary>Moves the panel left until its right edge is past the window's left edge, whatever its width.</summary>
+    void SlideOut()
+    {
+        var rect = GetComponent<RectTransform>();
+        if (rect is null) return;
+        float right = rect.LayoutRect.Right;
+        if (right > -OffScreenMargin) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X - right - OffScreenMargin, _home.Y);
+    }
+
+    static void ButtonSound() => PressSound.Play();
 
     static void RestoreBanners()
     {

@@ -22,14 +22,25 @@ public static class SoundVolumes
     /// <summary>The interface-sound volume to play and to show.</summary>
     public static float Sound => PlayerChose ? SaveData.Instance!.Sound_ : DefaultSound;
 
+    /// <summary>The overall listener volume the player set (the preference "Volume"), 1 until set.</summary>
+    public static float Overall
+    {
+        get
+        {
+            float volume = Preferences.GetFloat(PrefKeys.Volume, 1f);
+            return float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+        }
+    }
+
     static bool PlayerChose => SaveData.Instance is not null && Preferences.GetInt(SavedKey) == 1;
 
     /// <summary>Records that the player saved volumes (the settings panel's save and close).</summary>
     public static void MarkSaved() => Preferences.SetInt(SavedKey, 1);
 
-    /// <summary>Sets the controller's music source and interface sources to the volumes above.</summary>
+    /// <summary>Sets the listener, the controller's music source and its interface sources to the volumes above.</summary>
     public static void ApplyTo(SoundAndMusicController controller)
     {
+        Cityline.Engine.Audio.AudioListener.Volume = Overall;
         if (controller.Music is not null) controller.Music.Volume = Music;
         if (controller.City_Bustle_Music_ is not null) controller.City_Bustle_Music_.Volume = Music * 0.5f;
         foreach (var source in new[] { controller.buttonClick, controller.missionFailed, controller.missionCompleted })

@@ -18,6 +18,8 @@ public sealed class TestHost : IDisposable
         Resources.Clear();
         SceneManager.ClearBuildList();
         Preferences.Unload();
+        Cityline.Engine.UI.Canvas.ReservedBottom = 0f;   // an overlay of an earlier host may have held a band
+        Cityline.Engine.Effects.EffectsWorld.ParticleDensity = 1f;
         _dataFolder = Path.Combine(Path.GetTempPath(), "cityline-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataFolder);
         DataFolder.Use(_dataFolder);

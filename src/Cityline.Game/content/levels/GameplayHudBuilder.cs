@@ -17,6 +17,12 @@ public static class GameplayHudBuilder
     /// <summary>Top of the coin box and pause button: clear of the banner the level shows in the top-right corner.</summary>
     const float BelowTopBanner = 82f;
 
+    /// <summary>Height of the hint pill: two lines of body text.</summary>
+    public const float HintHeight = 116f;
+
+    /// <summary>Bottom of the hint pill, in canvas units from the top; panels shown with it start below.</summary>
+    public const float HintBottom = 250f + HintHeight;
+
     public static Canvas Build(GameController controller, LevelManager manager)
     {
         var canvas = UiBuild.Canvas("Gameplay HUD", sortOrder: 12);
@@ -69,7 +75,9 @@ public static class GameplayHudBuilder
         dot.GameObject.Name = "Objective";
         dot.OutlineColor = UiColor.White;
         dot.OutlineWidth = 4f;
-        var distance = UiBuild.Label(map, "", UiAnchor.Bottom, new Vector2(0f, 46f), new Vector2(240f, 44f), UiTheme.Hud);
+        // Below the map, not on it: the distance has its own line under the dial.
+        var distance = UiBuild.Label(canvas, "", UiAnchor.TopLeft, new Vector2(33f, 278f), new Vector2(240f, 44f), UiTheme.Hud);
+        distance.GameObject.Name = "Objective Distance";
         distance.FontSize = 30f;
         var compass = map.GameObject.AddComponent<ObjectiveCompass>();
         compass.Controller = controller;
@@ -157,9 +165,10 @@ public static class GameplayHudBuilder
 
     static void BuildHelper(Canvas canvas, LevelManager manager)
     {
-        var panel = UiBuild.Panel(canvas, UiAnchor.Top, new Vector2(0f, 250f), new Vector2(1000f, 90f), UiTheme.Panel);
+        var panel = UiBuild.Panel(canvas, UiAnchor.Top, new Vector2(0f, 250f), new Vector2(1000f, HintHeight), UiTheme.Panel);
         panel.GameObject.Name = "Hint";
-        var text = UiBuild.Label(panel, "", UiAnchor.Stretch, Vector2.Zero, new Vector2(-40f, 0f), UiTheme.Body);
+        var text = UiBuild.Label(panel, "", UiAnchor.Stretch, Vector2.Zero, new Vector2(-48f, -16f), UiTheme.Body);
+        text.Wrap = true;   // a long hint takes a second line inside the pill
         var typewriter = panel.GameObject.AddComponent<TypewriterEffect>();
         typewriter.uiText = text;
         typewriter.startDelay = 0.3f;

@@ -40,13 +40,14 @@ public static class ResultPanelsBuilder
             UiBuild.Icon(panel, UiIcon.Star, UiTheme.Yellow, UiAnchor.Top, new Vector2(i * 130f, i == 0 ? 140f : 160f), i == 0 ? 130f : 100f);
         var earned = CoinRow(panel, "Earned", 300f);
         var balance = CoinRow(panel, "Balance", 392f);
+        var figures = root.AddComponent<ResultFigures>();
+        (figures.Earned, figures.Balance) = (earned.GetComponent<CountUpText>(), balance.GetComponent<CountUpText>());
         if (!final)
         {
             controller.levelCompleteCoins = earned;
             controller.levelComplete_totalCoins = balance;
             UiBuild.Button(panel, NextLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -150f), new Vector2(560f, 120f), controller.NextLevel);
         }
-        else earned.Value = "";
         Row(panel, controller, -30f);
         root.SetActive(false);
         return root;
@@ -64,6 +65,7 @@ public static class ResultPanelsBuilder
         controller.Game_Elements.ReasonObject = reason.GameObject;
         UiBuild.Label(panel, "You still earn 300 coins for trying", UiAnchor.Top, new Vector2(0f, 310f), new Vector2(900f, 60f), UiTheme.Body);
         controller.levelFail_totalCoins = CoinRow(panel, "Balance", 392f);
+        root.AddComponent<ResultFigures>().Balance = controller.levelFail_totalCoins.GetComponent<CountUpText>();
         UiBuild.Button(panel, RetryLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -150f), new Vector2(560f, 120f), controller.RetryLevel);
         Row(panel, controller, -30f, retry: false);
         root.SetActive(false);
@@ -113,14 +115,15 @@ public static class ResultPanelsBuilder
     /// <summary>The row of small buttons along a result panel's foot.</summary>
     static void Row(Image panel, GameController controller, float bottom, bool retry = true)
     {
-        var row = UiBuild.Element("Buttons", panel, UiAnchor.Bottom, new Vector2(0f, bottom), new Vector2(1000f, 100f));
-        float x = retry ? -330f : -170f;
+        var row = UiBuild.Element("Buttons", panel, UiAnchor.Bottom, new Vector2(0f, bottom), new Vector2(1040f, 100f));
+        var size = new Vector2(330f, 96f);
+        float step = size.X + 24f, x = retry ? -step : -step * 0.5f;
         if (retry)
         {
-            UiBuild.Button(row, RetryLabel, UiIcon.Back, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), new Vector2(300f, 96f), controller.RetryLevel);
-            x += 330f;
+            UiBuild.Button(row, RetryLabel, UiIcon.Back, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), size, controller.RetryLevel);
+            x += step;
         }
-        UiBuild.Button(row, LevelsLabel, UiIcon.Star, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), new Vector2(300f, 96f), controller.BackToLevelScreen);
-        UiBuild.Button(row, MainMenuLabel, UiIcon.Home, UiTheme.Quiet, UiAnchor.Center, new Vector2(x + 330f, 0f), new Vector2(300f, 96f), controller.MainMenu);
+        UiBuild.Button(row, LevelsLabel, UiIcon.Star, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), size, controller.BackToLevelScreen);
+        UiBuild.Button(row, MainMenuLabel, UiIcon.Home, UiTheme.Quiet, UiAnchor.Center, new Vector2(x + step, 0f), size, controller.MainMenu);
     }
 }

@@ -62,7 +62,7 @@ public static class GarageUi
         UiBuild.Button(shortCard, MenuPieces.OkLabel, UiIcon.Check, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(360f, 110f), () => { MenuCalls.ButtonSound(); short_.SetActive(false); });
 
         ui.PlayLevelsBtn = UiBuild.Button(widgets, SelectLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.BottomRight, new Vector2(-60f, -70f), new Vector2(440f, 130f), garage.PlayLevels);
-        ui.buyBtn = UiBuild.Button(widgets, BuyLabel, UiIcon.Coin, new ButtonStyle { Face = UiTheme.Green, TextColor = UiTheme.Ink }, UiAnchor.BottomRight, new Vector2(-60f, -70f), new Vector2(440f, 130f), () => garage.BuyCurrentPlayerWithCashPrice(short_));
+        ui.buyBtn = MenuPieces.BuyButton(widgets, BuyLabel, UiAnchor.BottomRight, new Vector2(-60f, -70f), new Vector2(440f, 130f), () => garage.BuyCurrentPlayerWithCashPrice(short_));
         var tag = UiBuild.Panel(ui.buyBtn, UiAnchor.Top, new Vector2(0f, -78f), new Vector2(300f, 70f), UiTheme.Card);
         tag.GameObject.Name = "Price Tag";
         tag.RaycastTarget = false;

@@ -70,7 +70,7 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
         var none = UiBuild.Panel(_canvas, UiAnchor.Center, new Vector2(0f, 40f), new Vector2(900f, 260f), UiTheme.Card);
         none.GameObject.Name = "No Levels";
         UiBuild.Heading(none, "No levels here");
-        UiBuild.Label(none, "This mode starts straight away: pick it on the mode screen.", UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(820f, 60f), UiTheme.Body);
+        UiBuild.Label(none, "This mode starts straight away: pick it on the mode screen.", UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(820f, 100f), UiTheme.Body).Wrap = true;
         none.GameObject.SetActive(false);
         var chooser = _canvas.GameObject.AddComponent<LevelLayoutForMode>();
         chooser.StuntLayout = stunt;

@@ -36,6 +36,15 @@ public static class MenuPieces
         return (fill, figure);
     }
 
+    /// <summary>The green buy button with a gold coin before its label.</summary>
+    public static Button BuyButton(Component parent, string label, UiAnchor anchor, Vector2 position, Vector2 size, Action onClick)
+    {
+        var button = UiBuild.Button(parent, label, UiIcon.Coin, new ButtonStyle { Face = UiTheme.Green, TextColor = UiTheme.Ink }, anchor, position, size, onClick);
+        foreach (var image in button.GetComponentsInChildren<Image>())
+            if (image.Icon == UiIcon.Coin) image.Color = UiTheme.Yellow;   // a coin in the label's ink reads as a dark blob on green
+        return button;
+    }
+
     /// <summary>A round icon button, for arrows and close marks.</summary>
     public static Button Round(Component parent, UiIcon icon, ButtonStyle style, UiAnchor anchor, Vector2 position, float size, Action? onClick = null) =>
         UiBuild.Button(parent, "", icon, RoundOf(style), anchor, position, new Vector2(size), onClick);

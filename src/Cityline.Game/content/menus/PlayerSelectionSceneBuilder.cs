@@ -154,13 +154,13 @@ public sealed class PlayerSelectionSceneBuilder : SceneBuilder
         door.GarageWidgets = _garageWidgets;
         door.Camera = _camera;
         door.OpenOnStart = Environment.GetEnvironmentVariable(ShowroomVariable) == "1";
-        door.Panel = ShowroomUi.Build(_canvas, _showroom, door, _turntable);
+        door.Panel = ShowroomUi.Build(_canvas, _dialogs, _showroom, door, _turntable);
         UiBuild.Button(_garageWidgets.GetComponent<RectTransform>()!, GarageUi.ShowroomLabel, UiIcon.Star, UiTheme.Secondary, UiAnchor.BottomRight, new Vector2(-530f, -70f), new Vector2(420f, 130f), door.Open);
 
         var back = _canvas.GameObject.AddComponent<BackOnEscape>();
         var garage = _garage;
         back.Back = () => { if (!garage.Loading.IsHandingOver) garage.BackBtn(); };
-        back.Closes = [garage.Selection_UI.buyDialog!, Dialog(GarageUi.NotEnoughName), door.Panel];
+        back.Closes = [Dialog(ShowroomUi.ConfirmName), garage.Selection_UI.buyDialog!, Dialog(GarageUi.NotEnoughName), door.Panel];
         back.CloseInstead = panel =>
         {
             if (panel != door.Panel) return false;

@@ -8,9 +8,12 @@ public static class ShowroomUi
 {
     public const string DriveLabel = "Drive";
     public const string BuyLabel = "Buy bus";
+    public const string ConfirmName = "Confirm Purchase";
+    public const string ConfirmBuyLabel = "Buy";
+    public const string ConfirmCancelLabel = "Cancel";
 
-    /// <summary>Builds the hidden showroom on <paramref name="canvas"/> (its card on the right, drive and buy bottom left), wiring it to <paramref name="showroom"/> and <paramref name="door"/>; returns its root.</summary>
-    public static GameObject Build(Canvas canvas, VehicleSelection showroom, ShowroomDoor door, Turntable turntable)
+    /// <summary>Builds the hidden showroom on <paramref name="canvas"/> (its card on the right, drive and buy bottom left) and its purchase question on <paramref name="dialogs"/>, wiring it to <paramref name="showroom"/> and <paramref name="door"/>; returns its root.</summary>
+    public static GameObject Build(Canvas canvas, Canvas dialogs, VehicleSelection showroom, ShowroomDoor door, Turntable turntable)
     {
         var root = UiBuild.Element("Showroom", canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         var panel = UiBuild.Panel(root, UiAnchor.TopRight, new Vector2(-40f, 150f), new Vector2(780f, 880f));
@@ -37,6 +40,7 @@ public static class ShowroomUi
         message.FontSize = 34f;
         message.Color = UiTheme.Yellow;
         var items = new List<ShowroomItem>();
+        var confirm = root.GameObject.AddComponent<PurchaseConfirm>();
         Row(panel, "Paint", 466f, BusLook.PaintPrefix, BusLook.Paints, 30f, showroom, turntable, message, items);
         Row(panel, "Rims", 660f, BusLook.RimsPrefix, BusLook.Rims, 30f, showroom, turntable, message, items);
         Row(panel, "Sport kit", 660f, BusLook.KitPrefix, BusLook.Kits, 600f, showroom, turntable, message, items, first: 1);
@@ -45,10 +49,24 @@ public static class ShowroomUi
         catalogue.Items = items.ToArray();
 
         showroom.selectVehicleButton = UiBuild.Button(root, DriveLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.BottomLeft, new Vector2(60f, -70f), new Vector2(440f, 130f), showroom.GameLoad_LS);
-        showroom.buyVehicleButton = UiBuild.Button(root, BuyLabel, UiIcon.Coin, new ButtonStyle { Face = UiTheme.Green, TextColor = UiTheme.Ink }, UiAnchor.BottomLeft, new Vector2(60f, -70f), new Vector2(440f, 130f), door.BuyInGarage);
+        showroom.buyVehicleButton = MenuPieces.BuyButton(root, BuyLabel, UiAnchor.BottomLeft, new Vector2(60f, -70f), new Vector2(440f, 130f), door.BuyInGarage);
         showroom.storeCoins = MenuPieces.Chip(root, UiIcon.Star, UiTheme.Teal, UiAnchor.BottomLeft, new Vector2(540f, -90f), "Showroom Credits", 260f);
+        BuildConfirm(dialogs, confirm);
+        foreach (var item in items) item.Confirm = confirm;
         root.GameObject.SetActive(false);
         return root.GameObject;
+    }
+
+    /// <summary>The question before credits are spent, over the whole screen.</summary>
+    static void BuildConfirm(Canvas canvas, PurchaseConfirm confirm)
+    {
+        var (dialog, card) = MenuPieces.Modal(canvas, ConfirmName, new Vector2(1000f, 460f));
+        confirm.Dialog = dialog;
+        confirm.Title = UiBuild.Heading(card, "");
+        confirm.Body = UiBuild.Label(card, "", UiAnchor.Stretch, new Vector2(0f, -20f), new Vector2(-120f, -280f));
+        confirm.Body.Wrap = true;
+        UiBuild.Button(card, ConfirmCancelLabel, UiIcon.Close, UiTheme.Quiet, UiAnchor.Bottom, new Vector2(-230f, -40f), new Vector2(400f, 110f), confirm.Cancel);
+        MenuPieces.BuyButton(card, ConfirmBuyLabel, UiAnchor.Bottom, new Vector2(230f, -40f), new Vector2(400f, 110f), confirm.Confirm);
     }
 
     static void Row(Image panel, string title, float top, string family, BusLookItem[] catalogue, float left, VehicleSelection showroom, Turntable turntable, Text message, List<ShowroomItem> items, int first = 0)

@@ -11,6 +11,7 @@ public static class DrivingRig
     public static VehicleSceneManager Build(float farClip = 400f)
     {
         var manager = new GameObject("Vehicle Scene Manager").AddComponent<VehicleSceneManager>();
+        manager.GameObject.AddComponent<Cityline.Game.Shell.QualityDistance>();
         var eye = new GameObject("Driving Camera");
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 55f;

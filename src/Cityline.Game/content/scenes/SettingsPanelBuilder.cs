@@ -10,12 +10,15 @@ public static class SettingsPanelBuilder
     public const string CancelLabel = "Cancel";
 
     /// <summary>Builds the hidden panel on <paramref name="canvas"/> and returns its controller.</summary>
+    /// <remarks>The panel is a modal: a dimmer over the whole window catches the clicks meant for the screen below, and slides away with it.</remarks>
     public static SettingsController Build(Canvas canvas)
     {
-        var panel = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, 10f), new Vector2(1240f, 860f));
-        panel.GameObject.Name = "Settings Panel";
-        var settings = panel.GameObject.AddComponent<SettingsController>();
-        settings.setting_pnl_ = panel.GameObject;
+        var root = UiBuild.Box(canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiColor.Black.WithAlpha(0.6f));
+        root.GameObject.Name = "Settings Panel";
+        root.RaycastTarget = true;
+        var panel = UiBuild.Panel(root, UiAnchor.Center, new Vector2(0f, 10f), new Vector2(1240f, 860f));
+        var settings = root.GameObject.AddComponent<SettingsController>();
+        settings.setting_pnl_ = root.GameObject;
         UiBuild.Heading(panel, "Settings");
         UiBuild.Button(panel, "", UiIcon.Back, UiTheme.Quiet, UiAnchor.TopLeft, new Vector2(32f, 32f), new Vector2(92f, 92f), settings.CloseSettings);
 
@@ -28,7 +31,6 @@ public static class SettingsPanelBuilder
         settings.Music_slider_ = VolumeRow(panel, "Music", 300f, settings.Set_Music_);
         settings.Sound_slider_ = VolumeRow(panel, "Sound", 390f, settings.Set_Sound_);
         settings.Volume = VolumeRow(panel, "Volume", 480f, settings.VolumeSettings);
-        settings.Volume.SetValueWithoutNotify(Cityline.Engine.Audio.AudioListener.Volume);
 
         UiBuild.Label(panel, "Graphics", UiAnchor.TopLeft, new Vector2(90f, 570f), new Vector2(300f, 80f), UiTheme.Body, TextAnchor.MiddleLeft);
         var names = new List<string>();
@@ -38,7 +40,7 @@ public static class SettingsPanelBuilder
 
         UiBuild.Button(panel, CancelLabel, UiIcon.Close, UiTheme.Quiet, UiAnchor.Bottom, new Vector2(-280f, -44f), new Vector2(480f, 110f), settings.NoSaveSound_Close_);
         UiBuild.Button(panel, SaveLabel, UiIcon.Check, UiTheme.Primary, UiAnchor.Bottom, new Vector2(280f, -44f), new Vector2(480f, 110f), settings.SaveSound_Close_);
-        panel.GameObject.SetActive(false);
+        root.GameObject.SetActive(false);
         return settings;
     }
 

@@ -82,6 +82,7 @@ public sealed class GarageSceneTests : IDisposable
         var blue = ShellGame.Find<ShowroomCatalogue>().Items.Single(i => i.Family == BusLook.PaintPrefix && i.Id == 1);
 
         blue.Click();
+        if (bought) blue.Confirm!.Confirm();
 
         Assert.Equal(bought, Preferences.GetInt("Paint1") == 1);
         Assert.Equal(left, Preferences.GetInt(PrefKeys.TotalCoins));
@@ -90,5 +91,65 @@ public sealed class GarageSceneTests : IDisposable
         Assert.Equal(bought ? BusLook.Paints[1].Color : Cityline.Game.Content.Buses.BusDesigns.All[0].Paint, bus.BodyMaterial.Color);
         Assert.Equal(bought ? "" : ShowroomItem.ShortMessage, blue.Message!.Value);
         Assert.Equal(Cityline.Game.Menus.MenuCalls.Plain(left), showroom.playerselectionCoins!.Value);
+    }
+
+    [Fact]
+    public void Swatch_AsksBeforeSpending_AndCancelSpendsNothing()
+    {
+        Preferences.SetInt(PrefKeys.TotalCoins, 1000);
+        var (_, _, door) = Open();
+        door.Open();
+        var gold = ShellGame.Find<ShowroomCatalogue>().Items.Single(i => i.Family == BusLook.RimsPrefix && i.Id == 2);
+
+        gold.Click();
+        Assert.True(gold.Confirm!.IsAsking);
+        Assert.Equal((1000, true, false), (Preferences.GetInt(PrefKeys.TotalCoins), gold.Lock.islocked, gold.IsWorn));
+        gold.Confirm.Cancel();
+        Assert.Equal((1000, true, false), (Preferences.GetInt(PrefKeys.TotalCoins), gold.Lock.islocked, gold.IsWorn));
+
+        gold.Click();
+        gold.Confirm.Confirm();
+
+        Assert.False(gold.Confirm.IsAsking);
+        Assert.Equal((300, false, true), (Preferences.GetInt(PrefKeys.TotalCoins), gold.Lock.islocked, gold.IsWorn));
+    }
+
+    [Theory]
+    [InlineData(0, "The Metro wears it now.")]
+    [InlineData(1, "wears it once you own that bus.")]
+    public void PurchaseQuestion_SaysThePriceAndWhatTheItemIsFor(int shownBus, string wearer)
+    {
+        Preferences.SetInt(PrefKeys.TotalCoins, 1000);
+        var (_, showroom, door) = Open();
+        door.Open();
+        for (int i = 0; i < shownBus; i++) showroom.NextArrow();
+        var kit = ShellGame.Find<ShowroomCatalogue>().Items.Single(i => i.Family == BusLook.KitPrefix && i.Id == 1);
+        Preferences.SetInt(PrefKeys.TotalCoins, 2000);
+
+        kit.Click();
+
+        Assert.Equal("Buy the Sport Kit?", kit.Confirm!.Title!.Value);
+        Assert.StartsWith("1500 Cr of your 2000 Cr. Yours for every bus.", kit.Confirm.Body!.Value);
+        Assert.EndsWith(wearer.Replace("Metro", showroom.robotWeapons[0].name), kit.Confirm.Body.Value);
+        Assert.Equal(shownBus == 0, showroom.robotWeapons[shownBus].unlocked);
+    }
+
+    [Fact]
+    public void BackKey_ClosesThePurchaseQuestion_AndLeavesTheShowroomOpen()
+    {
+        var keys = new KeyTapper();
+        Cityline.Engine.Input.Input.Source = keys;
+        Preferences.SetInt(PrefKeys.TotalCoins, 1000);
+        var (_, _, door) = Open();
+        door.Open();
+        var lime = ShellGame.Find<ShowroomCatalogue>().Items.Single(i => i.Family == BusLook.PaintPrefix && i.Id == 2);
+        lime.Click();
+
+        keys.Tap(Cityline.Engine.Input.Key.Escape);
+        _menus.Host.Step(2);
+
+        Assert.False(lime.Confirm!.IsAsking);
+        Assert.True(door.IsOpen);
+        Assert.Equal(1000, Preferences.GetInt(PrefKeys.TotalCoins));
     }
 }

@@ -44,6 +44,32 @@ public sealed class AdvertViewsTests
         Assert.True(drawn.Value.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void BottomBanner_ReservesItsBand_SoAControlInTheCornerStaysClickableAboveIt(int width, int height)
+    {
+        using var ui = new UiFixture(width, height);
+        var ads = ShellScenes.OpenInitialised(ui.Host);
+        AdvertViewsBuilder.Ensure();
+        var screen = UiBuild.Canvas("Screen");   // the start-up scene replaced the fixture's own canvas
+        var corner = UiBuild.Button(screen, "", UiIcon.Star, UiTheme.Primary, UiAnchor.BottomRight, new Vector2(-60f, -60f), new Vector2(110f), null);
+
+        ads.showAdaptiveBannerBottom();
+        ui.Host.RunFor(0.3f);
+        var band = ui.Ui.Raycast(new Vector2(width * 0.5f, height - 2f));
+        Assert.NotNull(band?.GetComponentInParent<HouseBannerView>());
+        var rect = corner.RectTransform.HitRect;
+        Assert.True(rect.Bottom <= height - 108f * screen.Scale + 0.5f, $"the corner button reaches {rect.Bottom} of {height}");
+        foreach (var point in new[] { rect.Center, new Vector2(rect.Center.X, rect.Bottom - 2f), new Vector2(rect.Right - 2f, rect.Bottom - 2f) })
+            Assert.Same(corner, ui.Ui.Raycast(point)?.GetComponentInParent<Button>());
+
+        ads.hideAllBanners();
+        ui.Host.Step(2);
+        Assert.Equal(0f, Canvas.ReservedBottom);
+        Assert.Equal(height - 60f * screen.Scale, corner.RectTransform.HitRect.Bottom, 2);
+    }
+
     [Fact]
     public void AdvertViews_AreMadeOncePerRun_AndKeepDrawingAfterASceneChange()
     {

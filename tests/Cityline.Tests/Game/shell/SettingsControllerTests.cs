@@ -1,3 +1,4 @@
+using Cityline.Engine.Audio;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.UI;
 using Cityline.Engine.Vehicles;
@@ -61,36 +62,128 @@ public sealed class SettingsControllerTests : IDisposable
     }
 
     [Fact]
-    public void NoSaveSound_Close_KeepsTheNewVolumePlaying_WhileTheNextPanelShowsTheSavedOne()
+    public void Cancel_RestoresEveryFieldAsItWasWhenThePanelOpened_AndSavesNothing()
     {
         var settings = OpenSettings();
         string saved = File.ReadAllText(SavePath);
+        var sound = SoundAndMusicController.Instance!;
+        var before = (ControlScheme.Current, sound.Music.Volume, sound.buttonClick.Volume, AudioListener.Volume, QualityLevels.CurrentIndex);
+        settings.ArrowController();
         settings.Music_slider_!.Value = 0.2f;
+        settings.Sound_slider_!.Value = 0.1f;
+        settings.Volume!.Value = 0.3f;
+        settings.Quality!.Value = (before.CurrentIndex + 1) % QualityLevels.All.Count;
 
         settings.NoSaveSound_Close_();
 
         Assert.False(settings.setting_pnl_!.ActiveSelf);
-        Assert.Equal(0.2f, SoundAndMusicController.Instance!.Music.Volume);
+        Assert.Equal(before, (ControlScheme.Current, sound.Music.Volume, sound.buttonClick.Volume, AudioListener.Volume, QualityLevels.CurrentIndex));
+        Assert.Equal(before.Item4, Preferences.GetFloat("Volume", 1f));
         Assert.Equal(saved, File.ReadAllText(SavePath));
-
         var reopened = OpenSettings();
-        Assert.Equal(SoundVolumes.DefaultMusic, reopened.Music_slider_!.Value);
-        Assert.Equal(SoundVolumes.DefaultMusic, SoundAndMusicController.Instance!.Music.Volume);
+        Assert.Equal(before.Item2, reopened.Music_slider_!.Value);
+        Assert.Equal(before.Item1 == ControlSchemeKind.SteeringWheel, reopened.isSteering);
     }
 
     [Fact]
-    public void CloseSettings_OnlySlidesThePanelAway()
+    public void Cancel_AfterASecondOpening_ReturnsToWhatTheFirstSaveKept()
+    {
+        var settings = OpenSettings();
+        settings.Music_slider_!.Value = 0.3f;
+        settings.SaveSound_Close_();
+        ShellGame.Find<Cityline.Game.Menus.Lab_MainMenu>().Settings();
+        settings.Music_slider_!.Value = 0.9f;
+
+        settings.NoSaveSound_Close_();
+
+        Assert.Equal(0.3f, SoundAndMusicController.Instance!.Music.Volume);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(3840, 1080)]
+    [InlineData(640, 480)]
+    public void BackArrow_MovesThePanelWhollyOffScreen_AndKeepsItThereWhenTheWindowGrows(int width, int height)
     {
         var settings = OpenSettings();
         string saved = File.ReadAllText(SavePath);
-        settings.Music_slider_!.Value = 0.2f;
+        Screen.Width = width;
+        Screen.Height = height;
+        try
+        {
+            settings.CloseSettings();
+            _game.Host.Step();
+            AssertOffScreen(settings);
+            Screen.Width = width * 3;
+            _game.Host.Step();
+            AssertOffScreen(settings);
 
-        settings.CloseSettings();
+            Assert.True(settings.setting_pnl_!.ActiveSelf);
+            Assert.Equal(saved, File.ReadAllText(SavePath));
+            ShellGame.Find<Cityline.Game.Menus.Lab_MainMenu>().Settings();
+            _game.Host.Step();
+            Assert.True(settings.GetComponent<RectTransform>()!.ScreenRect.X >= 0f, "the panel came back on screen");
+        }
+        finally
+        {
+            Screen.Width = 1280;
+            Screen.Height = 720;
+        }
+    }
 
-        Assert.True(settings.setting_pnl_!.ActiveSelf);
-        Assert.Equal(new Vector2(-1500f, 0f), settings.GetComponent<RectTransform>()!.AnchoredPosition);
-        Assert.Equal(saved, File.ReadAllText(SavePath));
-        Assert.Equal(0f, SaveData.Instance.Music_);
+    static void AssertOffScreen(SettingsController settings)
+    {
+        var ui = UiSystem.Ensure();
+        ui.Refresh();
+        foreach (var graphic in settings.GetComponentsInChildren<Graphic>())
+            Assert.True(graphic.RectTransform.ScreenRect.Right <= 0f, $"{graphic.GameObject.Name} still reaches x {graphic.RectTransform.ScreenRect.Right}");
+        for (float x = 1f; x < Screen.Width; x += 40f)
+            for (float y = 1f; y < Screen.Height; y += 40f)
+                Assert.False(ui.Raycast(new Vector2(x, y))?.GetComponentInParent<SettingsController>() is not null,
+                    $"the slid-away panel catches the pointer at {x},{y}");
+    }
+
+    [Fact]
+    public void SettingsButtons_ClickOnce_WhenPressedWithTheMouse()
+    {
+        var settings = OpenSettings();
+        _game.Host.Audio.Clear();
+        var buttons = new List<Button>();
+        foreach (var button in settings.GetComponentsInChildren<Button>())
+            if (button.GameObject.Name is "Button Arrows" or "Button Tilt" or "Button Back") buttons.Add(button);
+        Assert.Equal(3, buttons.Count);
+
+        foreach (var button in buttons) MouseClicks.Click(_game.Host, button);
+
+        Assert.Equal(3, _game.Host.Audio.PlayCount("Button Click"));
+    }
+
+    [Fact]
+    public void VolumeSlider_ShowsTheLiveVolume_AfterLeavingTheMenuAndComingBack()
+    {
+        var settings = OpenSettings();
+        settings.Volume!.Value = 0.4f;
+        settings.SaveSound_Close_();
+
+        var reopened = OpenSettings();
+
+        Assert.Equal(0.4f, AudioListener.Volume);
+        Assert.Equal(0.4f, reopened.Volume!.Value);
+    }
+
+    [Fact]
+    public void SavedVolume_AppliesAtTheStartOfTheNextRun()
+    {
+        OpenSettings().Volume!.Value = 0.35f;
+        _game.Host.Restart();
+        AudioListener.Volume = 1f;
+        SoundAndMusicController.ResetForTests();
+
+        var reopened = OpenSettings();
+
+        Assert.Equal(0.35f, AudioListener.Volume);
+        Assert.Equal(0.35f, reopened.Volume!.Value);
     }
 
     [Theory]
