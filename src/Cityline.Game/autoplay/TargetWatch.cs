@@ -1,4 +1,4 @@
-using Cityline.Game.Gameplay;
+using Cityline.Game.Road;
 
 namespace Cityline.Game.Autoplay;
 
@@ -26,7 +26,7 @@ public sealed class TargetWatch(Func<Transform?> find)
     /// <summary>The first objective point not yet reached, or null.</summary>
     public static Transform? NextObjective()
     {
-        foreach (var point in EngineObject.FindObjectsOfType<ObjectiveTrigger>())
+        foreach (var point in EngineObject.FindObjectsOfType<FinishPoint>())
             if (!point.Reached) return point.Transform;
         return null;
     }

@@ -24,14 +24,14 @@ public sealed partial class GameController
         DataHandler.SaveProgress();
     }
 
-    IEnumerator OnLevelStatus()
+    IEnumerator OnLevelStatus(bool lost)
     {
         Log.Info("Level Complete : C");
         CancelInvoke();
         Game.PauseTimer();
         SFX_Elements.CountDown?.SetActive(false);
         var ads = AdsManager.instance;
-        if (Game.GameStatus == LooseStatus)
+        if (lost)
         {
             yield return Wait.Seconds(GameLooseDelay);
             LevelFailAward();

@@ -76,10 +76,13 @@ public sealed partial class GameController : Behaviour
     readonly SceneLoadSequence _loading = new();
     readonly List<int> _levelChecks = new();
     LevelResult? _result;
-    Coroutine? _levelStatus;
+    bool _decided;
 
     /// <summary>The reason index of every level check so far, in order.</summary>
     internal IReadOnlyList<int> LevelChecks => _levelChecks;
+
+    /// <summary>True once the level is won or lost: later checks neither decide it again nor pay again.</summary>
+    public bool IsDecided => _decided;
 
     static GameManager Game => GameManager.Instance;
 
@@ -120,9 +123,18 @@ public sealed partial class GameController : Behaviour
     }
 
     /// <summary>The win/loss decision after an objective is done (reason 0) or the level is lost (the game-over reason).</summary>
+    /// <remarks>
+    /// The first decision holds: a loss after the win (the bomb going off in the win's delay) or an objective done after
+    /// the loss changes neither the outcome, the coins nor the panel.
+    /// </remarks>
     public void OnLevelCheck(int reasonIndex)
     {
         _levelChecks.Add(reasonIndex);
+        if (_decided)
+        {
+            Log.Info("Level check " + reasonIndex + " after the level was decided changes nothing.");
+            return;
+        }
         Log.Info("Level Complete : A");
         ObjectivesLeft = Game.Objectives;
         bool lost = Game.GameStatus == LooseStatus;
@@ -150,10 +162,9 @@ public sealed partial class GameController : Behaviour
             if (Level?.GiveReward == true) GiveRewards();
             if (!lost && Game.GameModeSelection == Mode.Career) UpdateLevel();
         }
+        _decided = true;
         _result?.End(won: !lost, lost ? ReasonText(reasonIndex) : "");
-        // A loss after the win replaces the win's sequence, so only the failure panel comes up.
-        StopCoroutine(_levelStatus);
-        _levelStatus = StartCoroutine(OnLevelStatus());
+        StartCoroutine(OnLevelStatus(lost));
     }
 
     /// <summary>Shows the instruction of objective <see cref="FinishCount"/> and counts it announced.</summary>

@@ -42,12 +42,28 @@ public sealed partial class LevelManager
         StartCoroutine(RaceCounter_());
     }
 
+    /// <summary>Both buses wait on the start line through the countdown and set off together at "GO!".</summary>
     IEnumerator RaceCounter_()
     {
-        yield return Countdown();
+        HoldOnTheLine(true);
+        yield return Countdown(StartRace);
         CountNumbers_pnl_?.SetActive(false);
+    }
+
+    void StartRace()
+    {
+        HoldOnTheLine(false);
         var ai = enemy_Bus_?.GetComponent<AiCarController>();
         if (ai is not null) ai.Enabled = true;
+    }
+
+    /// <summary>Takes the throttle from the player and holds the bus on its brakes, or gives them back.</summary>
+    void HoldOnTheLine(bool hold)
+    {
+        if (player_Bus_?.GetComponent<CarController>() is not { } car) return;
+        car.CanControl = !hold;
+        car.ThrottleInput = 0f;
+        car.BrakeInput = hold ? 1f : 0f;
     }
 
     void Spawn_PoliceWarden()
@@ -75,13 +91,14 @@ public sealed partial class LevelManager
         _bombCounting = true;
     }
 
-    /// <summary>Figures 3, 2, 1, 0, two seconds each.</summary>
-    IEnumerator Countdown()
+    /// <summary>Figures 3, 2, 1, 0, two seconds each; <paramref name="onGo"/> runs as the last one shows.</summary>
+    IEnumerator Countdown(Action? onGo = null)
     {
         for (int k = 3; k >= 0; k--)
         {
             foreach (var figure in CountNumbers_) figure?.SetActive(false);
             if (k < CountNumbers_.Length) CountNumbers_[k]?.SetActive(true);
+            if (k == 0) onGo?.Invoke();
             yield return Wait.Seconds(CountdownStepSeconds);
         }
     }

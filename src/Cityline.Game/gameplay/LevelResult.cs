@@ -19,10 +19,10 @@ public sealed class LevelResult
 
     internal float StartedAt { get; init; }
 
-    /// <summary>Records the outcome the first time the level ends; a later loss (after a win) changes it to lost.</summary>
+    /// <summary>Records the outcome the first time the level ends; the level is decided once.</summary>
     public void End(bool won, string reason)
     {
-        if (Result == "lost") return;
+        if (Result != "unfinished") return;
         Result = won ? "won" : "lost";
         Reason = reason;
         Seconds = GameTime.Time - StartedAt;

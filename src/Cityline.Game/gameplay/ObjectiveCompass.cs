@@ -50,7 +50,7 @@ public sealed class ObjectiveCompass : Behaviour
         if (level < 0 || level >= Controller.Levels.Length) return null;
         var objectives = Controller.Levels[level].Objectives;
         if (index < 0 || index >= objectives.Length || objectives[index].FinishPoint is not { ActiveInHierarchy: true } point) return null;
-        var trigger = point.GetComponentInChildren<ObjectiveTrigger>();
+        var trigger = point.GetComponentInChildren<Road.FinishPoint>();
         return trigger?.GameObject ?? point;
     }
 

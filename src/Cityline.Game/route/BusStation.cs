@@ -21,7 +21,7 @@ public sealed class BusStation : Behaviour
     /// <summary>Seconds between one passenger setting off and the next.</summary>
     public const float PassengerInterval = 2f;
 
-    /// <summary>Seconds from leaving the volume parked to the player's bus being put away.</summary>
+    /// <summary>Seconds from leaving the volume parked to the doors closing (and the bus put away, once the level is decided).</summary>
     public const float LevelReachedDelay = 2f;
 
     public bool inParkingPoint_;
@@ -122,11 +122,15 @@ public sealed class BusStation : Behaviour
         }
     }
 
-    /// <summary>Puts the player's bus away 2 s after it left the volume parked, and closes its doors.</summary>
+    /// <summary>Closes the doors 2 s after the bus left the volume parked; once the level is decided it also puts the bus away.</summary>
+    /// <remarks>
+    /// While the level runs, a bus driven out with the handbrake held drives on: putting it away then would leave the
+    /// level with no bus to finish it.
+    /// </remarks>
     public IEnumerator LevelReached_(Collider other)
     {
         yield return Wait.Seconds(LevelReachedDelay);
-        if (LevelManager.Instance?.controller_?.PlayerMain is { IsDestroyed: false } player)
+        if (LevelManager.Instance?.controller_ is { IsDecided: true, PlayerMain: { IsDestroyed: false } player })
         {
             player.SetActive(false);
             if (player.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;

@@ -7,7 +7,13 @@ using Cityline.Game.Gameplay;
 namespace Cityline.Game.Road;
 
 /// <summary>A gate of a checkpoint chain: the player's bus collects it and reveals the next; the chain's last one decides the race.</summary>
-/// <remarks>Checkpoints are not counted: progress is the chain of next checkpoints each collection reveals.</remarks>
+/// <remarks>
+/// Every gate's volume stays live through the race while only its look (<see cref="self_CheckPoint_"/>) is revealed
+/// and hidden, so the rival is seen at each gate wherever the player is. Each bus goes through the gates in order: the
+/// player collects a gate once it is revealed, the rival passes one once it has passed the gate before it, and the
+/// final gate decides for whichever bus reaches it first in that way. A circuit's start, short of its final gate,
+/// therefore decides nothing.
+/// </remarks>
 public sealed class CheckPoint : Behaviour
 {
     /// <summary>Seconds from a collection to the checkpoint and its effect disappearing.</summary>
@@ -23,15 +29,30 @@ public sealed class CheckPoint : Behaviour
     public GameObject? Animal_obj_;
     public GameObject? HighLighter_;
     public AudioSource? Collect_vfx_;
+    /// <summary>The gate before this one in the chain; none for the first.</summary>
+    public CheckPoint? Previous;
+
+    /// <summary>True once the rival bus has passed this gate, in the chain's order.</summary>
+    public bool RivalPassed { get; private set; }
+
+    /// <summary>True while the gate is shown to the player: the first one, or the one the last collection revealed.</summary>
+    public bool IsRevealed => self_CheckPoint_ is not { } look || look.ActiveInHierarchy;
+
+    bool RivalInOrder => Previous is null || Previous.RivalPassed;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag(RoadStop.BusTag))
         {
+            if (!IsRevealed) return;
             if (final_checkPoint_) Decide(RaceStatus_.Win_);
             else Collect(other.Transform);
         }
-        else if (other.CompareTag(RacerTag) && final_checkPoint_) Decide(RaceStatus_.Loose_);
+        else if (other.CompareTag(RacerTag) && RivalInOrder)
+        {
+            RivalPassed = true;
+            if (final_checkPoint_) Decide(RaceStatus_.Loose_);
+        }
     }
 
     /// <summary>Turns the collect effect toward <paramref name="target"/>'s position as it is now, within 1 s.</summary>

@@ -29,6 +29,9 @@ public sealed class FinishPoint : Behaviour
     /// <summary>True while the glide runs every frame.</summary>
     public bool IsGliding => shouldLerp;
 
+    /// <summary>True once the player's bus has driven in.</summary>
+    public bool Reached { get; private set; }
+
     protected override void Awake()
     {
         startPosition = Transform;
@@ -43,6 +46,7 @@ public sealed class FinishPoint : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(PlayerTag)) return;
+        Reached = true;
         shouldLerp = true;
         Hit_Player_ = ParkingGlide.Capture(other);
         StartCoroutine(LevelReached_());

@@ -8,7 +8,10 @@ using Cityline.Game.Road;
 namespace Cityline.Game.Content.Road;
 
 /// <summary>Builds checkpoint chains: a gate over the road at each point (on the centre of the bus's lane, heading along it), only the first one shown, each collection revealing the next.</summary>
-/// <remarks>A gate's object is its trigger volume; its drawn parts hang below it, so hiding the gate hides everything.</remarks>
+/// <remarks>
+/// A gate's object is its trigger volume and stays active, so the rival is seen at every gate; its drawn parts hang
+/// below its "Look", which the chain reveals and hides.
+/// </remarks>
 public static class CheckPointBuilder
 {
     /// <summary>Size of the volume the bus drives through.</summary>
@@ -27,9 +30,10 @@ public static class CheckPointBuilder
         for (int i = gates.Length - 1; i >= 0; i--)
         {
             bool final = race && i == gates.Length - 1;
-            gates[i] = Gate(root, "Checkpoint " + (i + 1), points[i], final, i + 1 < gates.Length ? gates[i + 1].GameObject : null);
-            gates[i].GameObject.SetActive(i == 0);
+            gates[i] = Gate(root, "Checkpoint " + (i + 1), points[i], final, i + 1 < gates.Length ? gates[i + 1].self_CheckPoint_ : null);
+            gates[i].self_CheckPoint_!.SetActive(i == 0);
         }
+        for (int i = 1; i < gates.Length; i++) gates[i].Previous = gates[i - 1];
         return new CheckPointChain(root.GameObject, gates);
     }
 
@@ -43,16 +47,17 @@ public static class CheckPointBuilder
         volume.Size = VolumeSize;
         volume.Center = new Vector3(RoadEventPieces.RoadCentreX, 0f, 0f);   // both lanes: the rival may pass on either
         var ground = new Vector3(RoadEventPieces.RoadCentreX, -StationBuilder.ParkHeight, 0f);
-        RoutePieces.Part(gate, "Gate", final ? _finalGate ??= CheckPointMeshes.Gate(true) : _gate ??= CheckPointMeshes.Gate(false), RoadEventPieces.Plain, ground);
-        var band = RoutePieces.Part(gate, "Highlight", _band ??= CheckPointMeshes.Band(), RoutePieces.Glow(), ground);
-        var mascot = RoutePieces.Part(gate, "Mascot", _duck ??= DuckMeshes.Mother(), RoadEventPieces.Plain, ground + new Vector3(2.4f, CheckPointMeshes.BannerHeight + 0.48f, 0f));
+        var look = RoutePieces.Child(gate, "Look", Vector3.Zero);
+        RoutePieces.Part(look, "Gate", final ? _finalGate ??= CheckPointMeshes.Gate(true) : _gate ??= CheckPointMeshes.Gate(false), RoadEventPieces.Plain, ground);
+        var band = RoutePieces.Part(look, "Highlight", _band ??= CheckPointMeshes.Band(), RoutePieces.Glow(), ground);
+        var mascot = RoutePieces.Part(look, "Mascot", _duck ??= DuckMeshes.Mother(), RoadEventPieces.Plain, ground + new Vector3(2.4f, CheckPointMeshes.BannerHeight + 0.48f, 0f));
         mascot.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
         mascot.Transform.LocalScale = new Vector3(1.6f);
         mascot.GameObject.AddComponent(new MarkerPulse { BobHeight = 0.08f, BobsPerSecond = 1.4f, DegreesPerSecond = 0f });
         var sound = gate.GameObject.AddComponent(new AudioSource { Clip = SoundLibrary.Load(SoundPaths.CheckpointChime), PlayOnAwake = false });
         var stop = gate.GameObject.AddComponent(new CheckPoint
         {
-            self_CheckPoint_ = gate.GameObject,
+            self_CheckPoint_ = look.GameObject,
             next_CheckPoint_ = next,
             final_checkPoint_ = final,
             collectCheckPoint_vfx_ = final ? null : CollectEffect(gate),

@@ -77,23 +77,51 @@ public sealed class GameControllerTests
         Assert.Equal(("lost", "Time over"), (LevelResults.Last!.Result, LevelResults.Last.Reason));
     }
 
-    [Fact]
-    public void GameLoose_AfterTheLastObjective_PaysTheRewardsAgain_AndShowsTheFailurePanelWithTheAward()
+    [Theory]
+    [InlineData(Mode.Career)]
+    [InlineData(Mode.TimeBomb)]
+    [InlineData(Mode.Racing)]
+    [InlineData(Mode.EscapeThePolice)]
+    [InlineData(Mode.StuntJump)]
+    public void GameLoose_AfterTheWin_PaysNothingMore_AndKeepsTheWinPanel(Mode mode)
     {
-        using var f = new LevelFixture(objectives: 1);
+        using var f = new LevelFixture(objectives: 1, mode: mode);
         f.Start();
         GameManager.Instance.TaskComplete();
         Assert.Equal(500, f.Coins);
 
         f.Host.RunFor(LevelFixture.WinDelay * 0.5f);
-        GameManager.Instance.GameLoose(0);
-        Assert.Equal(1000, f.Coins);
+        GameManager.Instance.GameLoose(0);                       // the bomb goes off in the win's delay
         f.Host.RunFor(LevelFixture.LooseDelay + 0.1f);
 
-        Assert.Equal((1300, 1300), (f.Coins, f.SavedCoins()));
+        Assert.Equal((500, 500), (f.Coins, f.SavedCoins()));
+        Assert.True(f.Controller.Game_Elements.LevelComplete!.ActiveSelf);
+        Assert.False(f.Controller.Game_Elements.LevelFailed!.ActiveSelf);
+        Assert.Equal(0, f.Host.Audio.PlayCount("Failed"));
+        Assert.Equal(("won", 500), (LevelResults.Last!.Result, LevelResults.Last.CoinsAfter));
+    }
+
+    [Theory]
+    [InlineData(Mode.Career)]
+    [InlineData(Mode.TimeBomb)]
+    [InlineData(Mode.Racing)]
+    public void ObjectivesDone_AfterTheLoss_PayNothing_AndKeepTheFailurePanel(Mode mode)
+    {
+        using var f = new LevelFixture(objectives: 2, mode: mode);
+        f.Start();
+        GameManager.Instance.GameLoose(1);
+
+        GameManager.Instance.TaskComplete();
+        GameManager.Instance.TaskComplete();                     // the last objective: the won branch, were it open
+        f.Host.RunFor(LevelFixture.LooseDelay + 0.1f);
+        GameManager.Instance.TaskComplete();
+
+        Assert.Equal((300, 300), (f.Coins, f.SavedCoins()));
         Assert.True(f.Controller.Game_Elements.LevelFailed!.ActiveSelf);
         Assert.False(f.Controller.Game_Elements.LevelComplete!.ActiveSelf);
-        Assert.Equal("lost", LevelResults.Last!.Result);
+        Assert.Equal(1, f.Host.Audio.PlayCount("Failed"));
+        Assert.Equal(1, SaveData.Instance!.UnlockedLevels);
+        Assert.Equal(("lost", "Time over"), (LevelResults.Last!.Result, LevelResults.Last.Reason));
     }
 
     [Fact]

@@ -36,29 +36,8 @@ public sealed class ModeRulesTests
         GameManager.ResetForTests();
         try
         {
-            BusTemplates.Register();
-            GameManager.Instance.GameModeSelection = Mode.Racing;
-            Cityline.Game.Shell.GameInitialization.InitializeGame();
-            GameRandom.InitState(seed);
-            var rig = DrivingRig.Build();
-            var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
-            manager.Drive_camera_ = rig.ActivePlayerCamera;
-            var ground = new GameObject("Ground").AddComponent<BoxCollider>();
-            ground.Size = new Vector3(400f, 1f, 400f);
-            ground.Center = new Vector3(0f, -0.5f, 0f);
             const int Tracks = 3;
-            manager.PlayerBus_spawn_point_ = new GameObject[Tracks];
-            manager.EnemyBus_spawn_point_ = new GameObject[Tracks];
-            manager.EnemyBus_Race_tracks_ = new WaypointContainer[Tracks];
-            manager.CheckPoints_paths_ = new GameObject[Tracks];
-            for (int t = 0; t < Tracks; t++)
-            {
-                manager.PlayerBus_spawn_point_[t] = Point($"Player {t}", new Vector3(t * 60f, 1f, 20f));
-                manager.EnemyBus_spawn_point_[t] = Point($"Rival {t}", new Vector3(t * 60f, 1f, -20f));
-                manager.EnemyBus_Race_tracks_[t] = new GameObject($"Track {t}").AddComponent<WaypointContainer>();
-                manager.CheckPoints_paths_[t] = new GameObject($"Path {t}");
-            }
-            manager.EnemyBus_ = [Resources.Load(ResourcePaths.Bus(1))!];
+            var manager = RaceSetUp(seed, Tracks);
             host.Step(2);
 
             int a = Nearest(manager.PlayerBus_spawn_point_, manager.player_Bus_!.Transform.Position);
@@ -69,30 +48,125 @@ public sealed class ModeRulesTests
         finally { GameManager.ResetForTests(); }
     }
 
+    /// <summary>The player's throttle does nothing until "GO!", when the rival sets off too.</summary>
     [Fact]
-    public void Racing_RivalFirstThroughTheFinalGate_LosesTheLevel_AndThePlayerLaterCountsNothing()
+    public void Racing_Countdown_HoldsThePlayerOnTheLine_UntilGo_ThenBothSetOff()
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        GameManager.ResetForTests();
+        var throttle = new HeldKey(Cityline.Engine.Input.Key.Up);
+        Cityline.Engine.Input.Input.Source = throttle;
+        try
+        {
+            var manager = RaceSetUp(seed: 1, tracks: 1);
+            host.Step(2);
+            var car = manager.player_Bus_!.GetComponent<CarController>()!;
+            car.EngineRunning = true;
+            var start = car.Transform.Position;
+            var rival = manager.enemy_Bus_!.GetComponent<AiCarController>()!;
+
+            host.RunFor(3f * LevelManager.CountdownStepSeconds - 0.1f);
+            Assert.Equal((false, 0f, false), (car.CanControl, car.ThrottleInput, rival.Enabled));
+            Assert.True(Vector3.Distance(start, car.Transform.Position) < 0.2f, "the bus stood on the line");
+            host.RunFor(0.5f);
+
+            Assert.True(manager.CountNumbers_[0].ActiveSelf, "\"GO!\" is up");
+            Assert.Equal((true, 1f, 0f, true), (car.CanControl, car.ThrottleInput, car.BrakeInput, rival.Enabled));
+        }
+        finally
+        {
+            Cityline.Engine.Input.Input.Source = null;
+            GameManager.ResetForTests();
+        }
+    }
+
+    /// <summary>A race scene in miniature: starts, rival tracks, checkpoint paths and countdown figures for <paramref name="tracks"/> tracks.</summary>
+    static LevelManager RaceSetUp(int seed, int tracks)
+    {
+        BusTemplates.Register();
+        GameManager.Instance.GameModeSelection = Mode.Racing;
+        Cityline.Game.Shell.GameInitialization.InitializeGame();
+        GameRandom.InitState(seed);
+        var rig = DrivingRig.Build();
+        var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
+        manager.Drive_camera_ = rig.ActivePlayerCamera;
+        var ground = new GameObject("Ground").AddComponent<BoxCollider>();
+        ground.Size = new Vector3(400f, 1f, 400f);
+        ground.Center = new Vector3(0f, -0.5f, 0f);
+        manager.PlayerBus_spawn_point_ = new GameObject[tracks];
+        manager.EnemyBus_spawn_point_ = new GameObject[tracks];
+        manager.EnemyBus_Race_tracks_ = new WaypointContainer[tracks];
+        manager.CheckPoints_paths_ = new GameObject[tracks];
+        for (int t = 0; t < tracks; t++)
+        {
+            manager.PlayerBus_spawn_point_[t] = Point($"Player {t}", new Vector3(t * 60f, 1f, 20f));
+            manager.EnemyBus_spawn_point_[t] = Point($"Rival {t}", new Vector3(t * 60f, 1f, -20f));
+            manager.EnemyBus_Race_tracks_[t] = new GameObject($"Track {t}").AddComponent<WaypointContainer>();
+            manager.CheckPoints_paths_[t] = new GameObject($"Path {t}");
+        }
+        manager.CountNumbers_ = [new GameObject("GO!"), new GameObject("1"), new GameObject("2"), new GameObject("3")];
+        manager.EnemyBus_ = [Resources.Load(ResourcePaths.Bus(1))!];
+        return manager;
+    }
+
+    /// <summary>A circuit of three gates; the rival goes round while the player is still behind the first.</summary>
+    [Fact]
+    public void Racing_RivalThroughEveryGateWhileThePlayerIsFarBehind_LosesTheLevel_AndThePlayerLaterCountsNothing()
     {
         using var fixture = new LevelFixture(objectives: 1, mode: Mode.Racing);
         fixture.Controller.States = LevelSceneAssembly.Reasons;
         var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
-        var chain = CheckPointBuilder.Chain(new GameObject("Track").Transform, [new RoutePose(new Vector3(0f, 0f, 0f), 0f), new RoutePose(new Vector3(0f, 0f, 40f), 0f)], race: true);
-        chain.Points[1].GameObject.SetActive(true);
+        var chain = RaceChain();
         fixture.Start();
-        var rival = Mover("Rival", CheckPoint.RacerTag, new Vector3(0f, 1f, 30f));
-        var player = Mover("Player", RoadStop.BusTag, new Vector3(0f, 1f, 20f));
+        var rival = Mover("Rival", CheckPoint.RacerTag, new Vector3(0f, 1f, -10f));
+        var player = Mover("Player", RoadStop.BusTag, new Vector3(0f, 1f, -30f));
         fixture.Host.Step(2);
 
-        rival.Position = chain.Points[1].Transform.Position;
-        fixture.Host.RunFor(0.2f);
-        player.Position = chain.Points[1].Transform.Position;
-        fixture.Host.RunFor(0.2f);
-
+        foreach (var gate in chain.Points) Pass(fixture.Host, rival, gate);
         Assert.Equal(RaceStatus_.Loose_, manager.racestatus_);
+        foreach (var gate in chain.Points) Pass(fixture.Host, player, gate);
+
         Assert.Equal("Loose", GameManager.Instance.GameStatus);
         Assert.Equal(1, GameManager.Instance.Objectives);
         fixture.Host.RunFor(LevelFixture.LooseDelay + 0.5f);
         Assert.True(fixture.Controller.Game_Elements.LevelFailed!.ActiveSelf);
         Assert.Equal("The rival bus won the race", LevelResults.Last!.Reason);
+    }
+
+    /// <summary>A circuit's buses start short of its final gate: driving through it off the line decides nothing; a lap in order does.</summary>
+    [Fact]
+    public void Racing_FinalGateReachedBeforeTheGatesBeforeIt_DecidesNothing_UntilABusComesRoundInOrder()
+    {
+        using var fixture = new LevelFixture(objectives: 1, mode: Mode.Racing);
+        var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
+        var chain = RaceChain();
+        fixture.Start();
+        var rival = Mover("Rival", CheckPoint.RacerTag, new Vector3(6f, 1f, -10f));
+        var player = Mover("Player", RoadStop.BusTag, new Vector3(0f, 1f, -10f));
+        fixture.Host.Step(2);
+
+        Pass(fixture.Host, rival, chain.Points[2]);
+        Pass(fixture.Host, player, chain.Points[2]);
+        Assert.Equal(RaceStatus_.NoStatus_, manager.racestatus_);
+        Pass(fixture.Host, rival, chain.Points[0]);
+        foreach (var gate in chain.Points) Pass(fixture.Host, player, gate);
+
+        Assert.Equal(RaceStatus_.Win_, manager.racestatus_);
+        Assert.Equal(0, GameManager.Instance.Objectives);
+        Assert.Equal("won", LevelResults.Last!.Result);
+    }
+
+    static CheckPointChain RaceChain() => CheckPointBuilder.Chain(new GameObject("Track").Transform,
+        [new RoutePose(new Vector3(0f, 0f, 20f), 0f), new RoutePose(new Vector3(0f, 0f, 60f), 0f), new RoutePose(new Vector3(0f, 0f, 100f), 0f)], race: true);
+
+    /// <summary>Puts <paramref name="bus"/> through <paramref name="gate"/> and out beyond it, a physics step each way.</summary>
+    static void Pass(TestHost host, Transform bus, CheckPoint gate)
+    {
+        var x = bus.Position.X;
+        bus.Position = new Vector3(x, 1f, gate.Transform.Position.Z);
+        host.RunFor(0.1f);
+        bus.Position = new Vector3(x, 1f, gate.Transform.Position.Z + 10f);
+        host.RunFor(0.1f);
     }
 
     [Theory]
@@ -147,6 +221,12 @@ public sealed class ModeRulesTests
         for (int i = 1; i < points.Length; i++)
             if (Vector3.Distance(points[i].Transform.Position, at) < Vector3.Distance(points[best].Transform.Position, at)) best = i;
         return best;
+    }
+
+    /// <summary>Holds one key down, as a player leaning on it.</summary>
+    sealed class HeldKey(Cityline.Engine.Input.Key key) : Cityline.Engine.Input.IInputSource
+    {
+        public void Fill(Cityline.Engine.Input.InputState state) => state.SetKey(key, true);
     }
 
     static Transform Mover(string name, string tag, Vector3 at)

@@ -144,10 +144,13 @@ public sealed class BusStationTests
         Assert.Empty(host.Audio.Played);
     }
 
+    /// <summary>A bus driven out with the handbrake held while the level runs drives on; only a decided level's bus is put away.</summary>
     [Theory]
-    [InlineData(0.1f, false)]
-    [InlineData(0.11f, true)]
-    public void BusStation_PutsThePlayerAway_WhenLeftWithTheHandbrakeAboveTheThreshold(float handbrake, bool putAway)
+    [InlineData(0.1f, false, false)]
+    [InlineData(0.11f, false, false)]
+    [InlineData(0.1f, true, false)]
+    [InlineData(0.11f, true, true)]
+    public void BusStation_PutsThePlayerAway_WhenLeftWithTheHandbrakeAboveTheThreshold_OnceTheLevelIsDecided(float handbrake, bool decided, bool putAway)
     {
         using var host = new TestHost(Frame);
         var run = new RouteFixture(withCar: true);
@@ -156,6 +159,8 @@ public sealed class BusStationTests
         var (stop, _) = run.Stops();
         run.Car!.HandbrakeInput = handbrake;
         run.BusBody.IsKinematic = false;
+        run.Controller.GameWinDelay = 5f;                    // the result panel's slow motion comes after the check
+        if (decided) GameManager.Instance.TaskComplete();   // no objectives left: the level is won
 
         run.Leave(stop.BusStopPoint_!);
         host.RunFor(1.95f);
@@ -164,6 +169,34 @@ public sealed class BusStationTests
 
         Assert.Equal(!putAway, run.Controller.PlayerMain.ActiveSelf);
         Assert.Equal(putAway, run.BusBody.IsKinematic);
+    }
+
+    /// <summary>A bus the alighting stop gave back, driven out with the handbrake held, leaves the volume and stays the player's.</summary>
+    [Fact]
+    public void BusStation_DrivenOutWithTheHandbrakeHeld_WhileTheLevelRuns_LetsTheBusGo()
+    {
+        using var host = new TestHost(Frame);
+        var run = new RouteFixture(withCar: true);
+        var scene = new GameObject("Vehicles").AddComponent<VehicleSceneManager>();
+        scene.SetPlayerVehicle(run.Car!);
+        scene.ActivePlayerDashboard = scene.GameObject.AddComponent(new Dashboard { Vehicle = run.Car });
+        var (_, stop) = run.Stops();
+        var station = stop.BusStopPoint_!;
+        run.Bus.Transform.Position = station.targetPosition!.Position;
+        run.BusBody.IsKinematic = false;
+        host.RunFor(1.5f);
+        Assert.True(station.inUnParkingPoint_);
+
+        run.Manager.Bus_Status_(false);                       // the stop gives the bus back
+        run.Car!.HandbrakeInput = 1f;
+        run.BusBody.Velocity = station.Transform.Forward * 10f;
+        host.RunFor(1f);
+        Assert.True(Vector3.Distance(run.Bus.Transform.Position, station.Transform.Position) > 9f, "the bus left the volume");
+        host.RunFor(BusStation.LevelReachedDelay + 0.5f);
+
+        Assert.True(run.Controller.PlayerMain!.ActiveSelf);
+        Assert.False(run.BusBody.IsKinematic);
+        Assert.False(run.Controller.IsDecided);
     }
 
     [Fact]

@@ -148,15 +148,17 @@ public sealed class RoadEventBuildersTests
         var points = new[] { new RoutePose(new Vector3(0f, 0f, 20f), 0f), new RoutePose(new Vector3(10f, 0f, 60f), 30f), new RoutePose(new Vector3(30f, 0f, 100f), 0f) };
         var chain = CheckPointBuilder.Chain(new GameObject("Track").Transform, points, race: true);
 
-        Assert.Equal([true, false, false], Array.ConvertAll(chain.Points, p => p.GameObject.ActiveSelf));
+        Assert.Equal([true, false, false], Array.ConvertAll(chain.Points, p => p.IsRevealed));
+        Assert.All(chain.Points, p => Assert.True(p.GameObject.ActiveSelf, "every gate's volume is live"));
         Assert.Equal([false, false, true], Array.ConvertAll(chain.Points, p => p.final_checkPoint_));
-        Assert.Same(chain.Points[1].GameObject, chain.Points[0].next_CheckPoint_);
+        Assert.Same(chain.Points[1].self_CheckPoint_, chain.Points[0].next_CheckPoint_);
+        Assert.Equal([null, chain.Points[0], chain.Points[1]], Array.ConvertAll(chain.Points, p => p.Previous));
         run.Bus.Transform.Position = points[0].Position + new Vector3(0f, 1f, -10f);
 
         chain.Points[0].RunContact(Callback.TriggerEnter, run.BusTrigger);
         host.RunFor(CheckPoint.CollectSeconds + 0.05f);
 
-        Assert.Equal([false, true, false], Array.ConvertAll(chain.Points, p => p.GameObject.ActiveSelf));
+        Assert.Equal([false, true, false], Array.ConvertAll(chain.Points, p => p.IsRevealed));
         Assert.Equal(1, host.Audio.PlayCount(chain.Points[0].Collect_vfx_!.Clip!.Name));
         Assert.Empty(host.Logs.Errors);
     }

@@ -33,7 +33,7 @@ public sealed class RoadEventsLabTests
         Assert.False(works.TrafficLight_prefab_!.ActiveSelf);
         Assert.Equal(2, props.Count);
         Assert.All(props, p => Assert.True((p.Plane_prop_ ?? p.Heli_prop_)!.Enabled, "the prop was sent flying"));
-        Assert.Empty(EngineObject.FindObjectsOfType<CheckPoint>());       // every gate collected and put away
+        Assert.All(EngineObject.FindObjectsOfType<CheckPoint>(), g => Assert.False(g.IsRevealed));   // every gate collected and put away
         Assert.Empty(host.Logs.Errors);
         Assert.Empty(host.Logs.Warnings);
     }
