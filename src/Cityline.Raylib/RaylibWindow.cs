@@ -117,8 +117,11 @@ public sealed class RaylibWindow : IDisposable
         SetWindowFocused();
     }
 
-    /// <summary>Writes the last frame drawn as a PNG; false when no frame was kept or the file cannot be written.</summary>
-    public bool SaveLastFrame(string path)
+    /// <summary>
+    /// Writes the last frame drawn as a PNG, with the corners cut round and clear when <paramref name="cornerRadius"/> is
+    /// above 0 (an icon's tile); false when no frame was kept or the file cannot be written.
+    /// </summary>
+    public bool SaveLastFrame(string path, float cornerRadius = 0f)
     {
         if (!_hasFrame) return false;
         try
@@ -132,6 +135,7 @@ public sealed class RaylibWindow : IDisposable
         }
         var image = LoadImageFromTexture(_frame.Texture);
         ImageFlipVertical(ref image);
+        if (cornerRadius > 0f) RoundCorners(ref image, cornerRadius);
         bool ok = ExportImage(image, path);
         UnloadImage(image);
         return ok;
@@ -194,6 +198,22 @@ public sealed class RaylibWindow : IDisposable
         if (_frame.Id != 0 && _frame.Texture.Width == width && _frame.Texture.Height == height) return;
         if (_frame.Id != 0) UnloadRenderTexture(_frame);
         _frame = LoadRenderTexture(width, height);
+    }
+
+    /// <summary>Clears the pixels outside a rounded rectangle of the image's size (see <see cref="TileCorners"/>).</summary>
+    static void RoundCorners(ref Image image, float radius)
+    {
+        for (int y = 0; y < image.Height; y++)
+        {
+            for (int x = 0; x < image.Width; x++)
+            {
+                float cover = TileCorners.Cover(x, y, image.Width, image.Height, radius);
+                if (cover >= 1f) continue;
+                var color = GetImageColor(image, x, y);
+                color.A = (byte)MathF.Round(color.A * cover);
+                ImageDrawPixel(ref image, x, y, color);
+            }
+        }
     }
 
     /// <summary>An empty frame: raylib polls events and paces the loop in <c>EndDrawing</c>, so even a hidden window needs one.</summary>

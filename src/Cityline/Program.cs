@@ -32,6 +32,7 @@ public static class Program
         var log = new Option<string?>("--log") { Description = "Write every log line to this file." };
         var windowed = new Option<bool>("--windowed") { Description = "Open in a window (the default)." };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Open as a borderless window covering the screen (F11 toggles)." };
+        var window = new Option<string?>("--window") { Description = "Open the window (and the --bench window) at this size in pixels, WIDTHxHEIGHT, e.g. 1920x1080." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame drawn before exit as a PNG file." };
         var autoplay = new Option<string?>("--autoplay") { Description = "Let the autopilot play a script through the player's own clicks: " + string.Join(", ", AutoplayScripts.Names) + "." };
         var mode = new Option<string?>("--mode") { Description = "The game mode to play: " + string.Join(", ", Enum.GetNames<Mode>()) + "." };
@@ -47,7 +48,7 @@ public static class Program
         var rounds = NumberOptions.Whole("--rounds", "Play the all autoplay script this many times over in one process, reporting each round's levels and memory.", "a number of rounds, such as 3");
         var loopSeconds = NumberOptions.Decimal("--loop-seconds", "Play the all autoplay script round after round until this many seconds of game time have passed (the last round plays to its end), reporting each round's levels and memory.", OptionChecks.SecondsForm);
         var seed = NumberOptions.Whole("--seed", "Seed of the game's random choices (spawn points, tracks). Headless runs use 1 unless told, so they repeat exactly; a window run is random unless told.", "a whole number, such as 7");
-        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, benchNaive, benchOnly, autoplay, mode, level, bus, seed, rounds, loopSeconds, saveChurn, windowFaults };
+        var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, window, screenshot, bench, benchNaive, benchOnly, autoplay, mode, level, bus, seed, rounds, loopSeconds, saveChurn, windowFaults };
         root.Validators.Add(result =>
         {
             if (result.GetValue(windowed) && result.GetValue(fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together.");
@@ -62,6 +63,7 @@ public static class Program
             ReportPath = result.GetValue(report),
             LogPath = result.GetValue(log),
             Fullscreen = result.GetValue(fullscreen),
+            Window = result.GetValue(window),
             ScreenshotPath = result.GetValue(screenshot),
             Bench = result.GetValue(bench),
             BenchNaive = result.GetValue(benchNaive),
@@ -96,6 +98,8 @@ public static class Program
             return Cityline.Hosting.Faults.SaveChurn.Run(saves);
         }
         if (options.Headless && options.ScreenshotPath is not null) return Usage("--screenshot needs the window; leave out --headless.");
+        if (options.Window is not null && options.WindowSize is null) return Usage(WindowSize.Expected);
+        if (options.Window is not null && (options.Headless || options.Fullscreen)) return Usage("--window sizes the window; leave out --headless and --fullscreen.");
         if (options.WindowFaults && (options.Headless || options.Bench)) return Usage("--window-faults needs the window run; leave out --headless and --bench.");
         if (options.Bus is { } busIndex && (busIndex < 0 || busIndex >= ResourcePaths.BusCount))
             return Usage($"--bus must be a bus number from 0 to {ResourcePaths.BusCount - 1}.");

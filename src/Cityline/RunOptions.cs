@@ -14,6 +14,12 @@ public sealed record RunOptions
     public string? ReportPath { get; init; }
     public string? LogPath { get; init; }
     public bool Fullscreen { get; init; }
+
+    /// <summary>The window's size as <c>--window</c> wrote it ("1920x1080"); null opens the default size.</summary>
+    public string? Window { get; init; }
+
+    /// <summary><see cref="Window"/> read as a size; null when it is missing or not a size.</summary>
+    public Hosting.WindowSize? WindowSize => Hosting.WindowSize.Parse(Window);
     public string? ScreenshotPath { get; init; }
     public bool Bench { get; init; }
     public bool BenchNaive { get; init; }

@@ -9,6 +9,7 @@ using Cityline.Game.Shell;
 using Cityline.Game.Content.Scenes;
 using Cityline.Hosting.Bench;
 using Cityline.Hosting.Checks;
+using Cityline.Hosting.Icon;
 using Cityline.Engine.Audio;
 using Cityline.Raylib;
 using Cityline.Raylib.Audio;
@@ -41,12 +42,13 @@ public sealed class WindowRun(RunOptions options)
         SceneManager.CollectAfterLoad = true;
         SceneManager.Register(new AxesSceneBuilder());
         SceneManager.Register(new StressSceneBuilder());
+        SceneManager.Register(new IconSceneBuilder());
         SceneManager.SceneLoaded += scene => report.Scenes.Add(scene.Name);
         string start = options.Scene ?? GameScenes.StartScene;
         if (SceneManager.GetBuildIndex(start) < 0)
             throw new UsageException($"--scene: no scene named '{start}'.");
 
-        using var window = new RaylibWindow(new WindowOptions { Fullscreen = options.Fullscreen, KeepLastFrame = options.ScreenshotPath is not null });
+        using var window = new RaylibWindow(WindowOptionsFor(options) with { Fullscreen = options.Fullscreen, KeepLastFrame = options.ScreenshotPath is not null });
         using var ui = new RaylibUiRenderer();
         using var sound = new RaylibAudioBackend();
         AudioSystem.Install(sound);
@@ -82,8 +84,13 @@ public sealed class WindowRun(RunOptions options)
         report.ExitReason = timeUp ? "seconds" : autopilot is null || StopSignals.Requested || Application.QuitRequested ? HeadlessRun.Quit : autopilot.IsFailed ? HeadlessRun.AutoplayFailed : HeadlessRun.AutoplayDone;
         StopSignals.LogStop();
         if (autopilot is not null) report.Drive = new DriveReport { DistanceMeters = Math.Round(autopilot.Drive.Meters, 1), Flips = autopilot.Drive.Flips };
-        if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path)) Log.Warning($"--screenshot: {path} could not be written.");
+        float corners = start == IconSceneBuilder.SceneName ? IconSceneBuilder.CornerRadius(Screen.Width, Screen.Height) : 0f;
+        if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path, corners)) Log.Warning($"--screenshot: {path} could not be written.");
         HeadlessRun.Fill(report, stats);
         return report;
     }
+
+    /// <summary>The window's opening size: <c>--window WxH</c>, else the default.</summary>
+    public static WindowOptions WindowOptionsFor(RunOptions options) =>
+        options.WindowSize is { } size ? new WindowOptions { Width = size.Width, Height = size.Height } : new WindowOptions();
 }

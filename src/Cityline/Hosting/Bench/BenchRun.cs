@@ -41,7 +41,7 @@ public sealed class BenchRun(RunOptions options)
         SceneManager.CollectAfterLoad = true;
         SceneManager.Register(stress);
         SceneManager.LoadStepTimed += OnLoadStep;
-        using var host = headless ?? new WindowBenchHost(stress);
+        using var host = headless ?? new WindowBenchHost(stress, WindowRun.WindowOptionsFor(options));
         var defaultInput = Input.Source;
 
         var bench = new BenchReport { Host = host.Kind, StartToHostMs = Math.Round(BenchStartup.SinceProcessStart(), 1) };

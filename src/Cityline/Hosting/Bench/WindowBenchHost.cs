@@ -9,7 +9,7 @@ using Cityline.Raylib.UI;
 
 namespace Cityline.Hosting.Bench;
 
-/// <summary>The benchmark's frames in a 1280×720 window, unpaced, with the UI, the sound device and the player's input as a normal run has them.</summary>
+/// <summary>The benchmark's frames in a window (1280×720 unless <c>--window</c> says otherwise), unpaced, with the UI, the sound device and the player's input as a normal run has them.</summary>
 public sealed class WindowBenchHost : IBenchHost
 {
     readonly RaylibWindow _window;
@@ -20,10 +20,10 @@ public sealed class WindowBenchHost : IBenchHost
     NaiveBoxPass? _naive;
 
     /// <summary>Opens the window on the current runtime; <paramref name="stress"/> is the registered stress scene the naive pass draws.</summary>
-    public WindowBenchHost(StressSceneBuilder stress)
+    public WindowBenchHost(StressSceneBuilder stress, WindowOptions window)
     {
         _stress = stress;
-        _window = new RaylibWindow(new WindowOptions { TargetFps = 0 });
+        _window = new RaylibWindow(window with { TargetFps = 0 });
         _ui = new RaylibUiRenderer();
         _sound = new RaylibAudioBackend();
         AudioSystem.Install(_sound);
