@@ -17,6 +17,7 @@ public sealed class JourneyExplorer
     public const string Stuck = "stuck";
     public const string MenuTimeAndSound = "menu time scale 1 and sound on";
     public const string Covered = "control covered";
+    public const string OverDialogue = "control drawn over a dialogue";
     public const string Quit = "quit ends the run";
     public const string Replay = "replay";
 
@@ -121,5 +122,6 @@ public sealed class JourneyExplorer
         if (JourneyGame.IsMenu(game.Scene) && !JourneyGame.MenuTimeAndSoundRunning)
             Findings.Add(new JourneyFinding(where, MenuTimeAndSound, $"time scale {GameTime.TimeScale}, listener paused {Cityline.Engine.Audio.AudioListener.Pause}"));
         foreach (var covered in ScreenReader.Covered(game.Panels)) Findings.Add(new JourneyFinding(where, Covered, covered));
+        foreach (var over in ScreenReader.OverDialogues(game.Panels)) Findings.Add(new JourneyFinding(where, OverDialogue, over));
     }
 }

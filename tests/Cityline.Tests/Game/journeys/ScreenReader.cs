@@ -72,6 +72,31 @@ public static class ScreenReader
         return covered;
     }
 
+    /// <summary>Controls of an older panel drawn over a dialogue opened after it (a main-menu button on top of the settings), with the dialogue.</summary>
+    public static List<string> OverDialogues(PanelAges ages)
+    {
+        var ui = UiSystem.Ensure();
+        ui.Refresh();
+        var over = new List<string>();
+        if (ui.OpenDropdown is not null) return over;
+        var actionable = Actionable();
+        float window = Screen.Width * (float)Screen.Height;
+        foreach (var g in ui.Graphics)
+        {
+            if (!g.RaycastTarget || Visible(g.RectTransform.HitRect) >= ModalShare * window) continue;
+            string dialogue = PanelOf(g);
+            if (!actionable.Any(c => PanelOf(c.Selectable) == dialogue)) continue;
+            foreach (var c in actionable)
+            {
+                string panel = PanelOf(c.Selectable);
+                if (panel == dialogue || ages.Of(panel) >= ages.Of(dialogue) || !g.RectTransform.HitRect.Contains(c.Centre)) continue;
+                string seen = $"\"{c.Label}\" over \"{dialogue}\"";
+                if (!over.Contains(seen)) over.Add(seen);
+            }
+        }
+        return over;
+    }
+
     /// <summary>The panel <paramref name="c"/> belongs to: its top object below the canvas.</summary>
     public static string PanelOf(Component c)
     {
