@@ -1,0 +1,79 @@
+using System.Text;
+using Xunit.Abstractions;
+
+namespace Cityline.Tests.Game.Journeys;
+
+/// <summary>
+/// Every control of every screen, pressed as a player presses it, each from a fresh start of the game replayed to its
+/// screen: no error, no dead end, menus with time and sound running, nothing covering a control, and Quit ending the run.
+/// </summary>
+/// <remarks>
+/// The menus run with the normal tests; the whole game (every mode in play, pause, the result panels) takes longer and
+/// runs from the CI script with CITYLINE_JOURNEYS=1.
+/// </remarks>
+public sealed class EveryControlTests(ITestOutputHelper output)
+{
+    const string NoAdverts = "No adverts";
+    const string ShowAdverts = "Show adverts";
+
+    /// <summary>Known faults, being mended: each entry is a path and check that fails today. Empty it as the fixes land.</summary>
+    static readonly KnownFault[] _knownFaults =
+    [
+        // Issue 22 #2: the level list opened from the pause or a result panel keeps the slowed time, so a level never starts.
+        new(2, JourneyExplorer.MenuTimeAndSound, "Button Pause > ", "time scale 0,"),
+        new(2, JourneyExplorer.Stuck, "Button Pause > "),
+        new(2, JourneyExplorer.MenuTimeAndSound, "[level won] > Button Levels", "time scale 0.1,"),
+        new(2, JourneyExplorer.Stuck, "[level won] > Button Levels"),
+        new(2, JourneyExplorer.MenuTimeAndSound, "[level lost] > Button Levels", "time scale 0.1,"),
+        new(2, JourneyExplorer.Stuck, "[level lost] > Button Levels"),
+        // Issue 22 #3: the main menu reached from the pause stays silent (the listener pause is never released).
+        new(3, JourneyExplorer.MenuTimeAndSound, "Button Pause > ", "time scale 1, listener paused True"),
+        // Issue 22 #5: the bottom banner covers the controls along the bottom edge (Rate, the garage's and showroom's buttons).
+        new(5, JourneyExplorer.Covered, "", "under \"Advert Banners/"),
+        // Found by this test: Escape with the About, Rate or Daily Gift dialogue open brings the exit dialogue up
+        // beneath it, so its Stay and Quit are covered by the dialogue already open.
+        new(null, JourneyExplorer.Covered, "> Escape", "\"Button Stay \"Stay\"\" under \"Menu Dialogs/"),
+        new(null, JourneyExplorer.Covered, "> Escape", "\"Button Quit \"Quit\"\" under \"Menu Dialogs/"),
+    ];
+
+    [Theory]
+    [InlineData(NoAdverts)]
+    [InlineData(ShowAdverts)]
+    public void EveryControl_OfTheMenus_LeadsOnAndHidesNothing(string adverts) => Explore(adverts, scene => scene != JourneyGame.GamePlayScene);
+
+    [JourneysTheory]
+    [InlineData(NoAdverts)]
+    [InlineData(ShowAdverts)]
+    public void EveryControl_OfTheWholeGame_LeadsOnAndHidesNothing(string adverts) => Explore(adverts, open: null);
+
+    void Explore(string adverts, Func<string, bool>? open)
+    {
+        var explorer = new JourneyExplorer { OpenScene = open };
+        // Without adverts the start-up form itself is explored too; its other choice is a path of its own.
+        explorer.Explore(adverts == NoAdverts ? [] : [StartupChoice(adverts)]);
+
+        var unknown = explorer.Findings.Where(f => !_knownFaults.Any(k => k.Matches(f))).ToList();
+        Print(explorer, unknown);
+        Assert.True(unknown.Count == 0, "Paths that broke:\n" + string.Join("\n", unknown));
+    }
+
+    void Print(JourneyExplorer explorer, List<JourneyFinding> unknown)
+    {
+        var text = new StringBuilder();
+        text.AppendLine($"{explorer.Screens.Count} screens opened, {explorer.Presses.Count} steps taken, {explorer.Findings.Count} findings ({unknown.Count} not known).");
+        foreach (var (screen, path) in explorer.Screens) text.AppendLine($"screen {screen}: {path}");
+        foreach (var step in explorer.Presses) text.AppendLine("step " + step);
+        foreach (var known in _knownFaults)
+            text.AppendLine($"known fault {known}: {explorer.Findings.Count(known.Matches)} findings");
+        foreach (var finding in explorer.Findings) text.AppendLine((unknown.Contains(finding) ? "BROKE " : "known ") + finding);
+        output.WriteLine(text.ToString());
+    }
+
+    /// <summary>The start-up form's advertising choice, as the first step of every path.</summary>
+    static JourneyStep StartupChoice(string adverts)
+    {
+        using var game = new JourneyGame();
+        game.Settle();
+        return JourneyStep.Press(ScreenReader.Actionable().Single(c => c.Label.StartsWith("Button " + adverts, StringComparison.Ordinal)));
+    }
+}
