@@ -34,7 +34,7 @@ public sealed class RoadEventsLabTests
         Assert.Equal(2, props.Count);
         Assert.All(props, p => Assert.True((p.Plane_prop_ ?? p.Heli_prop_)!.Enabled, "the prop was sent flying"));
         Assert.All(EngineObject.FindObjectsOfType<CheckPoint>(), g => Assert.False(g.IsRevealed));   // every gate collected and put away
-        Assert.Empty(host.Logs.Errors);
-        Assert.Empty(host.Logs.Warnings);
+        Assert.True(!host.Logs.Errors.Any(), string.Join("\n", host.Logs.Errors));
+        Assert.True(!host.Logs.Warnings.Any(), string.Join("\n", host.Logs.Warnings));
     }
 }
