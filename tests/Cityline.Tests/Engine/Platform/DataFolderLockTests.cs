@@ -59,7 +59,7 @@ public sealed class DataFolderLockTests : IDisposable
     [Fact]
     public void AGameKilledWhileHoldingTheFolder_LeavesNoHoldBehind()
     {
-        var start = new System.Diagnostics.ProcessStartInfo(DotnetHost) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        var start = new System.Diagnostics.ProcessStartInfo(DotnetHost) { UseShellExecute = false, RedirectStandardOutput = true };
         foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "cityline.dll"), "--headless", "--seconds", "100000", "--data-dir", _folder })
             start.ArgumentList.Add(arg);
         using var game = System.Diagnostics.Process.Start(start)!;

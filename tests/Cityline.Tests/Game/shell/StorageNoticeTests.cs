@@ -46,9 +46,9 @@ public sealed class StorageNoticeTests : IDisposable
         _game.Host.Step();
         Assert.Null(notice.Shown);
 
-        Directory.CreateDirectory(Path.Combine(_game.Host.DataFolderPath, "SavedGame.json.blocker"));
-        File.Delete(Path.Combine(_game.Host.DataFolderPath, "SavedGame.json"));
-        Directory.Move(Path.Combine(_game.Host.DataFolderPath, "SavedGame.json.blocker"), Path.Combine(_game.Host.DataFolderPath, "SavedGame.json"));
+        string save = Path.Combine(_game.Host.DataFolderPath, "SavedGame.json");
+        File.Delete(save);
+        Directory.CreateDirectory(save);   // a folder where the save should be: the write is refused
         DataHandler.SaveProgress();
         _game.Host.Step();
 
