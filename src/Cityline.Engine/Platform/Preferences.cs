@@ -22,13 +22,10 @@ public static class Preferences
     static readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     static readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     const string Subject = "Preferences";
-    const float FirstRetrySeconds = 1f;
-    const float LongestRetrySeconds = 60f;
 
     static bool _loaded;
     static bool _dirty;
-    static float _retryAt;
-    static float _retryDelay;
+    static readonly RetryBackOff _retry = new();
 
     /// <summary>Full path of the preferences file.</summary>
     public static string FilePath => System.IO.Path.Combine(DataFolder.Path, FileName);
@@ -38,15 +35,7 @@ public static class Preferences
 
     /// <summary>True when a value changed and a save may be tried now: after a failed save the next try waits, longer each time.</summary>
     /// <remarks>The wait is counted on the game's unscaled clock, doubling from 1 s to a minute; a clock that restarted allows a try at once.</remarks>
-    public static bool IsSaveDue
-    {
-        get
-        {
-            if (!_dirty) return false;
-            float now = GameTime.UnscaledTime;
-            return now >= _retryAt || now < _retryAt - _retryDelay;
-        }
-    }
+    public static bool IsSaveDue => _dirty && _retry.IsDue(GameTime.UnscaledTime);
 
     public static int GetInt(string key, int defaultValue = 0) { EnsureLoaded(); return _ints.TryGetValue(key, out int v) ? v : defaultValue; }
 
@@ -93,13 +82,12 @@ public static class Preferences
         {
             AtomicFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
             _dirty = false;
-            _retryDelay = 0f;
+            _retry.Clear();
             StorageHealth.Succeeded(Subject, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _retryDelay = Math.Clamp(_retryDelay * 2f, FirstRetrySeconds, LongestRetrySeconds);
-            _retryAt = GameTime.UnscaledTime + _retryDelay;
+            _retry.Failed(GameTime.UnscaledTime);
             StorageHealth.Failed(Subject, $"Preferences could not be saved to {path}: {e.Message}");
         }
     }
@@ -110,8 +98,7 @@ public static class Preferences
         _ints.Clear(); _floats.Clear(); _strings.Clear();
         _loaded = false;
         _dirty = false;
-        _retryAt = 0f;
-        _retryDelay = 0f;
+        _retry.Clear();
     }
 
     static bool RemoveKey(string key) => _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);

@@ -12,7 +12,8 @@ namespace Cityline.Game.Core;
 /// be a save, is first set aside byte for byte under a new name. A file that is there but cannot be read (refused
 /// permissions, an I/O error, a pipe or device in its place) is not touched: play goes on with the defaults in
 /// memory, nothing is saved over it in this run, and the player is told once. Storage failures are logged once
-/// (again when they change or recover); play goes on with the record in memory and nothing throws to the caller.
+/// (again when they change or recover) and the save is tried again with growing waits (<see cref="RetryIfDue"/>);
+/// play goes on with the record in memory and nothing throws to the caller.
 /// </remarks>
 public static class DataHandler
 {
@@ -24,9 +25,16 @@ public static class DataHandler
 
     /// <summary>The save that could not be read in this run, which nothing may overwrite; null when saving is allowed.</summary>
     static string? _heldPath;
+    static readonly RetryBackOff _retry = new();
 
     /// <summary>True when the save could not be read at start and this run saves nothing over it.</summary>
     public static bool IsSavingHeld => _heldPath is not null && _heldPath == GetSavePath();
+
+    /// <summary>Writes the progress again when the last save failed and the wait after it is over; called once a frame.</summary>
+    public static void RetryIfDue()
+    {
+        if (_retry.IsFailing && _retry.IsDue(GameTime.UnscaledTime) && SaveData.Instance is not null) SaveProgress();
+    }
 
     /// <summary>Stamps the live record with the digest of its hash text and writes it whole, replacing the file in one step.</summary>
     public static void SaveProgress()
@@ -43,10 +51,12 @@ public static class DataHandler
         try
         {
             AtomicFile.WriteAllText(path, SaveJson.Serialize(record));
+            _retry.Clear();
             StorageHealth.Succeeded(Subject, path);
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
+            _retry.Failed(GameTime.UnscaledTime);
             StorageHealth.Failed(Subject, $"Progress could not be saved to {path}: {e.Message}");
         }
     }
@@ -57,6 +67,7 @@ public static class DataHandler
         SaveData.Instance ??= new SaveData();
         string path = GetSavePath();
         _heldPath = null;
+        _retry.Clear();
         var status = StoredFile.ReadText(path, out string text, out string problem);
         switch (status)
         {

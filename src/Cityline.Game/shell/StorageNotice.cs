@@ -22,12 +22,14 @@ public sealed class StorageNotice : Behaviour
     /// <summary>The text on show, or null while hidden.</summary>
     public string? Shown => _root.ActiveSelf ? _text.Value : null;
 
-    /// <summary>Creates the notice unless a live one exists.</summary>
+    /// <summary>Creates the notice, with the <see cref="SaveRetry"/> beside it, unless a live one exists.</summary>
     public static StorageNotice Ensure()
     {
         foreach (var live in EngineObject.FindObjectsOfType<StorageNotice>())
             if (!live.IsDestroyed) return live;
-        return UiBuild.Canvas("Storage Notice", SortOrder).GameObject.AddComponent<StorageNotice>();
+        var go = UiBuild.Canvas("Storage Notice", SortOrder).GameObject;
+        go.AddComponent<SaveRetry>();
+        return go.AddComponent<StorageNotice>();
     }
 
     protected override void Awake()

@@ -19,6 +19,8 @@ public static class FolderInUseWindow
     /// <summary>How long the message stays up when nobody closes it, in seconds.</summary>
     const float DefaultSeconds = 30f;
 
+    static readonly Vector2 _quitSize = new(360f, 96f);
+
     /// <summary>Says that <paramref name="folder"/> is in use until the player quits, or for <paramref name="seconds"/> of real time.</summary>
     public static void Show(string folder, float? seconds, bool fullscreen, string? screenshotPath)
     {
@@ -31,10 +33,10 @@ public static class FolderInUseWindow
         var canvas = UiBuild.Canvas("Folder In Use");
         var panel = UiBuild.Panel(canvas, UiAnchor.Center, Vector2.Zero, new Vector2(1300f, 480f));
         UiBuild.Heading(panel, "Cityline is already running");
-        UiBuild.Label(panel, "Another running Cityline is using the data folder", UiAnchor.StretchTop, new Vector2(0f, 140f), new Vector2(-120f, 50f), UiTheme.Body);
-        UiBuild.Label(panel, folder, UiAnchor.StretchTop, new Vector2(0f, 195f), new Vector2(-120f, 44f), UiTheme.Caption);
-        UiBuild.Label(panel, "Close that one first, then start the game again.", UiAnchor.StretchTop, new Vector2(0f, 250f), new Vector2(-120f, 50f), UiTheme.Body);
-        var button = UiBuild.Button(panel, "Quit", UiIcon.Close, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(360f, 96f), () => quit = true);
+        Line(panel, "Another running Cityline is using the data folder", 140f, UiTheme.Body);
+        Line(panel, folder, 195f, UiTheme.Caption);
+        Line(panel, "Close that one first, then start the game again.", 250f, UiTheme.Body);
+        var button = UiBuild.Button(panel, "Quit", UiIcon.Close, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -40f), _quitSize, () => quit = true);
         UiSystem.Ensure().Select(button);
 
         long begin = Stopwatch.GetTimestamp();
@@ -43,4 +45,7 @@ public static class FolderInUseWindow
         if (screenshotPath is not null && !window.SaveLastFrame(screenshotPath)) Log.Error($"--screenshot: {screenshotPath} could not be written.");
         SceneRuntime.Reset();
     }
+
+    static void Line(Component panel, string text, float top, TextStyle style) =>
+        UiBuild.Label(panel, text, UiAnchor.StretchTop, new Vector2(0f, top), new Vector2(-120f, 50f), style);
 }

@@ -55,4 +55,39 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal("the running game's progress", File.ReadAllText(save));
         Assert.Equal(0, Program.Main(["--headless", "--seconds", "1", "--data-dir", _folder]));
     }
+
+    [Fact]
+    public void AGameKilledWhileHoldingTheFolder_LeavesNoHoldBehind()
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(DotnetHost) { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "cityline.dll"), "--headless", "--seconds", "100000", "--data-dir", _folder })
+            start.ArgumentList.Add(arg);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            // Waits for another process, not for game time: its first preferences are written after it took the hold
+            // (probing the hold sooner could take it for a moment and turn the starting game away).
+            string preferences = Path.Combine(_folder, Preferences.FileName);
+            Assert.True(System.Threading.SpinWait.SpinUntil(() => File.Exists(preferences), TimeSpan.FromSeconds(60)), "the game never started");
+            Assert.True(HeldByAnother(), "the running game does not hold the folder");
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+
+        using var held = DataFolderLock.TryTake(_folder, out bool inUse);
+        Assert.False(inUse);
+        Assert.NotNull(held);
+        Assert.True(File.Exists(Path.Combine(_folder, DataFolderLock.FileName)));
+    }
+
+    bool HeldByAnother()
+    {
+        using var probe = DataFolderLock.TryTake(_folder, out bool inUse);
+        return inUse;
+    }
+
+    static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }

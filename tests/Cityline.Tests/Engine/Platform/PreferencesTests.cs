@@ -61,7 +61,8 @@ public class PreferencesTests
 
         Assert.False(Preferences.HasKey("Bad"), damage);
 
-        Assert.Equal((1200, 1, 0.5f, "Line 7"), (Preferences.GetInt("TotalCoins"), Preferences.GetInt("Item_3"), Preferences.GetFloat("Volume"), Preferences.GetString("Name")));
+        Assert.Equal((1200, 1), (Preferences.GetInt("TotalCoins"), Preferences.GetInt("Item_3")));
+        Assert.Equal((0.5f, "Line 7"), (Preferences.GetFloat("Volume"), Preferences.GetString("Name")));
         string warning = Assert.Single(host.Logs.Warnings);
         Assert.StartsWith("Preferences: \"Bad\" is dropped", warning);
         Assert.Empty(Directory.GetFiles(host.DataFolderPath, "Preferences.damaged-*.json"));

@@ -80,7 +80,8 @@ public sealed class LevelLoaderTests
 
         Assert.Contains($"must be from 0 to {LevelValidator.MaxPayoutAmount}, not {LevelValidator.MaxPayoutAmount + 1}", e.Message);
         string atTheBound = Valid.Replace("\"amount\": 100", $"\"amount\": {LevelValidator.MaxPayoutAmount}");
-        Assert.Equal(LevelValidator.MaxPayoutAmount, LevelLoader.Parse(atTheBound, "career.json", Mode.Career, _town).Levels[0].Rewards![0].Payouts![0].Amount);
+        var level = LevelLoader.Parse(atTheBound, "career.json", Mode.Career, _town).Levels[0];
+        Assert.Equal(LevelValidator.MaxPayoutAmount, level.Rewards![0].Payouts![0].Amount);
     }
 
     [Fact]

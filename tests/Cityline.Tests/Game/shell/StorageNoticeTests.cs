@@ -46,12 +46,35 @@ public sealed class StorageNoticeTests : IDisposable
         _game.Host.Step();
         Assert.Null(notice.Shown);
 
-        Directory.CreateDirectory(Path.Combine(_game.Host.DataFolderPath, "SavedGame.json.blocker"));
-        File.Delete(Path.Combine(_game.Host.DataFolderPath, "SavedGame.json"));
-        Directory.Move(Path.Combine(_game.Host.DataFolderPath, "SavedGame.json.blocker"), Path.Combine(_game.Host.DataFolderPath, "SavedGame.json"));
+        string save = Path.Combine(_game.Host.DataFolderPath, "SavedGame.json");
+        File.Delete(save);
+        Directory.CreateDirectory(save);   // a folder where the save should be: the write is refused
         DataHandler.SaveProgress();
         _game.Host.Step();
 
         Assert.Equal(StorageHealth.CannotSaveNotice, notice.Shown);
+    }
+
+    [Fact]
+    public void FailedSave_IsTriedAgainWithGrowingWaits_AndLandsOnceTheDiskTakesIt()
+    {
+        GameInitialization.InitializeGame();
+        StorageNotice.Ensure();
+        string save = Path.Combine(_game.Host.DataFolderPath, "SavedGame.json");
+        File.Delete(save);
+        Directory.CreateDirectory(save);
+        SaveData.Instance.Coins = 750;
+        DataHandler.SaveProgress();
+        int failures = StorageHealth.Errors;
+
+        _game.Host.RunFor(2.5f);
+        Assert.Equal(1, StorageHealth.Errors - failures);   // one retry after 1 s; the next waits until 3 s
+
+        Directory.Delete(save);
+        _game.Host.RunFor(1f);
+
+        Assert.Contains("\"Coins\": 750", File.ReadAllText(save));
+        Assert.Single(_game.Host.Logs.Errors, e => e.StartsWith("Progress could not be saved"));
+        Assert.Contains(_game.Host.Logs.Infos, i => i.StartsWith("Progress: storage works again"));
     }
 }
