@@ -45,7 +45,7 @@ public static class Program
 
         var rounds = new Option<int?>("--rounds") { Description = "Play the all autoplay script this many times over in one process, reporting each round's levels and memory." };
         var loopSeconds = new Option<float?>("--loop-seconds") { Description = "Play the all autoplay script round after round until this many seconds of game time have passed (the last round plays to its end), reporting each round's levels and memory." };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random choices (spawn points, tracks). Headless runs use 1 unless told, so they repeat exactly; a window run is random unless told." };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random choices (spawn points, tracks) and of the town's traffic. Headless runs use 1 unless told, so they repeat exactly; a window run is random unless told." };
         var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, screenshot, bench, benchNaive, benchOnly, autoplay, mode, level, bus, seed, rounds, loopSeconds, saveChurn, windowFaults };
         root.Validators.Add(result =>
         {
