@@ -18,18 +18,21 @@ done
 python3 - "$out" <<'PY'
 import json, pathlib, sys
 out = pathlib.Path(sys.argv[1])
-TIMING = {"frames", "wallSeconds", "managedMB", "workingSetMB", "managedGrowthMB", "bench"}
+# What the machine measures rather than what the game did: times, allocations, collections, memory.
+TIMING = {"wallSeconds", "simMsMedian", "simMsP99", "frameMsMedian", "frameMsP99", "allocBytesPerFrame", "gen0Collections",
+          "gen1Collections", "gen2Collections", "managedMB", "workingSetMB", "managedGrowthMB", "bench"}
 
 def untimed(node):
     if isinstance(node, dict):
-        return {k: untimed(v) for k, v in node.items() if k not in TIMING}
+        # "frames" is the frame-time statistics at the top, a plain count in a soak round
+        return {k: untimed(v) for k, v in node.items() if k not in TIMING and not (k == "frames" and isinstance(v, dict))}
     if isinstance(node, list):
         return [untimed(v) for v in node]
     return node
 
 def text(run, name):
     path = out / run / name
-    body = path.read_text(encoding="utf-8") if path.exists() else "(missing)"
+    body = path.read_text(encoding="utf-8") if path.exists() else "(no such file)"
     return body.replace(str(out / run / "data"), "DATA")
 
 same = True
