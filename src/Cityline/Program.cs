@@ -47,7 +47,7 @@ public static class Program
 
         var rounds = NumberOptions.Whole("--rounds", "Play the all autoplay script this many times over in one process, reporting each round's levels and memory.", "a number of rounds, such as 3");
         var loopSeconds = NumberOptions.Decimal("--loop-seconds", "Play the all autoplay script round after round until this many seconds of game time have passed (the last round plays to its end), reporting each round's levels and memory.", OptionChecks.SecondsForm);
-        var seed = NumberOptions.Whole("--seed", "Seed of the game's random choices (spawn points, tracks). Headless runs use 1 unless told, so they repeat exactly; a window run is random unless told.", "a whole number, such as 7");
+        var seed = NumberOptions.Whole("--seed", "Seed of the game's random choices (spawn points, tracks) and of the town's traffic. Headless runs use 1 unless told, so they repeat exactly; a window run is random unless told.", "a whole number, such as 7");
         var root = new RootCommand("Cityline, a 3D bus-driving game.") { dataDir, headless, fixedStep, scene, seconds, report, log, windowed, fullscreen, window, screenshot, bench, benchNaive, benchOnly, autoplay, mode, level, bus, seed, rounds, loopSeconds, saveChurn, windowFaults };
         root.Validators.Add(result =>
         {

@@ -39,6 +39,6 @@ public sealed record RunOptions
     /// <summary>Game seconds after which no further round of the autoplay script starts; the round under way plays to its end.</summary>
     public float? LoopSeconds { get; init; }
 
-    /// <summary>Seed of the game's random choices; null leaves a window run random.</summary>
+    /// <summary>Seed of the game's random choices and the town's traffic; null leaves a window run random, its traffic on seed 1.</summary>
     public int? Seed { get; init; }
 }

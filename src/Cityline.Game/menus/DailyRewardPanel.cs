@@ -6,8 +6,8 @@ namespace Cityline.Game.Menus;
 /// <summary>The daily-reward package's panel: one gift of credits per calendar day, added to the "TotalCoins" balance the showroom spends.</summary>
 /// <remarks>
 /// The package keeps the day of the last claim under a key of its own. The day comes from <see cref="Today"/>,
-/// the device's local date unless a test gives another. It sits on an object that stays active, so the
-/// "reward ready" badge on the menu is right even while the panel itself is hidden.
+/// the device's local date (a headless run's game clock) unless a test gives another. It sits on an object that
+/// stays active, so the "reward ready" badge on the menu is right even while the panel itself is hidden.
 /// </remarks>
 public sealed class DailyRewardPanel : Behaviour
 {
@@ -22,7 +22,7 @@ public sealed class DailyRewardPanel : Behaviour
     public GameObject? ReadyBadge;
 
     /// <summary>The calendar day the gifts count by.</summary>
-    public Func<DateOnly> Today = static () => DateOnly.FromDateTime(DateTime.Now);
+    public Func<DateOnly> Today = static () => WallClock.Today;
 
     /// <summary>True while today's gift has not been claimed.</summary>
     public bool IsDue => Preferences.GetInt(LastClaimKey, int.MinValue) < Today().DayNumber;

@@ -15,8 +15,8 @@ public static class AnalyticsFileSink
     static readonly UTF8Encoding _utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
     static bool _warned;
 
-    /// <summary>The clock that stamps events; tests give a fixed one.</summary>
-    internal static Func<DateTime> UtcNow { get; set; } = static () => DateTime.UtcNow;
+    /// <summary>The clock that stamps events: the game's wall clock, or a fixed one a test gives.</summary>
+    internal static Func<DateTime> UtcNow { get; set; } = static () => WallClock.UtcNow;
 
     /// <summary>Full path of the analytics file.</summary>
     public static string FilePath => Path.Combine(DataFolder.Path, FileName);
@@ -50,10 +50,10 @@ public static class AnalyticsFileSink
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
     }
 
-    /// <summary>Forgets an earlier storage failure and restores the real clock, as a new run starts.</summary>
+    /// <summary>Forgets an earlier storage failure and restores the wall clock, as a new run starts.</summary>
     internal static void ResetForTests()
     {
         _warned = false;
-        UtcNow = static () => DateTime.UtcNow;
+        UtcNow = static () => WallClock.UtcNow;
     }
 }

@@ -12,6 +12,9 @@ public static class RunMode
     /// <summary>True when no player is at the keyboard; the executable sets it before the first scene loads.</summary>
     public static bool Unattended { get; private set; }
 
+    /// <summary>Seed of the town's life (its traffic and people) in the gameplay scenes; the executable sets it from <c>--seed</c>, 1 unless told.</summary>
+    public static int TownSeed { get; set; } = 1;
+
     /// <summary>Sets the mode for this runtime; call after the runtime was created (a new runtime restores the real address opener).</summary>
     public static void Configure(bool unattended)
     {

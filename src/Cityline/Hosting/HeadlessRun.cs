@@ -25,7 +25,7 @@ public sealed class HeadlessRun(RunOptions options)
     /// <summary>Game time an autopilot's script may take when no <c>--seconds</c> was given: an hour, room for every level in turn.</summary>
     const float DefaultAutoplaySeconds = 3600f;
 
-    /// <summary>Seed of a headless run given no <c>--seed</c>: the same spawn points and tracks every time.</summary>
+    /// <summary>Seed of a headless run given no <c>--seed</c>: the same spawn points, tracks and traffic every time.</summary>
     const int HeadlessSeed = 1;
 
     public const string AutoplayDone = "autoplay-done";
@@ -41,6 +41,8 @@ public sealed class HeadlessRun(RunOptions options)
         GameTime.FixedDeltaTime = options.FixedStep;
         RunMode.Configure(unattended: true);
         GameRandom.InitState(options.Seed ?? HeadlessSeed);
+        RunMode.TownSeed = options.Seed ?? HeadlessSeed;
+        WallClock.FollowGameTime(WallClock.HeadlessStart);
         var autopilot = options.Autoplay is null ? null : AutoplayScripts.Create(options.Autoplay);
         Input.Source = autopilot;
         GameScenes.Register();

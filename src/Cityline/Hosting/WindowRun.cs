@@ -37,7 +37,11 @@ public sealed class WindowRun(RunOptions options)
     {
         var report = new RunReport();
         SceneRuntime.Reset();
-        if (options.Seed is { } seed) GameRandom.InitState(seed);
+        if (options.Seed is { } seed)
+        {
+            GameRandom.InitState(seed);
+            RunMode.TownSeed = seed;
+        }
         GameScenes.Register();
         SceneManager.CollectAfterLoad = true;
         SceneManager.Register(new AxesSceneBuilder());

@@ -4,8 +4,8 @@ using Cityline.Engine.Hosting;
 namespace Cityline.Tests.Hosting;
 
 /// <summary>
-/// A headless host for one test: a fresh runtime on a fixed frame time, a private data folder, captured log
-/// lines, and helpers to build objects and step frames.
+/// A headless host for one test: a fresh runtime and game state on a fixed frame time, a private data folder,
+/// captured log lines, and helpers to build objects and step frames.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
@@ -15,6 +15,7 @@ public sealed class TestHost : IDisposable
     public TestHost(float frameSeconds = 1f / 60f, float fixedStep = 0.02f)
     {
         Log.Reset();
+        FreshGame.Reset();
         Resources.Clear();
         SceneManager.ClearBuildList();
         Preferences.Unload();

@@ -4,6 +4,7 @@ using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Shell;
 
 namespace Cityline.Game.Content.Scenes;
 
@@ -35,7 +36,7 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
             return steps;
         }
         _town = new TownBuilder(map, new TownLook(night));
-        steps.AddRange(_town.Steps(TrafficCars, Pedestrians));
+        steps.AddRange(_town.Steps(TrafficCars, Pedestrians, RunMode.TownSeed));
         // The level stands before the street furniture, which leaves out the shelters at the level's own stops, and
         // before the traffic is spawned, so no car starts inside its bus.
         steps.Insert(steps.FindIndex(s => s.Name == TownBuilder.StreetsStep), new SceneStep("level", BuildLevel));

@@ -42,6 +42,27 @@ public sealed class GamePlaySceneBuilderTests
         Assert.Empty(host.Logs.Errors);
     }
 
+    [Fact]
+    public void GamePlay_PlacesTheTownsTraffic_ByTheRunsSeed()
+    {
+        var first = TrafficAt(seed: 7);
+        var again = TrafficAt(seed: 7);
+        var other = TrafficAt(seed: 1);
+
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, other);
+    }
+
+    static string TrafficAt(int seed)
+    {
+        using var host = new TestHost();
+        Cityline.Game.Shell.RunMode.TownSeed = seed;
+        GameScenes.Register();
+        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+        host.RunUntil(() => TownWorld.Current is not null, 15f, "the town");
+        return string.Join(";", TownWorld.Current!.Traffic.Cars.Select(c => $"{c.Lane}@{c.Distance:0.00}"));
+    }
+
     /// <summary>Cars that think the bus ends short of its tail drive into it and, kinematic, shove it along.</summary>
     [Theory]
     [InlineData(0)]
