@@ -60,7 +60,7 @@ public sealed class DataFolderLockTests : IDisposable
     public void AGameKilledWhileHoldingTheFolder_LeavesNoHoldBehind()
     {
         var start = new System.Diagnostics.ProcessStartInfo(DotnetHost) { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "cityline.dll"), "--headless", "--seconds", "100000", "--data-dir", _folder })
+        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "cityline.dll"), "--headless", "--seconds", "3600", "--data-dir", _folder })
             start.ArgumentList.Add(arg);
         using var game = System.Diagnostics.Process.Start(start)!;
         try
@@ -68,7 +68,8 @@ public sealed class DataFolderLockTests : IDisposable
             // Waits for another process, not for game time: its first preferences are written after it took the hold
             // (probing the hold sooner could take it for a moment and turn the starting game away).
             string preferences = Path.Combine(_folder, Preferences.FileName);
-            Assert.True(System.Threading.SpinWait.SpinUntil(() => File.Exists(preferences), TimeSpan.FromSeconds(60)), "the game never started");
+            Assert.True(System.Threading.SpinWait.SpinUntil(() => File.Exists(preferences) || game.HasExited, TimeSpan.FromSeconds(60)), "the game never started");
+            Assert.False(game.HasExited, $"the game ended at once with status {(game.HasExited ? game.ExitCode : 0)}");
             Assert.True(HeldByAnother(), "the running game does not hold the folder");
         }
         finally
