@@ -9,6 +9,9 @@ public sealed class BenchReport
     [JsonPropertyName("host")] public string Host { get; set; } = "window";
     [JsonPropertyName("cores")] public int Cores { get; set; } = Environment.ProcessorCount;
 
+    /// <summary>The window's size in pixels at the end of the run ("1920x1080", see <c>--window</c>); null headless.</summary>
+    [JsonPropertyName("window")] public string? Window { get; set; }
+
     /// <summary>Process start to the window (or headless host) being ready, before the first scene loads.</summary>
     [JsonPropertyName("startToHostMs")] public double StartToHostMs { get; set; }
 

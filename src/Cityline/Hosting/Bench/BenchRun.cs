@@ -64,6 +64,7 @@ public sealed class BenchRun(RunOptions options)
             if (host.Stopped) break;
         }
         bench.PeakMemoryMB = Math.Round(Math.Max(_peak, PeakMemory.Megabytes()), 1);
+        if (headless is null) bench.Window = $"{Screen.Width}x{Screen.Height}";
         BenchConsole.Print(bench);
 
         var report = new RunReport { ExitReason = host.Stopped ? "quit" : "seconds", Bench = bench };
