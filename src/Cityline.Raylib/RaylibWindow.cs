@@ -45,6 +45,9 @@ public sealed class RaylibWindow : IDisposable
         if (!IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         if (OperatingSystem.IsLinux()) X11Display.OnLost(() => DisplayLost?.Invoke() ?? 1);
         FitMonitor();
+        Log.Info(GetScreenWidth() == options.Width && GetScreenHeight() == options.Height
+            ? $"Window: opened at {options.Width}x{options.Height}"
+            : $"Window: opened at {GetScreenWidth()}x{GetScreenHeight()}, as {options.Width}x{options.Height} does not fit the screen");
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.TargetFps);
         if (options.Fullscreen) ToggleBorderlessWindowed();
