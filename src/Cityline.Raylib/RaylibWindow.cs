@@ -25,6 +25,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Longest frame the engine is told about, so a stall does not turn into a burst of fixed steps.</summary>
     const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>What the display probe found before the window opened; its size is the screen's work area on X11.</summary>
+    static X11Display.Probe _desktop;
+
     readonly WindowOptions _options;
     readonly SceneTarget _scene = new();
     readonly Action _draw;
@@ -57,9 +60,6 @@ public sealed class RaylibWindow : IDisposable
         _drawWorld = Renderer.DrawWorld;
         _screen.Update();
     }
-
-    /// <summary>What the display probe found before the window opened; its size is the screen's work area on X11.</summary>
-    static X11Display.Probe _desktop;
 
     /// <summary>Why no window can be opened here, or null when the display answers; opens and closes a connection to it.</summary>
     /// <remarks>raylib's window is X11 (a Wayland desktop runs it through Xwayland, which sets <c>DISPLAY</c>).</remarks>

@@ -23,7 +23,7 @@ namespace Cityline.Hosting;
 /// </summary>
 public sealed class WindowRun(RunOptions options)
 {
-    /// <summary>The run's end when the display went away mid-run: the exit reason and what the process exits with.</summary>
+    /// <summary>The report's exit reason when the display went away mid-run.</summary>
     public const string DisplayLostReason = "display-lost";
 
     /// <summary>Why no window can be opened here, or null when the display answers.</summary>
@@ -46,6 +46,14 @@ public sealed class WindowRun(RunOptions options)
         if (SceneManager.GetBuildIndex(start) < 0)
             throw new UsageException($"--scene: no scene named '{start}'.");
 
+        var stats = new FrameStats();
+        RaylibWindow.DisplayLost = () =>
+        {
+            Log.Error("The display went away (its X server ended); saving what can be saved and ending the run.");
+            report.ExitReason = DisplayLostReason;
+            HeadlessRun.Fill(report, stats);
+            return OnDisplayLost?.Invoke(report) ?? 1;
+        };
         using var window = new RaylibWindow(new WindowOptions { Fullscreen = options.Fullscreen, KeepLastFrame = options.ScreenshotPath is not null });
         using var ui = new RaylibUiRenderer();
         using var sound = new RaylibAudioBackend();
@@ -57,14 +65,6 @@ public sealed class WindowRun(RunOptions options)
         SceneManager.LoadScene(start);
 
         var faults = options.WindowFaults ? new Faults.WindowFaults(window) : null;
-        var stats = new FrameStats();
-        RaylibWindow.DisplayLost = () =>
-        {
-            Log.Error("The display went away (its X server ended); saving what can be saved and ending the run.");
-            report.ExitReason = DisplayLostReason;
-            HeadlessRun.Fill(report, stats);
-            return OnDisplayLost?.Invoke(report) ?? 1;
-        };
         long begin = Stopwatch.GetTimestamp();
         bool timeUp = false;
         while (!window.CloseRequested && !StopSignals.Requested)
