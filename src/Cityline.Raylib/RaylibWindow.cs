@@ -180,7 +180,7 @@ public sealed class RaylibWindow : IDisposable
         DrawOverlay?.Invoke();
     }
 
-    /// <summary>A monitor smaller than the window (one of several, or a probe that learnt nothing) takes it down to its size, centred.</summary>
+    /// <summary>A monitor smaller than the window (one of several, or one the probe did not see) takes it down to its size, centred.</summary>
     static void FitMonitor()
     {
         int monitor = GetCurrentMonitor();
@@ -189,7 +189,8 @@ public sealed class RaylibWindow : IDisposable
         if (fitWidth == width && fitHeight == height) return;
         SetWindowSize(fitWidth, fitHeight);
         var origin = GetMonitorPosition(monitor);
-        SetWindowPosition((int)origin.X + (GetMonitorWidth(monitor) - fitWidth) / 2, (int)origin.Y + (GetMonitorHeight(monitor) - fitHeight) / 2);
+        int left = (int)origin.X + (GetMonitorWidth(monitor) - fitWidth) / 2, top = (int)origin.Y + (GetMonitorHeight(monitor) - fitHeight) / 2;
+        SetWindowPosition(left, top);
     }
 
     void EnsureFrame(int width, int height)

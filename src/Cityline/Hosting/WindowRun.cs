@@ -79,7 +79,10 @@ public sealed class WindowRun(RunOptions options)
             if (faults is { IsFinished: true }) break;
             if (autopilot is { IsFinished: true } or { IsFailed: true }) break;
         }
-        report.ExitReason = timeUp ? "seconds" : autopilot is null || StopSignals.Requested ? HeadlessRun.Quit : autopilot.IsFailed ? HeadlessRun.AutoplayFailed : HeadlessRun.AutoplayDone;
+        report.ExitReason = timeUp ? "seconds"
+            : autopilot is null || StopSignals.Requested ? HeadlessRun.Quit
+            : autopilot.IsFailed ? HeadlessRun.AutoplayFailed
+            : HeadlessRun.AutoplayDone;
         StopSignals.LogStop();
         if (autopilot is not null) report.Drive = new DriveReport { DistanceMeters = Math.Round(autopilot.Drive.Meters, 1), Flips = autopilot.Drive.Flips };
         if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path)) Log.Warning($"--screenshot: {path} could not be written.");
