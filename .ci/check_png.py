@@ -2,7 +2,7 @@
 """Checks a screenshot of the windowed smoke run: a real picture, or the markers of the RenderAxes scene
 (orientation, particles, line strip).
 
-Usage: check_png.py FILE [--axes]
+Usage: check_png.py FILE [--axes] [--size WxH]   (the size defaults to 1280x720)
 Reads 8-bit RGB/RGBA PNGs with the standard library only.
 """
 import struct
@@ -54,13 +54,15 @@ def read_png(path):
 
 def main():
     path, axes = sys.argv[1], "--axes" in sys.argv[2:]
+    size = sys.argv[sys.argv.index("--size") + 1] if "--size" in sys.argv else "1280x720"
     width, height, channels, rows = read_png(path)
-    if (width, height) != (1280, 720):
-        sys.exit(f"{path}: {width}x{height}, expected 1280x720")
+    if f"{width}x{height}" != size:
+        sys.exit(f"{path}: {width}x{height}, expected {size}")
     colours, red, blue, green, yellow, grey = set(), [], [], [], [], []
-    for y in range(0, height, 2):
+    step = 2 if width >= 640 else 1   # a small picture is read whole, so that it shows as many colours
+    for y in range(0, height, step):
         row = rows[y]
-        for x in range(0, width, 2):
+        for x in range(0, width, step):
             r, g, b = row[x * channels], row[x * channels + 1], row[x * channels + 2]
             colours.add((r, g, b))
             if r > 200 and g < 60 and b < 60:

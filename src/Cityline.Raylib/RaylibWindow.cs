@@ -25,6 +25,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Longest frame the engine is told about, so a stall does not turn into a burst of fixed steps.</summary>
     const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>What the display probe found before the window opened; its size is the screen's work area on X11.</summary>
+    static X11Display.Probe _desktop;
+
     readonly WindowOptions _options;
     readonly SceneTarget _scene = new();
     readonly Action _draw;
@@ -45,6 +48,9 @@ public sealed class RaylibWindow : IDisposable
         if (!IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         if (OperatingSystem.IsLinux()) X11Display.OnLost(() => DisplayLost?.Invoke() ?? 1);
         FitMonitor();
+        Log.Info(GetScreenWidth() == options.Width && GetScreenHeight() == options.Height
+            ? $"Window: opened at {options.Width}x{options.Height}"
+            : $"Window: opened at {GetScreenWidth()}x{GetScreenHeight()}, as {options.Width}x{options.Height} does not fit the screen");
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.TargetFps);
         if (options.Fullscreen) ToggleBorderlessWindowed();
@@ -54,9 +60,6 @@ public sealed class RaylibWindow : IDisposable
         _drawWorld = Renderer.DrawWorld;
         _screen.Update();
     }
-
-    /// <summary>What the display probe found before the window opened; its size is the screen's work area on X11.</summary>
-    static X11Display.Probe _desktop;
 
     /// <summary>Why no window can be opened here, or null when the display answers; opens and closes a connection to it.</summary>
     /// <remarks>raylib's window is X11 (a Wayland desktop runs it through Xwayland, which sets <c>DISPLAY</c>).</remarks>
@@ -181,7 +184,7 @@ public sealed class RaylibWindow : IDisposable
         DrawOverlay?.Invoke();
     }
 
-    /// <summary>A monitor smaller than the window (one of several, or a probe that learnt nothing) takes it down to its size, centred.</summary>
+    /// <summary>A monitor smaller than the window (one of several, or one the probe did not see) takes it down to its size, centred.</summary>
     static void FitMonitor()
     {
         int monitor = GetCurrentMonitor();
@@ -190,7 +193,8 @@ public sealed class RaylibWindow : IDisposable
         if (fitWidth == width && fitHeight == height) return;
         SetWindowSize(fitWidth, fitHeight);
         var origin = GetMonitorPosition(monitor);
-        SetWindowPosition((int)origin.X + (GetMonitorWidth(monitor) - fitWidth) / 2, (int)origin.Y + (GetMonitorHeight(monitor) - fitHeight) / 2);
+        int left = (int)origin.X + (GetMonitorWidth(monitor) - fitWidth) / 2, top = (int)origin.Y + (GetMonitorHeight(monitor) - fitHeight) / 2;
+        SetWindowPosition(left, top);
     }
 
     void EnsureFrame(int width, int height)

@@ -55,7 +55,8 @@ public static class OptionChecks
 
     static string? ChosenLevel(RunOptions options)
     {
-        if (options.Level is not { } level || options.Mode is null || !Enum.TryParse<Mode>(options.Mode, ignoreCase: true, out var mode)) return null;
+        if (options.Level is not { } level || options.Mode is null) return null;
+        if (!Enum.TryParse<Mode>(options.Mode, ignoreCase: true, out var mode)) return null;
         return LevelCount(mode) is { } count && level > count
             ? $"--level must be a level of the {mode} mode, from 1 to {count}, not {level}."
             : null;
@@ -63,7 +64,7 @@ public static class OptionChecks
 
     static string Levels(int count) => count == 1 ? "1 level" : $"{count} levels";
 
-    /// <summary>Levels in the mode's file; null when the town or level file cannot be read, which the game reports in its own words.</summary>
+    /// <summary>Levels in the mode's file; null when the town or level file cannot be used, which the game reports itself.</summary>
     static int? LevelCount(Mode mode)
     {
         try

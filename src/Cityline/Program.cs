@@ -120,7 +120,8 @@ public static class Program
         if (options.BenchOnly is { } only && (!options.Bench || !BenchScenes.For(options.BenchNaive, only).Any()))
             return Usage($"--bench-only goes with --bench and must name part of a scripted scene: {string.Join(", ", BenchScenes.For(naive: true).Select(s => s.Name))}.");
         if (options.Bench && (options.Autoplay is not null || options.Scene is not null)) return Usage("--bench plays its own scenes and scripts; leave out --scene and --autoplay.");
-        if (!options.Headless && WindowRun.DisplayProblem is { } noWindow) return Usage(noWindow + "; run with --headless.", ExitStatus.NoWindow);
+        if (!options.Headless && WindowRun.DisplayProblem is { } noWindow)
+            return Usage(noWindow + "; run with --headless.", ExitStatus.NoWindow);
 
         Log.Reset();
         using var sinks = new LogSinks(options.LogPath);

@@ -34,7 +34,8 @@ internal static unsafe partial class X11Display
         {
             return new Probe($"the window needs the X11 client library ({Library}), which is not installed", 0, 0);
         }
-        if (connection == 0) return new Probe($"the display '{display}' cannot be opened (no X server answers there, or it refused the connection)", 0, 0);
+        if (connection == 0)
+            return new Probe($"the display '{display}' cannot be opened (no X server answers there, or it refused the connection)", 0, 0);
         try
         {
             int screen = XDefaultScreen(connection);

@@ -63,7 +63,10 @@ public sealed class AutoplayRounds(RunOptions options, HeadlessHost host)
         var report = new RoundReport
         {
             Round = round,
-            ExitReason = !ended ? "seconds" : pilot.IsFailed ? HeadlessRun.AutoplayFailed : pilot.IsFinished ? HeadlessRun.AutoplayDone : HeadlessRun.Quit,
+            ExitReason = !ended ? "seconds"
+                : pilot.IsFailed ? HeadlessRun.AutoplayFailed
+                : pilot.IsFinished ? HeadlessRun.AutoplayDone
+                : HeadlessRun.Quit,
             GameSeconds = Math.Round(GameTime.UnscaledTime - startedAt, 2),
             WallSeconds = Math.Round(Stopwatch.GetElapsedTime(wall).TotalSeconds, 2),
             Frames = host.Stats.Count,

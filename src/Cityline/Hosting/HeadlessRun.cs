@@ -60,7 +60,10 @@ public sealed class HeadlessRun(RunOptions options)
         float seconds = options.Seconds ?? (autopilot is null ? DefaultSeconds : DefaultAutoplaySeconds);
         if (autopilot is null)
         {
-            report.ExitReason = host.RunUntil(() => StopSignals.Requested, seconds) ? Quit : "seconds";
+            // Counted in frames, as the host's RunFor does: a float clock that far out may no longer move by one step.
+            int frames = (int)MathF.Round(seconds / options.FixedStep);
+            for (int i = 0; i < frames && !StopSignals.Requested; i++) host.Step();
+            report.ExitReason = StopSignals.Requested ? Quit : "seconds";
         }
         else if (options.Rounds is not null || options.LoopSeconds is not null)
         {

@@ -20,7 +20,11 @@ public sealed class StopSignals : IDisposable
     public StopSignals()
     {
         _signal = null;
-        _registrations = [PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal)];
+        _registrations =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
+        ];
     }
 
     /// <summary>True once a stop signal arrived; the loops check it once a frame.</summary>

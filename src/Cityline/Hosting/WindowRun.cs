@@ -24,7 +24,7 @@ namespace Cityline.Hosting;
 /// </summary>
 public sealed class WindowRun(RunOptions options)
 {
-    /// <summary>The run's end when the display went away mid-run: the exit reason and what the process exits with.</summary>
+    /// <summary>The report's exit reason when the display went away mid-run.</summary>
     public const string DisplayLostReason = "display-lost";
 
     /// <summary>Why no window can be opened here, or null when the display answers.</summary>
@@ -52,6 +52,14 @@ public sealed class WindowRun(RunOptions options)
         if (SceneManager.GetBuildIndex(start) < 0)
             throw new UsageException($"--scene: no scene named '{start}'.");
 
+        var stats = new FrameStats();
+        RaylibWindow.DisplayLost = () =>
+        {
+            Log.Error("The display went away (its X server ended); saving what can be saved and ending the run.");
+            report.ExitReason = DisplayLostReason;
+            HeadlessRun.Fill(report, stats);
+            return OnDisplayLost?.Invoke(report) ?? 1;
+        };
         using var window = new RaylibWindow(WindowOptionsFor(options) with { Fullscreen = options.Fullscreen, KeepLastFrame = options.ScreenshotPath is not null });
         using var ui = new RaylibUiRenderer();
         using var sound = new RaylibAudioBackend();
@@ -63,14 +71,6 @@ public sealed class WindowRun(RunOptions options)
         SceneManager.LoadScene(start);
 
         var faults = options.WindowFaults ? new Faults.WindowFaults(window) : null;
-        var stats = new FrameStats();
-        RaylibWindow.DisplayLost = () =>
-        {
-            Log.Error("The display went away (its X server ended); saving what can be saved and ending the run.");
-            report.ExitReason = DisplayLostReason;
-            HeadlessRun.Fill(report, stats);
-            return OnDisplayLost?.Invoke(report) ?? 1;
-        };
         long begin = Stopwatch.GetTimestamp();
         bool timeUp = false;
         while (!window.CloseRequested && !StopSignals.Requested && !Application.QuitRequested)
@@ -85,7 +85,10 @@ public sealed class WindowRun(RunOptions options)
             if (faults is { IsFinished: true }) break;
             if (autopilot is { IsFinished: true } or { IsFailed: true }) break;
         }
-        report.ExitReason = timeUp ? "seconds" : autopilot is null || StopSignals.Requested || Application.QuitRequested ? HeadlessRun.Quit : autopilot.IsFailed ? HeadlessRun.AutoplayFailed : HeadlessRun.AutoplayDone;
+        report.ExitReason = timeUp ? "seconds"
+            : autopilot is null || StopSignals.Requested ? HeadlessRun.Quit
+            : autopilot.IsFailed ? HeadlessRun.AutoplayFailed
+            : HeadlessRun.AutoplayDone;
         StopSignals.LogStop();
         if (autopilot is not null) report.Drive = new DriveReport { DistanceMeters = Math.Round(autopilot.Drive.Meters, 1), Flips = autopilot.Drive.Flips };
         float corners = start == IconSceneBuilder.SceneName ? IconSceneBuilder.CornerRadius(Screen.Width, Screen.Height) : 0f;

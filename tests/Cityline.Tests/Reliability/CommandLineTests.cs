@@ -13,6 +13,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--data-dir ''", "--data-dir needs a folder")]
     [InlineData("--report ''", "--report needs a file name")]
     [InlineData("--log ''", "--log needs a file name")]
+    [InlineData("--screenshot ''", "--screenshot needs a file name")]
     [InlineData("--seconds 1e308", "--seconds must be a number of seconds above 0 and at most 86400")]
     [InlineData("--seconds Infinity", "--seconds must be a number of seconds above 0 and at most 86400")]
     [InlineData("--seconds 0", "--seconds must be a number of seconds above 0")]

@@ -38,7 +38,8 @@ public sealed class DisplayTests : IDisposable
     [InlineData(1280, 720, 1024, 768, 1024, 576)]
     [InlineData(1280, 720, 1280, 690, 1226, 690)]
     [InlineData(1280, 720, 0, 0, 1280, 720)]
-    public void WindowFit_TakesTheWindowDownToTheScreen_KeepingItsAspect(int width, int height, int screenWidth, int screenHeight, int fitWidth, int fitHeight)
+    public void WindowFit_TakesTheWindowDownToTheScreen_KeepingItsAspect(
+        int width, int height, int screenWidth, int screenHeight, int fitWidth, int fitHeight)
     {
         Assert.Equal((fitWidth, fitHeight), WindowFit.Within(width, height, screenWidth, screenHeight));
     }

@@ -44,11 +44,13 @@ internal sealed class LevelValidator(string file, TownMap town)
         }
         if (level.SurviveSeconds is <= 0f) throw Fault(at + ".surviveSeconds", "must be above 0");
         if (level.SlowAllowanceSeconds is <= 0f) throw Fault(at + ".slowAllowanceSeconds", "must be above 0");
-        for (int e = 0; e < (level.Events?.Count ?? 0); e++) Event(Entry(level.Events![e], $"{at}.events[{e}]", "an event"), $"{at}.events[{e}]");
+        for (int e = 0; e < (level.Events?.Count ?? 0); e++)
+            Event(Entry(level.Events![e], $"{at}.events[{e}]", "an event"), $"{at}.events[{e}]");
         for (int i = 0; i < (level.Props?.Count ?? 0); i++) Prop(Entry(level.Props![i], $"{at}.props[{i}]", "a prop"), $"{at}.props[{i}]");
         for (int i = 0; i < (level.Ramps?.Count ?? 0); i++) Place(level.Ramps![i], $"{at}.ramps[{i}]");
         for (int i = 0; i < (level.Checkpoints?.Count ?? 0); i++) Place(level.Checkpoints![i], $"{at}.checkpoints[{i}]");
-        for (int r = 0; r < (level.Rewards?.Count ?? 0); r++) Reward(Entry(level.Rewards![r], $"{at}.rewards[{r}]", "a reward"), $"{at}.rewards[{r}]");
+        for (int r = 0; r < (level.Rewards?.Count ?? 0); r++)
+            Reward(Entry(level.Rewards![r], $"{at}.rewards[{r}]", "a reward"), $"{at}.rewards[{r}]");
     }
 
     void Objective(ObjectiveData objective, string at)
@@ -124,7 +126,7 @@ internal sealed class LevelValidator(string file, TownMap town)
             throw Fault(at, $"must be a {string.Join(" or ", kinds).ToLowerInvariant()}, and \"{name}\" is a {place.Kind.ToString().ToLowerInvariant()}");
     }
 
-    /// <summary><paramref name="entry"/> itself; a <c>null</c> in a list is a fault of its own, named before any field of it is read.</summary>
+    /// <summary><paramref name="entry"/> itself; a <c>null</c> in a list is a fault of its own, named before its fields are read.</summary>
     T Entry<T>(T? entry, string at, string what) where T : class => entry ?? throw Fault(at, $"must be {what}, not null");
 
     LevelDataException Fault(string field, string problem) => new(file, field, problem);

@@ -132,7 +132,7 @@ sealed class TownValidator(string file)
 
     Vector3 Position(GridPoint p) => new((p.Col - (_columns - 1) * 0.5f) * _spacing, 0f, (p.Row - (_rows - 1) * 0.5f) * _spacing);
 
-    /// <summary><paramref name="entry"/> itself; a <c>null</c> in a list is a fault of its own, named before any field of it is read.</summary>
+    /// <summary><paramref name="entry"/> itself; a <c>null</c> in a list is a fault of its own, named before its fields are read.</summary>
     T Entry<T>(T? entry, string field, string what) where T : class => entry ?? throw Fault(field, $"must be {what}, not null");
 
     TownDataException Fault(string field, string problem) => new(file, field, problem);

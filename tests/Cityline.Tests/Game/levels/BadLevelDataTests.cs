@@ -165,7 +165,10 @@ public sealed class BadLevelDataTests
         string folder = Path.Combine(host.DataFolderPath, "town");
         Directory.CreateDirectory(folder);
         string town = File.ReadAllText(Path.Combine(TownLoader.Folder, TownLoader.DefaultTown));
-        string text = part.Length == 0 ? "" : broken.EndsWith('{') ? town[..(town.IndexOf(part, StringComparison.Ordinal) + part.Length)] + " {" : town.Replace(part, broken);
+        // "cut short" keeps the file up to the part and opens one more object there.
+        string text = part.Length == 0 ? ""
+            : broken.EndsWith('{') ? town[..(town.IndexOf(part, StringComparison.Ordinal) + part.Length)] + " {"
+            : town.Replace(part, broken);
         File.WriteAllText(Path.Combine(folder, TownLoader.DefaultTown), text);
         TownLoader.FolderOverride = folder;
         try
