@@ -22,8 +22,9 @@ internal sealed class MissedClicks
     {
         Array.Clear(_missed);
         for (int b = 0; b < Buttons; b++) if (raylibDown[b]) _raylibSawDown[b] = true;
-        foreach (var (button, down) in rawEdges)
+        for (int i = 0; i < rawEdges.Count; i++)   // by index: an interface's enumerator would allocate every frame
         {
+            var (button, down) = rawEdges[i];
             int b = button - 1;
             if (b is < 0 or >= Buttons) continue;
             if (down)
