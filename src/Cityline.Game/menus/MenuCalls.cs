@@ -34,6 +34,8 @@ public static class MenuCalls
     /// <summary>A menu screen starts at normal speed with its sound running, whatever a paused or slowed level left behind.</summary>
     public static void NormalPlayback()
     {
+        if (GameTime.TimeScale != 1f || AudioListener.Pause)
+            Log.Info($"Menu screen: normal speed (was {GameTime.TimeScale:0.##}) and sound on (was {(AudioListener.Pause ? "paused" : "on")})");
         GameTime.TimeScale = 1f;
         AudioListener.Pause = false;
     }

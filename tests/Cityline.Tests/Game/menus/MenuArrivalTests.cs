@@ -29,5 +29,6 @@ public sealed class MenuArrivalTests : IDisposable
 
         Assert.Equal(scene, _menus.Game.ActiveScene);
         Assert.Equal((1f, false), (GameTime.TimeScale, AudioListener.Pause));
+        Assert.Contains(_menus.Host.Logs.Infos, l => l.Contains("sound on (was paused)"));   // what a window run's log shows
     }
 }
