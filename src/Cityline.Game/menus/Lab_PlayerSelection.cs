@@ -34,8 +34,8 @@ public sealed class Lab_PlayerSelection : SceneLoadingScreen
         if (saved is not null && saved.Length >= Players.Length) LocalLoadSavedPlayersData();
         else LocalSavePlayersData();
         UpdateUI();
-        AdsManager.instance?.hideBottomBanner();
-        AdsManager.instance?.showAdaptiveBannerBottom();
+        // Every banner goes first: the corner ones a main-menu panel left up would cover the back button.
+        MenuCalls.ScreenStartBanners();
         AnalyticsManager.Garage();
     }
 

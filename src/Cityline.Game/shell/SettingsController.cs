@@ -29,11 +29,9 @@ public sealed class SettingsController : Behaviour
     public Slider? Music_slider_;
     public GameObject? setting_pnl_;
 
-    const float OffScreenMargin = 40f;
-
     SettingsSnapshot? _opened;
-    Vector2 _home;
-    bool _homeKnown, _slidOut;
+
+    OffScreenSlide Slide => GetComponent<OffScreenSlide>() ?? GameObject.AddComponent<OffScreenSlide>();
 
     protected override void Start()
     {
@@ -46,21 +44,10 @@ public sealed class SettingsController : Behaviour
         sound.PlayMusic();
     }
 
-    protected override void LateUpdate()
-    {
-        if (_slidOut) SlideOut();   // the window may have grown since the panel slid away
-    }
-
     /// <summary>Brings the panel on screen and shows what plays and draws now; Cancel returns to this.</summary>
     public void Open()
     {
-        var rect = GetComponent<RectTransform>();
-        if (rect is not null)
-        {
-            if (!_homeKnown) (_home, _homeKnown) = (rect.AnchoredPosition, true);
-            rect.AnchoredPosition = _home;
-        }
-        _slidOut = false;
+        Slide.SlideIn();
         setting_pnl_?.SetActive(true);
         ShowLive();
         _opened = SettingsSnapshot.Take();
@@ -113,10 +100,7 @@ public sealed class SettingsController : Behaviour
     public void CloseSettings()
     {
         ButtonSound();
-        var rect = GetComponent<RectTransform>();
-        if (rect is not null && !_homeKnown) (_home, _homeKnown) = (rect.AnchoredPosition, true);
-        _slidOut = true;
-        SlideOut();
+        Slide.SlideOut();
     }
 
     /// <summary>Saves the music volume, then the sound volume (writing the save file after each), and hides the panel.</summary>
@@ -173,15 +157,6 @@ public sealed class SettingsController : Behaviour
         if (sound?.buttonClick is not null) Sound_slider_?.SetValueWithoutNotify(sound.buttonClick.Volume);
         Volume?.SetValueWithoutNotify(AudioListener.Volume);
         Quality?.SetValueWithoutNotify(QualityLevels.CurrentIndex);
-    }
-
-    /// <summary>Moves the panel left until its right edge is past the window's left edge, whatever its width.</summary>
-    void SlideOut()
-    {
-        var rect = GetComponent<RectTransform>();
-        if (rect is null) return;
-        float right = rect.LayoutRect.Right;
-        if (right > -OffScreenMargin) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X - right - OffScreenMargin, _home.Y);
     }
 
     static void ButtonSound() => PressSound.Play();

@@ -33,6 +33,18 @@ public static class LayoutAudit
                 faults.Add($"{Path(g)} is drawn over the modal {Path(graphics[modal])}");
             if (g is Text { Value.Length: > 0 } text && text.Color.A > 0) CheckText(text, faults, texts);
         }
+        foreach (var (text, extent) in texts)
+            for (int i = IndexOf(graphics, text) + 1; i < graphics.Count; i++)
+            {
+                var above = graphics[i];
+                if (above.RaycastTarget && above.Color.A > 0 && !IsAdvert(above) && Overlap(extent, above.RectTransform.LayoutRect)
+                    && !Related(above.Transform, text.Transform) && !(modalRoot is not null && above.Transform == modalRoot))
+                    faults.Add($"text {Path(text)} \"{text.Value}\" is covered by {Path(above)}");
+            }
+        foreach (var (text, extent) in texts)
+            foreach (var banner in graphics)
+                if (IsAdvert(banner) && banner.RaycastTarget && !IsAdvert(text) && Overlap(extent, banner.RectTransform.LayoutRect))
+                    faults.Add($"text {Path(text)} \"{text.Value}\" is hidden under the advert {Path(banner)}");
         for (int a = 0; a < texts.Count; a++)
             for (int b = a + 1; b < texts.Count; b++)
                 if (Overlap(texts[a].Extent, texts[b].Extent) && !Related(texts[a].Text.Transform, texts[b].Text.Transform))

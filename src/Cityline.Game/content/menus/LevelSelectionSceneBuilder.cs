@@ -90,8 +90,9 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
         {
             int row = i / PerRow, column = i % PerRow;
             int inRow = Math.Min(PerRow, count - row * PerRow);
-            var at = new Vector2((column - (inRow - 1) * 0.5f) * 300f, 20f + row * 320f);
-            var button = UiBuild.Button(layout, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiIcon.None, style, UiAnchor.Center, at + new Vector2(0f, -130f), new Vector2(250f, 270f));
+            // From the top, under the caption: the grid keeps clear of the caption and of a bottom banner's band alike.
+            var at = new Vector2((column - (inRow - 1) * 0.5f) * 300f, 306f + row * 310f);
+            var button = UiBuild.Button(layout, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiIcon.None, style, UiAnchor.Top, at, new Vector2(250f, 270f));
             button.GameObject.Name = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             button.GetComponentInChildren<Text>()!.RectTransform.Anchor(UiAnchor.Stretch, new Vector2(0f, -24f), new Vector2(0f, -60f));
             var sub = UiBuild.Label(button, kind, UiAnchor.Bottom, new Vector2(0f, -26f), new Vector2(220f, 44f), UiTheme.Body);

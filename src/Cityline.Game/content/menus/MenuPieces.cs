@@ -40,7 +40,7 @@ public static class MenuPieces
     public static Button BuyButton(Component parent, string label, UiAnchor anchor, Vector2 position, Vector2 size, Action onClick)
     {
         var button = UiBuild.Button(parent, label, UiIcon.Coin, new ButtonStyle { Face = UiTheme.Green, TextColor = UiTheme.Ink }, anchor, position, size, onClick);
-        foreach (var image in button.GetComponentsInChildren<Image>())
+        foreach (var image in button.GetComponentsInChildren<Image>(includeInactive: true))
             if (image.Icon == UiIcon.Coin) image.Color = UiTheme.Yellow;   // a coin in the label's ink reads as a dark blob on green
         return button;
     }

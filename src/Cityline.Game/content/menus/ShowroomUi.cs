@@ -16,7 +16,8 @@ public static class ShowroomUi
     public static GameObject Build(Canvas canvas, Canvas dialogs, VehicleSelection showroom, ShowroomDoor door, Turntable turntable)
     {
         var root = UiBuild.Element("Showroom", canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        var panel = UiBuild.Panel(root, UiAnchor.TopRight, new Vector2(-40f, 150f), new Vector2(780f, 880f));
+        // 810 tall from 150: it ends above the band a bottom banner takes (1080 - 108).
+        var panel = UiBuild.Panel(root, UiAnchor.TopRight, new Vector2(-40f, 150f), new Vector2(780f, 810f));
         panel.GameObject.Name = "Showroom Card";
         UiBuild.Heading(panel, "Showroom", 24f, 72f);
         MenuPieces.Round(panel, UiIcon.Close, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-24f, 20f), 84f, door.Close).GameObject.Name = "Button Close Showroom";
@@ -41,9 +42,9 @@ public static class ShowroomUi
         message.Color = UiTheme.Yellow;
         var items = new List<ShowroomItem>();
         var confirm = root.GameObject.AddComponent<PurchaseConfirm>();
-        Row(panel, "Paint", 466f, BusLook.PaintPrefix, BusLook.Paints, 30f, showroom, turntable, message, items);
-        Row(panel, "Rims", 660f, BusLook.RimsPrefix, BusLook.Rims, 30f, showroom, turntable, message, items);
-        Row(panel, "Sport kit", 660f, BusLook.KitPrefix, BusLook.Kits, 600f, showroom, turntable, message, items, first: 1);
+        Row(panel, "Paint", 452f, BusLook.PaintPrefix, BusLook.Paints, 30f, showroom, turntable, message, items);
+        Row(panel, "Rims", 626f, BusLook.RimsPrefix, BusLook.Rims, 30f, showroom, turntable, message, items);
+        Row(panel, "Sport kit", 626f, BusLook.KitPrefix, BusLook.Kits, 600f, showroom, turntable, message, items, first: 1);
         var catalogue = panel.GameObject.AddComponent<ShowroomCatalogue>();
         catalogue.Showroom = showroom;
         catalogue.Items = items.ToArray();
@@ -69,26 +70,29 @@ public static class ShowroomUi
         MenuPieces.BuyButton(card, ConfirmBuyLabel, UiAnchor.Bottom, new Vector2(230f, -40f), new Vector2(400f, 110f), confirm.Confirm);
     }
 
+    const float Swatch = 84f;
+    const float SwatchPitch = 100f;
+
     static void Row(Image panel, string title, float top, string family, BusLookItem[] catalogue, float left, VehicleSelection showroom, Turntable turntable, Text message, List<ShowroomItem> items, int first = 0)
     {
         UiBuild.Label(panel, title, UiAnchor.TopLeft, new Vector2(left + 6f, top), new Vector2(300f, 44f), UiTheme.Body, TextAnchor.MiddleLeft).Bold = true;
         for (int id = first; id < catalogue.Length; id++)
         {
             var look = catalogue[id];
-            var at = new Vector2(left + (id - first) * 118f, top + 52f);
-            var ring = UiBuild.Box(panel, UiAnchor.TopLeft, at - new Vector2(7f, 7f), new Vector2(114f), UiColor.White, 26f);
+            var at = new Vector2(left + (id - first) * SwatchPitch, top + 48f);
+            var ring = UiBuild.Box(panel, UiAnchor.TopLeft, at - new Vector2(7f, 7f), new Vector2(Swatch + 14f), UiColor.White, 24f);
             ring.GameObject.Name = "Worn";
             var face = family == BusLook.KitPrefix ? new ButtonStyle { Face = UiTheme.NavyLight, TextColor = UiColor.White, FontSize = 30f }
                 : new ButtonStyle { Face = id == 0 ? UiTheme.NavyLight : new UiColor(look.Color.R, look.Color.G, look.Color.B, 255), TextColor = UiColor.White, FontSize = 26f };
-            var button = UiBuild.Button(panel, "", family == BusLook.KitPrefix ? UiIcon.Star : id == 0 ? UiIcon.Home : UiIcon.None, face, UiAnchor.TopLeft, at, new Vector2(100f), null);
+            var button = UiBuild.Button(panel, "", family == BusLook.KitPrefix ? UiIcon.Star : id == 0 ? UiIcon.Home : UiIcon.None, face, UiAnchor.TopLeft, at, new Vector2(Swatch), null);
             button.GameObject.Name = $"Button {family} {look.Name}";
             foreach (var child in button.Transform.Children)
                 if (child.GameObject.Name == nameof(UiIcon.None)) child.GameObject.SetActive(false);   // a colour swatch shows its colour only
-            var lockIcon = UiBuild.Box(button, UiAnchor.TopRight, new Vector2(14f, -14f), new Vector2(46f), UiTheme.Navy, 23f);
+            var lockIcon = UiBuild.Box(button, UiAnchor.TopRight, new Vector2(12f, -12f), new Vector2(40f), UiTheme.Navy, 20f);
             lockIcon.OutlineColor = UiColor.White;
             lockIcon.OutlineWidth = 3f;
-            UiBuild.Icon(lockIcon, UiIcon.Lock, UiColor.White, UiAnchor.Center, Vector2.Zero, 26f);
-            var priceText = UiBuild.Label(panel, id == 0 ? "Free" : "", UiAnchor.TopLeft, at + new Vector2(0f, 102f), new Vector2(100f, 34f), UiTheme.Caption);
+            UiBuild.Icon(lockIcon, UiIcon.Lock, UiColor.White, UiAnchor.Center, Vector2.Zero, 22f);
+            var priceText = UiBuild.Label(panel, id == 0 ? "Free" : "", UiAnchor.TopLeft, at + new Vector2(0f, Swatch + 4f), new Vector2(Swatch, 34f), UiTheme.Caption);
             var locker = button.GameObject.AddComponent<ItemLockController>();
             locker.prefix = family;
             locker.id = id;

@@ -17,6 +17,7 @@ public static class SettingsPanelBuilder
         root.GameObject.Name = "Settings Panel";
         root.RaycastTarget = true;
         var panel = UiBuild.Panel(root, UiAnchor.Center, new Vector2(0f, 10f), new Vector2(1240f, 860f));
+        root.GameObject.AddComponent<OffScreenSlide>();
         var settings = root.GameObject.AddComponent<SettingsController>();
         settings.setting_pnl_ = root.GameObject;
         UiBuild.Heading(panel, "Settings");

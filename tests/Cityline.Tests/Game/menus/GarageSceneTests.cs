@@ -152,4 +152,26 @@ public sealed class GarageSceneTests : IDisposable
         Assert.True(door.IsOpen);
         Assert.Equal(1000, Preferences.GetInt(PrefKeys.TotalCoins));
     }
+
+    [Fact]
+    public void EveryBuyButton_DrawsItsCoinInGold_NotInTheLabelsInk()
+    {
+        Open();
+
+        var buys = EngineObject.FindObjectsOfType<Cityline.Engine.UI.Button>().Concat(HiddenButtons()).Distinct()
+            .Where(b => b.GameObject.Name.StartsWith("Button Buy", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(3, buys.Count);   // the garage's, the showroom's and the purchase question's
+        foreach (var buy in buys)
+        {
+            var coin = Assert.Single(buy.GetComponentsInChildren<Cityline.Engine.UI.Image>(includeInactive: true), i => i.Icon == Cityline.Engine.UI.UiIcon.Coin);
+            Assert.Equal(Cityline.Engine.UI.UiTheme.Yellow, coin.Color);
+        }
+    }
+
+    static IEnumerable<Cityline.Engine.UI.Button> HiddenButtons()
+    {
+        foreach (var canvas in EngineObject.FindObjectsOfType<Cityline.Engine.UI.Canvas>())
+            foreach (var button in canvas.GetComponentsInChildren<Cityline.Engine.UI.Button>(includeInactive: true)) yield return button;
+    }
 }

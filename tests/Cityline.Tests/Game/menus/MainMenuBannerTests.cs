@@ -53,6 +53,21 @@ public sealed class MainMenuBannerTests : IDisposable
     }
 
     [Fact]
+    public void Garage_AfterTheSettingsArrowLeftTheCornerBannersUp_ShowsOnlyTheBottomBanner()
+    {
+        var menu = Open();
+        menu.Settings();
+        ShellGame.Find<SettingsController>().CloseSettings();
+        _menus.Host.RunFor(0.3f);
+        Assert.Equal("TopLeft,TopRight", Showing());
+
+        _menus.Game.Open(Cityline.Game.Content.Menus.PlayerSelectionSceneBuilder.SceneName);
+        _menus.Host.RunFor(0.3f);
+
+        Assert.Equal("Bottom", Showing());
+    }
+
+    [Fact]
     public void Start_LeavesOnlyTheBottomBanner()
     {
         Open();

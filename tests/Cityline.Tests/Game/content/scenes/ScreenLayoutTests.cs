@@ -39,7 +39,7 @@ public sealed class ScreenLayoutTests : IDisposable
     public static TheoryData<string> Screens() =>
     [
         "Consent form", "Consent", "Main menu", "Main menu/Settings", "Main menu/Exit", "Main menu/About", "Main menu/Rate us",
-        "Main menu/Daily gift", "Garage", "Garage/Bought", "Garage/Not enough coins", "Showroom", "Showroom/Confirm purchase",
+        "Main menu/Daily gift", "Garage", "Garage/After the settings arrow", "Garage/Bought", "Garage/Not enough coins", "Showroom", "Showroom/Confirm purchase",
         "Modes", "Levels/Career", "Levels/Stunt jump", "Levels/Escape the police", "Levels/Free roam",
         "Career 1/Your shift", "Career 1/Driving", "Career 1/Paused", "Career 1/Resumed", "Career 1/Won", "Career 1/Lost",
         "Career 2/Won", "Racing/Driving", "Racing/Won", "Time bomb/Driving", "Free roam/Driving", "Stunt jump/Driving", "Escape the police/Driving",
@@ -117,9 +117,15 @@ public sealed class ScreenLayoutTests : IDisposable
     void Garage(string dialog)
     {
         SaveData.Instance!.Coins = dialog == "Bought" ? 100000 : 0;
+        if (dialog == "After the settings arrow")
+        {
+            MainMenu("Settings");
+            ShellGame.Find<SettingsController>().CloseSettings();   // slides the panel away and leaves its corner banners up
+            Host.RunFor(0.5f);
+        }
         Open(PlayerSelectionSceneBuilder.SceneName);
         var garage = ShellGame.Find<Lab_PlayerSelection>();
-        if (dialog.Length > 0)
+        if (dialog is "Bought" or "Not enough coins")
         {
             garage.Next();
             Host.Step(2);
