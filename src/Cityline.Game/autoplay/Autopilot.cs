@@ -4,7 +4,8 @@ namespace Cityline.Game.Autoplay;
 
 /// <summary>Plays a script of clicks through the input snapshot, as the player would, and reports when it finished or got stuck.</summary>
 /// <remarks>
-/// Each frame it clicks the current step's button once that step's scene is open and the button can be hit.
+/// Each frame it clicks the current step's button once that step's scene is open and the button can be hit, after
+/// the step's chore, when it has one, is done.
 /// Optional steps are passed over when the game moved on to a later step's scene without asking for them.
 /// A step that waits longer than <see cref="StuckSeconds"/> of unscaled time fails the run, and so does a step whose
 /// button stays locked for <see cref="LockedSeconds"/>: a level the save has not opened yet cannot be played.
@@ -15,6 +16,7 @@ public sealed class Autopilot : IAutoplay
     readonly UiClicker _clicker = new();
     int _next;
     float _waited;
+    bool _choreDone;
 
     public Autopilot(string name, IReadOnlyList<AutoplayStep> steps)
     {
@@ -58,11 +60,18 @@ public sealed class Autopilot : IAutoplay
             return;
         }
         var step = _steps[_next];
+        if (step.Scene == scene && step.Before is { } chore && !_choreDone)
+        {
+            _choreDone = chore(_clicker, state);
+            _waited = 0f;
+            return;
+        }
         if (step.Scene == scene && UiClicker.Find(step.Button) is { } button)
         {
             _clicker.Click(button);
             _clicker.Fill(state);
             _next++;
+            _choreDone = false;
             _waited = 0f;
             Log.Info($"Autoplay {Name}: clicks \"{step.Button}\" in {scene}");
             return;

@@ -5,8 +5,9 @@ using Cityline.Game.Shell;
 namespace Cityline.Game.Autoplay;
 
 /// <summary>
-/// The <c>menus</c> script: through the start-up chain to the main menu, then Play, the garage's Select on the
-/// bus it opens on (the one owned from the start), the career card and level 1; it ends once the gameplay scene is open.
+/// The <c>menus</c> script: through the start-up chain to the main menu, then Play; in the garage it buys the cheapest
+/// locked bus the coins reach and selects the bus then shown (the one owned from the start when it bought none); then
+/// the career card and level 1; it ends once the gameplay scene is open.
 /// </summary>
 public static class MenusScript
 {
@@ -21,24 +22,26 @@ public static class MenusScript
     public static IReadOnlyList<AutoplayStep> ToCareerLevel(int level) => ToMode(ModeSelectionSceneBuilder.CareerLabel, level);
 
     /// <summary>From the start-up chain into a mode: the first-run forms, Play, Select in the garage, the mode's card and, when given, the level's button.</summary>
-    public static IReadOnlyList<AutoplayStep> ToMode(string card, int? level)
+    /// <remarks>With <paramref name="shopping"/> the garage's Select waits for that chore.</remarks>
+    public static IReadOnlyList<AutoplayStep> ToMode(string card, int? level, GarageShopping? shopping = null)
     {
         var steps = new List<AutoplayStep>
         {
             StartupSteps[0],
             StartupSteps[1],
             new(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.PlayLabel),
-            new(PlayerSelectionSceneBuilder.SceneName, GarageUi.SelectLabel),
+            new(PlayerSelectionSceneBuilder.SceneName, GarageUi.SelectLabel,
+                Before: shopping is null ? null : (clicker, state) => shopping.Fill(clicker, state, AutoplayScripts.Menus)),
             new(ModeSelectionSceneBuilder.SceneName, card),
         };
         if (level is { } n) steps.Add(new(LevelSelectionSceneBuilder.SceneName, n.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         return steps;
     }
 
-    public static IReadOnlyList<AutoplayStep> Steps { get; } = ToCareerLevel(1);
-
     /// <summary>The scene the script ends in.</summary>
     public const string EndScene = GamePlaySceneBuilder.SceneName;
 
-    public static Autopilot Create() => new(AutoplayScripts.Menus, Steps) { EndScene = EndScene };
+    /// <summary>A fresh run of the script, with a garage chore of its own.</summary>
+    public static Autopilot Create() =>
+        new(AutoplayScripts.Menus, ToMode(ModeSelectionSceneBuilder.CareerLabel, 1, new GarageShopping())) { EndScene = EndScene };
 }

@@ -78,7 +78,7 @@ public sealed class ModeAutopilot : IAutoplay
             return;
         }
         if (Click(GameplayHudBuilder.EngineStartLabel, state)) return;
-        if (_course.WaitsForCountdown && LevelManager.Instance?.CountNumbers_pnl_ is { ActiveSelf: true })
+        if (_course.WaitsForCountdown && OnTheLine())
         {
             CareerRouteDriver.Release(state);   // the start is the "GO!"
             return;
@@ -135,6 +135,10 @@ public sealed class ModeAutopilot : IAutoplay
     }
 
     bool Click(string label, InputState state) => _clicker.TryClick(label, state, Name);
+
+    /// <summary>True while the countdown runs and its last figure, "GO!", is not yet up.</summary>
+    static bool OnTheLine() =>
+        LevelManager.Instance is { CountNumbers_pnl_.ActiveSelf: true } manager && manager.CountNumbers_ is not [{ ActiveSelf: true }, ..];
 
     void WatchHeadway()
     {

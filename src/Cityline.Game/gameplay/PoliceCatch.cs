@@ -22,8 +22,10 @@ public sealed class PoliceCatch : Behaviour
         if (_chase is not null) _chase.Caught -= OnCaught;
     }
 
-    void OnCaught(CarController bus)
+    /// <remarks>A bus a finish point has captured (held kinematic on its pose) has got away: a catch then comes too late.</remarks>
+    internal void OnCaught(CarController bus)
     {
+        if (bus.Rigidbody.IsKinematic) return;
         if (GameManager.Instance.GameStatus is null) GameManager.Instance.GameLoose(CaughtReason);
     }
 }

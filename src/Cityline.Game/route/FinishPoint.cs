@@ -6,7 +6,11 @@ using Cityline.Game.Gameplay;
 namespace Cityline.Game.Road;
 
 /// <summary>The goal of an objective: glides the arriving player's bus onto the finish pose and, 2 s later, puts it away behind the finish cinematic.</summary>
-/// <remarks>The objective counts when the cinematic's end calls <see cref="LevelCompleted_"/>. Every entry repeats the capture and starts another finish sequence.</remarks>
+/// <remarks>
+/// The objective counts when the cinematic's end calls <see cref="LevelCompleted_"/>; the level's clock stops at the
+/// capture, so a timed level cannot run out behind the cinematic. Every entry repeats the capture and starts another
+/// finish sequence.
+/// </remarks>
 public sealed class FinishPoint : Behaviour
 {
     /// <summary>Seconds from the capture to the finish effects.</summary>
@@ -46,6 +50,7 @@ public sealed class FinishPoint : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(PlayerTag)) return;
+        if (!Reached) GameManager.Instance.PauseTimer();   // the clock stops at the line, not at the cinematic's end
         Reached = true;
         shouldLerp = true;
         Hit_Player_ = ParkingGlide.Capture(other);

@@ -1,13 +1,20 @@
 using Cityline.Engine.Paths;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
+using Path = Cityline.Engine.Paths.Path;
 
 namespace Cityline.Game.Road;
 
 /// <summary>A passenger's arrival at the end of each walk: boarding ones fill the bus, alighting ones empty it and the last completes the task.</summary>
-/// <remarks>The arrival is the end of the walk of the path follower beside it: one call per walk.</remarks>
+/// <remarks>
+/// The arrival is the end of the walk of the path follower beside it: one call per walk. A passenger off the bus
+/// walks on along the pavement and leaves the level at the end of that walk, which counts nothing.
+/// </remarks>
 public sealed class PassengerHandler : Behaviour
 {
+    /// <summary>Metres an alighted passenger walks on along the pavement before leaving.</summary>
+    public const float WalkOnMeters = 16f;
+
     /// <summary>Hidden when this passenger has boarded.</summary>
     public GameObject? targetPoint_;
 
@@ -15,6 +22,7 @@ public sealed class PassengerHandler : Behaviour
     public bool passengerRide_;
 
     PathFollower? _follower;
+    Path? _walkOn;
 
     protected override void Awake()
     {
@@ -28,11 +36,17 @@ public sealed class PassengerHandler : Behaviour
     protected override void OnDestroy()
     {
         if (_follower is not null) _follower.EndReached -= Sitting_;
+        if (_walkOn is { IsDestroyed: false }) Destroy(_walkOn.GameObject);
     }
 
     /// <summary>Counts this passenger in (boarding) or out (alighting).</summary>
     public void Sitting_()
     {
+        if (_walkOn is not null)
+        {
+            Destroy(GameObject);   // the walk on is over: the passenger has gone into the town
+            return;
+        }
         var lm = LevelManager.Instance;
         if (lm is null) return;
         if (!passengerRide_)
@@ -48,8 +62,23 @@ public sealed class PassengerHandler : Behaviour
         }
         if (lm.passengers_In_Bus_ <= 0) return;
         lm.passengers_In_Bus_--;
+        WalkOn(lm);
         if (lm.passengers_In_Bus_ > 0) return;
         lm.player_Bus_?.GetComponent<Bus>()?.winConfetti_?.SetActive(true);
         GameManager.Instance.TaskComplete();
+    }
+
+    /// <summary>Sends the passenger on along the pavement, every other one toward the front of the bus and the rest back.</summary>
+    void WalkOn(LevelManager lm)
+    {
+        if (_follower is null || lm.player_Bus_ is not { IsDestroyed: false } bus) return;
+        var along = bus.Transform.Forward;
+        along.Y = 0f;
+        if (along.LengthSquared() < 1e-6f) return;
+        along = Vector3.Normalize(along) * (lm.passengersOnStation_.IndexOf(GameObject) % 2 == 0 ? -1f : 1f);
+        var here = Transform.Position;
+        _walkOn = new GameObject(GameObject.Name + " Walk On").AddComponent<Path>();
+        _walkOn.SetPoints([here, here + along * WalkOnMeters]);
+        _follower.SetPath(_walkOn);
     }
 }

@@ -169,6 +169,24 @@ public sealed class ModeRulesTests
         host.RunFor(0.1f);
     }
 
+    /// <summary>A police car reaching a bus the finish point holds is too late; one reaching a bus on the road ends the escape.</summary>
+    [Theory]
+    [InlineData(false, "lost")]
+    [InlineData(true, "unfinished")]
+    public void PoliceCatch_OfABusTheFinishHolds_DoesNotLoseTheEscape(bool heldByTheFinish, string result)
+    {
+        using var fixture = new LevelFixture(objectives: 1, mode: Mode.EscapeThePolice);
+        fixture.Start();
+        var bus = CarController.AddTo(new GameObject("Bus"), VehiclePresets.CityBus);
+        bus.Rigidbody.IsKinematic = heldByTheFinish;
+        var police = new GameObject("Police").AddComponent<PoliceCatch>();
+
+        police.OnCaught(bus);
+
+        Assert.Equal(result, LevelResults.Last!.Result);
+        Assert.Equal(heldByTheFinish ? null : "Loose", GameManager.Instance.GameStatus);
+    }
+
     [Theory]
     [InlineData(Mode.EscapeThePolice, "won")]
     [InlineData(Mode.Career, "lost")]

@@ -76,7 +76,34 @@ public sealed class BusStationTests
         Assert.True(run.Confetti.ActiveSelf);
         Assert.Equal(0, GameManager.Instance.Objectives);
         Assert.Equal([0], run.Controller.LevelChecks);
-        for (int i = 0; i < 3; i++) Assert.Same(run.Bus.UnridePath_[i], Follower(passengers[i]).Path);
+        Assert.Empty(host.Logs.Errors);
+    }
+
+    /// <summary>Passengers off the bus walk on along the pavement and leave the level; none stands at the end of its path.</summary>
+    [Fact]
+    public void BusRun_AlightedPassengers_WalkOnAlongThePavement_AndLeave()
+    {
+        using var host = new TestHost(Frame);
+        var run = new RouteFixture();
+        var (_, alighting) = run.Stops();
+        var passengers = run.Passengers(3);
+        foreach (var p in passengers) p.SetActive(false);
+        host.Step();   // the level manager starts the level with nobody on board
+        run.Manager.passengers_In_Bus_ = 3;
+        GameManager.Instance.Objectives = 2;
+
+        run.Enter(alighting.BusStopPoint_!);
+        host.RunUntil(() => run.Manager.passengers_In_Bus_ == 2, 6f, "the first passenger off the bus");
+        var first = passengers[0];
+        var end = first.Transform.Position;
+        Assert.True(Follower(first).IsWalking && Array.IndexOf(run.Bus.UnridePath_, Follower(first).Path) < 0, "the first passenger walks on");
+        host.RunFor(1f);
+        Assert.True(Vector3.Distance(end, first.Transform.Position) > 3f, "the first passenger moved on along the pavement");
+        host.RunUntil(() => passengers.TrueForAll(p => p.IsDestroyed), 3 * BusStation.PassengerInterval + PassengerHandler.WalkOnMeters / RouteFixture.WalkSpeed + 2f, "every passenger gone");
+
+        Assert.All(passengers, p => Assert.True(p.IsDestroyed, $"{p.Name} left the level"));
+        Assert.Equal((0, 1), (run.Manager.passengers_In_Bus_, GameManager.Instance.Objectives));
+        Assert.Equal([0], run.Controller.LevelChecks);
         Assert.Empty(host.Logs.Errors);
     }
 
@@ -92,10 +119,10 @@ public sealed class BusStationTests
         GameManager.Instance.Objectives = 1;
 
         run.Enter(alighting.BusStopPoint_!);
+        host.RunUntil(() => Follower(passengers[1]).Path == run.Bus.UnridePath_[1], 6f, "passenger 1 sent along path 1");
+        host.RunUntil(() => Follower(passengers[2]).Path == run.Bus.UnridePath_[0], 6f, "passenger 2 sent along path 0");
         host.RunUntil(() => run.Manager.passengers_In_Bus_ == 0, 12f, "every passenger off the bus");
 
-        Assert.Same(run.Bus.UnridePath_[0], Follower(passengers[2]).Path);
-        Assert.Same(run.Bus.UnridePath_[1], Follower(passengers[1]).Path);
         Assert.Equal(0, GameManager.Instance.Objectives);
         Assert.Empty(host.Logs.Errors);
     }

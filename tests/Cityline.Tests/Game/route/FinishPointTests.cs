@@ -33,6 +33,7 @@ public sealed class FinishPointTests
 
         finish.RunContact(Callback.TriggerEnter, other);
         Assert.Equal(reacts, run.BusBody.IsKinematic);
+        Assert.Equal(reacts, run.Controller.TimerPaused);   // a timed level's clock stops at the line
         host.RunFor(1.95f);
         Assert.True(run.Bus.GameObject.ActiveSelf);
         Assert.False(effects.ActiveSelf);
