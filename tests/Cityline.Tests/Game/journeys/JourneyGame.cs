@@ -76,14 +76,16 @@ public sealed class JourneyGame : IDisposable
     public PanelAges Panels { get; } = new();
 
     /// <summary>The screen as the explorer tells screens apart: the scene (with the mode, in the level list and in play), the
-    /// controls a press reaches and, on a menu, whether its time or sound is held.</summary>
+    /// controls a press reaches, the panels holding controls (so an advert over the pause differs from one over the
+    /// level) and, on a menu, whether its time or sound is held.</summary>
     public static string Signature()
     {
         string scene = SceneManager.ActiveScene.Name;
         string mode = scene is GamePlayScene or "LevelSelection" ? "/" + GameManager.Instance.GameModeSelection : "";
         string menu = IsMenu(scene) && !MenuTimeAndSoundRunning ? "/time or sound held" : "";
         var keys = ScreenReader.Actionable().Select(c => c.Key).Order(StringComparer.Ordinal);
-        return scene + mode + menu + "|" + string.Join(",", keys);
+        var panels = Cityline.Engine.UI.UiSystem.Ensure().Selectables.Where(s => s.IsInteractable).Select(ScreenReader.PanelOf).Distinct().Order(StringComparer.Ordinal);
+        return scene + mode + menu + "|" + string.Join(",", keys) + "|" + string.Join(",", panels);
     }
 
     public const string GamePlayScene = "GamePlay";
