@@ -77,7 +77,7 @@ public sealed class JourneyGame : IDisposable
 
     /// <summary>The screen as the explorer tells screens apart: the scene (with the mode, in the level list and in play), the
     /// controls a press reaches, the panels holding controls (so an advert over the pause differs from one over the
-    /// level) and, on a menu, whether its time or sound is held.</summary>
+    /// level), the advert banners up and, on a menu, whether its time or sound is held.</summary>
     public static string Signature()
     {
         string scene = SceneManager.ActiveScene.Name;
@@ -85,7 +85,8 @@ public sealed class JourneyGame : IDisposable
         string menu = IsMenu(scene) && !MenuTimeAndSoundRunning ? "/time or sound held" : "";
         var keys = ScreenReader.Actionable().Select(c => c.Key).Order(StringComparer.Ordinal);
         var panels = Cityline.Engine.UI.UiSystem.Ensure().Selectables.Where(s => s.IsInteractable).Select(ScreenReader.PanelOf).Distinct().Order(StringComparer.Ordinal);
-        return scene + mode + menu + "|" + string.Join(",", keys) + "|" + string.Join(",", panels);
+        var banners = Cityline.Engine.UI.UiSystem.Ensure().Graphics.Where(ScreenReader.IsBanner).Select(ScreenReader.PanelOf).Distinct().Order(StringComparer.Ordinal);
+        return scene + mode + menu + "|" + string.Join(",", keys) + "|" + string.Join(",", panels) + "|" + string.Join(",", banners);
     }
 
     public const string GamePlayScene = "GamePlay";
