@@ -48,9 +48,15 @@ public sealed class EveryControlTests(ITestOutputHelper output)
     public void EveryControl_OfTheWholeGame_LeadsOnAndHidesNothing(string adverts) => Explore(adverts, open: null, wholeGame: true);
 
     /// <remarks>Over the whole game, a known fault no longer seen fails too, so the list is emptied as the fixes land.</remarks>
-    void Explore(string adverts, Func<string, bool>? open, bool wholeGame)
+    /// <summary>A player well on (every career level open, coins to buy buses and parts): every menu control, and every level started.</summary>
+    [JourneysTheory]
+    [InlineData(NoAdverts)]
+    public void EveryControl_OfAVeteransMenus_LeadsOnAndHidesNothing(string adverts) =>
+        Explore(adverts, scene => scene != JourneyGame.GamePlayScene, wholeGame: false, veteran: true);
+
+    void Explore(string adverts, Func<string, bool>? open, bool wholeGame, bool veteran = false)
     {
-        var explorer = new JourneyExplorer { OpenScene = open };
+        var explorer = new JourneyExplorer { OpenScene = open, StartGame = () => new JourneyGame(veteran) };
         // Without adverts the start-up form itself is explored too; its other choice is a path of its own.
         explorer.Explore(adverts == NoAdverts ? [] : [StartupChoice(adverts)]);
 

@@ -31,6 +31,9 @@ public sealed class JourneyExplorer
     /// <summary>Whether to open the screens of a scene (its controls are pressed in turn); null opens all. A step into another scene is still taken and checked.</summary>
     public Func<string, bool>? OpenScene { get; init; }
 
+    /// <summary>Starts a fresh game for each path.</summary>
+    public Func<JourneyGame> StartGame { get; init; } = () => new JourneyGame();
+
     public List<JourneyFinding> Findings { get; } = new();
 
     /// <summary>Each screen opened, with the path that first led there.</summary>
@@ -42,7 +45,7 @@ public sealed class JourneyExplorer
     /// <summary>Explores from the screen <paramref name="start"/> leads to (from the first screen of the game when empty).</summary>
     public void Explore(IReadOnlyList<JourneyStep> start)
     {
-        using (var game = new JourneyGame())
+        using (var game = StartGame())
         {
             var path = start.ToList();
             if (!Walk(game, path, report: true)) return;
@@ -60,7 +63,7 @@ public sealed class JourneyExplorer
 
     void Try(List<JourneyStep> path, JourneyStep step)
     {
-        using var game = new JourneyGame();
+        using var game = StartGame();
         if (!Walk(game, path, report: false)) return;
         string before = JourneyGame.Signature();
         var next = path.Append(step).ToList();

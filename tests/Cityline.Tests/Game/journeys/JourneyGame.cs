@@ -26,15 +26,24 @@ public sealed class JourneyGame : IDisposable
     int _errorsSeen;
     int _steps;
 
-    public JourneyGame()
+    /// <param name="veteran">Start on a save of a player well on: every career level open and a million coins to spend.</param>
+    public JourneyGame(bool veteran = false)
     {
         _game = new ShellGame(unattended: false);
+        if (veteran) WriteVeteranSave();
         GameRandom.InitState(1);
         Input.Source = _hands;
         _game.Open(GameScenes.StartScene);
     }
 
     public TestHost Host => _game.Host;
+
+    static void WriteVeteranSave()
+    {
+        SaveData.Instance = new SaveData { Coins = 1_000_000, UnlockedLevels = 7, FirstTime = false };
+        DataHandler.SaveProgress();
+        SaveData.Instance = null!;
+    }
 
     public string Scene => SceneManager.ActiveScene.Name;
 
