@@ -19,42 +19,52 @@ public sealed class EveryControlTests(ITestOutputHelper output)
     /// <summary>Known faults, being mended: each entry is a path and check that fails today. Empty it as the fixes land.</summary>
     static readonly KnownFault[] _knownFaults =
     [
-        // Issue 22 #2: the level list opened from the pause or a result panel keeps the slowed time, so a level never starts.
-        new(2, JourneyExplorer.MenuTimeAndSound, "Button Pause > ", "time scale 0,"),
-        new(2, JourneyExplorer.Stuck, "Button Pause > "),
-        new(2, JourneyExplorer.MenuTimeAndSound, "[level won] > Button Levels", "time scale 0.1,"),
-        new(2, JourneyExplorer.Stuck, "[level won] > Button Levels"),
-        new(2, JourneyExplorer.MenuTimeAndSound, "[level lost] > Button Levels", "time scale 0.1,"),
-        new(2, JourneyExplorer.Stuck, "[level lost] > Button Levels"),
+        // Issue 22 #2: the level list opened from the pause (its button or Escape) or from a result panel keeps the slowed
+        // time (0 or 0.1), so a level pressed there never starts.
+        new(2, JourneyExplorer.MenuTimeAndSound, "", "time scale 0,"),
+        new(2, JourneyExplorer.MenuTimeAndSound, "", "time scale 0.1,"),
+        new(2, JourneyExplorer.Stuck, "Button Levels \"Levels\" > "),
         // Issue 22 #3: the main menu reached from the pause stays silent (the listener pause is never released).
-        new(3, JourneyExplorer.MenuTimeAndSound, "Button Pause > ", "time scale 1, listener paused True"),
+        new(3, JourneyExplorer.MenuTimeAndSound, "Button Main menu \"Main menu\"", "time scale 1, listener paused True"),
         // Issue 22 #5: the bottom banner covers the controls along the bottom edge (Rate, the garage's and showroom's buttons).
-        new(5, JourneyExplorer.Covered, "", "under \"Advert Banners/"),
+        new(5, JourneyExplorer.Covered, "", "under \"Advert Banners/", OnlyWith: ShowAdverts),
         // Found by this test: Escape with the About, Rate or Daily Gift dialogue open brings the exit dialogue up
         // beneath it, so its Stay and Quit are covered by the dialogue already open.
         new(null, JourneyExplorer.Covered, "> Escape", "\"Button Stay \"Stay\"\" under \"Menu Dialogs/"),
         new(null, JourneyExplorer.Covered, "> Escape", "\"Button Quit \"Quit\"\" under \"Menu Dialogs/"),
+        // Found by this test: leaving the settings by the back arrow, or the About dialogue by More games, leaves the dialogue's
+        // top-left rectangle banner up, and in the garage it covers Back.
+        new(null, JourneyExplorer.Covered, "", "\"Button Back\" under \"Advert Banners/Banner TopLeft MediumRectangle\"", OnlyWith: ShowAdverts),
     ];
 
     [Theory]
     [InlineData(NoAdverts)]
     [InlineData(ShowAdverts)]
-    public void EveryControl_OfTheMenus_LeadsOnAndHidesNothing(string adverts) => Explore(adverts, scene => scene != JourneyGame.GamePlayScene);
+    public void EveryControl_OfTheMenus_LeadsOnAndHidesNothing(string adverts) => Explore(adverts, scene => scene != JourneyGame.GamePlayScene, wholeGame: false);
 
     [JourneysTheory]
     [InlineData(NoAdverts)]
     [InlineData(ShowAdverts)]
-    public void EveryControl_OfTheWholeGame_LeadsOnAndHidesNothing(string adverts) => Explore(adverts, open: null);
+    public void EveryControl_OfTheWholeGame_LeadsOnAndHidesNothing(string adverts) => Explore(adverts, open: null, wholeGame: true);
 
-    void Explore(string adverts, Func<string, bool>? open)
+    /// <remarks>Over the whole game, a known fault no longer seen fails too, so the list is emptied as the fixes land.</remarks>
+    /// <summary>A player well on (every career level open, coins to buy buses and parts): every menu control, and every level started.</summary>
+    [JourneysTheory]
+    [InlineData(NoAdverts)]
+    public void EveryControl_OfAVeteransMenus_LeadsOnAndHidesNothing(string adverts) =>
+        Explore(adverts, scene => scene != JourneyGame.GamePlayScene, wholeGame: false, veteran: true);
+
+    void Explore(string adverts, Func<string, bool>? open, bool wholeGame, bool veteran = false)
     {
-        var explorer = new JourneyExplorer { OpenScene = open };
+        var explorer = new JourneyExplorer { OpenScene = open, StartGame = () => new JourneyGame(veteran) };
         // Without adverts the start-up form itself is explored too; its other choice is a path of its own.
         explorer.Explore(adverts == NoAdverts ? [] : [StartupChoice(adverts)]);
 
         var unknown = explorer.Findings.Where(f => !_knownFaults.Any(k => k.Matches(f))).ToList();
+        var gone = wholeGame ? _knownFaults.Where(k => (k.OnlyWith ?? adverts) == adverts && !explorer.Findings.Any(k.Matches)).ToList() : [];
         Print(explorer, unknown);
         Assert.True(unknown.Count == 0, "Paths that broke:\n" + string.Join("\n", unknown));
+        Assert.True(gone.Count == 0, "Known faults no longer seen (mended? take them off the list):\n" + string.Join("\n", gone));
     }
 
     void Print(JourneyExplorer explorer, List<JourneyFinding> unknown)

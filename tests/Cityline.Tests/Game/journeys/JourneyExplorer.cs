@@ -31,6 +31,9 @@ public sealed class JourneyExplorer
     /// <summary>Whether to open the screens of a scene (its controls are pressed in turn); null opens all. A step into another scene is still taken and checked.</summary>
     public Func<string, bool>? OpenScene { get; init; }
 
+    /// <summary>Starts a fresh game for each path.</summary>
+    public Func<JourneyGame> StartGame { get; init; } = () => new JourneyGame();
+
     public List<JourneyFinding> Findings { get; } = new();
 
     /// <summary>Each screen opened, with the path that first led there.</summary>
@@ -42,10 +45,10 @@ public sealed class JourneyExplorer
     /// <summary>Explores from the screen <paramref name="start"/> leads to (from the first screen of the game when empty).</summary>
     public void Explore(IReadOnlyList<JourneyStep> start)
     {
-        using (var game = new JourneyGame())
+        using (var game = StartGame())
         {
             var path = start.ToList();
-            if (!Walk(game, path, out _)) return;
+            if (!Walk(game, path, report: true)) return;
             Open(game, path);
         }
         while (_queue.TryDequeue(out var screen))
@@ -60,8 +63,8 @@ public sealed class JourneyExplorer
 
     void Try(List<JourneyStep> path, JourneyStep step)
     {
-        using var game = new JourneyGame();
-        if (!Walk(game, path, out _)) return;
+        using var game = StartGame();
+        if (!Walk(game, path, report: false)) return;
         string before = JourneyGame.Signature();
         var next = path.Append(step).ToList();
         string where = Describe(next);
@@ -100,9 +103,11 @@ public sealed class JourneyExplorer
     }
 
     /// <summary>Takes <paramref name="path"/>'s steps in <paramref name="game"/>, letting each settle; false (and a finding) when one cannot be taken again.</summary>
-    bool Walk(JourneyGame game, List<JourneyStep> path, out string? stuck)
+    /// <remarks>What went wrong on the way is reported with <paramref name="report"/> only: a path taken again was checked when it was found.</remarks>
+    bool Walk(JourneyGame game, List<JourneyStep> path, bool report)
     {
-        stuck = game.Settle();
+        string where = Describe(path);
+        string? stuck = game.Settle();
         for (int i = 0; i < path.Count; i++)
         {
             string before = JourneyGame.Signature();
@@ -111,9 +116,13 @@ public sealed class JourneyExplorer
                 Findings.Add(new JourneyFinding(Describe(path.Take(i + 1)), Replay, "the control was not there when the path was taken again"));
                 return false;
             }
-            stuck = game.Settle(path[i].Kind == JourneyStepKind.Decide ? before : null);
+            string? problem = game.Settle(path[i].Kind == JourneyStepKind.Decide ? before : null);
+            stuck ??= problem;
         }
-        game.NewErrors();
+        var errors = game.NewErrors();
+        if (!report) return true;
+        foreach (var error in errors) Findings.Add(new JourneyFinding(where, ErrorLogged, error));
+        if (stuck is not null) Findings.Add(new JourneyFinding(where, Stuck, stuck));
         return true;
     }
 

@@ -26,15 +26,24 @@ public sealed class JourneyGame : IDisposable
     int _errorsSeen;
     int _steps;
 
-    public JourneyGame()
+    /// <param name="veteran">Start on a save of a player well on: every career level open and a million coins to spend.</param>
+    public JourneyGame(bool veteran = false)
     {
         _game = new ShellGame(unattended: false);
+        if (veteran) WriteVeteranSave();
         GameRandom.InitState(1);
         Input.Source = _hands;
         _game.Open(GameScenes.StartScene);
     }
 
     public TestHost Host => _game.Host;
+
+    static void WriteVeteranSave()
+    {
+        SaveData.Instance = new SaveData { Coins = 1_000_000, UnlockedLevels = 7, FirstTime = false };
+        DataHandler.SaveProgress();
+        SaveData.Instance = null!;
+    }
 
     public string Scene => SceneManager.ActiveScene.Name;
 
@@ -76,14 +85,17 @@ public sealed class JourneyGame : IDisposable
     public PanelAges Panels { get; } = new();
 
     /// <summary>The screen as the explorer tells screens apart: the scene (with the mode, in the level list and in play), the
-    /// controls a press reaches and, on a menu, whether its time or sound is held.</summary>
+    /// controls a press reaches, the panels holding controls (so an advert over the pause differs from one over the
+    /// level), the advert banners up and, on a menu, whether its time or sound is held.</summary>
     public static string Signature()
     {
         string scene = SceneManager.ActiveScene.Name;
         string mode = scene is GamePlayScene or "LevelSelection" ? "/" + GameManager.Instance.GameModeSelection : "";
         string menu = IsMenu(scene) && !MenuTimeAndSoundRunning ? "/time or sound held" : "";
         var keys = ScreenReader.Actionable().Select(c => c.Key).Order(StringComparer.Ordinal);
-        return scene + mode + menu + "|" + string.Join(",", keys);
+        var panels = Cityline.Engine.UI.UiSystem.Ensure().Selectables.Where(s => s.IsInteractable).Select(ScreenReader.PanelOf).Distinct().Order(StringComparer.Ordinal);
+        var banners = Cityline.Engine.UI.UiSystem.Ensure().Graphics.Where(ScreenReader.IsBanner).Select(ScreenReader.PanelOf).Distinct().Order(StringComparer.Ordinal);
+        return scene + mode + menu + "|" + string.Join(",", keys) + "|" + string.Join(",", panels) + "|" + string.Join(",", banners);
     }
 
     public const string GamePlayScene = "GamePlay";

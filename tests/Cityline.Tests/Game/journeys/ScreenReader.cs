@@ -97,6 +97,9 @@ public static class ScreenReader
         return over;
     }
 
+    /// <summary>True for a graphic of an advert banner.</summary>
+    public static bool IsBanner(Graphic g) => g.RectTransform.Canvas?.GameObject.Name == BannerCanvas;
+
     /// <summary>The panel <paramref name="c"/> belongs to: its top object below the canvas.</summary>
     public static string PanelOf(Component c)
     {
@@ -107,8 +110,7 @@ public static class ScreenReader
 
     static bool IsModalOver(Graphic hit, Selectable below, List<ScreenControl> actionable, PanelAges ages)
     {
-        var canvas = hit.RectTransform.Canvas;
-        if (canvas?.GameObject.Name == BannerCanvas) return false;
+        if (IsBanner(hit)) return false;
         if (Visible(hit.RectTransform.HitRect) >= ModalShare * Screen.Width * (float)Screen.Height) return true;
         string panel = PanelOf(hit);
         if (!actionable.Any(c => PanelOf(c.Selectable) == panel)) return false;
