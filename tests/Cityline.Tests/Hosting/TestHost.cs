@@ -51,8 +51,9 @@ public sealed class TestHost : IDisposable
     /// <summary>Steps until <paramref name="condition"/> holds, failing the test on timeout.</summary>
     public void RunUntil(Func<bool> condition, float timeoutSeconds, string? what = null)
     {
-        if (!_host.RunUntil(condition, timeoutSeconds))
-            Assert.Fail($"Timed out after {timeoutSeconds} s waiting for {what ?? "the condition"}.");
+        if (_host.RunUntil(condition, timeoutSeconds)) return;
+        if (Application.QuitRequested) Assert.Fail($"The game quit while waiting for {what ?? "the condition"}.");
+        Assert.Fail($"Timed out after {timeoutSeconds} s waiting for {what ?? "the condition"}.");
     }
 
     /// <summary>Creates an active object with a component of type <typeparamref name="T"/> in the running scene.</summary>

@@ -78,11 +78,20 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void Quit_AsksThePlatformToQuit()
+    public void QuitThenTheDialoguesQuit_EndsTheRunAfterThatFrame()
     {
-        Open().QuitApplication();
+        var menu = Open();
+
+        Cityline.Game.Autoplay.UiClicker.Find("Quit")!.OnClick.Invoke();
+        _menus.Host.Step();
+        Assert.True(menu.exitPnl!.ActiveSelf);
+        Assert.False(Application.QuitRequested);
+        Cityline.Game.Autoplay.UiClicker.Find("Quit")!.OnClick.Invoke();   // the dialogue's, on top
+        int frames = _menus.Host.Stats.Count;
+        _menus.Host.RunFor(1f);
 
         Assert.True(Application.QuitRequested);
+        Assert.Equal(frames, _menus.Host.Stats.Count);
     }
 
     [Fact]
