@@ -263,9 +263,9 @@ public sealed partial class GameController : Behaviour
             objectives[FinishCount].FinishPoint?.SetActive(true);
             ShowInstruction();
         }
-        else
+        else if (objectives[n - 1].FinishPoint is { } last && last.GetComponent<Road.FinishPoint>() is not { Reached: true })
         {
-            objectives[n - 1].FinishPoint?.SetActive(false);
+            last.SetActive(false);   // a finish the bus reached stays: its cinematic is the view behind the result panel
         }
     }
 }

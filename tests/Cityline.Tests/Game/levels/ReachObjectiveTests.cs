@@ -58,7 +58,9 @@ public sealed class ReachObjectiveTests
         var finish = controller.Levels[2].Objectives[1].FinishPoint!.GetComponent<FinishPoint>()!;
         Assert.True(finish.Reached);
         Assert.True(finish._finishEffects_!.ActiveSelf, "the confetti and fireworks came on");
-        Assert.True(finish._finishCinemactics_!.ActiveSelf, "the finish is seen through its cinematic");
+        var panel = controller.Game_Elements.LevelComplete!;
+        host.RunUntil(() => panel.ActiveSelf, 10f, "the result panel");
+        Assert.True(finish._finishCinemactics_!.ActiveInHierarchy, "the finish is seen through its cinematic, behind the panel too");
         Assert.False(controller.PlayerMain!.ActiveSelf, "the bus is put away behind the cinematic");
         Assert.Empty(host.Logs.Errors);
     }
