@@ -27,7 +27,7 @@ public sealed class EveryControlTests(ITestOutputHelper output)
         // Issue 22 #3: the main menu reached from the pause stays silent (the listener pause is never released).
         new(3, JourneyExplorer.MenuTimeAndSound, "Button Main menu \"Main menu\"", "time scale 1, listener paused True"),
         // Issue 22 #5: the bottom banner covers the controls along the bottom edge (Rate, the garage's and showroom's buttons).
-        new(5, JourneyExplorer.Covered, "", "under \"Advert Banners/", OnlyWith: ShowAdverts),
+        new(5, JourneyExplorer.Covered, "", "under \"Advert Banners/Banner Bottom ", OnlyWith: ShowAdverts),
         // Found by this test: Escape with the About, Rate or Daily Gift dialogue open brings the exit dialogue up
         // beneath it, so its Stay and Quit are covered by the dialogue already open.
         new(null, JourneyExplorer.Covered, "> Escape", "\"Button Stay \"Stay\"\" under \"Menu Dialogs/"),
