@@ -47,13 +47,14 @@ public sealed class EveryControlTests(ITestOutputHelper output)
     [InlineData(ShowAdverts)]
     public void EveryControl_OfTheWholeGame_LeadsOnAndHidesNothing(string adverts) => Explore(adverts, open: null, wholeGame: true);
 
-    /// <remarks>Over the whole game, a known fault no longer seen fails too, so the list is emptied as the fixes land.</remarks>
     /// <summary>A player well on (every career level open, coins to buy buses and parts): every menu control, and every level started.</summary>
     [JourneysTheory]
     [InlineData(NoAdverts)]
+    [InlineData(ShowAdverts)]
     public void EveryControl_OfAVeteransMenus_LeadsOnAndHidesNothing(string adverts) =>
         Explore(adverts, scene => scene != JourneyGame.GamePlayScene, wholeGame: false, veteran: true);
 
+    /// <remarks>Over the whole game, a known fault no longer seen fails too, so the list is emptied as the fixes land.</remarks>
     void Explore(string adverts, Func<string, bool>? open, bool wholeGame, bool veteran = false)
     {
         var explorer = new JourneyExplorer { OpenScene = open, StartGame = () => new JourneyGame(veteran) };
