@@ -27,7 +27,7 @@ public sealed class EveryControlTests(ITestOutputHelper output)
         // Issue 22 #3: the main menu reached from the pause stays silent (the listener pause is never released).
         new(3, JourneyExplorer.MenuTimeAndSound, "Button Main menu \"Main menu\"", "time scale 1, listener paused True"),
         // Issue 22 #5: the bottom banner covers the controls along the bottom edge (Rate, the garage's and showroom's buttons).
-        new(5, JourneyExplorer.Covered, "", "under \"Advert Banners/", OnlyWith: ShowAdverts),
+        new(5, JourneyExplorer.Covered, "", "under \"Advert Banners/Banner Bottom ", OnlyWith: ShowAdverts),
         // Found by this test: Escape with the About, Rate or Daily Gift dialogue open brings the exit dialogue up
         // beneath it, so its Stay and Quit are covered by the dialogue already open.
         new(null, JourneyExplorer.Covered, "> Escape", "\"Button Stay \"Stay\"\" under \"Menu Dialogs/"),
@@ -47,13 +47,14 @@ public sealed class EveryControlTests(ITestOutputHelper output)
     [InlineData(ShowAdverts)]
     public void EveryControl_OfTheWholeGame_LeadsOnAndHidesNothing(string adverts) => Explore(adverts, open: null, wholeGame: true);
 
-    /// <remarks>Over the whole game, a known fault no longer seen fails too, so the list is emptied as the fixes land.</remarks>
     /// <summary>A player well on (every career level open, coins to buy buses and parts): every menu control, and every level started.</summary>
     [JourneysTheory]
     [InlineData(NoAdverts)]
+    [InlineData(ShowAdverts)]
     public void EveryControl_OfAVeteransMenus_LeadsOnAndHidesNothing(string adverts) =>
         Explore(adverts, scene => scene != JourneyGame.GamePlayScene, wholeGame: false, veteran: true);
 
+    /// <remarks>Over the whole game, a known fault no longer seen fails too, so the list is emptied as the fixes land.</remarks>
     void Explore(string adverts, Func<string, bool>? open, bool wholeGame, bool veteran = false)
     {
         var explorer = new JourneyExplorer { OpenScene = open, StartGame = () => new JourneyGame(veteran) };

@@ -55,38 +55,42 @@ public sealed class JourneyExplorer
         {
             var steps = screen.Controls.Select(JourneyStep.Press).Append(JourneyStep.Escape).ToList();
             if (screen.Decide) steps.AddRange([JourneyStep.Won, JourneyStep.Lost]);
-            foreach (var step in steps) Try(screen.Path, step);
+            bool wayOn = false;
+            foreach (var step in steps) wayOn |= Try(screen.Path, step);
+            if (!wayOn) Findings.Add(new JourneyFinding(Describe(screen.Path), Stuck, "no control and not Escape leads off this screen"));
         }
     }
 
     static string Describe(IEnumerable<JourneyStep> path) => path.Any() ? string.Join(" > ", path) : "(start)";
 
-    void Try(List<JourneyStep> path, JourneyStep step)
+    /// <summary>Takes <paramref name="step"/> from a fresh arrival at <paramref name="path"/>'s screen and checks what follows; true when it led off that screen.</summary>
+    bool Try(List<JourneyStep> path, JourneyStep step)
     {
         using var game = StartGame();
-        if (!Walk(game, path, report: false)) return;
+        if (!Walk(game, path, report: false)) return true;
         string before = JourneyGame.Signature();
         var next = path.Append(step).ToList();
         string where = Describe(next);
         if (!step.Take(game))
         {
             Findings.Add(new JourneyFinding(where, Replay, "the control was not there on a fresh arrival"));
-            return;
+            return true;
         }
         string? stuck = game.Settle(step.Kind == JourneyStepKind.Decide ? before : null);
         foreach (var error in game.NewErrors()) Findings.Add(new JourneyFinding(where, ErrorLogged, error));
         if (game.Ended)
         {
             Presses.Add($"{where} => the run ended");
-            return;
+            return true;
         }
         string after = JourneyGame.Signature();
         Presses.Add($"{where} => {game.Scene}" + (after == before ? " (same screen)" : ""));
-        if (stuck is not null) { Findings.Add(new JourneyFinding(where, Stuck, stuck)); return; }
+        if (stuck is not null) { Findings.Add(new JourneyFinding(where, Stuck, stuck)); return true; }
         Check(game, where);
         if (step.Label.Contains("Quit", StringComparison.OrdinalIgnoreCase) && after == before)
             Findings.Add(new JourneyFinding(where, Quit, "the press left the game running on the same screen"));
         if (next.Count < MaxDepth && (OpenScene is null || OpenScene(game.Scene))) Open(game, next);
+        return after != before;
     }
 
     void Open(JourneyGame game, List<JourneyStep> path)
