@@ -2,16 +2,23 @@ using Cityline.Engine.Input;
 
 namespace Cityline.Game.Menus;
 
-/// <summary>The back key (Escape) on the main menu: opens the exit dialogue, or closes it when it is open; it never quits by itself.</summary>
+/// <summary>
+/// The back key (Escape) on the main menu: closes the dialogue open on top (About, Rate, Daily Gift) as its own close
+/// button does, else opens the exit dialogue, or closes it when it is open; it never quits by itself.
+/// </summary>
 public sealed class MainMenuBackHandler : Behaviour
 {
     public GameObject? ExitDialogue;
+
+    /// <summary>The menu's other dialogues in the order they are drawn, each with what its close button does.</summary>
+    public readonly List<(GameObject Dialogue, Action Close)> OtherDialogues = new();
 
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
         Log.Info("Escape Button Pressed");
         if (ExitDialogue is null) return;
+        if (!ExitDialogue.ActiveSelf && CloseTopDialogue()) return;
         if (!ExitDialogue.ActiveSelf)
         {
             GameExitButtonPressed();
@@ -27,5 +34,17 @@ public sealed class MainMenuBackHandler : Behaviour
         MenuCalls.ButtonSound();
         Log.Info("Instantiating Exit Dialogue");
         ExitDialogue?.SetActive(true);
+    }
+
+    /// <summary>Closes the topmost open dialogue other than the exit one; false when none is open.</summary>
+    bool CloseTopDialogue()
+    {
+        for (int i = OtherDialogues.Count - 1; i >= 0; i--)
+        {
+            if (!OtherDialogues[i].Dialogue.ActiveInHierarchy) continue;
+            OtherDialogues[i].Close();
+            return true;
+        }
+        return false;
     }
 }

@@ -72,7 +72,8 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         UiBuild.Button(exitCard, "Stay", UiIcon.Back, UiTheme.Primary, UiAnchor.Bottom, new Vector2(-210f, -40f), new Vector2(380f, 110f), _menu.Exit_Pnl_Close);
         UiBuild.Button(exitCard, "Quit", UiIcon.Close, UiTheme.Danger, UiAnchor.Bottom, new Vector2(210f, -40f), new Vector2(380f, 110f), _menu.QuitApplication);
         _menu.exitPnl = exit;
-        _canvas.GameObject.AddComponent<MainMenuBackHandler>().ExitDialogue = exit;
+        var back = _canvas.GameObject.AddComponent<MainMenuBackHandler>();
+        back.ExitDialogue = exit;
 
         var (rate, rateCard) = MenuPieces.Modal(_dialogs, "Rate Us", new Vector2(900f, 420f));
         var rateUs = rate.AddComponent<RateUsController>();
@@ -89,6 +90,8 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         UiBuild.Button(aboutCard, "More games", UiIcon.Play, UiTheme.Secondary, UiAnchor.Bottom, new Vector2(-230f, -44f), new Vector2(420f, 110f), _menu.MoreGames_);
         UiBuild.Button(aboutCard, "Rate us", UiIcon.Star, UiTheme.Primary, UiAnchor.Bottom, new Vector2(230f, -44f), new Vector2(420f, 110f), _menu.RateUs);
         _menu.aboutUS_pnl_ = about;
+        back.OtherDialogues.Add((rate, rateUs.NotNow));
+        back.OtherDialogues.Add((about, _menu.AboutUs_Pnl_Close));
 
         MenuPieces.Round(_main, UiIcon.Star, UiTheme.Primary, UiAnchor.BottomRight, new Vector2(-60f, -60f), 110f, () =>
         {
@@ -104,6 +107,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
     {
         var (daily, card) = MenuPieces.Modal(_dialogs, "Daily Reward", new Vector2(900f, 600f));
         _menu.DailyReward = daily;
+        _canvas.GameObject.GetComponent<MainMenuBackHandler>()!.OtherDialogues.Add((daily, _menu.DailyReward_Pnl_Close));
         var gift = _canvas.GameObject.AddComponent<DailyRewardPanel>();
         UiBuild.Heading(card, "Daily gift");
         MenuPieces.Round(card, UiIcon.Close, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-24f, 24f), 84f, _menu.DailyReward_Pnl_Close);

@@ -17,25 +17,7 @@ public sealed class EveryControlTests(ITestOutputHelper output)
     const string ShowAdverts = "Show adverts";
 
     /// <summary>Known faults, being mended: each entry is a path and check that fails today. Empty it as the fixes land.</summary>
-    static readonly KnownFault[] _knownFaults =
-    [
-        // Issue 22 #2: the level list opened from the pause (its button or Escape) or from a result panel keeps the slowed
-        // time (0 or 0.1), so a level pressed there never starts.
-        new(2, JourneyExplorer.MenuTimeAndSound, "", "time scale 0,"),
-        new(2, JourneyExplorer.MenuTimeAndSound, "", "time scale 0.1,"),
-        new(2, JourneyExplorer.Stuck, "Button Levels \"Levels\" > "),
-        // Issue 22 #3: the main menu reached from the pause stays silent (the listener pause is never released).
-        new(3, JourneyExplorer.MenuTimeAndSound, "Button Main menu \"Main menu\"", "time scale 1, listener paused True"),
-        // Issue 22 #5: the bottom banner covers the controls along the bottom edge (Rate, the garage's and showroom's buttons).
-        new(5, JourneyExplorer.Covered, "", "under \"Advert Banners/Banner Bottom ", OnlyWith: ShowAdverts),
-        // Found by this test: Escape with the About, Rate or Daily Gift dialogue open brings the exit dialogue up
-        // beneath it, so its Stay and Quit are covered by the dialogue already open.
-        new(null, JourneyExplorer.Covered, "> Escape", "\"Button Stay \"Stay\"\" under \"Menu Dialogs/"),
-        new(null, JourneyExplorer.Covered, "> Escape", "\"Button Quit \"Quit\"\" under \"Menu Dialogs/"),
-        // Found by this test: leaving the settings by the back arrow, or the About dialogue by More games, leaves the dialogue's
-        // top-left rectangle banner up, and in the garage it covers Back.
-        new(null, JourneyExplorer.Covered, "", "\"Button Back\" under \"Advert Banners/Banner TopLeft MediumRectangle\"", OnlyWith: ShowAdverts),
-    ];
+    static readonly KnownFault[] _knownFaults = [];
 
     [Theory]
     [InlineData(NoAdverts)]

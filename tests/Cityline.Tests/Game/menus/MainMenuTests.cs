@@ -64,6 +64,24 @@ public sealed class MainMenuTests : IDisposable
             _menus.Host.Logs.Infos.Where(l => l.Contains("Escape") || l.Contains("Exit Dialogue")));
     }
 
+    public static TheoryData<string> OtherDialogues => new() { "About Panel", "Rate Us", "Daily Reward" };
+
+    [Theory]
+    [MemberData(nameof(OtherDialogues))]
+    public void BackKey_WithAnotherDialogueOpen_ClosesThatOne_BeforeItOpensTheExitDialogue(string name)
+    {
+        var menu = Open();
+        var dialogue = ShellGame.Find<MainMenuBackHandler>().OtherDialogues.Single(d => d.Dialogue.Name == name).Dialogue;
+        dialogue.SetActive(true);
+
+        PressEscape();
+        Assert.False(dialogue.ActiveSelf);
+        Assert.False(menu.exitPnl!.ActiveSelf);   // never opened beneath the dialogue, where its buttons were covered
+
+        PressEscape();
+        Assert.True(menu.exitPnl.ActiveSelf);
+    }
+
     [Fact]
     public void MenuTheme_StartsOnTheMenu_AndIsNotRestartedOnTheNextMenuScreen()
     {
