@@ -14,7 +14,8 @@ public static class DrivingHud
         var controls = canvas.GameObject.AddComponent<DrivingControls>();
         var dashboard = canvas.GameObject.AddComponent<Dashboard>();
 
-        controls.Throttle = Pedal(canvas, "Throttle", "GAS", new Vector2(-50f, -50f), new Vector2(170f, 290f), UiTheme.Green);
+        // Short enough that the right edge keeps room above it for a column of HUD buttons while a banner band is reserved.
+        controls.Throttle = Pedal(canvas, "Throttle", "GAS", new Vector2(-50f, -40f), new Vector2(170f, 250f), UiTheme.Green);
         controls.Brake = Pedal(canvas, "Brake", "BRAKE", new Vector2(-250f, -50f), new Vector2(210f, 200f), UiTheme.Red);
         controls.Handbrake = Pedal(canvas, "Handbrake", "HAND", new Vector2(-250f, -280f), new Vector2(210f, 90f), UiTheme.NavyLight);
 

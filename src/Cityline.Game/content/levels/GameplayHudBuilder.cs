@@ -106,7 +106,8 @@ public static class GameplayHudBuilder
 
     static void BuildRadioAndSky(Canvas canvas, LevelManager manager)
     {
-        var rail = UiBuild.Panel(canvas, UiAnchor.Right, new Vector2(-24f, -50f), new Vector2(130f, 470f), UiTheme.Card);
+        // Hung from the top under the pause button, so a bottom banner's band lifting the pedals never brings them under it.
+        var rail = UiBuild.Panel(canvas, UiAnchor.TopRight, new Vector2(-24f, 204f), new Vector2(130f, 470f), UiTheme.Card);
         rail.GameObject.Name = "Radio And Sky";
         UiBuild.Button(rail, "", UiIcon.ArrowRight, UiTheme.Secondary, UiAnchor.Top, new Vector2(0f, 14f), new Vector2(100f, 100f), manager.OnNextButtonClicked).GameObject.Name = "Button Next Song";
         var icons = UiBuild.Element("Radio Icons", rail, UiAnchor.Top, new Vector2(0f, 124f), new Vector2(100f, 100f));

@@ -164,7 +164,7 @@ public sealed class ScreenLayoutTests : IDisposable
             Host.RunFor(3f);   // the hint typed out beside it
             return;
         }
-        StartDriving();
+        StartDriving(driverCard: mode == Mode.Career);
         switch (moment)
         {
             case "Paused": controller.PauseGame(); break;
@@ -181,16 +181,21 @@ public sealed class ScreenLayoutTests : IDisposable
         Host.RunFor(3f);
     }
 
-    /// <summary>Presses through the driver's card and the engine button, as a player does, until the driving controls are up.</summary>
-    void StartDriving()
+    /// <summary>Presses through the driver's card (career levels have one) and the engine button, as a player does, until the pedals are up.</summary>
+    void StartDriving(bool driverCard)
     {
+        bool ready = !driverCard;
         Host.RunUntil(() =>
         {
             CloseFullScreenAdverts();
-            if (UiClicker.Find("Ready") is { } ready) MouseClicks.Click(Host, ready);
-            if (UiClicker.Find(GameplayHudStartLabel) is { } start) MouseClicks.Click(Host, start);
-            return EngineObject.FindObjectOfType<Cityline.Engine.Vehicles.DrivingControls>() is { IsActiveAndEnabled: true };
-        }, 40f, "the driving controls");
+            if (UiClicker.Find("Ready") is { } button)
+            {
+                MouseClicks.Click(Host, button);
+                ready = true;
+            }
+            if (ready && UiClicker.Find(GameplayHudStartLabel) is { } start) MouseClicks.Click(Host, start);
+            return ready && EngineObject.FindObjectOfType<Cityline.Engine.Vehicles.DrivingControls>() is { Throttle.IsActiveAndEnabled: true };
+        }, 60f, "the pedals");
         Host.RunFor(1f);
     }
 
