@@ -5,7 +5,10 @@ using Cityline.Game.Shell;
 
 namespace Cityline.Game.Menus;
 
-/// <summary>The main menu: coin labels, the settings, about, exit and daily-reward panels, the store pages, quitting, and the load of the next menu.</summary>
+/// <summary>
+/// The main menu: coin labels, the settings, about, exit and daily-reward panels, the store pages, quitting, and the load of
+/// the next menu. Once that load has started, the buttons that open panels or pages do nothing.
+/// </summary>
 public sealed class Lab_MainMenu : SceneLoadingScreen
 {
     public Scenes NextScene = Scenes.PlayerSelection;
@@ -45,6 +48,7 @@ public sealed class Lab_MainMenu : SceneLoadingScreen
 
     public void Exit_Pnl_Open()
     {
+        if (Loading.IsHandingOver) return;
         MenuCalls.PanelOpenBanners();
         MenuCalls.ButtonSound();
         exitPnl?.SetActive(true);
@@ -59,6 +63,7 @@ public sealed class Lab_MainMenu : SceneLoadingScreen
 
     public void AboutUs_Pnl_Open()
     {
+        if (Loading.IsHandingOver) return;
         MenuCalls.PanelOpenBanners();
         MenuCalls.ButtonSound();
         aboutUS_pnl_?.SetActive(true);
@@ -74,6 +79,7 @@ public sealed class Lab_MainMenu : SceneLoadingScreen
     /// <summary>Shows the settings panel, brought back on screen first: its own close button slides it away rather than hiding it.</summary>
     public void Settings()
     {
+        if (Loading.IsHandingOver) return;
         MenuCalls.PanelOpenBanners();
         MenuCalls.ButtonSound();
         if (settingsPanel is null) return;
@@ -84,6 +90,7 @@ public sealed class Lab_MainMenu : SceneLoadingScreen
     /// <summary>Opens the developer's page and hides the about panel, leaving the corner banners up until the next panel closes.</summary>
     public void MoreGames_()
     {
+        if (Loading.IsHandingOver) return;
         MenuCalls.ButtonSound();
         UrlOpener.Open(StoreLinks.DeveloperPage);
         aboutUS_pnl_?.SetActive(false);
@@ -91,11 +98,15 @@ public sealed class Lab_MainMenu : SceneLoadingScreen
 
     public void RateUs()
     {
+        if (Loading.IsHandingOver) return;
         MenuCalls.ButtonSound();
         UrlOpener.Open(StoreLinks.AppPage);
     }
 
-    public void DailyReward_Pnl_Open() => DailyReward?.SetActive(true);
+    public void DailyReward_Pnl_Open()
+    {
+        if (!Loading.IsHandingOver) DailyReward?.SetActive(true);
+    }
 
     public void DailyReward_Pnl_Close() => DailyReward?.SetActive(false);
 

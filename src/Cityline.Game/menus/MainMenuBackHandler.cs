@@ -1,4 +1,5 @@
 using Cityline.Engine.Input;
+using Cityline.Game.Shell;
 
 namespace Cityline.Game.Menus;
 
@@ -10,6 +11,9 @@ public sealed class MainMenuBackHandler : Behaviour
 {
     public GameObject? ExitDialogue;
 
+    /// <summary>The menu whose load of the next screen, once started, leaves the back key with nothing to do.</summary>
+    public SceneLoadingScreen? Screen;
+
     /// <summary>The menu's other dialogues in the order they are drawn, each with what its close button does.</summary>
     public readonly List<(GameObject Dialogue, Action Close)> OtherDialogues = new();
 
@@ -17,7 +21,7 @@ public sealed class MainMenuBackHandler : Behaviour
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
         Log.Info("Escape Button Pressed");
-        if (ExitDialogue is null) return;
+        if (ExitDialogue is null || Screen is { Loading.IsHandingOver: true }) return;
         if (!ExitDialogue.ActiveSelf && CloseTopDialogue()) return;
         if (!ExitDialogue.ActiveSelf)
         {

@@ -74,6 +74,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         _menu.exitPnl = exit;
         var back = _canvas.GameObject.AddComponent<MainMenuBackHandler>();
         back.ExitDialogue = exit;
+        back.Screen = _menu;
 
         var (rate, rateCard) = MenuPieces.Modal(_dialogs, "Rate Us", new Vector2(900f, 420f));
         var rateUs = rate.AddComponent<RateUsController>();
@@ -95,6 +96,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
 
         MenuPieces.Round(_main, UiIcon.Star, UiTheme.Primary, UiAnchor.BottomRight, new Vector2(-60f, -60f), 110f, () =>
         {
+            if (_menu.Loading.IsHandingOver) return;
             MenuCalls.ButtonSound();
             rate.SetActive(true);
         }).GameObject.Name = "Button Rate";

@@ -83,6 +83,28 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void OnceThePlayLoadHasStarted_ThePanelButtonsAndTheBackKey_OpenNothing()
+    {
+        var menu = Open();
+        var back = ShellGame.Find<MainMenuBackHandler>();
+        var rate = Cityline.Game.Autoplay.UiClicker.Find("Rate")!;
+
+        menu.GameLoad();
+        _menus.Host.Step();
+        menu.Settings();
+        menu.AboutUs_Pnl_Open();
+        menu.Exit_Pnl_Open();
+        menu.DailyReward_Pnl_Open();
+        rate.OnClick.Invoke();
+        PressEscape();
+
+        Assert.All(back.OtherDialogues, d => Assert.False(d.Dialogue.ActiveSelf, d.Dialogue.Name));
+        Assert.False(menu.exitPnl!.ActiveSelf);
+        Assert.False(menu.settingsPanel!.ActiveSelf);
+        _menus.Game.RunUntilScene("PlayerSelection", 5f);
+    }
+
+    [Fact]
     public void MenuTheme_StartsOnTheMenu_AndIsNotRestartedOnTheNextMenuScreen()
     {
         Open();
