@@ -191,6 +191,8 @@ public sealed class SceneRuntime
         Building = null;
         next.IsRunning = true;
         foreach (var root in next.GetRootGameObjects())
+            foreach (var p in root.GetComponentsInChildren<IPrebuild>(includeInactive: true)) p.Prebuild();
+        foreach (var root in next.GetRootGameObjects())
             if (root.ActiveSelf && !root.IsDestroyed) Lifecycle.Activate(root);
         foreach (var root in _wakeWithNextScene)
             if (root.ActiveSelf && !root.IsDestroyed) Lifecycle.Activate(root);
