@@ -206,12 +206,17 @@ public sealed class SceneRuntime
     /// </summary>
     static void Prebuild(Scene scene)
     {
-        foreach (var root in scene.GetRootGameObjects())
-            foreach (var b in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
-            {
-                _ = b.Callbacks;
-                if (b is IPrebuild p) p.Prebuild();
-            }
+        foreach (var root in scene.GetRootGameObjects()) Prebuild(root);
+    }
+
+    /// <summary>Readies the behaviours of <paramref name="root"/> and its children, inactive ones included (see <see cref="Prebuild(Scene)"/>).</summary>
+    internal static void Prebuild(GameObject root)
+    {
+        foreach (var b in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
+        {
+            _ = b.Callbacks;
+            if (b is IPrebuild p) p.Prebuild();
+        }
     }
 
     /// <summary>
