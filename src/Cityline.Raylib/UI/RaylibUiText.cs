@@ -29,17 +29,24 @@ internal sealed class RaylibUiText(RaylibFonts fonts)
         float lead = (layout.LineHeight - text.FontSize) * 0.5f * scale;
         float distance = MathF.Max(1f, text.EffectDistance * scale);
         var effect = text.EffectColor.Fade(text.Color.A / 255f);
-        for (int i = 0; i < layout.Lines.Count; i++)
+        int visible = text.VisibleCharacters;
+        for (int i = 0; i < layout.Lines.Count && visible > 0; i++)
         {
             var line = layout.Lines[i];
             if (line.Length == 0) continue;
             var origin = layout.LineOrigin(i, screenRect, text.Alignment, scale) + new Vector2(0f, lead);
             origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
             var bytes = Utf8(line);
+            // A line shown in part ends early: a terminator written into the cached bytes for this draw only.
+            int end = visible < line.Length ? Encoding.UTF8.GetByteCount(line.AsSpan(0, visible)) : bytes.Length - 1;
+            byte cut = bytes[end];
+            bytes[end] = 0;
             if (text.Effect == TextEffect.Shadow) DrawLine(font, bytes, origin + new Vector2(distance * 0.6f, distance), size, effect);
             else if (text.Effect == TextEffect.Outline)
                 foreach (var offset in _outline) DrawLine(font, bytes, origin + offset * distance, size, effect);
             DrawLine(font, bytes, origin, size, text.Color);
+            bytes[end] = cut;
+            visible -= line.Length;
         }
     }
 
