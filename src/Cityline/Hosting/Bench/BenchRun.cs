@@ -97,7 +97,7 @@ public sealed class BenchRun(RunOptions options)
         result.LoadMs = Math.Round(loadMs, 1);
         Input.Source = meter ?? defaultInput;
 
-        Warm(host);
+        Warm(host, drive: pilot is not null);
         _peak = Math.Max(_peak, PeakMemory.Megabytes());   // the start, earlier scenes and this load
         PeakMemory.Reset();
         var stats = new FrameStats { WarmupFrames = 0 };
@@ -144,15 +144,18 @@ public sealed class BenchRun(RunOptions options)
     /// Runs the scene unmeasured for <see cref="WarmupFrames"/> frames and then until <see cref="WarmupSeconds"/> of real
     /// time or <see cref="WarmupGameSeconds"/> of game time have passed, so that the runtime has compiled its hot code
     /// fully; headless frames are so short that a count of frames alone would measure first-tier code, and the game
-    /// time cap keeps a headless warm-up from playing the level through.
+    /// time cap keeps a headless warm-up from playing the level through. A <paramref name="drive"/> always warms for the
+    /// whole <see cref="WarmupGameSeconds"/>, in a window too, so that what it measures is the driving that follows the
+    /// level's start (the intro, the bus's arrival).
     /// </summary>
-    static void Warm(IBenchHost host)
+    static void Warm(IBenchHost host, bool drive)
     {
         long start = Stopwatch.GetTimestamp();
         float game = 0f;
         for (int i = 0; !host.Stopped; i++)
         {
-            if (i >= WarmupFrames && (Stopwatch.GetElapsedTime(start).TotalSeconds >= WarmupSeconds || game >= WarmupGameSeconds)) break;
+            bool warmed = game >= WarmupGameSeconds || (!drive && Stopwatch.GetElapsedTime(start).TotalSeconds >= WarmupSeconds);
+            if (i >= WarmupFrames && warmed) break;
             game += host.RunFrame(out _);
         }
         Thread.Sleep(CompileSettleMs);   // the runtime compiles the hot methods' final code on a background thread; let it finish
