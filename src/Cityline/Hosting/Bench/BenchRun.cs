@@ -28,6 +28,7 @@ public sealed class BenchRun(RunOptions options)
     const string FirstFrameStep = "(first frame)";
 
     readonly List<LoadStepReport> _steps = new();
+    readonly List<float> _mainMs = new(1 << 16);   // the main thread's processor time of each measured frame; sized so it does not grow mid-drive
     string? _timedScene;
     double _peak;
 
@@ -105,14 +106,19 @@ public sealed class BenchRun(RunOptions options)
         double? mainBefore = CpuClock.ThreadMs();
         double measured = 0;
         long autopilotBytes = 0;
+        _mainMs.Clear();
+        double frameMax = 0;
         while (measured < scene.Seconds && !host.Stopped && pilot is not { IsFailed: true } && pilot is not { IsFinished: true })
         {
             long pilotBefore = meter?.Bytes ?? 0;
+            double? mainStart = CpuClock.ThreadNowMs();
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             float seconds = host.RunFrame(out double simMs);
             double frameMs = FrameStats.MsSince(start);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+            if (CpuClock.ThreadNowMs() is { } mainEnd && mainStart is { } mainFrom) _mainMs.Add((float)(mainEnd - mainFrom));
+            frameMax = Math.Max(frameMax, frameMs);
             long pilotBytes = (meter?.Bytes ?? 0) - pilotBefore;
             bytes -= pilotBytes;   // the game's own; the autopilot's are counted apart
             autopilotBytes += pilotBytes;
@@ -127,6 +133,13 @@ public sealed class BenchRun(RunOptions options)
         {
             result.CpuMsPerFrame = Math.Round((CpuClock.ProcessMs() - cpuBefore) / stats.MeasuredCount, 2);
             if (CpuClock.ThreadMs() is { } mainAfter && mainBefore is { } before) result.MainThreadCpuMsPerFrame = Math.Round((mainAfter - before) / stats.MeasuredCount, 2);
+            result.FrameMsMax = Math.Round(frameMax, 2);
+            if (_mainMs.Count > 0)
+            {
+                _mainMs.Sort();
+                result.MainThreadCpuMsMedian = Math.Round(_mainMs[(_mainMs.Count - 1) / 2], 3);
+                result.MainThreadCpuMsMax = Math.Round(_mainMs[^1], 3);
+            }
         }
         var frames = HeadlessRun.Frames(stats);
         var gc = stats.Collections;
