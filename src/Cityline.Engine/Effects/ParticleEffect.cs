@@ -11,7 +11,7 @@ namespace Cityline.Engine.Effects;
 /// once its last particle died. Particles live in fixed arrays sized by <see cref="MaxParticles"/> when the effect
 /// wakes or plays; when they are full, new particles are skipped. The same <see cref="Seed"/> gives the same particles.
 /// </remarks>
-public sealed class ParticleEffect : Behaviour
+public sealed class ParticleEffect : Behaviour, IPrebuild
 {
     public float Duration = 5f;
     public bool Loop = true;
@@ -62,6 +62,7 @@ public sealed class ParticleEffect : Behaviour
 
     ParticleBuffer? _buffer;
     Random _random = null!;
+    ParticleEffect? _prebuiltFor;
     readonly EmissionCycle _cycle = new();
     bool _playing;
 
@@ -79,8 +80,19 @@ public sealed class ParticleEffect : Behaviour
 
     protected override void Awake()
     {
+        if (_prebuiltFor == this && _buffer?.Capacity == Math.Max(1, MaxParticles)) return;
         _random = new Random(Seed);
         if (_buffer is null || _buffer.Capacity != Math.Max(1, MaxParticles)) _buffer = new ParticleBuffer(MaxParticles);
+    }
+
+    /// <summary>Builds the buffer and generator Awake would, so an effect first switched on mid-drive allocates nothing.</summary>
+    /// <remarks>A template is left alone: its copies must not share its buffer.</remarks>
+    public void Prebuild()
+    {
+        if (GameObject.IsTemplate || IsAwake || _prebuiltFor == this) return;
+        _random = new Random(Seed);
+        _buffer = new ParticleBuffer(MaxParticles);
+        _prebuiltFor = this;   // a copy made later carries this reference, not itself, and builds its own in Awake
     }
 
     protected override void OnEnable()

@@ -9,7 +9,7 @@ namespace Cityline.Engine.Paths;
 /// object's local space, so moving the path moves its points. The measured line is rebuilt lazily when a point,
 /// a setting or a transform on it changed. A smoothed path is a Catmull-Rom curve that passes through every point.
 /// </remarks>
-public sealed class Path : Behaviour
+public sealed class Path : Behaviour, IPrebuild
 {
     /// <summary>The points are the children's positions, in child order, instead of <see cref="Points"/>.</summary>
     public bool UseChildren;
@@ -70,6 +70,12 @@ public sealed class Path : Behaviour
     {
         Refresh();
         return _sampler.DirectionAt(Wrap(distance));
+    }
+
+    /// <summary>Measures the line when its scene activates, so that the first walk along it mid-drive allocates nothing.</summary>
+    public void Prebuild()
+    {
+        if (!GameObject.IsTemplate) Refresh();
     }
 
     /// <summary>Forces the line to be measured again on the next query.</summary>

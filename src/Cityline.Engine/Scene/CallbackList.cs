@@ -49,6 +49,13 @@ internal sealed class CallbackList
         }
     }
 
+    /// <summary>Makes room for at least <paramref name="capacity"/> behaviours, so that adding up to that many later allocates nothing.</summary>
+    public void Reserve(int capacity)
+    {
+        if (capacity > _items.Length) Array.Resize(ref _items, capacity);
+        _pendingAdds.EnsureCapacity(Math.Max(64, capacity / 8));
+    }
+
     public void Clear()
     {
         Array.Clear(_items, 0, _count);

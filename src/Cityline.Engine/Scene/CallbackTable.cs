@@ -25,9 +25,10 @@ internal static class CallbackTable
     static Callback Compute(Type type)
     {
         var result = Callback.None;
+        var methods = type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
         foreach (var (name, flag) in _methods)
         {
-            foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
+            foreach (var method in methods)
             {
                 if (method.Name != name || !method.IsVirtual) continue;
                 if (method.GetBaseDefinition().DeclaringType == typeof(Behaviour) && method.DeclaringType != typeof(Behaviour))

@@ -37,6 +37,7 @@ internal static class ObjectCloner
         }
         if (position is { } p) copy.Transform.Position = p;
         if (rotation is { } r) copy.Transform.Rotation = r;
+        if (copy.Scene is { IsRunning: true }) SceneRuntime.Prebuild(copy);   // a spawned bus's paths and effects, built now rather than mid-drive
         if (copy.Scene is { IsRunning: true } && copy.ActiveInHierarchy) Lifecycle.Activate(copy);
         return copy;
     }

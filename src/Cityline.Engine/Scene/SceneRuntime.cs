@@ -190,11 +190,50 @@ public sealed class SceneRuntime
         Active = next;
         Building = null;
         next.IsRunning = true;
+        Prebuild(next);
         foreach (var root in next.GetRootGameObjects())
             if (root.ActiveSelf && !root.IsDestroyed) Lifecycle.Activate(root);
         foreach (var root in _wakeWithNextScene)
             if (root.ActiveSelf && !root.IsDestroyed) Lifecycle.Activate(root);
         _wakeWithNextScene.Clear();
+        ReserveForScene();
+    }
+
+    /// <summary>
+    /// Readies every behaviour of the scene, inactive ones included, for its first activation: its type's callbacks are
+    /// looked up (a reflection walk) and an <see cref="IPrebuild"/> builds its buffers, so that a cut-scene or an effect
+    /// first switched on mid-drive allocates nothing.
+    /// </summary>
+    static void Prebuild(Scene scene)
+    {
+        foreach (var root in scene.GetRootGameObjects()) Prebuild(root);
+    }
+
+    /// <summary>Readies the behaviours of <paramref name="root"/> and its children, inactive ones included (see <see cref="Prebuild(Scene)"/>).</summary>
+    internal static void Prebuild(GameObject root)
+    {
+        foreach (var b in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
+        {
+            _ = b.Callbacks;
+            if (b is IPrebuild p) p.Prebuild();
+        }
+    }
+
+    /// <summary>
+    /// Gives the callback lists and the start queue room for twice what the new scene starts with (at least 256), so that the objects a
+    /// drive switches on later (a cut-scene, passengers, the bus itself) join them without a list growing mid-drive.
+    /// </summary>
+    void ReserveForScene()
+    {
+        int behaviours = Math.Max(Math.Max(_updates.Count, _lateUpdates.Count), _fixedUpdates.Count);
+        int room = Math.Max(256, behaviours * 2);
+        _updates.Reserve(room);
+        _fixedUpdates.Reserve(room);
+        _lateUpdates.Reserve(room);
+        _startQueue.EnsureCapacity(room);
+        _startBatch.EnsureCapacity(room);
+        _destroyQueue.EnsureCapacity(room / 4);
+        _destroyBatch.EnsureCapacity(room / 4);
     }
 
     void Shutdown()

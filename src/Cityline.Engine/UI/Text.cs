@@ -18,6 +18,10 @@ public sealed class Text : Graphic
     /// <summary>Shadow offset (down and right) or outline thickness, in canvas units.</summary>
     public float EffectDistance = 3f;
 
+    /// <summary>Characters drawn, counted along the laid-out lines from the first; the rest stay hidden.</summary>
+    /// <remarks>The layout is measured for the whole <see cref="Value"/>, so a text typed out this way keeps its line breaks.</remarks>
+    public int VisibleCharacters = int.MaxValue;
+
     string _value = "";
     TextLayout? _layout;
     string? _laidValue;

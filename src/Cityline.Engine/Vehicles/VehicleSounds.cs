@@ -19,12 +19,22 @@ public static class VehicleSounds
     public static AudioClip Engine => _engine ??= BuildEngine();
 
     /// <summary>A short hiss of released air, for a hard stop or the handbrake.</summary>
-    public static AudioClip AirHiss => _airHiss ??= AudioMix.ToClip("Air Hiss",
-        Synth.Noise(0.55f, new Envelope(0.01f, 0.35f, 0.25f, 0.25f), seed: 7, filter: FilterKind.HighPass, filterHz: 2500f, sampleRate: SampleRate),
-        SampleRate, peak: 0.6f);
+    public static AudioClip AirHiss => _airHiss ??= BuildHiss();
 
     /// <summary>A second of the reverse warning: a beep and a pause, to loop.</summary>
     public static AudioClip ReverseBeep => _reverseBeep ??= BuildBeep();
+
+    /// <summary>Starts synthesizing the sounds not made yet on worker threads, so that the first bus of a drive builds none on the main thread.</summary>
+    public static void RenderAll()
+    {
+        _engine ??= new AudioClip(Task.Run(BuildEngine));
+        _airHiss ??= new AudioClip(Task.Run(BuildHiss));
+        _reverseBeep ??= new AudioClip(Task.Run(BuildBeep));
+    }
+
+    static AudioClip BuildHiss() => AudioMix.ToClip("Air Hiss",
+        Synth.Noise(0.55f, new Envelope(0.01f, 0.35f, 0.25f, 0.25f), seed: 7, filter: FilterKind.HighPass, filterHz: 2500f, sampleRate: SampleRate),
+        SampleRate, peak: 0.6f);
 
     static AudioClip BuildEngine()
     {

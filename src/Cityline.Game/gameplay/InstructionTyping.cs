@@ -3,27 +3,29 @@ using Cityline.Engine.UI;
 namespace Cityline.Game.Gameplay;
 
 /// <summary>Types out each new instruction the level puts on the instruction line, a character at a time, in real time.</summary>
-/// <remarks>Whoever writes the line sets the whole text at once; this notices the change and replays it from the start.</remarks>
+/// <remarks>
+/// Whoever writes the line sets the whole text at once; this notices the change and replays it from the start by
+/// revealing the label's characters, so the words keep their lines and typing builds no strings.
+/// </remarks>
 public sealed class InstructionTyping : Behaviour
 {
     public Text Label = null!;
     public float SecondsPerCharacter = 0.025f;
 
     string _target = "";
-    string _shown = "";
     float _elapsed;
 
     protected override void Update()
     {
-        if (!ReferenceEquals(Label.Value, _shown) && Label.Value != _shown)
+        var value = Label.Value;
+        if (!ReferenceEquals(value, _target))
         {
-            _target = Label.Value;
-            _elapsed = 0f;
+            if (value != _target) { _elapsed = 0f; Label.VisibleCharacters = 0; }   // the same words written again are not typed again
+            _target = value;
         }
-        if (_shown.Length == _target.Length && ReferenceEquals(Label.Value, _shown)) return;
+        if (Label.VisibleCharacters >= _target.Length) return;
         _elapsed += GameTime.UnscaledDeltaTime;
         int count = Math.Min(_target.Length, (int)(_elapsed / SecondsPerCharacter) + 1);
-        _shown = count == _target.Length ? _target : _target[..count];
-        Label.Value = _shown;
+        Label.VisibleCharacters = count == _target.Length ? int.MaxValue : count;
     }
 }

@@ -32,5 +32,14 @@ public sealed class BenchSceneReport
     /// <summary>Processor milliseconds per measured frame of the main thread alone, where the system tells; null elsewhere.</summary>
     [JsonPropertyName("mainThreadCpuMsPerFrame"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? MainThreadCpuMsPerFrame { get; set; }
 
+    /// <summary>The main thread's processor milliseconds in its median and in its worst measured frame, where the system tells.</summary>
+    /// <remarks>A hitch shows as a worst frame far above the median; unlike wall time, this hardly moves with the machine's load.</remarks>
+    [JsonPropertyName("mainThreadCpuMsMedian"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? MainThreadCpuMsMedian { get; set; }
+
+    [JsonPropertyName("mainThreadCpuMsMax"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? MainThreadCpuMsMax { get; set; }
+
+    /// <summary>The longest measured frame, wall-clock milliseconds.</summary>
+    [JsonPropertyName("frameMsMax"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? FrameMsMax { get; set; }
+
     [JsonPropertyName("frames"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public FramesReport? Frames { get; set; }
 }

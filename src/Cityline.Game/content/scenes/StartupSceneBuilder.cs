@@ -1,4 +1,5 @@
 using Cityline.Engine.UI;
+using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Sounds;
 using Cityline.Game.Shell;
 
@@ -39,6 +40,7 @@ public sealed class StartupSceneBuilder : SceneBuilder
     static void BuildSound()
     {
         SoundLibrary.RenderAll();
+        VehicleSounds.RenderAll();
         SoundAndMusicControllerBuilder.EnsureExists();
     }
 

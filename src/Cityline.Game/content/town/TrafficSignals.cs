@@ -9,11 +9,11 @@ public sealed class TrafficSignals
 
     readonly List<(TrafficLight Light, TrafficAxis Axis, MeshRenderer Lens)> _lenses = new();
     readonly List<int> _seen = new();
-    readonly TownLook _look;
+    readonly Material[][] _lit;   // one single-material array per signal state, shared by every lens: a light change allocates nothing
 
     public TrafficSignals(Transform parent, LaneGraph graph, TownLook look, float roadWidth)
     {
-        _look = look;
+        _lit = Array.ConvertAll(look.SignalOn, on => new[] { on });
         var lensMesh = Primitives.Box(new Vector3(0.26f, 0.26f, 0.06f), Color32.White);
         var posts = new MeshBuilder();
         var metal = new Color32(52, 56, 62);
@@ -61,7 +61,7 @@ public sealed class TrafficSignals
             var p = lens.Transform.Position;
             float h = state == SignalState.Red ? LensHeight[2] : state == SignalState.Amber ? LensHeight[1] : LensHeight[0];
             lens.Transform.Position = new Vector3(p.X, h, p.Z);
-            lens.Material = _look.SignalOn[(int)state];
+            lens.Materials = _lit[(int)state];
         }
     }
 }

@@ -12,7 +12,7 @@ public static class BenchConsole
             : "headless, fixed step";
         Console.WriteLine($"cityline --bench: {bench.Cores} cores, {where}");
         Console.WriteLine($"start to {bench.Host} ready {bench.StartToHostMs:0} ms, to first frame {bench.StartToFirstFrameMs:0} ms; GamePlay load {(bench.GamePlayLoadMs is { } ms ? $"{ms:0} ms" : "not measured")}; peak memory {bench.PeakMemoryMB:0} MB");
-        Console.WriteLine($"{"scene",-40}{"load ms",9}{"median ms",11}{"p99 ms",9}{"sim ms",9}{"sim p99",9}{"B/frame",9}{"GC/min",8}{"gen2",6}{"peak MB",9}{"draws",7}{"pilot B/f",11}{"cpu ms",8}{"main ms",9}");
+        Console.WriteLine($"{"scene",-40}{"load ms",9}{"median ms",11}{"p99 ms",9}{"sim ms",9}{"sim p99",9}{"B/frame",9}{"GC/min",8}{"gen2",6}{"peak MB",9}{"draws",7}{"pilot B/f",11}{"cpu ms",8}{"main ms",9}{"main med/max",14}");
         foreach (var scene in bench.Scenes)
         {
             if (scene.Frames is not { } f)
@@ -20,13 +20,17 @@ public static class BenchConsole
                 Console.WriteLine($"{scene.Name,-40}skipped: {scene.Skipped}");
                 continue;
             }
-            Console.WriteLine($"{scene.Name,-40}{scene.LoadMs,9:0}{f.FrameMsMedian,11:0.00}{f.FrameMsP99,9:0.00}{f.SimMsMedian,9:0.000}{f.SimMsP99,9:0.000}{f.AllocBytesPerFrame,9:0}{f.GcPerMinute,8:0.0}{f.Gen2Collections,6}{f.PeakMemoryMB,9:0}{(scene.DrawCalls is { } d ? d.ToString() : "-"),7}{(scene.AutopilotBytesPerFrame is { } p ? p.ToString("0") : "-"),11}{Ms(scene.CpuMsPerFrame),8}{Ms(scene.MainThreadCpuMsPerFrame),9}");
+            Console.WriteLine($"{scene.Name,-40}{scene.LoadMs,9:0}{f.FrameMsMedian,11:0.00}{f.FrameMsP99,9:0.00}{f.SimMsMedian,9:0.000}{f.SimMsP99,9:0.000}{f.AllocBytesPerFrame,9:0}{f.GcPerMinute,8:0.0}{f.Gen2Collections,6}{f.PeakMemoryMB,9:0}{(scene.DrawCalls is { } d ? d.ToString() : "-"),7}{(scene.AutopilotBytesPerFrame is { } p ? p.ToString("0") : "-"),11}{Ms(scene.CpuMsPerFrame),8}{Ms(scene.MainThreadCpuMsPerFrame),9}{Worst(scene),14}");
         }
         Steps("start-up steps (ms):", bench.StartupSteps);
         Steps("GamePlay load steps (ms):", bench.GamePlayLoadSteps);
     }
 
     static string Ms(double? ms) => ms is { } v ? v.ToString("0.0") : "-";
+
+    /// <summary>The main thread's median and worst frame, processor milliseconds: a hitch is a worst frame far above its median.</summary>
+    static string Worst(BenchSceneReport scene) =>
+        scene.MainThreadCpuMsMedian is { } median && scene.MainThreadCpuMsMax is { } max ? $"{median:0.00}/{max:0.00}" : "-";
 
     static void Steps(string title, List<LoadStepReport> steps)
     {

@@ -28,6 +28,7 @@ public sealed class BenchRun(RunOptions options)
     const string FirstFrameStep = "(first frame)";
 
     readonly List<LoadStepReport> _steps = new();
+    readonly List<float> _mainMs = new(1 << 16);   // the main thread's processor time of each measured frame; sized so it does not grow mid-drive
     string? _timedScene;
     double _peak;
 
@@ -97,7 +98,7 @@ public sealed class BenchRun(RunOptions options)
         result.LoadMs = Math.Round(loadMs, 1);
         Input.Source = meter ?? defaultInput;
 
-        Warm(host);
+        Warm(host, drive: pilot is not null);
         _peak = Math.Max(_peak, PeakMemory.Megabytes());   // the start, earlier scenes and this load
         PeakMemory.Reset();
         var stats = new FrameStats { WarmupFrames = 0 };
@@ -105,14 +106,19 @@ public sealed class BenchRun(RunOptions options)
         double? mainBefore = CpuClock.ThreadMs();
         double measured = 0;
         long autopilotBytes = 0;
+        _mainMs.Clear();
+        double frameMax = 0;
         while (measured < scene.Seconds && !host.Stopped && pilot is not { IsFailed: true } && pilot is not { IsFinished: true })
         {
             long pilotBefore = meter?.Bytes ?? 0;
+            double? mainStart = CpuClock.ThreadNowMs();
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             float seconds = host.RunFrame(out double simMs);
             double frameMs = FrameStats.MsSince(start);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+            if (CpuClock.ThreadNowMs() is { } mainEnd && mainStart is { } mainFrom) _mainMs.Add((float)(mainEnd - mainFrom));
+            frameMax = Math.Max(frameMax, frameMs);
             long pilotBytes = (meter?.Bytes ?? 0) - pilotBefore;
             bytes -= pilotBytes;   // the game's own; the autopilot's are counted apart
             autopilotBytes += pilotBytes;
@@ -127,6 +133,13 @@ public sealed class BenchRun(RunOptions options)
         {
             result.CpuMsPerFrame = Math.Round((CpuClock.ProcessMs() - cpuBefore) / stats.MeasuredCount, 2);
             if (CpuClock.ThreadMs() is { } mainAfter && mainBefore is { } before) result.MainThreadCpuMsPerFrame = Math.Round((mainAfter - before) / stats.MeasuredCount, 2);
+            result.FrameMsMax = Math.Round(frameMax, 2);
+            if (_mainMs.Count > 0)
+            {
+                _mainMs.Sort();
+                result.MainThreadCpuMsMedian = Math.Round(_mainMs[(_mainMs.Count - 1) / 2], 3);
+                result.MainThreadCpuMsMax = Math.Round(_mainMs[^1], 3);
+            }
         }
         var frames = HeadlessRun.Frames(stats);
         var gc = stats.Collections;
@@ -144,15 +157,18 @@ public sealed class BenchRun(RunOptions options)
     /// Runs the scene unmeasured for <see cref="WarmupFrames"/> frames and then until <see cref="WarmupSeconds"/> of real
     /// time or <see cref="WarmupGameSeconds"/> of game time have passed, so that the runtime has compiled its hot code
     /// fully; headless frames are so short that a count of frames alone would measure first-tier code, and the game
-    /// time cap keeps a headless warm-up from playing the level through.
+    /// time cap keeps a headless warm-up from playing the level through. A <paramref name="drive"/> always warms for the
+    /// whole <see cref="WarmupGameSeconds"/>, in a window too, so that what it measures is the driving that follows the
+    /// level's start (the intro, the bus's arrival).
     /// </summary>
-    static void Warm(IBenchHost host)
+    static void Warm(IBenchHost host, bool drive)
     {
         long start = Stopwatch.GetTimestamp();
         float game = 0f;
         for (int i = 0; !host.Stopped; i++)
         {
-            if (i >= WarmupFrames && (Stopwatch.GetElapsedTime(start).TotalSeconds >= WarmupSeconds || game >= WarmupGameSeconds)) break;
+            bool warmed = game >= WarmupGameSeconds || (!drive && Stopwatch.GetElapsedTime(start).TotalSeconds >= WarmupSeconds);
+            if (i >= WarmupFrames && warmed) break;
             game += host.RunFrame(out _);
         }
         Thread.Sleep(CompileSettleMs);   // the runtime compiles the hot methods' final code on a background thread; let it finish

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Cityline.Hosting.Bench;
 
@@ -9,6 +10,13 @@ namespace Cityline.Hosting.Bench;
 public static class CpuClock
 {
     const string ThreadStat = "/proc/thread-self/schedstat";
+    const int ThreadCpuClock = 3;   // Linux's CLOCK_THREAD_CPUTIME_ID
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec { public long Seconds; public long Nanoseconds; }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
 
     /// <summary>Milliseconds of processor time used by every thread of the process so far.</summary>
     public static double ProcessMs()
@@ -28,5 +36,16 @@ public static class CpuClock
         }
         catch (IOException) { return null; }
         catch (UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>
+    /// The calling thread's processor time in milliseconds, to the nanosecond and without allocating, so that one frame can
+    /// be timed; null off Linux.
+    /// </summary>
+    public static double? ThreadNowMs()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        try { return ClockGetTime(ThreadCpuClock, out var t) == 0 ? t.Seconds * 1e3 + t.Nanoseconds / 1e6 : null; }
+        catch (DllNotFoundException) { return null; }
     }
 }

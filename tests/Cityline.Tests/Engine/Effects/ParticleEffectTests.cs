@@ -126,4 +126,33 @@ public sealed class ParticleEffectTests
         Assert.Equal(a.Particles.Count, b.Particles.Count);
         Assert.Equal(a.Particles.Positions[..a.Particles.Count], b.Particles.Positions[..b.Particles.Count]);
     }
+
+    [Fact]
+    public void InactiveEffect_IsBuiltWhenItsSceneActivates_SoSwitchingItOnAllocatesNoBuffer_AndACopyGetsItsOwn()
+    {
+        using var host = new TestHost(frameSeconds: 0.05f);
+        ParticleEffect? effect = null;
+        SceneManager.Register(new DelegateSceneBuilder("Route", _ =>
+        {
+            var go = new GameObject("Collect effect");
+            go.SetActive(false);
+            effect = go.AddComponent<ParticleEffect>();
+            effect.MaxParticles = 500;
+        }));
+        SceneManager.LoadScene("Route");
+        host.Step();
+        var built = effect!.Particles;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        effect.Play();
+        long playBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        effect.GameObject.SetActive(true);
+        var copy = EngineObject.Instantiate(effect.GameObject).GetComponent<ParticleEffect>()!;
+        host.Step();
+
+        Assert.Equal(0, playBytes);
+        Assert.Equal(500, built.Capacity);
+        Assert.Same(built, effect.Particles);
+        Assert.NotSame(built, copy.Particles);
+    }
 }

@@ -94,4 +94,32 @@ public sealed class PathFollowerTests
 
         Assert.Equal(1, f.Ends);
     }
+
+    [Fact]
+    public void ABusSpawnedFromATemplate_HasItsLongRidePathMeasured_SoTheFirstWalkAlongItAllocatesNothing()
+    {
+        using var host = new TestHost(frameSeconds: 0.1f);
+        var template = GameObject.CreateTemplate("Bus");
+        var ride = new GameObject("Ride Path").AddComponent<Path>();
+        ride.Transform.SetParent(template.Transform);
+        ride.Smooth = true;
+        ride.SamplesPerSegment = 24;
+        for (int i = 0; i < 60; i++) ride.AddPoint(new Vector3(i % 2, 0, i));   // 1,417 samples, far past the first arrays
+        var passenger = new GameObject("Passenger");
+        passenger.SetActive(false);
+        var follower = passenger.AddComponent<PathFollower>();
+        follower.StartOnEnable = false;
+        passenger.SetActive(true);
+
+        var bus = EngineObject.Instantiate(template);
+        var path = bus.GetComponentInChildren<Path>()!;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        follower.SetPath(path);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.Step();
+
+        Assert.Equal(0, bytes);
+        Assert.True(follower.IsWalking);
+        Assert.True(path.Length > 59f);
+    }
 }

@@ -125,4 +125,36 @@ public class SceneLoadingTests
 
         Assert.True(seen > before, "no full collection before the scene-loaded listeners ran");
     }
+
+    /// <summary>A type no other test uses, so that its callbacks are looked up for the first time in the test below.</summary>
+    sealed class CutSceneOnlyWalker : Behaviour
+    {
+        public int Frames;
+        protected override void Update() => Frames++;
+        protected override void LateUpdate() { }
+    }
+
+    [Fact]
+    public void AnInactiveCutScene_SwitchedOnMidDrive_AllocatesNothing_ItsBehavioursWereReadiedWhenTheSceneActivated()
+    {
+        using var host = new TestHost();
+        GameObject? cutScene = null;
+        SceneManager.Register(new DelegateSceneBuilder("GamePlay", _ =>
+        {
+            cutScene = new GameObject("Red Light Cut-Scene");
+            cutScene.SetActive(false);
+            for (int i = 0; i < 40; i++) new GameObject("Walker " + i).Transform.SetParent(cutScene.Transform);
+            foreach (var walker in cutScene.Transform.Children) walker.GameObject.AddComponent<CutSceneOnlyWalker>();
+        }));
+        SceneManager.LoadScene("GamePlay");
+        host.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        cutScene!.SetActive(true);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.Step();
+
+        Assert.Equal(0, bytes);
+        Assert.All(cutScene.GetComponentsInChildren<CutSceneOnlyWalker>(), w => Assert.Equal(1, w.Frames));
+    }
 }
