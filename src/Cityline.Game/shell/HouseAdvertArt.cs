@@ -25,14 +25,14 @@ public static class HouseAdvertArt
     /// <summary>True for adverts about one of the garage's buses.</summary>
     public static bool IsBus(HouseAdvert advert) => advert.Promotes.StartsWith("Buses/", StringComparison.Ordinal);
 
-    /// <summary>The icon of a mode advert.</summary>
+    /// <summary>The icon of a mode advert: the one on that mode's card on the mode screen.</summary>
     public static UiIcon ModeIcon(string mode) => mode switch
     {
         "Racing" => UiIcon.Star,
-        "TimeBomb" => UiIcon.Sun,
-        "EscapeThePolice" => UiIcon.ArrowRight,
-        "StuntJump" => UiIcon.ChevronDown,
-        "FreeRoam" => UiIcon.Home,
+        "TimeBomb" => UiIcon.Pause,
+        "EscapeThePolice" => UiIcon.Moon,
+        "StuntJump" => UiIcon.ArrowRight,
+        "FreeRoam" => UiIcon.Sun,
         _ => UiIcon.Play,
     };
 

@@ -1,19 +1,23 @@
 namespace Cityline.Game.Shell;
 
 /// <summary>The offline network's inventory: house adverts for the game's buses and modes, served in turn.</summary>
+/// <remarks>A bus advert is titled with the name the garage shows for that bus, so a player can find what it offers.</remarks>
 public static class HouseAdverts
 {
     static readonly HouseAdvert[] _inventory =
     {
-        new("Buses/Bus_1", "City Runner", "Nimble on narrow streets - in the garage now", "#F2B705", false),
-        new("Buses/Bus_2", "Double Decker", "Twice the passengers, twice the coins", "#D7263D", false),
-        new("Buses/Bus_3", "Coach Liner", "Long routes in comfort", "#1B998B", false),
+        new("Buses/Bus_1", "School Bus", "Tight turns on narrow streets - in the garage now", "#F2B705", false),
+        new("Buses/Bus_2", "Double-Decker", "Two decks of seats - in the garage now", "#D7263D", false),
+        new("Buses/Bus_3", "Articulated Bus", "Eighteen metres that bend in the middle", "#FF781E", false),
         new("Racing", "Racing", "Beat the rival bus to the last checkpoint", "#2E86AB", false),
         new("TimeBomb", "Time Bomb", "Keep above the speed limit or boom", "#F46036", false),
         new("EscapeThePolice", "Escape the Police", "Lose the patrol car in the traffic", "#3D348B", false),
-        new("StuntJump", "Stunt Jump", "Ramps, loops and a bus in the air", "#7DCE82", false),
+        new("StuntJump", "Stunt Jump", "Ramps, crates and a bus in the air", "#7DCE82", false),
         new("FreeRoam", "Free Roam", "The whole town, no timer", "#E4C1F9", false),
     };
+
+    /// <summary>Every advert of the inventory, in the order they are served.</summary>
+    public static IReadOnlyList<HouseAdvert> All => _inventory;
 
     /// <summary>Number of adverts in the inventory.</summary>
     public static int Count => _inventory.Length;
