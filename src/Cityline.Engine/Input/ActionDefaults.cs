@@ -24,7 +24,7 @@ public static class ActionDefaults
         new(InputAction.FocusDown, "Focus down", ActionContext.Menu, new(Key.Down, Key.None, PadControl.DpadDown)),
         new(InputAction.FocusLeft, "Focus left", ActionContext.Menu, new(Key.Left, Key.None, PadControl.DpadLeft)),
         new(InputAction.FocusRight, "Focus right", ActionContext.Menu, new(Key.Right, Key.None, PadControl.DpadRight)),
-        new(InputAction.NextFocus, "Next control (Shift: back)", ActionContext.Menu, new(Key.Tab, Key.None, PadControl.RightBumper)),
+        new(InputAction.NextFocus, "Next control", ActionContext.Menu, new(Key.Tab, Key.None, PadControl.RightBumper)),
     ];
 
     public static Entry Of(InputAction action) => All[(int)action];

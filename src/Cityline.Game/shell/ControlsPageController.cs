@@ -32,7 +32,7 @@ public sealed class ControlsPageController : Behaviour
     static readonly int _keyCount = Enum.GetValues<Key>().Length;
     static readonly int _buttonCount = Enum.GetValues<GamepadButton>().Length;
     int _shownVersion = -1;
-    bool _armed;
+    int _waitFrame;
     bool _resumeActions;
 
     /// <summary>The entry waiting for a key; null when none waits.</summary>
@@ -50,7 +50,7 @@ public sealed class ControlsPageController : Behaviour
 
     protected override void Update()
     {
-        if (_resumeActions) { _resumeActions = false; ActionMap.Suspended = false; }
+        if (_resumeActions && !AnyHeld()) { _resumeActions = false; ActionMap.Suspended = false; }
         if (Waiting is not null) Capture();
         if (_shownVersion != ActionMap.Version) Refresh();
     }
@@ -65,7 +65,16 @@ public sealed class ControlsPageController : Behaviour
         ClashNotice?.SetActive(false);
     }
 
-    public void Open() => Page?.SetActive(true);
+    /// <summary>Shows the page; the top banners, which the settings panel's close hides as well, go now, as the page needs the whole window.</summary>
+    public void Open()
+    {
+        if (AdsManager.instance is { } ads)
+        {
+            ads.hideTopLeftBanner();
+            ads.hideTopRightBanner();
+        }
+        Page?.SetActive(true);
+    }
 
     public void Close()
     {
@@ -79,7 +88,7 @@ public sealed class ControlsPageController : Behaviour
         if (Clash is not null) return;
         EndWait();
         Waiting = entry;
-        _armed = false;   // the press that chose the entry is not the key to bind
+        _waitFrame = GameTime.FrameCount;   // the press that chose the entry is not the key to bind
         ActionMap.Suspended = true;
         entry.Label.Value = entry.Slot == BindingSlot.Pad ? WaitingPadText : WaitingText;
         SetStatus($"{ActionDefaults.Of(entry.Action).Name}: press the new {(entry.Slot == BindingSlot.Pad ? "button" : "key")} — Esc cancels");
@@ -185,7 +194,7 @@ public sealed class ControlsPageController : Behaviour
 
     void Capture()
     {
-        if (!_armed) { _armed = true; return; }
+        if (GameTime.FrameCount == _waitFrame) return;
         var entry = Waiting!;
         if (Input.GetKeyDown(Key.Escape)) { CancelWait(); return; }
         if (entry.Slot == BindingSlot.Pad)
@@ -201,6 +210,13 @@ public sealed class ControlsPageController : Behaviour
             Bind(entry.Action, entry.Slot, key);
         }
         Refresh();
+    }
+
+    static bool AnyHeld()
+    {
+        for (int i = 1; i < _keyCount; i++) if (Input.GetKey((Key)i)) return true;
+        for (int i = 0; i < _buttonCount; i++) if (Input.GetButton((GamepadButton)i)) return true;
+        return false;
     }
 
     static Key? PressedKey()
@@ -221,7 +237,7 @@ public sealed class ControlsPageController : Behaviour
     {
         if (Waiting is null) return;
         Waiting = null;
-        _resumeActions = true;   // next frame: the key that ended the wait must not act as well
+        _resumeActions = true;   // once the key that ended the wait is up: it must not act as well
     }
 
     void OnBack()

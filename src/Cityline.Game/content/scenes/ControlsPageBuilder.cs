@@ -32,12 +32,12 @@ public static class ControlsPageBuilder
         UiBuild.Button(panel, "", UiIcon.Back, UiTheme.Quiet, UiAnchor.TopLeft, new Vector2(28f, 24f), new Vector2(84f, 84f), page.Close);
 
         Column(panel, page, "Driving", 30f, ActionContext.Driving);
-        Column(panel, page, "Menus", 950f, ActionContext.Menu);
-        Settings(panel, page, RowTop + 8 * RowHeight + 20f);
+        Column(panel, page, "Menus", 930f, ActionContext.Menu);
+        Settings(panel, page, RowTop + 7 * RowHeight + 24f);
 
         page.Status = UiBuild.Label(panel, "", UiAnchor.TopLeft, new Vector2(30f, RowTop + 10 * RowHeight + 20f), new Vector2(880f, 56f), UiTheme.Caption, TextAnchor.MiddleLeft);
-        UiBuild.Button(panel, ResetLabel, UiIcon.None, UiTheme.Quiet, UiAnchor.Bottom, new Vector2(-260f, -24f), new Vector2(460f, 90f), page.ResetToDefaults);
-        UiBuild.Button(panel, DoneLabel, UiIcon.Check, UiTheme.Primary, UiAnchor.Bottom, new Vector2(260f, -24f), new Vector2(460f, 90f), page.Close);
+        UiBuild.Button(panel, ResetLabel, UiIcon.None, UiTheme.Quiet, UiAnchor.BottomLeft, new Vector2(30f, -24f), new Vector2(410f, 90f), page.ResetToDefaults);
+        UiBuild.Button(panel, DoneLabel, UiIcon.Check, UiTheme.Primary, UiAnchor.BottomLeft, new Vector2(460f, -24f), new Vector2(410f, 90f), page.Close);
         ClashNotice(panel, page);
         root.GameObject.SetActive(false);
         return page;
@@ -48,21 +48,21 @@ public static class ControlsPageBuilder
         UiBuild.Label(panel, title, UiAnchor.TopLeft, new Vector2(left, RowTop - 84f), new Vector2(300f, 56f), UiTheme.Hud, TextAnchor.MiddleLeft).FontSize = 38f;
         string[] heads = ["Key", "Second key", "Gamepad"];
         for (int i = 0; i < heads.Length; i++)
-            UiBuild.Label(panel, heads[i], UiAnchor.TopLeft, new Vector2(left + 330f + i * 190f, RowTop - 50f), new Vector2(180f, 40f), UiTheme.Caption);
+            UiBuild.Label(panel, heads[i], UiAnchor.TopLeft, new Vector2(left + 310f + i * 180f, RowTop - 50f), new Vector2(170f, 40f), UiTheme.Caption);
         int row = 0;
         foreach (var entry in ActionDefaults.All)
         {
             if (entry.Context != context) continue;
             float top = RowTop + row++ * RowHeight;
-            UiBuild.Label(panel, entry.Name, UiAnchor.TopLeft, new Vector2(left, top), new Vector2(320f, RowHeight - 8f), UiTheme.Body, TextAnchor.MiddleLeft).FontSize = 30f;
+            UiBuild.Label(panel, entry.Name, UiAnchor.TopLeft, new Vector2(left, top), new Vector2(300f, RowHeight - 8f), UiTheme.Body, TextAnchor.MiddleLeft).FontSize = 30f;
             for (int slot = 0; slot < 3; slot++)
-                page.Entries.Add(EntryButton(panel, page, entry.Action, (BindingSlot)slot, new Vector2(left + 330f + slot * 190f, top)));
+                page.Entries.Add(EntryButton(panel, page, entry.Action, (BindingSlot)slot, new Vector2(left + 310f + slot * 180f, top)));
         }
     }
 
     static ControlsPageController.Entry EntryButton(Image panel, ControlsPageController page, InputAction action, BindingSlot slot, Vector2 at)
     {
-        var button = UiBuild.Button(panel, "—", UiIcon.None, UiTheme.Quiet, UiAnchor.TopLeft, at, new Vector2(180f, RowHeight - 8f));
+        var button = UiBuild.Button(panel, "—", UiIcon.None, UiTheme.Quiet, UiAnchor.TopLeft, at, new Vector2(170f, RowHeight - 8f));
         button.GameObject.Name = $"Binding {action} {slot}";
         var label = button.GetComponentInChildren<Text>()!;
         label.FontSize = 26f;
@@ -73,19 +73,19 @@ public static class ControlsPageBuilder
 
     static void Settings(Image panel, ControlsPageController page, float top)
     {
-        const float left = 950f;
+        const float left = 930f;
         page.Sensitivity = SliderRow(panel, "Steering sensitivity", left, top, DrivingSettings.MinSensitivity, DrivingSettings.MaxSensitivity, page.SetSensitivity);
-        page.DeadZone = SliderRow(panel, "Gamepad dead zone", left, top + 74f, 0f, DrivingSettings.MaxDeadZone, page.SetDeadZone);
-        page.Throttle = DropdownRow(panel, "Throttle", left, top + 148f, ThrottleModes);
+        page.DeadZone = SliderRow(panel, "Gamepad dead zone", left, top + 68f, 0f, DrivingSettings.MaxDeadZone, page.SetDeadZone);
+        page.Throttle = DropdownRow(panel, "Throttle", left, top + 136f, ThrottleModes);
         page.Throttle.OnValueChanged.AddListener(page.SetThrottleMode);
-        page.OnScreen = DropdownRow(panel, "On-screen controls", left, top + 222f, OnScreenModes);
+        page.OnScreen = DropdownRow(panel, "On-screen controls", left, top + 204f, OnScreenModes);
         page.OnScreen.OnValueChanged.AddListener(page.SetOnScreen);
     }
 
     static Slider SliderRow(Image panel, string label, float left, float top, float min, float max, Action<float> changed)
     {
-        UiBuild.Label(panel, label, UiAnchor.TopLeft, new Vector2(left, top), new Vector2(340f, 62f), UiTheme.Body, TextAnchor.MiddleLeft).FontSize = 30f;
-        var slider = UiBuild.Slider(panel, UiAnchor.TopLeft, new Vector2(left + 360f, top + 6f), new Vector2(480f, 50f), min, max, min);
+        UiBuild.Label(panel, label, UiAnchor.TopLeft, new Vector2(left, top), new Vector2(320f, 60f), UiTheme.Body, TextAnchor.MiddleLeft).FontSize = 30f;
+        var slider = UiBuild.Slider(panel, UiAnchor.TopLeft, new Vector2(left + 330f, top + 6f), new Vector2(500f, 48f), min, max, min);
         slider.KeyStep = (max - min) / 20f;
         slider.OnValueChanged.AddListener(changed);
         return slider;
@@ -93,8 +93,8 @@ public static class ControlsPageBuilder
 
     static Dropdown DropdownRow(Image panel, string label, float left, float top, string[] options)
     {
-        UiBuild.Label(panel, label, UiAnchor.TopLeft, new Vector2(left, top), new Vector2(340f, 62f), UiTheme.Body, TextAnchor.MiddleLeft).FontSize = 30f;
-        return UiBuild.Dropdown(panel, options, UiAnchor.TopLeft, new Vector2(left + 360f, top), new Vector2(480f, 62f));
+        UiBuild.Label(panel, label, UiAnchor.TopLeft, new Vector2(left, top), new Vector2(320f, 60f), UiTheme.Body, TextAnchor.MiddleLeft).FontSize = 30f;
+        return UiBuild.Dropdown(panel, options, UiAnchor.TopLeft, new Vector2(left + 330f, top), new Vector2(500f, 58f));
     }
 
     static void ClashNotice(Image panel, ControlsPageController page)
