@@ -67,12 +67,5 @@ public sealed class PlayerInputBindingTests
         Assert.Equal(steer, car.SteerInput, 0.01f);
     }
 
-    static (CarController, QueuedInput) Rig()
-    {
-        var input = QueuedInput.Install();
-        VehicleScene.Ground();
-        var car = VehicleScene.Bus();
-        car.GameObject.AddComponent<VehiclePlayerInput>().Vehicle = car;
-        return (car, input);
-    }
+    static (CarController, QueuedInput) Rig() => VehiclePlayerInputTests.Rig();
 }
