@@ -9,7 +9,8 @@ namespace Cityline.Game.Shell;
 /// Pressing an entry waits for the next key (or, on a pad entry, button or trigger); meanwhile every action reads
 /// as untouched, so the key bound neither drives nor moves the focus, and Escape ends the wait with nothing changed.
 /// A key another action of the same context holds raises the clash notice: Swap gives that action the old key of
-/// this one, Cancel keeps both as they were. Every change is written to the preferences at once.
+/// this one, Cancel keeps both as they were. Every change is written to the preferences at once. The back key is the
+/// screen's: the main menu closes the page with it as with its other dialogues.
 /// </remarks>
 public sealed class ControlsPageController : Behaviour
 {
@@ -43,7 +44,6 @@ public sealed class ControlsPageController : Behaviour
 
     protected override void OnEnable()
     {
-        UiNavigation.Back += OnBack;
         ShowSettings();
         Refresh();
     }
@@ -57,7 +57,6 @@ public sealed class ControlsPageController : Behaviour
 
     protected override void OnDisable()
     {
-        UiNavigation.Back -= OnBack;
         EndWait();
         ActionMap.Suspended = false;
         _resumeActions = false;
@@ -238,13 +237,6 @@ public sealed class ControlsPageController : Behaviour
         if (Waiting is null) return;
         Waiting = null;
         _resumeActions = true;   // once the key that ended the wait is up: it must not act as well
-    }
-
-    void OnBack()
-    {
-        if (Waiting is not null) return;   // Escape while waiting cancels the wait (see Capture)
-        if (Clash is not null) CancelClash();
-        else Close();
     }
 
     void ShowClash(BindingClash clash)
