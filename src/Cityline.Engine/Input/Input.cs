@@ -31,6 +31,7 @@ public static class Input
     {
         State.ClearEdges();
         Source?.Fill(State);
+        InputDevices.Observe(State);
     }
 
     /// <summary>A fresh snapshot and no source (hosts, tests).</summary>
@@ -38,5 +39,7 @@ public static class Input
     {
         State = new InputState();
         Source = null;
+        InputDevices.Reset();
+        ActionMap.Suspended = false;
     }
 }

@@ -6,6 +6,9 @@ public sealed class Button : Selectable
     /// <summary>Listeners run on every click; add them at run time with <see cref="UiEvent.AddListener"/>.</summary>
     public UiEvent OnClick = new();
 
+    /// <summary>Clicks the button from code, as a key bound to it does.</summary>
+    public void Press() => Submit();
+
     internal override void Submit()
     {
         if (!IsInteractable) return;

@@ -3,7 +3,8 @@ using Cityline.Engine.Input;
 
 namespace Cityline.Engine.UI;
 
-/// <summary>The keyboard and gamepad side of the UI: Tab order, spatial moves with arrows, d-pad or stick (repeating while held), press and back.</summary>
+/// <summary>The keyboard and gamepad side of the UI: Tab order, spatial moves with the focus keys, d-pad or stick (repeating while held), press and back.</summary>
+/// <remarks>The keys and buttons are the menu actions of <see cref="ActionMap"/>; while driving, those the driving actions use are left to them.</remarks>
 internal sealed class UiFocusNavigator
 {
     const float RepeatDelay = 0.4f;
@@ -17,7 +18,7 @@ internal sealed class UiFocusNavigator
     public void Update(UiSystem ui, float unscaledDelta, bool navigate)
     {
         var open = ui.OpenDropdown;
-        if (Input.Input.GetKeyDown(Key.Escape) || Input.Input.GetButtonDown(GamepadButton.East))
+        if (ActionMap.Pressed(InputAction.Back))
         {
             if (open is not null) open.Hide();
             else UiNavigation.RaiseBack();
@@ -29,7 +30,7 @@ internal sealed class UiFocusNavigator
             return;
         }
 
-        if (Input.Input.GetKeyDown(Key.Tab) && open is null)
+        if (ActionMap.Pressed(InputAction.NextFocus) && open is null)
         {
             bool back = Input.Input.GetKey(Key.LeftShift) || Input.Input.GetKey(Key.RightShift);
             Cycle(ui, back ? -1 : 1);
@@ -49,7 +50,7 @@ internal sealed class UiFocusNavigator
             Move(ui, direction);
         }
 
-        if (Input.Input.GetKeyDown(Key.Enter) || (!driving && (Input.Input.GetKeyDown(Key.Space) || Input.Input.GetButtonDown(GamepadButton.South))))
+        if (ActionMap.PressedOutside(InputAction.Confirm, driving ? ActionContext.Driving : null))
         {
             ui.ShowFocus = true;
             if (open is not null) open.Choose(open.Highlighted);
@@ -60,10 +61,10 @@ internal sealed class UiFocusNavigator
     static Vector2 HeldDirection()
     {
         float x = 0f, y = 0f;
-        if (Input.Input.GetKey(Key.Left) || Input.Input.GetButton(GamepadButton.DpadLeft) || Input.Input.GetAxis(GamepadAxis.LeftX) <= -StickThreshold) x -= 1f;
-        if (Input.Input.GetKey(Key.Right) || Input.Input.GetButton(GamepadButton.DpadRight) || Input.Input.GetAxis(GamepadAxis.LeftX) >= StickThreshold) x += 1f;
-        if (Input.Input.GetKey(Key.Up) || Input.Input.GetButton(GamepadButton.DpadUp) || Input.Input.GetAxis(GamepadAxis.LeftY) <= -StickThreshold) y -= 1f;
-        if (Input.Input.GetKey(Key.Down) || Input.Input.GetButton(GamepadButton.DpadDown) || Input.Input.GetAxis(GamepadAxis.LeftY) >= StickThreshold) y += 1f;
+        if (ActionMap.Held(InputAction.FocusLeft) || Input.Input.GetAxis(GamepadAxis.LeftX) <= -StickThreshold) x -= 1f;
+        if (ActionMap.Held(InputAction.FocusRight) || Input.Input.GetAxis(GamepadAxis.LeftX) >= StickThreshold) x += 1f;
+        if (ActionMap.Held(InputAction.FocusUp) || Input.Input.GetAxis(GamepadAxis.LeftY) <= -StickThreshold) y -= 1f;
+        if (ActionMap.Held(InputAction.FocusDown) || Input.Input.GetAxis(GamepadAxis.LeftY) >= StickThreshold) y += 1f;
         // A diagonal moves along the stronger axis only, so focus never jumps to an unexpected corner.
         if (x != 0f && y != 0f) x = 0f;
         return new Vector2(x, y);

@@ -6,7 +6,7 @@ using Cityline.Engine.Time;
 
 namespace Cityline.Engine.Vehicles;
 
-/// <summary>The camera that follows the driven vehicle in chase, cockpit or orbit view; C (or the gamepad's North) cycles them.</summary>
+/// <summary>The camera that follows the driven vehicle in chase, cockpit or orbit view; the camera action (C, the gamepad's North) cycles them.</summary>
 /// <remarks>
 /// Runs in LateUpdate, after the vehicle moved. The chase view eases its heading after the vehicle's; a change of view
 /// blends from where the camera was over <see cref="BlendSeconds"/>. A ray from the vehicle to the camera keeps the
@@ -59,7 +59,7 @@ public sealed class DrivingCamera : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Input.Input.GetKeyDown(Key.C) || Input.Input.GetButtonDown(GamepadButton.North)) CycleMode();
+        if (ActionMap.Pressed(InputAction.Camera)) CycleMode();
         if (Target is not { } car) return;
         float dt = GameTime.DeltaTime;
         var vehicle = car.Transform;

@@ -4,7 +4,11 @@ using Cityline.Engine.UI;
 namespace Cityline.Engine.Vehicles;
 
 /// <summary>The on-screen driving controls: pedals and handbrake bottom right, steering arrows or wheel bottom left, shown by the control scheme.</summary>
-/// <remarks>The mouse holds one control at a time; the keyboard and gamepad work alongside (see <see cref="VehiclePlayerInput"/>).</remarks>
+/// <remarks>
+/// The mouse holds one control at a time; the keyboard and gamepad work alongside (see <see cref="VehiclePlayerInput"/>).
+/// In the Auto mode of <see cref="DrivingSettings.OnScreenControls"/> the controls show while the pointer is the device
+/// in use and hide in the frame the keyboard or a gamepad takes over; Always and Never pin them.
+/// </remarks>
 public sealed class DrivingControls : Behaviour
 {
     public HoldButton? Throttle;
@@ -48,11 +52,23 @@ public sealed class DrivingControls : Behaviour
 
     protected override void OnDisable() => UiSystem.Ensure().NavigationEnabled = true;
 
+    /// <summary>True when the on-screen controls show now.</summary>
+    public static bool OnScreenShown => DrivingSettings.OnScreenControls switch
+    {
+        OnScreenControlsMode.Always => true,
+        OnScreenControlsMode.Never => false,
+        _ => Input.InputDevices.LastUsed == Input.InputDevice.Pointer,
+    };
+
     void ShowScheme()
     {
         var scheme = ControlScheme.Current;
-        Show(ArrowsGroup, scheme == ControlSchemeKind.Arrows);
-        Show(WheelGroup, scheme == ControlSchemeKind.SteeringWheel);
+        bool shown = OnScreenShown;
+        Show(ArrowsGroup, shown && scheme == ControlSchemeKind.Arrows);
+        Show(WheelGroup, shown && scheme == ControlSchemeKind.SteeringWheel);
+        Show(Throttle?.GameObject, shown);
+        Show(Brake?.GameObject, shown);
+        Show(Handbrake?.GameObject, shown);
     }
 
     static void Show(GameObject? group, bool on)

@@ -8,12 +8,13 @@ namespace Cityline.Engine.Vehicles;
 
 /// <summary>Drives the player's vehicle from the keyboard, a gamepad and the on-screen controls, steering as the control scheme says.</summary>
 /// <remarks>
-/// Keys: Up/W throttle, Down/S brake (held at a standstill it reverses), Left/A and Right/D steer, Space handbrake,
-/// Q and E indicators, C camera. Gamepad: left stick steers, right trigger throttle, left trigger brake, South (A)
-/// handbrake, bumpers indicators, North (Y) camera. Keys steer in every scheme; the stick steers whenever it is
-/// moved; the scheme adds the on-screen arrows, the on-screen wheel, or (tilt, without a gamepad) the mouse's distance
-/// from the window's middle. Nothing is written while the vehicle is out of the driver's hands (control off or
-/// kinematic), so a brake set from code holds.
+/// Reads the actions through <see cref="ActionMap"/> (defaults: Up/W throttle, Down/S brake, held at a standstill it
+/// reverses, Left/A and Right/D steer, Space handbrake, Q and E indicators; gamepad: right trigger throttle, left
+/// trigger brake, d-pad steer, South (A) handbrake, bumpers indicators). The left stick steers whenever it is moved
+/// past the dead zone; the scheme adds the on-screen arrows, the on-screen wheel, or (tilt, without a gamepad) the
+/// mouse's distance from the window's middle. With the throttle on toggle, a press of a throttle key or button holds
+/// the throttle until the next press or a press of the brake. Nothing is written while the vehicle is out of the
+/// driver's hands (control off or kinematic), so a brake set from code holds.
 /// </remarks>
 public sealed class VehiclePlayerInput : Behaviour
 {
@@ -29,14 +30,15 @@ public sealed class VehiclePlayerInput : Behaviour
     /// <summary>Steering change per second back to centre once released.</summary>
     public float ReturnRate = 4f;
 
-    /// <summary>Stick travel ignored around the centre.</summary>
-    public float StickDeadZone = 0.12f;
+    /// <summary>Stick travel ignored around the centre, as the Controls page sets it.</summary>
+    public float StickDeadZone => DrivingSettings.PadDeadZone;
 
     /// <summary>Share of the window's half-width the mouse travels for full lock in the tilt scheme.</summary>
     public float TiltReach = 0.7f;
 
     float _digitalSteer;
     float _tiltSteer;
+    bool _throttleLatched;
 
     CarController? Target => Vehicle is { IsDestroyed: false } ? Vehicle : VehicleSceneManager.Instance?.ActivePlayerVehicle;
 
@@ -46,27 +48,46 @@ public sealed class VehiclePlayerInput : Behaviour
         var controls = Controls is { IsActiveAndEnabled: true } c ? c : null;
         var scheme = ControlScheme.Current;
 
-        car.ThrottleInput = Max(Key.Up, Key.W, GamepadAxis.RightTrigger, controls?.ThrottleValue ?? 0f);
-        car.BrakeInput = Max(Key.Down, Key.S, GamepadAxis.LeftTrigger, controls?.BrakeValue ?? 0f);
-        bool handbrake = Input.Input.GetKey(Key.Space) || Input.Input.GetButton(GamepadButton.South) || (controls?.HandbrakeValue ?? 0f) > 0f;
+        car.ThrottleInput = MathF.Max(Throttle(), controls?.ThrottleValue ?? 0f);
+        car.BrakeInput = MathF.Max(ActionMap.Value(InputAction.Brake), controls?.BrakeValue ?? 0f);
+        bool handbrake = ActionMap.Held(InputAction.Handbrake) || (controls?.HandbrakeValue ?? 0f) > 0f;
         car.HandbrakeInput = handbrake ? 1f : 0f;
         car.SteerInput = Steering(scheme, controls, GameTime.UnscaledDeltaTime);
 
-        if (Input.Input.GetKeyDown(Key.Q) || Input.Input.GetButtonDown(GamepadButton.LeftBumper)) Indicate(car, left: true);
-        if (Input.Input.GetKeyDown(Key.E) || Input.Input.GetButtonDown(GamepadButton.RightBumper)) Indicate(car, left: false);
+        if (ActionMap.Pressed(InputAction.IndicatorLeft)) Indicate(car, left: true);
+        if (ActionMap.Pressed(InputAction.IndicatorRight)) Indicate(car, left: false);
+    }
+
+    /// <summary>The throttle from keys and pad: as held, or on toggle latched by a press (a trigger still works as held).</summary>
+    float Throttle()
+    {
+        float held = ActionMap.Value(InputAction.Throttle);
+        if (!DrivingSettings.ThrottleToggle)
+        {
+            _throttleLatched = false;
+            return held;
+        }
+        if (ActionMap.Pressed(InputAction.Brake)) _throttleLatched = false;
+        else if (ActionMap.Pressed(InputAction.Throttle)) _throttleLatched = !_throttleLatched;
+        var pad = ActionMap.Get(InputAction.Throttle).Pad;
+        float trigger = pad is PadControl.LeftTrigger or PadControl.RightTrigger && Input.Input.GamepadConnected
+            ? Input.Input.GetAxis(pad == PadControl.LeftTrigger ? GamepadAxis.LeftTrigger : GamepadAxis.RightTrigger) : 0f;
+        return _throttleLatched ? 1f : trigger;
     }
 
     float Steering(ControlSchemeKind scheme, DrivingControls? controls, float dt)
     {
-        float keys = (Held(Key.Right, Key.D) ? 1f : 0f) - (Held(Key.Left, Key.A) ? 1f : 0f);
+        float keys = (ActionMap.Held(InputAction.SteerRight) ? 1f : 0f) - (ActionMap.Held(InputAction.SteerLeft) ? 1f : 0f);
         if (scheme == ControlSchemeKind.Arrows && keys == 0f && controls is not null) keys = controls.ArrowSteer;
         bool reversing = _digitalSteer != 0f && MathF.Sign(keys) != MathF.Sign(_digitalSteer);
-        float rate = keys == 0f || reversing ? ReturnRate : SteerRate;
+        float rate = keys == 0f || reversing ? ReturnRate : SteerRate * DrivingSettings.SteeringSensitivity;
         _digitalSteer = MoveTowards(_digitalSteer, keys, rate * dt);
         if (keys != 0f) return _digitalSteer;
 
         float stick = Input.Input.GamepadConnected ? Input.Input.GetAxis(GamepadAxis.LeftX) : 0f;
-        if (MathF.Abs(stick) > StickDeadZone) return MathF.Sign(stick) * (MathF.Abs(stick) - StickDeadZone) / (1f - StickDeadZone);
+        float deadZone = StickDeadZone;
+        if (MathF.Abs(stick) > deadZone)
+            return Math.Clamp(MathF.Sign(stick) * (MathF.Abs(stick) - deadZone) / (1f - deadZone) * DrivingSettings.SteeringSensitivity, -1f, 1f);
         if (scheme == ControlSchemeKind.SteeringWheel && controls is not null) return controls.WheelSteer;
         if (scheme == ControlSchemeKind.Tilt && !Input.Input.GamepadConnected) return MouseTilt(controls);
         return _digitalSteer;
@@ -88,15 +109,6 @@ public sealed class VehiclePlayerInput : Behaviour
         bool on = left ? !car.IndicatorLeft : !car.IndicatorRight;
         car.IndicatorLeft = left && on;
         car.IndicatorRight = !left && on;
-    }
-
-    static bool Held(Key a, Key b) => Input.Input.GetKey(a) || Input.Input.GetKey(b);
-
-    static float Max(Key a, Key b, GamepadAxis trigger, float onScreen)
-    {
-        float value = Held(a, b) ? 1f : 0f;
-        if (Input.Input.GamepadConnected) value = MathF.Max(value, Input.Input.GetAxis(trigger));
-        return MathF.Max(value, onScreen);
     }
 
     static float MoveTowards(float from, float to, float step) =>

@@ -2,14 +2,14 @@ using Cityline.Engine.Input;
 
 namespace Cityline.Game.Gameplay;
 
-/// <summary>Escape pauses the level, and resumes it from the pause menu; it does nothing once a result panel is up.</summary>
+/// <summary>The pause key (Escape, the gamepad's Start) pauses the level, and resumes it from the pause menu; it does nothing once a result panel is up.</summary>
 public sealed class PauseKey : Behaviour
 {
     public GameController Controller = null!;
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!ActionMap.Pressed(InputAction.Pause)) return;
         var panels = Controller.Game_Elements;
         if (Shown(panels.LevelComplete) || Shown(panels.FinalComplete) || Shown(panels.LevelFailed) || Shown(panels.LoadingScreen)) return;
         if (Shown(panels.PauseMenu)) Controller.ResumeGame();

@@ -19,7 +19,7 @@ public sealed class MainMenuBackHandler : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!ActionMap.Pressed(InputAction.Back)) return;
         Log.Info("Escape Button Pressed");
         if (ExitDialogue is null || Screen is { Loading.IsHandingOver: true }) return;
         if (!ExitDialogue.ActiveSelf && CloseTopDialogue()) return;

@@ -1,3 +1,4 @@
+using Cityline.Engine.Input;
 using Cityline.Engine.UI;
 using Cityline.Game.Effects;
 using Cityline.Game.Gameplay;
@@ -48,6 +49,13 @@ public static class GameplayHudBuilder
         BuildRadioAndSky(canvas, manager);
         var start = UiBuild.Button(canvas, EngineStartLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Center, new Vector2(0f, 170f), new Vector2(520f, 140f), manager.ActivateControls_);
         manager.Drive_Engine_Start_Btn_ = start.GameObject;
+        canvas.GameObject.AddComponent<EngineStartKey>().StartButton = start;
+        var startKey = UiBuild.Label(start, "", UiAnchor.Bottom, new Vector2(0f, 58f), new Vector2(520f, 48f), UiTheme.Hud);
+        startKey.GameObject.Name = "Engine Start Key";
+        startKey.FontSize = 30f;
+        var prompt = startKey.GameObject.AddComponent<BindingPrompt>();
+        prompt.Label = startKey;
+        prompt.Compose = () => $"Press {InputNames.Prompt(InputAction.EngineStart)}";
 
         BuildCountdown(canvas, manager);
         BuildBombPanel(canvas, manager);

@@ -1,3 +1,4 @@
+using Cityline.Engine.Input;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.UI;
 using Cityline.Engine.Vehicles;
@@ -33,7 +34,18 @@ public static class DrivingRig
     {
         if (manager.ActivePlayerCanvas is not { } canvas) return;
         var help = UiBuild.Box(canvas, UiAnchor.Top, new Vector2(0f, 20f), new Vector2(1320f, 64f), UiTheme.Track, 32f);
-        UiBuild.Label(help, "Arrows / WASD drive  ·  Space handbrake  ·  C camera  ·  Q / E indicators", UiAnchor.Stretch,
-            Vector2.Zero, Vector2.Zero, UiTheme.Body);
+        var label = UiBuild.Label(help, "", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Body);
+        var prompt = label.GameObject.AddComponent<BindingPrompt>();
+        prompt.Label = label;
+        prompt.Compose = KeysHelpText;
+    }
+
+    /// <summary>The help strip's text from the keys bound now: "Up / Down / Left / Right drive  ·  Space handbrake ...".</summary>
+    public static string KeysHelpText()
+    {
+        static string P(InputAction action) => InputNames.Prompt(action);
+        return $"{P(InputAction.Throttle)} / {P(InputAction.Brake)} / {P(InputAction.SteerLeft)} / {P(InputAction.SteerRight)} drive  ·  "
+            + $"{P(InputAction.Handbrake)} handbrake  ·  {P(InputAction.Camera)} camera  ·  "
+            + $"{P(InputAction.IndicatorLeft)} / {P(InputAction.IndicatorRight)} indicators";
     }
 }

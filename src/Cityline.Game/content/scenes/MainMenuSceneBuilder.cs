@@ -93,6 +93,8 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         _menu.aboutUS_pnl_ = about;
         back.OtherDialogues.Add((rate, rateUs.NotNow));
         back.OtherDialogues.Add((about, _menu.AboutUs_Pnl_Close));
+        if (_dialogs.GetComponentInChildren<ControlsPageController>(includeInactive: true) is { Page: { } page } controls)
+            back.OtherDialogues.Add((page, controls.Close));
 
         MenuPieces.Round(_main, UiIcon.Star, UiTheme.Primary, UiAnchor.BottomRight, new Vector2(-60f, -60f), 110f, () =>
         {

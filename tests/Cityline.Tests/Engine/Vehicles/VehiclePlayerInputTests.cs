@@ -159,7 +159,8 @@ public sealed class VehiclePlayerInputTests
         Assert.False(ui.Ui.NavigationEnabled);
     }
 
-    static (CarController, QueuedInput) Rig()
+    /// <summary>A bus on the ground driven by the player's input from a queued source.</summary>
+    internal static (CarController, QueuedInput) Rig()
     {
         var input = QueuedInput.Install();
         VehicleScene.Ground();

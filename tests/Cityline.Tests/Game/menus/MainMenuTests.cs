@@ -64,7 +64,7 @@ public sealed class MainMenuTests : IDisposable
             _menus.Host.Logs.Infos.Where(l => l.Contains("Escape") || l.Contains("Exit Dialogue")));
     }
 
-    public static TheoryData<string> OtherDialogues => new() { "About Panel", "Rate Us", "Daily Reward" };
+    public static TheoryData<string> OtherDialogues => new() { "About Panel", "Rate Us", "Daily Reward", "Controls Page" };
 
     [Theory]
     [MemberData(nameof(OtherDialogues))]
