@@ -46,7 +46,7 @@ public sealed class ScreenLayoutTests : IDisposable
         "Main menu/Daily gift", "Garage", "Garage/After the settings arrow", "Garage/Bought", "Garage/Not enough coins", "Showroom", "Showroom/Confirm purchase",
         "Modes", "Levels/Career", "Levels/Stunt jump", "Levels/Escape the police", "Levels/Free roam",
         "Career 1/Your shift", "Career 1/Driving", "Career 1/Paused", "Career 1/Resumed", "Career 1/Won", "Career 1/Lost",
-        "Career 2/Won", "Racing/Driving", "Racing/Won", "Time bomb/Driving", "Free roam/Driving", "Stunt jump/Driving", "Escape the police/Driving",
+        "Career 2/Won", "Racing/Driving", "Escape the police/Captions", "Racing/Won", "Time bomb/Driving", "Free roam/Driving", "Stunt jump/Driving", "Escape the police/Driving",
     ];
 
     [Theory]
@@ -188,6 +188,13 @@ public sealed class ScreenLayoutTests : IDisposable
                 Host.RunUntil(() => Won(controller), 20f, "the win panel");
                 break;
             case "Lost": GameManager.Instance.GameLoose(0); break;
+            case "Captions":
+                AccessSettings.Captions = true;
+                Captions.Show(Captions.Countdown(3));
+                Captions.Show(Captions.PoliceClosing);
+                Captions.Show(Captions.BombWarning);
+                Host.Step(2);
+                return;   // before the lines time out
         }
         Host.RunFor(3f);
     }
