@@ -10,8 +10,8 @@ using Cityline.Tests.Game.Shell;
 
 namespace Cityline.Tests.Game.Gameplay;
 
-/// <summary>Captions for the sounds that tell the player something, in the HUD of a level played as a person does.</summary>
-public sealed class CaptionsTests : IDisposable
+/// <summary>The HUD's help for eyes and ears, in a level played as a person does: map marks that differ by shape, captions for the sounds that tell something.</summary>
+public sealed class AccessHudTests : IDisposable
 {
     readonly MenuGame _menus = new();
 
@@ -66,6 +66,38 @@ public sealed class CaptionsTests : IDisposable
 
         Assert.Empty(captions.Shown);
         Assert.False(ShellGame.Find<CaptionLines>().Box!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Mode.EscapeThePolice, "Police")]
+    [InlineData(Mode.Racing, "Rival")]
+    public void TheMapsMarks_DifferByShape_NotOnlyByColour(Mode mode, string shown)
+    {
+        Drive(mode);
+        var map = ShellGame.Find<MapMarks>();
+        Host.RunFor(1.5f);
+        var marks = new[] { Mark(map, "Bus"), Mark(map, "Objective"), Mark(map, "Police"), Mark(map, "Rival") };
+
+        Assert.True(Mark(map, shown).GameObject.ActiveSelf, $"the {shown} mark is on the map");
+        var shapes = new HashSet<string>();
+        foreach (var mark in marks) shapes.Add(Shape(mark));
+        Assert.Equal(marks.Length, shapes.Count);
+    }
+
+    static Cityline.Engine.UI.Image Mark(MapMarks map, string name)
+    {
+        foreach (var image in map.GameObject.GetComponentsInChildren<Cityline.Engine.UI.Image>(includeInactive: true))
+            if (image.GameObject.Name == name) return image;
+        throw new InvalidOperationException($"no mark {name} on the map");
+    }
+
+    /// <summary>What the eye sees without colour: the icon drawn, or for a plain box its roundness against its size.</summary>
+    static string Shape(Cityline.Engine.UI.Image mark)
+    {
+        if (mark.Icon != Cityline.Engine.UI.UiIcon.None) return mark.Icon.ToString();
+        var size = mark.RectTransform.Size;
+        float roundness = mark.CornerRadius / MathF.Min(size.X, size.Y);
+        return $"box {size.X / size.Y:0.0} round {roundness:0.0}";
     }
 
     CaptionLines Drive(Mode mode)
