@@ -60,6 +60,19 @@ public sealed class Canvas : Behaviour
     /// <summary>Enabled canvases in the order they were enabled.</summary>
     internal static IReadOnlyList<Canvas> AllEnabled => _enabled;
 
+    /// <summary>The part of <see cref="UserScale"/> this canvas takes at the window's current size: less where its layout has no room for more.</summary>
+    public float AppliedUserScale
+    {
+        get
+        {
+            float user = _userScale;
+            _userScale = 1f;
+            float plain = Scale;
+            _userScale = user;
+            return plain > 0f ? Scale / plain : 1f;
+        }
+    }
+
     /// <summary>Window pixels per canvas unit at the window's current size.</summary>
     public float Scale => ScaleFor(Screen.Width, Screen.Height);
 

@@ -97,11 +97,16 @@ public sealed class DisplayAccessController : Behaviour
         Display.SetValueWithoutNotify(placement.Fullscreen ? DisplaySizes.Count : DisplaySizes.IndexOf(windowed));
     }
 
+    /// <summary>The chosen scale, and beside it the scale the window has room for when that is less.</summary>
     void ShowUiScale()
     {
-        if (UiScaleValue is not null)
-            UiScaleValue.Value = MathF.Round(AccessSettings.UiScale * 100f).ToString(CultureInfo.InvariantCulture) + " %";
+        if (UiScaleValue is null) return;
+        float chosen = MathF.Round(AccessSettings.UiScale * 100f);
+        float applied = MathF.Round((UiScaleValue.RectTransform.Canvas?.AppliedUserScale ?? 1f) * 100f);
+        UiScaleValue.Value = Percent(chosen) + (applied < chosen ? " (" + Percent(applied) + " fits)" : "");
     }
+
+    static string Percent(float value) => value.ToString(CultureInfo.InvariantCulture) + " %";
 
     public static string SizeLabel(int width, int height) =>
         width.ToString(CultureInfo.InvariantCulture) + " × " + height.ToString(CultureInfo.InvariantCulture);

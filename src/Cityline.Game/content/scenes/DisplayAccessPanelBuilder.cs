@@ -33,9 +33,9 @@ public static class DisplayAccessPanelBuilder
         page.VSync = SwitchRow(panel, "Vertical sync", 342f, page.ChooseVSync);
 
         RowLabel(panel, "UI scale", 432f);
-        page.UiScaleValue = UiBuild.Label(panel, "100 %", UiAnchor.TopLeft, new Vector2(330f, 432f), new Vector2(170f, 70f), UiTheme.Body, TextAnchor.MiddleRight);
+        page.UiScaleValue = UiBuild.Label(panel, "100 %", UiAnchor.TopLeft, new Vector2(270f, 432f), new Vector2(310f, 70f), UiTheme.Caption, TextAnchor.MiddleRight);
         float low = Canvas.MinUserScale * 10f, high = Canvas.MaxUserScale * 10f;
-        page.UiScale = UiBuild.Slider(panel, UiAnchor.TopRight, new Vector2(-LabelX, 432f), new Vector2(ControlWidth, 70f), low, high, 10f, wholeNumbers: true);
+        page.UiScale = UiBuild.Slider(panel, UiAnchor.TopRight, new Vector2(-LabelX - 20f, 432f), new Vector2(ControlWidth - 120f, 70f), low, high, 10f, wholeNumbers: true);
         page.UiScale.KeyStep = 1f;
         page.UiScale.OnValueChanged.AddListener(page.ChooseUiScale);
 

@@ -55,7 +55,7 @@ public sealed class DisplayAccessPageTests : IDisposable
         page.VSync!.IsOn = false;
         page.FrameCap!.Value = 3;
         Assert.Equal(1.3f, Canvas.UserScale, 3);
-        Assert.Equal("130 %", page.UiScaleValue!.Value);
+        Assert.Equal("130 % (100 % fits)", page.UiScaleValue!.Value);   // a 16:9 window: the menus fill it at 100 %
 
         Preferences.Save();
         Preferences.Unload();
