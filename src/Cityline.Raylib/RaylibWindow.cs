@@ -86,6 +86,9 @@ public sealed class RaylibWindow : IDisposable
 
     public RaylibRenderer Renderer { get; }
 
+    /// <summary>The window's size, place and pacing, as the game's display settings change them.</summary>
+    public IWindowControl Control { get; } = new RaylibWindowControl((_desktop.Width, _desktop.Height));
+
     /// <summary>Draws after the 3D picture, at the window's full size: the UI and anything 2D.</summary>
     public Action? DrawOverlay { get; set; }
 

@@ -35,11 +35,43 @@ public sealed class Canvas : Behaviour
 
     static float _reservedBottom;
 
+    /// <summary>Smallest and largest <see cref="UserScale"/>.</summary>
+    public const float MinUserScale = 0.8f, MaxUserScale = 1.5f;
+
+    /// <summary>The player's interface size, 1 at the reference layout: every scaling canvas multiplies its scale by it.</summary>
+    /// <remarks>Clamped to <see cref="MinUserScale"/>..<see cref="MaxUserScale"/>; a canvas never grows past its <see cref="MinimumArea"/>.</remarks>
+    public static float UserScale
+    {
+        get => _userScale;
+        set => _userScale = float.IsFinite(value) ? Math.Clamp(value, MinUserScale, MaxUserScale) : 1f;
+    }
+
+    static float _userScale = 1f;
+
+    /// <summary>False for a canvas that keeps its size whatever <see cref="UserScale"/> says (an advert's view, which the game does not own).</summary>
+    public bool FollowsUserScale = true;
+
+    /// <summary>Canvas units a larger <see cref="UserScale"/> leaves at least, so that the layout still fits the window.</summary>
+    public Vector2 MinimumArea = new(1920f, 1080f);
+
     /// <summary>True for the canvas of the overlay that holds <see cref="ReservedBottom"/>: it lays out over the whole window.</summary>
     public bool IgnoresReserved;
 
     /// <summary>Enabled canvases in the order they were enabled.</summary>
     internal static IReadOnlyList<Canvas> AllEnabled => _enabled;
+
+    /// <summary>The part of <see cref="UserScale"/> this canvas takes at the window's current size: less where its layout has no room for more.</summary>
+    public float AppliedUserScale
+    {
+        get
+        {
+            float user = _userScale;
+            _userScale = 1f;
+            float plain = Scale;
+            _userScale = user;
+            return plain > 0f ? Scale / plain : 1f;
+        }
+    }
 
     /// <summary>Window pixels per canvas unit at the window's current size.</summary>
     public float Scale => ScaleFor(Screen.Width, Screen.Height);
@@ -81,12 +113,17 @@ public sealed class Canvas : Behaviour
     {
         if (width <= 0 || height <= 0 || ReferenceWidth <= 0f || ReferenceHeight <= 0f) return 1f;
         float wr = width / ReferenceWidth, hr = height / ReferenceHeight;
-        return ScaleMode switch
+        float scale = ScaleMode switch
         {
             CanvasScaleMode.ConstantPixelSize => 1f,
             CanvasScaleMode.MatchWidthOrHeight => MathF.Exp(float.Lerp(MathF.Log(wr), MathF.Log(hr), Math.Clamp(MatchWidthOrHeight, 0f, 1f))),
             _ => MathF.Min(wr, hr),
         };
+        if (ScaleMode == CanvasScaleMode.ConstantPixelSize || !FollowsUserScale || _userScale == 1f) return scale;
+        float scaled = scale * _userScale;
+        if (_userScale < 1f) return scaled;
+        float largest = MathF.Min(MinimumArea.X > 0f ? width / MinimumArea.X : float.MaxValue, MinimumArea.Y > 0f ? height / MinimumArea.Y : float.MaxValue);
+        return MathF.Max(scale, MathF.Min(scaled, largest));
     }
 
     /// <summary>A window pixel position (as the mouse reports it) in canvas units.</summary>

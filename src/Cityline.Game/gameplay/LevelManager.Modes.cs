@@ -98,6 +98,7 @@ public sealed partial class LevelManager
         {
             foreach (var figure in CountNumbers_) figure?.SetActive(false);
             if (k < CountNumbers_.Length) CountNumbers_[k]?.SetActive(true);
+            Captions.Show(Captions.Countdown(k));
             if (k == 0) onGo?.Invoke();
             yield return Wait.Seconds(CountdownStepSeconds);
         }
@@ -138,6 +139,7 @@ public sealed partial class LevelManager
         if (!_bombCounting) return;
         if (v < BombSpeedKmh)
         {
+            Captions.Show(Captions.BombWarning);
             LevelLost_ = true;
             speedCounter_ -= dt;
             if (speedCounter_ > 0f) return;

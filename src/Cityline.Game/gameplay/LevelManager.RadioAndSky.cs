@@ -12,6 +12,7 @@ public sealed partial class LevelManager
         if (audioSource is null || songs.Length == 0) return;
         audioSource.Clip = songs[currentSongIndex % songs.Length];
         audioSource.Play();
+        Captions.Show(RadioStations.Caption(currentSongIndex));
     }
 
     /// <summary>Shows the current song's icon only.</summary>

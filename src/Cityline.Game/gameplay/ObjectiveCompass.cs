@@ -3,7 +3,7 @@ using Cityline.Engine.UI;
 
 namespace Cityline.Game.Gameplay;
 
-/// <summary>The round map in the HUD's corner: the bus at its centre facing up, a dot toward the current finish point and the distance to it.</summary>
+/// <summary>The round map in the HUD's corner: the bus at its centre facing up, a star toward the current finish point and the distance to it.</summary>
 /// <remarks>The dot keeps to the rim when the point lies beyond the map's reach, so it always points the way.</remarks>
 public sealed class ObjectiveCompass : Behaviour
 {
@@ -31,14 +31,8 @@ public sealed class ObjectiveCompass : Behaviour
             return;
         }
         var offset = target.Transform.Position - bus.Transform.Position;
-        var forward = bus.Transform.Forward;
-        var flat = Vector2.Normalize(new Vector2(forward.X, forward.Z) + new Vector2(1e-6f, 0f));
-        float along = offset.X * flat.X + offset.Z * flat.Y;
-        float across = offset.X * flat.Y - offset.Z * flat.X;
-        var local = new Vector2(across, -along) * (Radius / ReachMeters);
-        if (local.Length() > Radius) local = Vector2.Normalize(local) * Radius;
         Dot.GameObject.SetActive(true);
-        Dot.AnchoredPosition = local;
+        Dot.AnchoredPosition = MapProjection.Place(bus.Transform, target.Transform.Position, Radius, ReachMeters);
         Show((int)MathF.Round(new Vector2(offset.X, offset.Z).Length()));
     }
 

@@ -60,7 +60,10 @@ public sealed class WindowRun(RunOptions options)
             HeadlessRun.Fill(report, stats);
             return OnDisplayLost?.Invoke(report) ?? 1;
         };
-        using var window = new RaylibWindow(WindowOptionsFor(options) with { Fullscreen = options.Fullscreen, KeepLastFrame = options.ScreenshotPath is not null });
+        using var window = new RaylibWindow(OpeningOptions(options) with { Fullscreen = options.Fullscreen, KeepLastFrame = options.ScreenshotPath is not null });
+        DisplaySettings.Restore(window.Control, sizeGiven: options.WindowSize is not null, fullscreenGiven: options.Fullscreen);
+        WindowControl.Current = window.Control;
+        AccessSettings.Apply();
         using var ui = new RaylibUiRenderer();
         using var sound = new RaylibAudioBackend();
         AudioSystem.Install(sound);
@@ -85,6 +88,8 @@ public sealed class WindowRun(RunOptions options)
             if (faults is { IsFinished: true }) break;
             if (autopilot is { IsFinished: true } or { IsFailed: true }) break;
         }
+        DisplaySettings.Remember(window.Control);
+        WindowControl.Current = null;
         report.ExitReason = timeUp ? "seconds"
             : autopilot is null || StopSignals.Requested ? HeadlessRun.Quit
             : autopilot.IsFailed ? HeadlessRun.AutoplayFailed
@@ -96,6 +101,12 @@ public sealed class WindowRun(RunOptions options)
         HeadlessRun.Fill(report, stats);
         return report;
     }
+
+    /// <summary>The window's opening size: <c>--window WxH</c>, else the size remembered from the last run, else the default.</summary>
+    static WindowOptions OpeningOptions(RunOptions options) =>
+        options.WindowSize is null && DisplaySettings.RememberedSize is { } size
+            ? new WindowOptions { Width = size.Width, Height = size.Height }
+            : WindowOptionsFor(options);
 
     /// <summary>The window's opening size: <c>--window WxH</c>, else the default.</summary>
     public static WindowOptions WindowOptionsFor(RunOptions options) =>

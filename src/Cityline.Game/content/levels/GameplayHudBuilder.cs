@@ -37,7 +37,7 @@ public static class GameplayHudBuilder
         ui.InstructionText.Wrap = true;
         instruction.GameObject.AddComponent<InstructionTyping>().Label = ui.InstructionText;
 
-        BuildMap(canvas, controller);
+        BuildMap(canvas, controller, manager);
         BuildTimer(canvas, controller);
         BuildCoins(canvas);
         UiBuild.Button(canvas, "", UiIcon.Pause, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-28f, BelowTopBanner), new Vector2(110f, 110f), controller.PauseGame)
@@ -61,6 +61,7 @@ public static class GameplayHudBuilder
         BuildBombPanel(canvas, manager);
         BuildRacePanel(canvas);
         BuildHelper(canvas, manager);
+        CaptionBoxBuilder.Build(canvas);
         var notice = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, -220f), new Vector2(760f, 110f), UiTheme.Card);
         notice.GameObject.Name = "No Advert Notice";
         UiBuild.Label(notice, "No advert is ready just now — try again soon", UiAnchor.Stretch, Vector2.Zero, new Vector2(-40f, 0f), UiTheme.Body);
@@ -69,7 +70,7 @@ public static class GameplayHudBuilder
         return canvas;
     }
 
-    static void BuildMap(Canvas canvas, GameController controller)
+    static void BuildMap(Canvas canvas, GameController controller, LevelManager manager)
     {
         var map = UiBuild.Box(canvas, UiAnchor.TopLeft, new Vector2(28f, 24f), new Vector2(250f), UiTheme.Track, 125f);
         map.GameObject.Name = "Objective Map";
@@ -79,10 +80,10 @@ public static class GameplayHudBuilder
         UiBuild.Box(map, UiAnchor.Center, Vector2.Zero, new Vector2(90f), UiTheme.NavyLight.WithAlpha(0.7f), 45f);
         var bus = UiBuild.Box(map, UiAnchor.Center, Vector2.Zero, new Vector2(22f, 40f), UiTheme.Yellow, 8f);
         bus.GameObject.Name = "Bus";
-        var dot = UiBuild.Box(map, UiAnchor.Center, Vector2.Zero, new Vector2(34f), new UiColor(236, 44, 200, 255), 17f);
+        MapMarksBuilder.Build(map, controller, manager);
+        // A star, not a dot: the marks on the map differ by shape as well as colour.
+        var dot = UiBuild.Icon(map, UiIcon.Star, new UiColor(236, 44, 200, 255), UiAnchor.Center, Vector2.Zero, 48f);
         dot.GameObject.Name = "Objective";
-        dot.OutlineColor = UiColor.White;
-        dot.OutlineWidth = 4f;
         // Below the map, not on it: the distance has its own line under the dial.
         var distance = UiBuild.Label(canvas, "", UiAnchor.TopLeft, new Vector2(33f, 278f), new Vector2(240f, 44f), UiTheme.Hud);
         distance.GameObject.Name = "Objective Distance";

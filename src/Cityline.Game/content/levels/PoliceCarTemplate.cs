@@ -35,6 +35,7 @@ public static class PoliceCarTemplate
         Part(frame, "Light Blue", right.Build("Light Bar Blue"), Blue);
         CarController.AddTo(root, spec).IsPlayerVehicle = false;
         root.AddComponent<PoliceChase>();
+        root.AddComponent<SirenCaption>();
         CombatRigs.EnemyDamage(root);
         root.AddComponent<PoliceCatch>();
         return root;

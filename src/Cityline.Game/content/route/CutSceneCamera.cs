@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Shell;
 
 namespace Cityline.Game.Content.Road;
 
@@ -25,6 +26,7 @@ public sealed class CutSceneCamera : Behaviour
 
     float _time;
     bool _ended;
+    bool _still;
 
     /// <summary>Seconds into the current showing.</summary>
     public float Elapsed => _time;
@@ -33,13 +35,15 @@ public sealed class CutSceneCamera : Behaviour
     {
         _time = 0f;
         _ended = false;
-        Place(0f);
+        _still = AccessSettings.ReducedMotion;
+        Place(_still ? 1f : 0f);
     }
 
     protected override void Update()
     {
         _time += GameTime.DeltaTime;
-        Place(Easing.Evaluate(Ease, Math.Clamp(_time / Seconds, 0f, 1f)));
+        // With reduced motion the eye cuts to the closing view and holds it, rather than sweeping there.
+        Place(_still ? 1f : Easing.Evaluate(Ease, Math.Clamp(_time / Seconds, 0f, 1f)));
         if (_ended || _time < Seconds) return;
         _ended = true;
         Ended?.Invoke();

@@ -4,7 +4,10 @@ using Cityline.Game.Road;
 
 namespace Cityline.Game.Content.Road;
 
-/// <summary>The first-play fly-over: the intro camera circles down onto the player's bus (or the intro's own place before it exists), then the introduction ends.</summary>
+/// <summary>
+/// The first-play fly-over: the intro camera circles down onto the player's bus (or the intro's own place before it exists), then the
+/// introduction ends; with reduced motion it holds the closing view still for as long.
+/// </summary>
 public sealed class IntroDirector : Behaviour
 {
     public const float Seconds = 6f;
@@ -17,13 +20,19 @@ public sealed class IntroDirector : Behaviour
     public float TurnDegrees = 120f;
 
     float _time;
+    bool _still;
 
-    protected override void Start() => StartCoroutine(Play());
+    protected override void Start()
+    {
+        _still = Shell.AccessSettings.ReducedMotion;
+        StartCoroutine(Play());
+    }
 
     protected override void Update()
     {
         _time += GameTime.DeltaTime;
-        float t = Easing.Evaluate(Ease.SineInOut, Math.Clamp(_time / Seconds, 0f, 1f));
+        // With reduced motion the camera does not circle: it holds the view the fly-over would end on.
+        float t = _still ? 1f : Easing.Evaluate(Ease.SineInOut, Math.Clamp(_time / Seconds, 0f, 1f));
         float angle = (TurnDegrees * t - 30f) * MathF.PI / 180f;
         float radius = StartRadius + (EndRadius - StartRadius) * t;
         var centre = LevelManager.Instance?.player_Bus_ is { IsDestroyed: false } bus ? bus.Transform.Position : Transform.Position;

@@ -18,6 +18,7 @@ public static class DrivingRig
         camera.FieldOfView = 55f;
         camera.FarClip = farClip;
         manager.ActivePlayerCamera = eye.AddComponent<DrivingCamera>();
+        if (Shell.AccessSettings.ReducedMotion) ReducedMotion.Calm(manager.ActivePlayerCamera);
         DrivingHud.Build(manager);
         return manager;
     }

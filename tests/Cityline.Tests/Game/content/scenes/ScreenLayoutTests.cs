@@ -12,13 +12,16 @@ using Cityline.Tests.Game.Shell;
 namespace Cityline.Tests.Game.Content.Scenes;
 
 /// <summary>
-/// Every screen a player reaches, with the advert banners it brings, at 1280×720 and 1920×1080 and measured with
+/// Every screen a player reaches, with the advert banners it brings, at 1280×720 and 1920×1080, at UI scales 80 %, 100 % and 150 %, and measured with
 /// the window's fonts: no text runs out of its box, no control is covered or overlaps another, nothing is drawn
 /// over a dialogue's dimmer (<see cref="LayoutAudit"/>).
 /// </summary>
 public sealed class ScreenLayoutTests : IDisposable
 {
     static readonly (int Width, int Height)[] _sizes = [(1280, 720), (1920, 1080)];
+
+    /// <summary>The player's UI scale: as built, and at both ends of its range.</summary>
+    static readonly float[] _uiScales = [1f, Canvas.MinUserScale, Canvas.MaxUserScale];
 
     readonly MenuGame _menus = new();
     readonly IFontMetrics _metrics = FontMetrics.Current;
@@ -28,6 +31,7 @@ public sealed class ScreenLayoutTests : IDisposable
     public void Dispose()
     {
         FontMetrics.Current = _metrics;
+        Canvas.UserScale = 1f;
         Screen.Width = 1280;
         Screen.Height = 720;
         GameTime.TimeScale = 1f;
@@ -38,11 +42,11 @@ public sealed class ScreenLayoutTests : IDisposable
 
     public static TheoryData<string> Screens() =>
     [
-        "Consent form", "Consent", "Main menu", "Main menu/Settings", "Main menu/Exit", "Main menu/About", "Main menu/Rate us",
+        "Consent form", "Consent", "Main menu", "Main menu/Settings", "Main menu/Display & Access", "Main menu/Exit", "Main menu/About", "Main menu/Rate us",
         "Main menu/Daily gift", "Garage", "Garage/After the settings arrow", "Garage/Bought", "Garage/Not enough coins", "Showroom", "Showroom/Confirm purchase",
         "Modes", "Levels/Career", "Levels/Stunt jump", "Levels/Escape the police", "Levels/Free roam",
         "Career 1/Your shift", "Career 1/Driving", "Career 1/Paused", "Career 1/Resumed", "Career 1/Won", "Career 1/Lost",
-        "Career 2/Won", "Racing/Driving", "Racing/Won", "Time bomb/Driving", "Free roam/Driving", "Stunt jump/Driving", "Escape the police/Driving",
+        "Career 2/Won", "Racing/Driving", "Escape the police/Captions", "Racing/Won", "Time bomb/Driving", "Free roam/Driving", "Stunt jump/Driving", "Escape the police/Driving",
     ];
 
     [Theory]
@@ -52,13 +56,15 @@ public sealed class ScreenLayoutTests : IDisposable
         Arrive(screen);
 
         var faults = new List<string>();
-        foreach (var (width, height) in _sizes)
-        {
-            Screen.Width = width;
-            Screen.Height = height;
-            Host.Step(2);
-            foreach (string fault in LayoutAudit.Faults()) faults.Add($"{width}x{height}: {fault}");
-        }
+        foreach (float uiScale in _uiScales)
+            foreach (var (width, height) in _sizes)
+            {
+                Canvas.UserScale = uiScale;
+                Screen.Width = width;
+                Screen.Height = height;
+                Host.Step(2);
+                foreach (string fault in LayoutAudit.Faults()) faults.Add($"{width}x{height} at {uiScale:P0}: {fault}");
+            }
 
         Assert.True(faults.Count == 0, $"{screen}:\n" + string.Join("\n", faults));
         Assert.Empty(Log.Exceptions);
@@ -106,6 +112,11 @@ public sealed class ScreenLayoutTests : IDisposable
         switch (panel)
         {
             case "Settings": menu.Settings(); break;
+            case "Display & Access":
+                menu.Settings();
+                Host.RunFor(0.5f);
+                Press(DisplayAccessPanelBuilder.OpenLabel);
+                break;
             case "Exit": menu.Exit_Pnl_Open(); break;
             case "About": menu.AboutUs_Pnl_Open(); break;
             case "Rate us": Press("Rate"); break;
@@ -177,6 +188,13 @@ public sealed class ScreenLayoutTests : IDisposable
                 Host.RunUntil(() => Won(controller), 20f, "the win panel");
                 break;
             case "Lost": GameManager.Instance.GameLoose(0); break;
+            case "Captions":
+                AccessSettings.Captions = true;
+                Captions.Show(Captions.Countdown(3));
+                Captions.Show(Captions.PoliceClosing);
+                Captions.Show(Captions.BombWarning);
+                Host.Step(2);
+                return;   // before the lines time out
         }
         Host.RunFor(3f);
     }

@@ -1,4 +1,4 @@
-namespace Cityline.Raylib;
+namespace Cityline.Engine.Platform;
 
 /// <summary>The window's size on a screen smaller than it asks for: scaled down whole, keeping its aspect.</summary>
 public static class WindowFit

@@ -1,0 +1,58 @@
+using Cityline.Engine.UI;
+
+namespace Cityline.Game.Gameplay;
+
+/// <summary>
+/// The other vehicles on the HUD's round map, each by a shape of its own as well as a colour: the nearest police car a
+/// square, the rival bus a triangle (the objective is a star, the bus itself a rounded bar).
+/// </summary>
+public sealed class MapMarks : Behaviour
+{
+    /// <summary>Seconds between looks for police cars, which come and go with the level.</summary>
+    const float SearchSeconds = 1f;
+
+    public GameController Controller = null!;
+    public LevelManager Manager = null!;
+    public RectTransform Police = null!;
+    public RectTransform Rival = null!;
+    public float Radius = 110f;
+    public float ReachMeters = 250f;
+
+    readonly List<PoliceChase> _police = new();
+    float _sinceSearch = SearchSeconds;
+
+    protected override void Update()
+    {
+        var bus = Controller.PlayerMain;
+        _sinceSearch += GameTime.DeltaTime;
+        if (_sinceSearch >= SearchSeconds)
+        {
+            _sinceSearch = 0f;
+            _police.Clear();
+            _police.AddRange(EngineObject.FindObjectsOfType<PoliceChase>());
+        }
+        Place(Police, bus, NearestPolice(bus));
+        Place(Rival, bus, Manager.enemy_Bus_ is { ActiveInHierarchy: true } rival ? rival.Transform : null);
+    }
+
+    Transform? NearestPolice(GameObject? bus)
+    {
+        if (bus is null) return null;
+        Transform? nearest = null;
+        float best = float.MaxValue;
+        foreach (var car in _police)
+        {
+            if (car.IsDestroyed || !car.IsActiveAndEnabled) continue;
+            float d = Vector3.DistanceSquared(car.Transform.Position, bus.Transform.Position);
+            if (d < best) { best = d; nearest = car.Transform; }
+        }
+        return nearest;
+    }
+
+    void Place(RectTransform mark, GameObject? bus, Transform? target)
+    {
+        bool shown = bus is not null && target is not null;
+        if (mark.GameObject.ActiveSelf != shown) mark.GameObject.SetActive(shown);
+        if (shown) mark.AnchoredPosition = MapProjection.Place(bus!.Transform, target!.Position, Radius, ReachMeters);
+    }
+}

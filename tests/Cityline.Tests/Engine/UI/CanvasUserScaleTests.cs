@@ -1,0 +1,37 @@
+using Cityline.Engine.UI;
+
+namespace Cityline.Tests.Engine.UI;
+
+/// <summary>The player's UI scale multiplies every scaling canvas's scale, as far as the canvas's layout still has room.</summary>
+public sealed class CanvasUserScaleTests : IDisposable
+{
+    public void Dispose() => Canvas.UserScale = 1f;
+
+    [Theory]
+    [InlineData(1280, 720, 0.8f, 1920f, 1080f, 0.8f * 2f / 3f)]
+    [InlineData(1920, 1080, 1.5f, 1280f, 720f, 1.5f)]
+    [InlineData(1920, 1080, 1.5f, 1600f, 900f, 1.2f)]   // grows only until the layout's least area is reached
+    [InlineData(1920, 1080, 1.5f, 1920f, 1080f, 1f)]
+    [InlineData(1920, 1200, 1.5f, 1920f, 1080f, 1f)]   // taller than 16:9: the width holds it
+    [InlineData(2560, 1080, 1.5f, 1920f, 1080f, 1f)]
+    public void Scale_IsTheWindowsScaleTimesTheUserScale_UpToTheMinimumArea(int width, int height, float user, float minWidth, float minHeight, float expected)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas;
+        canvas.MinimumArea = new Vector2(minWidth, minHeight);
+        Canvas.UserScale = user;
+
+        Assert.Equal(expected, canvas.ScaleFor(width, height), 3);
+    }
+
+    [Fact]
+    public void ACanvasOfConstantPixels_KeepsOneUnitPerPixel()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas;
+        canvas.ScaleMode = CanvasScaleMode.ConstantPixelSize;
+        Canvas.UserScale = 0.8f;
+
+        Assert.Equal(1f, canvas.ScaleFor(1920, 1080));
+    }
+}
