@@ -92,16 +92,18 @@ public static class ActionMap
     public static bool Uses(ActionContext context, Key key)
     {
         Sync();
-        foreach (var entry in ActionDefaults.All)
-            if (entry.Context == context && _bindings[(int)entry.Action].Uses(key)) return true;
+        var all = ActionDefaults.All;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].Context == context && _bindings[i].Uses(key)) return true;
         return false;
     }
 
     public static bool Uses(ActionContext context, PadControl pad)
     {
         Sync();
-        foreach (var entry in ActionDefaults.All)
-            if (entry.Context == context && _bindings[(int)entry.Action].Uses(pad)) return true;
+        var all = ActionDefaults.All;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].Context == context && _bindings[i].Uses(pad)) return true;
         return false;
     }
 
@@ -120,10 +122,14 @@ public static class ActionMap
 
     static bool PadPressed(PadControl pad, ActionContext? busy)
     {
-        if (pad == PadControl.None || (busy is { } context && Uses(context, pad))) return false;
-        if (pad == PadControl.LeftTrigger) return InputDevices.TriggerPressed(GamepadAxis.LeftTrigger);
-        if (pad == PadControl.RightTrigger) return InputDevices.TriggerPressed(GamepadAxis.RightTrigger);
-        return Input.GetButtonDown(ButtonOf(pad));
+        bool pressed = pad switch
+        {
+            PadControl.None => false,
+            PadControl.LeftTrigger => InputDevices.TriggerPressed(GamepadAxis.LeftTrigger),
+            PadControl.RightTrigger => InputDevices.TriggerPressed(GamepadAxis.RightTrigger),
+            _ => Input.GetButtonDown(ButtonOf(pad)),
+        };
+        return pressed && (busy is not { } context || !Uses(context, pad));
     }
 
     /// <summary>The gamepad button of a pad control that is a button.</summary>
