@@ -24,7 +24,7 @@ public static class SettingsPanelBuilder
         UiBuild.Button(panel, "", UiIcon.Back, UiTheme.Quiet, UiAnchor.TopLeft, new Vector2(32f, 32f), new Vector2(92f, 92f), settings.CloseSettings);
         var display = DisplayAccessPanelBuilder.Build(canvas);
         UiBuild.Button(panel, DisplayAccessPanelBuilder.OpenLabel, UiIcon.Gear, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-32f, 32f), new Vector2(300f, 92f), display.Open);
-        UiBuild.Button(panel, ControlsPageBuilder.OpenLabel, UiIcon.None, UiTheme.Secondary, UiAnchor.TopRight, new Vector2(-352f, 32f),
+        UiBuild.Button(panel, ControlsPageBuilder.OpenLabel, UiIcon.None, UiTheme.Secondary, UiAnchor.TopLeft, new Vector2(144f, 32f),
             new Vector2(260f, 92f), ControlsPageBuilder.Build(canvas).Open);
 
         var schemes = UiBuild.Element("Control Schemes", panel, UiAnchor.StretchTop, new Vector2(0f, 150f), new Vector2(-120f, 110f));
