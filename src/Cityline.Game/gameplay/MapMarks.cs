@@ -8,9 +8,6 @@ namespace Cityline.Game.Gameplay;
 /// </summary>
 public sealed class MapMarks : Behaviour
 {
-    /// <summary>Seconds between looks for police cars, which come and go with the level.</summary>
-    const float SearchSeconds = 1f;
-
     public GameController Controller = null!;
     public LevelManager Manager = null!;
     public RectTransform Police = null!;
@@ -18,19 +15,9 @@ public sealed class MapMarks : Behaviour
     public float Radius = 110f;
     public float ReachMeters = 250f;
 
-    readonly List<PoliceChase> _police = new();
-    float _sinceSearch = SearchSeconds;
-
     protected override void Update()
     {
         var bus = Controller.PlayerMain;
-        _sinceSearch += GameTime.DeltaTime;
-        if (_sinceSearch >= SearchSeconds)
-        {
-            _sinceSearch = 0f;
-            _police.Clear();
-            _police.AddRange(EngineObject.FindObjectsOfType<PoliceChase>());
-        }
         Place(Police, bus, NearestPolice(bus));
         Place(Rival, bus, Manager.enemy_Bus_ is { ActiveInHierarchy: true } rival ? rival.Transform : null);
     }
@@ -40,9 +27,11 @@ public sealed class MapMarks : Behaviour
         if (bus is null) return null;
         Transform? nearest = null;
         float best = float.MaxValue;
-        foreach (var car in _police)
+        var police = PoliceChase.OnDuty;
+        for (int i = 0; i < police.Count; i++)
         {
-            if (car.IsDestroyed || !car.IsActiveAndEnabled) continue;
+            var car = police[i];
+            if (car.IsDestroyed) continue;
             float d = Vector3.DistanceSquared(car.Transform.Position, bus.Transform.Position);
             if (d < best) { best = d; nearest = car.Transform; }
         }

@@ -31,6 +31,8 @@ public sealed class PoliceChase : Behaviour
     public const float StuckSeconds = 2.5f;
     public const float BackOutSeconds = 1.6f;
 
+    static readonly List<PoliceChase> _onDuty = new();
+
     CarController _car = null!;
     PursuitDriver? _driver;
     StreetPlanner? _planner;
@@ -50,6 +52,9 @@ public sealed class PoliceChase : Behaviour
 
     public bool HasCaught { get; private set; }
 
+    /// <summary>The police cars enabled now, so the HUD's map finds them without searching the scene.</summary>
+    public static IReadOnlyList<PoliceChase> OnDuty => _onDuty;
+
     /// <summary>True while the car drives straight at the bus rather than along the streets.</summary>
     public bool IsDirect => _direct;
 
@@ -58,6 +63,8 @@ public sealed class PoliceChase : Behaviour
         _car = GetComponent<CarController>() ?? GameObject.AddComponent<CarController>();
         _car.IsPlayerVehicle = false;
     }
+
+    protected override void OnEnable() => _onDuty.Add(this);
 
     protected override void Start()
     {
@@ -161,6 +168,7 @@ public sealed class PoliceChase : Behaviour
 
     protected override void OnDisable()
     {
+        _onDuty.Remove(this);
         if (_car is not { IsDestroyed: false }) return;
         _car.ThrottleInput = 0f;
         _car.SteerInput = 0f;
