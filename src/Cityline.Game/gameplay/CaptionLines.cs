@@ -11,8 +11,13 @@ public sealed class CaptionLines : Behaviour
     /// <summary>The line texts, top to bottom; as many lines show at once as there are texts.</summary>
     public Text[] Lines = [];
 
-    /// <summary>The box behind the lines, shown while any line is.</summary>
-    public GameObject? Box;
+    /// <summary>Canvas units of box above and below the lines together.</summary>
+    public const float Padding = 20f;
+
+    /// <summary>The box behind the lines, shown while any line is and as tall as the lines shown.</summary>
+    public RectTransform? Box;
+
+    public float LineHeight = 50f;
 
     readonly List<(string Text, float Left)> _shown = new();
     bool _changed = true;
@@ -69,6 +74,8 @@ public sealed class CaptionLines : Behaviour
             Lines[i].GameObject.SetActive(on);
             if (on) Lines[i].Value = _shown[i - first].Text;
         }
-        Box?.SetActive(_shown.Count > 0);
+        if (Box is null) return;
+        Box.GameObject.SetActive(_shown.Count > 0);
+        Box.SizeDelta = new Vector2(Box.SizeDelta.X, _shown.Count * LineHeight + Padding);
     }
 }

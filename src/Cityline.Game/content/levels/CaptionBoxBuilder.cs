@@ -7,17 +7,19 @@ namespace Cityline.Game.Content.Levels;
 public static class CaptionBoxBuilder
 {
     public const int LineCount = 3;
-    const float LineHeight = 44f;
+    const float LineHeight = 50f;
 
     public static CaptionLines Build(Canvas canvas)
     {
-        var box = UiBuild.Box(canvas, UiAnchor.Bottom, new Vector2(0f, -60f), new Vector2(620f, LineCount * LineHeight + 20f), UiColor.Black.WithAlpha(0.6f), 16f);
+        var box = UiBuild.Box(canvas, UiAnchor.Bottom, new Vector2(0f, -60f), new Vector2(620f, LineCount * LineHeight + CaptionLines.Padding), UiColor.Black.WithAlpha(0.6f), 16f);
         box.GameObject.Name = "Captions";
         var lines = new Text[LineCount];
         for (int i = 0; i < LineCount; i++)
         {
-            var line = UiBuild.Label(box, "", UiAnchor.StretchTop, new Vector2(0f, 10f + i * LineHeight), new Vector2(-36f, LineHeight), UiTheme.Body);
-            line.FontSize = 30f;
+            // Hung from the box's bottom, so the box can shrink to the lines shown.
+            float up = CaptionLines.Padding / 2f + (LineCount - 1 - i) * LineHeight;
+            var line = UiBuild.Label(box, "", UiAnchor.StretchBottom, new Vector2(0f, -up), new Vector2(-36f, LineHeight), UiTheme.Body);
+            line.FontSize = 36f;
             line.Color = UiColor.White;
             line.GameObject.SetActive(false);
             lines[i] = line;
@@ -25,7 +27,8 @@ public static class CaptionBoxBuilder
         // The caption box watches from the canvas, so it keeps counting down while the box itself is hidden.
         var captions = canvas.GameObject.AddComponent<CaptionLines>();
         captions.Lines = lines;
-        captions.Box = box.GameObject;
+        captions.Box = box.RectTransform;
+        captions.LineHeight = LineHeight;
         box.GameObject.SetActive(false);
         return captions;
     }

@@ -35,7 +35,7 @@ public sealed class AccessHudTests : IDisposable
         }, 30f, "the countdown's GO!");
 
         Assert.Equal(["Countdown: 3", "Countdown: 2", "Countdown: 1", Captions.Go], seen.FindAll(l => l.StartsWith("Countdown", StringComparison.Ordinal)));
-        Assert.True(ShellGame.Find<CaptionLines>().Box!.ActiveSelf);
+        Assert.True(ShellGame.Find<CaptionLines>().Box!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -43,18 +43,34 @@ public sealed class AccessHudTests : IDisposable
     {
         AccessSettings.Captions = true;
         var captions = Drive(Mode.EscapeThePolice);
-        var police = ShellGame.Find<SirenCaption>();
-        var bus = VehicleSceneManager.Instance!.ActivePlayerVehicle!;
-        Host.RunFor(CaptionLines.LineSeconds + 0.5f);   // the radio's station caption at the start has gone
-        Assert.DoesNotContain(Captions.PoliceClosing, captions.Shown);
+        var bus = VehicleSceneManager.Instance!.ActivePlayerVehicle!.Transform.Position;
+        foreach (var car in EngineObject.FindObjectsOfType<SirenCaption>()) car.Enabled = false;   // the level's own police car keeps quiet
+        Host.RunFor(CaptionLines.LineSeconds + 0.5f);   // the captions of the level's start have gone
+        var siren = new GameObject("Siren").AddComponent<SirenCaption>();
+        siren.Transform.Position = bus + new Vector3(0f, 0f, 30f);
+        Host.Step(5);
+        Assert.DoesNotContain(Captions.PoliceClosing, captions.Shown);   // near, but waiting: not closing in
 
-        police.NearMeters = police.FarMeters = float.MaxValue;   // as close as can be: the car is in range wherever it is
-        Host.Step(2);
-
+        MoveTo(siren, bus + new Vector3(0f, 0f, 20f));
         Assert.Contains(Captions.PoliceClosing, captions.Shown);
         Host.RunFor(CaptionLines.LineSeconds + 0.5f);
-        Assert.DoesNotContain(Captions.PoliceClosing, captions.Shown);   // still close: said once, not again
-        Assert.NotNull(bus);
+        MoveTo(siren, bus + new Vector3(0f, 0f, 10f));
+        Assert.DoesNotContain(Captions.PoliceClosing, captions.Shown);   // still near: said once
+
+        MoveTo(siren, bus + new Vector3(0f, 0f, 90f));
+        MoveTo(siren, bus + new Vector3(0f, 0f, 40f));
+        Assert.Contains(Captions.PoliceClosing, captions.Shown);   // fell back and came again
+    }
+
+    /// <summary>Moves the siren there over a few frames, a metre or more each, as a chasing car does.</summary>
+    void MoveTo(SirenCaption siren, Vector3 place)
+    {
+        var from = siren.Transform.Position;
+        for (int i = 1; i <= 5; i++)
+        {
+            siren.Transform.Position = Vector3.Lerp(from, place, i / 5f);
+            Host.Step();
+        }
     }
 
     [Fact]
@@ -65,7 +81,7 @@ public sealed class AccessHudTests : IDisposable
         Host.RunFor(8f);
 
         Assert.Empty(captions.Shown);
-        Assert.False(ShellGame.Find<CaptionLines>().Box!.ActiveSelf);
+        Assert.False(ShellGame.Find<CaptionLines>().Box!.GameObject.ActiveSelf);
     }
 
     [Theory]
