@@ -26,6 +26,9 @@ public static class UiTheme
     public static readonly ButtonStyle Quiet = new() { Face = NavyLight, LipShade = 0.55f, TextColor = UiColor.White, FontSize = 36f };
 
     public static readonly PanelStyle Panel = new() { Fill = Navy.WithAlpha(0.94f), Outline = NavyLight };
+
+    /// <summary>A panel that opens over another panel: opaque, so the one beneath does not show through.</summary>
+    public static readonly PanelStyle PagePanel = new() { Fill = Navy, Outline = NavyLight };
     public static readonly PanelStyle Card = new() { Fill = NavyLight, Outline = UiColor.FromHex(0x46598A), CornerRadius = 24f, ShadowDepth = 6f };
 
     public static readonly TextStyle Title = new() { FontSize = 96f, Color = Yellow, Effect = TextEffect.Outline, EffectColor = Ink, EffectDistance = 5f };

@@ -4,8 +4,9 @@ using Cityline.Game.Shell;
 namespace Cityline.Game.Menus;
 
 /// <summary>
-/// The back key (Escape) on the main menu: closes the dialogue open on top (About, Rate, Daily Gift) as its own close
-/// button does, else opens the exit dialogue, or closes it when it is open; it never quits by itself.
+/// The back key (Escape) on the main menu: closes the dialogue or page open on top (About, Rate, Daily Gift, a settings
+/// page, the settings panel) as its own close button or back arrow does, else opens the exit dialogue, or closes it when
+/// it is open; it never quits by itself.
 /// </summary>
 public sealed class MainMenuBackHandler : Behaviour
 {
@@ -17,12 +18,15 @@ public sealed class MainMenuBackHandler : Behaviour
     /// <summary>The menu's other dialogues in the order they are drawn, each with what its close button does.</summary>
     public readonly List<(GameObject Dialogue, Action Close)> OtherDialogues = new();
 
+    /// <summary>The settings panel, beneath its own pages: the back key closes it as its back arrow does.</summary>
+    public SettingsController? Settings;
+
     protected override void Update()
     {
         if (!ActionMap.Pressed(InputAction.Back)) return;
         Log.Info("Escape Button Pressed");
         if (ExitDialogue is null || Screen is { Loading.IsHandingOver: true }) return;
-        if (!ExitDialogue.ActiveSelf && CloseTopDialogue()) return;
+        if (!ExitDialogue.ActiveSelf && (CloseTopDialogue() || CloseSettings())) return;
         if (!ExitDialogue.ActiveSelf)
         {
             GameExitButtonPressed();
@@ -38,6 +42,13 @@ public sealed class MainMenuBackHandler : Behaviour
         MenuCalls.ButtonSound();
         Log.Info("Instantiating Exit Dialogue");
         ExitDialogue?.SetActive(true);
+    }
+
+    bool CloseSettings()
+    {
+        if (Settings is not { IsShown: true } settings) return false;
+        settings.CloseSettings();
+        return true;
     }
 
     /// <summary>Closes the topmost open dialogue other than the exit one; false when none is open.</summary>

@@ -97,6 +97,9 @@ public sealed class SettingsController : Behaviour
     public void Graphics_Maintenance() { }
 
     /// <summary>Slides the panel wholly off screen to the left; it stays active and nothing is saved.</summary>
+    /// <summary>True while the panel is up on screen (not slid away or hidden).</summary>
+    public bool IsShown => setting_pnl_ is { ActiveInHierarchy: true } && !Slide.IsOut;
+
     public void CloseSettings()
     {
         ButtonSound();

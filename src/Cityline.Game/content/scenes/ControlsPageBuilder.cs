@@ -25,7 +25,7 @@ public static class ControlsPageBuilder
         var root = UiBuild.Box(canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiColor.Black.WithAlpha(0.6f));
         root.GameObject.Name = "Controls Page";
         root.RaycastTarget = true;
-        var panel = UiBuild.Panel(root, UiAnchor.Center, Vector2.Zero, new Vector2(1840f, 1040f));
+        var panel = UiBuild.Panel(root, UiAnchor.Center, Vector2.Zero, new Vector2(1840f, 1040f), UiTheme.PagePanel);
         var page = root.GameObject.AddComponent<ControlsPageController>();
         page.Page = root.GameObject;
         UiBuild.Heading(panel, "Controls", top: 24f);

@@ -18,7 +18,7 @@ public static class DisplayAccessPanelBuilder
         var root = UiBuild.Box(canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiColor.Black.WithAlpha(0.6f));
         root.GameObject.Name = "Display And Access Panel";
         root.RaycastTarget = true;
-        var panel = UiBuild.Panel(root, UiAnchor.Center, new Vector2(0f, 10f), new Vector2(1240f, 860f));
+        var panel = UiBuild.Panel(root, UiAnchor.Center, new Vector2(0f, 10f), new Vector2(1240f, 860f), UiTheme.PagePanel);
         var page = root.GameObject.AddComponent<DisplayAccessController>();
         UiBuild.Heading(panel, Title);
         UiBuild.Button(panel, "", UiIcon.Back, UiTheme.Quiet, UiAnchor.TopLeft, new Vector2(32f, 32f), new Vector2(92f, 92f), page.Close);

@@ -75,6 +75,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         var back = _canvas.GameObject.AddComponent<MainMenuBackHandler>();
         back.ExitDialogue = exit;
         back.Screen = _menu;
+        back.Settings = settings;
 
         var (rate, rateCard) = MenuPieces.Modal(_dialogs, "Rate Us", new Vector2(900f, 420f));
         var rateUs = rate.AddComponent<RateUsController>();
@@ -93,6 +94,8 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         _menu.aboutUS_pnl_ = about;
         back.OtherDialogues.Add((rate, rateUs.NotNow));
         back.OtherDialogues.Add((about, _menu.AboutUs_Pnl_Close));
+        if (_dialogs.GetComponentInChildren<DisplayAccessController>(includeInactive: true) is { } display)
+            back.OtherDialogues.Add((display.GameObject, display.Close));
         if (_dialogs.GetComponentInChildren<ControlsPageController>(includeInactive: true) is { Page: { } page } controls)
             back.OtherDialogues.Add((page, controls.Close));
 

@@ -83,6 +83,27 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void BackKey_InTheSettings_ClosesTheOpenPageFirst_ThenThePanel_AndOpensNoExitDialogueBeneath()
+    {
+        var menu = Open();
+        var settings = menu.settingsPanel!.GetComponent<Cityline.Game.Shell.SettingsController>()!;
+        var display = ShellGame.Find<MainMenuBackHandler>().OtherDialogues.Single(d => d.Dialogue.GetComponent<Cityline.Game.Shell.DisplayAccessController>() is not null).Dialogue;
+        menu.Settings();
+        display.GetComponent<Cityline.Game.Shell.DisplayAccessController>()!.Open();
+
+        PressEscape();
+        Assert.False(display.ActiveSelf);
+        Assert.True(settings.IsShown);
+
+        PressEscape();
+        Assert.False(settings.IsShown);
+        Assert.False(menu.exitPnl!.ActiveSelf);
+
+        PressEscape();
+        Assert.True(menu.exitPnl.ActiveSelf);
+    }
+
+    [Fact]
     public void OnceThePlayLoadHasStarted_ThePanelButtonsAndTheBackKey_OpenNothing()
     {
         var menu = Open();
