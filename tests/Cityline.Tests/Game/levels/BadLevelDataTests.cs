@@ -137,15 +137,7 @@ public sealed class BadLevelDataTests
             GameManager.Instance.GameModeSelection = Mode.Career;
             GameManager.Instance.CurrentLevel = level;
             if (fault == "unknown bus model") GameManager.Instance.CurrentPlayer = 9;
-            GameScenes.Register();
-            SceneManager.Register(new DelegateSceneBuilder(GameConstants.LevelSelection));
-            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
-
-            host.RunUntil(() => SceneManager.ActiveScene.Name == GameConstants.LevelSelection, 10f, "the level screen after " + fault);
-
-            var only = Assert.Single(host.Logs.Errors);
-            Assert.StartsWith(error, only);
-            Assert.Empty(Log.Exceptions);
+            PlayAndExpectTheLevelScreen(host, fault, error);
         }
         finally
         {
@@ -175,20 +167,26 @@ public sealed class BadLevelDataTests
         {
             GameManager.ResetForTests();
             GameManager.Instance.GameModeSelection = Mode.Career;
-            GameScenes.Register();
-            SceneManager.Register(new DelegateSceneBuilder(GameConstants.LevelSelection));
-            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
-
-            host.RunUntil(() => SceneManager.ActiveScene.Name == GameConstants.LevelSelection, 10f, "the level screen after " + fault);
-
-            var only = Assert.Single(host.Logs.Errors);
-            Assert.StartsWith(error, only);
-            Assert.Empty(Log.Exceptions);
+            PlayAndExpectTheLevelScreen(host, fault, error);
         }
         finally
         {
             TownLoader.FolderOverride = null;
             GameManager.ResetForTests();
         }
+    }
+
+    /// <summary>Opens the gameplay scene and expects one error starting with <paramref name="error"/>, then the level screen.</summary>
+    static void PlayAndExpectTheLevelScreen(TestHost host, string fault, string error)
+    {
+        GameScenes.Register();
+        SceneManager.Register(new DelegateSceneBuilder(GameConstants.LevelSelection));
+        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+
+        host.RunUntil(() => SceneManager.ActiveScene.Name == GameConstants.LevelSelection, 10f, "the level screen after " + fault);
+
+        var only = Assert.Single(host.Logs.Errors);
+        Assert.StartsWith(error, only);
+        Assert.Empty(Log.Exceptions);
     }
 }
