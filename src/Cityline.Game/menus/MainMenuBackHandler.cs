@@ -19,7 +19,7 @@ public sealed class MainMenuBackHandler : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetKeyDown(Key.Escape) || AdvertBackKey.Holds) return;   // an advert on top takes the key
         Log.Info("Escape Button Pressed");
         if (ExitDialogue is null || Screen is { Loading.IsHandingOver: true }) return;
         if (!ExitDialogue.ActiveSelf && CloseTopDialogue()) return;
