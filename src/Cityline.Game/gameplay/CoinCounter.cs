@@ -16,6 +16,6 @@ public sealed class CoinCounter : Behaviour
         int coins = SaveData.Instance?.Coins ?? 0;
         if (coins == _shown) return;
         _shown = coins;
-        Label.Value = coins.ToString("N0", CultureInfo.InvariantCulture).Replace(',', ' ');
+        Label.Value = MoneyText.Figure(coins);
     }
 }

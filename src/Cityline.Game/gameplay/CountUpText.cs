@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cityline.Engine.UI;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Gameplay;
 
@@ -44,5 +45,5 @@ public sealed class CountUpText : Behaviour
         Label.Value = Decimal(_counting ? 0 : target);
     }
 
-    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+    static string Decimal(int value) => MoneyText.Figure(value);
 }

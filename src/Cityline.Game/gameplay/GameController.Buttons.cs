@@ -55,11 +55,12 @@ public sealed partial class GameController
         AnalyticsManager.LevelNext(Decimal(currentLevel));
     }
 
+    /// <summary>The level screen of a mode with levels; the mode screen of one that starts straight away, to play again from.</summary>
     public void BackToLevelScreen()
     {
         ButtonSound();
         Game_Elements.LoadingScreen?.SetActive(true);
-        SceneManager.LoadScene(GameConstants.LevelSelection);
+        SceneManager.LoadScene(Game.GameModeSelection.HasLevelList() ? GameConstants.LevelSelection : nameof(Scenes.ModeSelection));
     }
 
     public void MainMenu()

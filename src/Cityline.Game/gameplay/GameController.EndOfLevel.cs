@@ -35,7 +35,7 @@ public sealed partial class GameController
         {
             yield return Wait.Seconds(GameLooseDelay);
             LevelFailAward();
-            if (levelFail_totalCoins is not null) levelFail_totalCoins.Value = Decimal(SaveData.Instance!.Coins);
+            if (levelFail_totalCoins is not null) levelFail_totalCoins.Value = MoneyText.Figure(SaveData.Instance!.Coins);
             ShowCornerBanners(ads);
             Game_Elements.LevelFailed?.SetActive(true);
         }
@@ -48,7 +48,7 @@ public sealed partial class GameController
             if (currentLevel == PlayableLevels) Game_Elements.FinalComplete?.SetActive(true);
             else
             {
-                if (levelComplete_totalCoins is not null) levelComplete_totalCoins.Value = Decimal(SaveData.Instance!.Coins);
+                if (levelComplete_totalCoins is not null) levelComplete_totalCoins.Value = MoneyText.Figure(SaveData.Instance!.Coins);
                 Game_Elements.LevelComplete?.SetActive(true);
             }
         }

@@ -33,9 +33,11 @@ public sealed partial class LevelManager
             var ai = enemy_Bus_.GetComponent<AiCarController>() ?? enemy_Bus_.AddComponent<AiCarController>();
             if (a < EnemyBus_Race_tracks_.Length) ai.WaypointContainer = EnemyBus_Race_tracks_[a];
             ai.Enabled = false;   // the rival waits for the countdown
+            RivalSpawned?.Invoke(enemy_Bus_);
         }
         else Log.Error("Level data: no rival start for race track " + a + ".");
         Spawn_Bus_(PlayerBus_spawn_point_[a].Transform);
+        if (enemy_Bus_?.GetComponent<AiCarController>() is { } rival) rival.GiveWayTo = player_Bus_?.Transform;   // never shoves the player
         foreach (var path in CheckPoints_paths_) path?.SetActive(false);
         if (a < CheckPoints_paths_.Length) CheckPoints_paths_[a]?.SetActive(true);
         CountNumbers_pnl_?.SetActive(true);

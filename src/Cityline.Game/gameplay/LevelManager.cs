@@ -102,6 +102,9 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>Raised with every bus <see cref="Spawn_Bus_"/> creates, after it is the player's.</summary>
     public event Action<GameObject>? BusSpawned;
 
+    /// <summary>Raised with the race's rival bus once it stands on its slot.</summary>
+    public event Action<GameObject>? RivalSpawned;
+
     /// <summary>The index of the song the radio plays or plays next.</summary>
     public int CurrentSongIndex => currentSongIndex;
 

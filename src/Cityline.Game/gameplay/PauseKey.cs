@@ -1,15 +1,17 @@
 using Cityline.Engine.Input;
+using Cityline.Game.Shell;
 
 namespace Cityline.Game.Gameplay;
 
-/// <summary>The pause key (Escape, the gamepad's Start) pauses the level, and resumes it from the pause menu; it does nothing once a result panel is up.</summary>
+/// <summary>The pause key (Escape, the gamepad's Start) pauses the level, and resumes it from the pause menu; it does nothing once a result panel or a
+/// full-screen advert is up.</summary>
 public sealed class PauseKey : Behaviour
 {
     public GameController Controller = null!;
 
     protected override void Update()
     {
-        if (!ActionMap.Pressed(InputAction.Pause)) return;
+        if (!ActionMap.Pressed(InputAction.Pause) || AdvertBackKey.Holds) return;   // an advert on top takes the key
         var panels = Controller.Game_Elements;
         if (Shown(panels.LevelComplete) || Shown(panels.FinalComplete) || Shown(panels.LevelFailed) || Shown(panels.LoadingScreen)) return;
         if (Shown(panels.PauseMenu)) Controller.ResumeGame();

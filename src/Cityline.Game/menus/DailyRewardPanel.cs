@@ -47,8 +47,8 @@ public sealed class DailyRewardPanel : Behaviour
     {
         bool due = IsDue;
         if (ClaimButton is not null) ClaimButton.Interactable = due;
-        if (StatusText is not null) StatusText.Value = due ? $"Today's gift: {RewardCredits} Cr" : "Come back tomorrow for more";
-        if (BalanceText is not null) BalanceText.Value = MenuCalls.Plain(Preferences.GetInt(PrefKeys.TotalCoins, 0)) + " Cr";
+        if (StatusText is not null) StatusText.Value = due ? $"Today's gift: {MoneyText.Credits(RewardCredits)}" : "Come back tomorrow for more";
+        if (BalanceText is not null) BalanceText.Value = MoneyText.Credits(Preferences.GetInt(PrefKeys.TotalCoins, 0));
         ReadyBadge?.SetActive(due);
     }
 }

@@ -31,7 +31,7 @@ public sealed class Lab_LevelSelection : SceneLoadingScreen
     {
         MenuCalls.NormalPlayback();
         GameInitialization.InitializeIfNeeded();
-        if (mainmenuCoins is not null) mainmenuCoins.Value = MenuCalls.Plain(SaveData.Instance?.Coins ?? 0);
+        if (mainmenuCoins is not null) mainmenuCoins.Value = MoneyText.Figure(SaveData.Instance?.Coins ?? 0);
         var mode = GameManager.Instance.GameModeSelection;
         if (mode == Mode.Career)
         {

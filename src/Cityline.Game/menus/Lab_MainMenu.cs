@@ -41,7 +41,7 @@ public sealed class Lab_MainMenu : SceneLoadingScreen
 
     public void TotalCoin()
     {
-        string coins = MenuCalls.Plain(SaveData.Instance?.Coins ?? 0);
+        string coins = MoneyText.Figure(SaveData.Instance?.Coins ?? 0);
         if (mainmenuCoins is not null) mainmenuCoins.Value = coins;
         if (storeCoins is not null) storeCoins.Value = coins;
     }

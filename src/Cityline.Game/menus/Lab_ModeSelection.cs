@@ -20,7 +20,7 @@ public sealed class Lab_ModeSelection : SceneLoadingScreen
     {
         MenuCalls.NormalPlayback();
         GameInitialization.InitializeIfNeeded();
-        if (mainmenuCoins is not null) mainmenuCoins.Value = MenuCalls.Plain(SaveData.Instance?.Coins ?? 0);
+        if (mainmenuCoins is not null) mainmenuCoins.Value = MoneyText.Figure(SaveData.Instance?.Coins ?? 0);
         MenuCalls.ScreenStartBanners();
     }
 

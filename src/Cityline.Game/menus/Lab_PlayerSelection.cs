@@ -151,14 +151,14 @@ public sealed class Lab_PlayerSelection : SceneLoadingScreen
     {
         if (Players.Length == 0) return;
         var ui = Selection_UI;
-        if (ui.availableCashText is not null) ui.availableCashText.Value = MenuCalls.Plain(SaveData.Instance.Coins);
+        if (ui.availableCashText is not null) ui.availableCashText.Value = MoneyText.Figure(SaveData.Instance.Coins);
         for (int i = 0; i < Players.Length; i++) Players[i].PlayerObject?.SetActive(i == current);
         var bus = Players[current];
         if (bus.speedBar is not null) bus.speedBar.FillAmount = Math.Min(1f, bus.Speed / 360f);
         if (bus.Handling_Bar is not null) bus.Handling_Bar.FillAmount = Math.Min(1f, bus.Handling / 100f);
         if (bus.Acceleration_Bar is not null) bus.Acceleration_Bar.FillAmount = Math.Min(1f, bus.Acceleration / 150f);
         if (bus.infoText is not null) bus.infoText.Value = bus.Name;
-        if (bus.cashPriceTag_txt_ is not null) bus.cashPriceTag_txt_.Value = "$ " + MenuCalls.Plain(bus.cashPrice);
+        if (bus.cashPriceTag_txt_ is not null) bus.cashPriceTag_txt_.Value = MoneyText.Figure(bus.cashPrice);
         var saved = SaveData.Instance.Players;
         if (current < saved.Length) bus.Locked = saved[current].Locked_;
         ui.lockedIndicator?.GameObject.SetActive(bus.Locked);

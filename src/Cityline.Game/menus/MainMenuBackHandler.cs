@@ -23,7 +23,7 @@ public sealed class MainMenuBackHandler : Behaviour
 
     protected override void Update()
     {
-        if (!ActionMap.Pressed(InputAction.Back)) return;
+        if (!ActionMap.Pressed(InputAction.Back) || AdvertBackKey.Holds) return;   // an advert on top takes the key
         Log.Info("Escape Button Pressed");
         if (ExitDialogue is null || Screen is { Loading.IsHandingOver: true }) return;
         if (!ExitDialogue.ActiveSelf && (CloseTopDialogue() || CloseSettings())) return;

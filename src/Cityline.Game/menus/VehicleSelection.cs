@@ -57,7 +57,7 @@ public sealed class VehicleSelection : SceneLoadingScreen
     /// <summary>Both balance labels show the "TotalCoins" credits.</summary>
     public void TotalCoin()
     {
-        string balance = MenuCalls.Plain(Preferences.GetInt(PrefKeys.TotalCoins, 0));
+        string balance = MoneyText.Figure(Preferences.GetInt(PrefKeys.TotalCoins, 0));
         if (playerselectionCoins is not null) playerselectionCoins.Value = balance;
         if (storeCoins is not null) storeCoins.Value = balance;
     }
@@ -102,8 +102,8 @@ public sealed class VehicleSelection : SceneLoadingScreen
 
     public System.Collections.IEnumerator GetSceneLoadProgress() => Loading.GetSceneLoadProgress(SceneLoadForm.Plain);
 
-    /// <summary>A price as the device's culture groups thousands, without decimals, followed by " Cr".</summary>
-    public static string Credits(int amount) => amount.ToString("N0", CultureInfo.CurrentCulture) + " Cr";
+    /// <summary>A price in credits, as every amount reads: "2,000 Cr".</summary>
+    public static string Credits(int amount) => MoneyText.Credits(amount);
 
     void UpdateUI()
     {

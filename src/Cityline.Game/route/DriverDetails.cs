@@ -1,3 +1,4 @@
+using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Road;
@@ -7,10 +8,11 @@ public sealed class DriverDetails : Behaviour
 {
     public GameObject? DriverInfo_pnl_;
 
-    /// <summary>Closes the panel, shows the engine start button and plays the engine start sound.</summary>
+    /// <summary>Closes the panel, starts the level's clock, shows the engine start button and plays the engine start sound.</summary>
     public void Driver_Info_()
     {
         DriverInfo_pnl_?.SetActive(false);
+        GameManager.Instance.ResumeTimer();
         var lm = LevelManager.Instance;
         if (lm is null) return;
         lm.Drive_Engine_Start_Btn_?.SetActive(true);

@@ -2,7 +2,7 @@ using Cityline.Engine.UI;
 
 namespace Cityline.Game.Shell;
 
-/// <summary>Draws the full-screen house advert on screen (interstitial, rewarded or app-open) over everything, with a close button that appears after a few seconds.</summary>
+/// <summary>Draws the full-screen house advert on screen (interstitial, rewarded or app-open) over everything, with a close button that appears after a few seconds; Escape closes it then too.</summary>
 /// <remarks>
 /// While an advert is up its backdrop catches every click, so nothing underneath can be pressed. Until the
 /// network allows closing, a ring counts the seconds down; then the close button appears, takes the keyboard
@@ -44,11 +44,8 @@ public sealed class HouseAdvertScreen : Behaviour
         _title = UiBuild.Label(_card, "", UiAnchor.StretchTop, new Vector2(0f, 400f), new Vector2(-80f, 100f), UiTheme.Title);
         _title.FontSize = 84f;
         _subtitle = UiBuild.Label(_card, "", UiAnchor.StretchTop, new Vector2(0f, 500f), new Vector2(-120f, 60f), UiTheme.Body);
-        var cta = UiBuild.Box(_card, UiAnchor.Bottom, new Vector2(0f, -36f), new Vector2(380f, 84f), UiTheme.Yellow, 42f);
-        cta.ShadowShade = 0.7f;
-        cta.ShadowOffset = new Vector2(0f, 6f);
-        _cta = UiBuild.Label(cta, "", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Body);
-        _cta.Color = UiTheme.Ink;
+        // the advert's slogan: plain text, not a button, since the advert itself leads nowhere but back to the game
+        _cta = UiBuild.Label(_card, "", UiAnchor.Bottom, new Vector2(0f, -36f), new Vector2(600f, 84f), UiTheme.Body);
         _cta.Bold = true;
         _ring = UiBuild.Ring(_card, UiAnchor.TopRight, new Vector2(-28f, 28f), 84f, UiColor.White, 0f, 0.2f);
         _count = UiBuild.Label(_ring.Transform.Parent!, "", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Body);
@@ -57,6 +54,12 @@ public sealed class HouseAdvertScreen : Behaviour
         _close.GameObject.Name = "Button Close Advert";
         _root.SetActive(false);
     }
+
+    protected override void OnEnable() => UiNavigation.Back += OnBack;
+
+    protected override void OnDisable() => UiNavigation.Back -= OnBack;
+
+    static void OnBack() => AdvertBackKey.Press();
 
     protected override void LateUpdate()
     {
@@ -88,6 +91,7 @@ public sealed class HouseAdvertScreen : Behaviour
         _card.Color = backing;
         var ink = HouseAdvertArt.TextOn(backing);
         _subtitle.Color = ink;
+        _cta.Color = ink;
         _kind.Color = ink.WithAlpha(0.8f);
         _kind.Value = KindText(advert.Format) + (house.IsTest ? "  ·  Test advert" : "");
         _title.Value = house.Title;

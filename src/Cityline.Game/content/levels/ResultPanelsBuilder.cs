@@ -1,4 +1,5 @@
 using Cityline.Engine.UI;
+using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Content.Levels;
@@ -9,6 +10,7 @@ public static class ResultPanelsBuilder
     public const string NextLabel = "Next level";
     public const string RetryLabel = "Retry";
     public const string LevelsLabel = "Levels";
+    public const string ModesLabel = "Modes";
     public const string MainMenuLabel = "Main menu";
     public const string ResumeLabel = "Resume";
 
@@ -79,7 +81,7 @@ public static class ResultPanelsBuilder
         dim.RaycastTarget = true;
         var panel = UiBuild.Panel(dim, UiAnchor.Center, Vector2.Zero, new Vector2(760f, 760f));
         UiBuild.Heading(panel, "Paused");
-        string[] labels = [ResumeLabel, RetryLabel, LevelsLabel, MainMenuLabel];
+        string[] labels = [ResumeLabel, RetryLabel, LevelsOrModes(), MainMenuLabel];
         UiIcon[] icons = [UiIcon.Play, UiIcon.Back, UiIcon.Star, UiIcon.Home];
         Action[] actions = [controller.ResumeGame, controller.RetryLevel, controller.BackToLevelScreen, controller.MainMenu];
         for (int i = 0; i < labels.Length; i++)
@@ -87,6 +89,9 @@ public static class ResultPanelsBuilder
         dim.GameObject.SetActive(false);
         return dim.GameObject;
     }
+
+    /// <summary>What the button back to the level screen says: a mode without levels goes back to the mode screen.</summary>
+    static string LevelsOrModes() => GameManager.Instance.GameModeSelection.HasLevelList() ? LevelsLabel : ModesLabel;
 
     /// <summary>A dimmed backdrop with a centred panel, a coloured band and its heading.</summary>
     static (GameObject Root, Image Panel) Shell(Canvas canvas, string title, UiColor band, string name)
@@ -123,7 +128,7 @@ public static class ResultPanelsBuilder
             UiBuild.Button(row, RetryLabel, UiIcon.Back, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), size, controller.RetryLevel);
             x += step;
         }
-        UiBuild.Button(row, LevelsLabel, UiIcon.Star, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), size, controller.BackToLevelScreen);
+        UiBuild.Button(row, LevelsOrModes(), UiIcon.Star, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), size, controller.BackToLevelScreen);
         UiBuild.Button(row, MainMenuLabel, UiIcon.Home, UiTheme.Quiet, UiAnchor.Center, new Vector2(x + step, 0f), size, controller.MainMenu);
     }
 }

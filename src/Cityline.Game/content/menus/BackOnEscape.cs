@@ -1,4 +1,5 @@
 using Cityline.Engine.UI;
+using Cityline.Game.Shell;
 
 namespace Cityline.Game.Content.Menus;
 
@@ -17,6 +18,7 @@ public sealed class BackOnEscape : Behaviour
 
     void OnBack()
     {
+        if (AdvertBackKey.Holds) return;   // the advert on top takes the back key
         foreach (var panel in Closes)
         {
             if (panel is null || !panel.ActiveSelf) continue;

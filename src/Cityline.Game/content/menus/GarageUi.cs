@@ -66,7 +66,7 @@ public static class GarageUi
         var tag = UiBuild.Panel(ui.buyBtn, UiAnchor.Top, new Vector2(0f, -78f), new Vector2(300f, 70f), UiTheme.Card);
         tag.GameObject.Name = "Price Tag";
         tag.RaycastTarget = false;
-        var price = UiBuild.Label(tag, "", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Hud);
+        var price = UiBuild.Label(tag, "", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Hud);   // the Buy button under it carries the coin
         price.FontSize = 40f;
         price.Color = UiTheme.Yellow;
         foreach (var bus in garage.Players)

@@ -12,6 +12,6 @@ public sealed class LevelLayoutForMode : Behaviour
     {
         var mode = GameManager.Instance.GameModeSelection;
         StuntLayout.SetActive(mode == Mode.StuntJump);
-        NoLevels.SetActive(mode is not (Mode.StuntJump or Mode.Career or Mode.EscapeThePolice));
+        NoLevels.SetActive(!mode.HasLevelList());
     }
 }

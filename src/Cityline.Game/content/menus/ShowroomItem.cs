@@ -52,8 +52,8 @@ public sealed class ShowroomItem : Behaviour
         int bus = Showroom.vehicleIndex;
         var shown = bus >= 0 && bus < Showroom.robotWeapons.Length ? Showroom.robotWeapons[bus] : null;
         string wearer = shown is null ? "" : shown.unlocked ? $" The {shown.name} wears it now." : $" The {shown.name} wears it once you own that bus.";
-        string balance = MenuCalls.Plain(Preferences.GetInt(PrefKeys.TotalCoins, 0));
-        return $"{MenuCalls.Plain(Lock.price)} Cr of your {balance} Cr. Yours for every bus.{wearer}";
+        string balance = MoneyText.Credits(Preferences.GetInt(PrefKeys.TotalCoins, 0));
+        return $"{MoneyText.Credits(Lock.price)} of your {balance}. Yours for every bus.{wearer}";
     }
 
     BusLookItem Item => (Family switch { BusLook.RimsPrefix => BusLook.Rims, BusLook.KitPrefix => BusLook.Kits, _ => BusLook.Paints })[Id];

@@ -1,11 +1,13 @@
 using Cityline.Engine.Paths;
+using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;
 using Path = Cityline.Engine.Paths.Path;
 
 namespace Cityline.Game.Content.Road;
 
-/// <summary>Sends the driver from his start to the front door of the spawned bus; at the door he boards and the driver panel opens.</summary>
+/// <summary>Sends the driver from his start to the front door of the spawned bus; at the door he boards and the driver panel opens.
+/// The level's clock stands still until the panel's Ready.</summary>
 /// <remarks>Runs on the first frame, after the route has spawned the bus; without a bus the driver stays at his start.</remarks>
 public sealed class DriverWalk : Behaviour
 {
@@ -26,6 +28,7 @@ public sealed class DriverWalk : Behaviour
         var bus = LevelManager.Instance?.player_Bus_?.GetComponent<Bus>();
         var template = Resources.Load(ResourcePaths.Driver);
         if (bus is null || template is null) return;
+        if (DriverPanel is not null) GameManager.Instance.PauseTimer();   // the shift's clock waits for the card's Ready
         var figure = Instantiate(template, Transform.Position, Transform.Rotation);
         var path = new GameObject("Driver Path").AddComponent<Path>();
         path.Transform.SetParent(Transform, worldPositionStays: false);

@@ -60,11 +60,12 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
         level.BuildHud();
         level.BuildLevel();
         level.Manager.BusSpawned += KeepTrafficClear;
+        level.Manager.RivalSpawned += KeepTrafficClear;
     }
 
     static void AddDataFault() => new GameObject("Level Data Fault").AddComponent<LevelDataFault>();
 
-    /// <summary>Traffic treats the player's bus as something standing in its lane.</summary>
+    /// <summary>Traffic treats the player's bus, and a race's rival, as something standing in its lane.</summary>
     /// <remarks>The footprint is centred on the bus's origin, so it reaches as far as the body does on the longer side: an articulated bus's body sits well behind its origin.</remarks>
     static void KeepTrafficClear(GameObject bus)
     {

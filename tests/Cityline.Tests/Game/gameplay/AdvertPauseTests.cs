@@ -57,6 +57,28 @@ public sealed class AdvertPauseTests : IDisposable
     }
 
     [Fact]
+    public void Escape_UnderAnAdvert_NeitherPausesNorResumesTheLevelBehindIt()
+    {
+        var keys = new Cityline.Tests.Game.Menus.KeyTapper();
+        Cityline.Engine.Input.Input.Source = keys;
+        var pauseKey = new GameObject("Pause Key").AddComponent<PauseKey>();
+        pauseKey.Controller = _level.Controller;
+        _ads.showInterstitial();
+        _level.Host.RunFor(0.2f);
+        Assert.NotNull(_ads.Network.OnScreen);
+
+        keys.Tap(Cityline.Engine.Input.Key.Escape);
+        _level.Host.Step();
+        Assert.False(_level.Controller.Game_Elements.PauseMenu!.ActiveSelf);
+        CloseAdvert();
+        Assert.Equal(1f, GameTime.TimeScale);
+
+        keys.Tap(Cityline.Engine.Input.Key.Escape);               // no advert: Escape pauses as ever
+        _level.Host.Step();
+        Assert.True(_level.Controller.Game_Elements.PauseMenu!.ActiveSelf);
+    }
+
+    [Fact]
     public void PauseButtonsAdvert_LeavesTheLevelPausedUnderThePauseMenu_WhenItCloses()
     {
         _level.Controller.PauseGame();

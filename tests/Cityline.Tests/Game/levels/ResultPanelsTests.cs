@@ -57,6 +57,31 @@ public sealed class ResultPanelsTests
         Assert.Equal("420", Figure(f.Controller.Game_Elements.LevelFailed!, "Balance"));
     }
 
+    [Theory]
+    [InlineData(Mode.Career, ResultPanelsBuilder.LevelsLabel, GameConstants.LevelSelection)]
+    [InlineData(Mode.StuntJump, ResultPanelsBuilder.LevelsLabel, GameConstants.LevelSelection)]
+    [InlineData(Mode.Racing, ResultPanelsBuilder.ModesLabel, nameof(Scenes.ModeSelection))]   // no level list: play again from the modes
+    [InlineData(Mode.TimeBomb, ResultPanelsBuilder.ModesLabel, nameof(Scenes.ModeSelection))]
+    public void ResultPanel_LevelsButton_LeadsWhereTheModeIsPlayedAgainFrom(Mode mode, string label, string scene)
+    {
+        using var f = new LevelFixture(objectives: 1, level: 1, playable: 1, mode: mode);
+        SceneManager.Register(new DelegateSceneBuilder(GameConstants.LevelSelection));
+        SceneManager.Register(new DelegateSceneBuilder(nameof(Scenes.ModeSelection)));
+        ResultPanelsBuilder.Build(f.Controller);
+        f.Start();
+        GameManager.Instance.TaskComplete();
+        f.Host.RunFor(LevelFixture.WinDelay + 0.5f);
+
+        var panel = f.Controller.Game_Elements.FinalComplete!;
+        Assert.True(panel.ActiveSelf);
+        var button = Assert.Single(panel.GetComponentsInChildren<Button>(), b => b.GetComponentInChildren<Text>()?.Value == label);
+        Assert.Contains(f.Controller.Game_Elements.PauseMenu!.GetComponentsInChildren<Button>(true), b => b.GetComponentInChildren<Text>(true)?.Value == label);
+        button.OnClick.Invoke();
+        f.Host.RunFor(0.5f);
+
+        Assert.Equal(scene, SceneManager.ActiveScene.Name);
+    }
+
     /// <summary>The figure on the row named <paramref name="row"/> of a result panel.</summary>
     static string Figure(GameObject panel, string row)
     {

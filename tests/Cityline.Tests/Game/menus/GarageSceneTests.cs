@@ -129,7 +129,7 @@ public sealed class GarageSceneTests : IDisposable
         kit.Click();
 
         Assert.Equal("Buy the Sport Kit?", kit.Confirm!.Title!.Value);
-        Assert.StartsWith("1500 Cr of your 2000 Cr. Yours for every bus.", kit.Confirm.Body!.Value);
+        Assert.StartsWith("1,500 Cr of your 2,000 Cr. Yours for every bus.", kit.Confirm.Body!.Value);
         Assert.EndsWith(wearer.Replace("Metro", showroom.robotWeapons[0].name), kit.Confirm.Body.Value);
         Assert.Equal(shownBus == 0, showroom.robotWeapons[shownBus].unlocked);
     }

@@ -79,6 +79,6 @@ public sealed class ModeSelectionTests : IDisposable
     {
         SaveData.Instance.Coins = 1234;
 
-        Assert.Equal("1234", Open().mainmenuCoins!.Value);
+        Assert.Equal("1,234", Open().mainmenuCoins!.Value);
     }
 }

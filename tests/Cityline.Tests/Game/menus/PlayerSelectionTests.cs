@@ -99,7 +99,7 @@ public sealed class PlayerSelectionTests : IDisposable
         Assert.Equal(!bought, garage.Players[1].Locked);
         Assert.Equal(bought, garage.Selection_UI.PlayLevelsBtn!.GameObject.ActiveSelf);
         Assert.Equal(!bought, garage.Selection_UI.buyBtn!.GameObject.ActiveSelf);
-        Assert.Equal(left.ToString(), garage.Selection_UI.availableCashText!.Value);
+        Assert.Equal(left.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), garage.Selection_UI.availableCashText!.Value);
         var saved = Reloaded();
         Assert.Equal(left, saved.Coins);
         Assert.Equal(!bought, saved.Players[1].Locked_);
@@ -159,7 +159,7 @@ public sealed class PlayerSelectionTests : IDisposable
         var coach = garage.Players[2];
         Assert.Equal(new[] { false, false, true }, garage.Players.Select(p => p.PlayerObject!.ActiveSelf));
         Assert.Equal((0.5f, 0.5f, 1f), (coach.speedBar!.FillAmount, coach.Handling_Bar!.FillAmount, coach.Acceleration_Bar!.FillAmount));
-        Assert.Equal(("Coach", "$ 8000"), (coach.infoText!.Value, coach.cashPriceTag_txt_!.Value));
+        Assert.Equal(("Coach", "8,000"), (coach.infoText!.Value, coach.cashPriceTag_txt_!.Value));
         Assert.True(ui.lockedIndicator!.GameObject.ActiveSelf);
         Assert.True(ui.PrevBtn.ActiveSelf);
         Assert.False(ui.NextBtn.ActiveSelf);

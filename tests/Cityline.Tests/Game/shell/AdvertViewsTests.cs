@@ -1,3 +1,4 @@
+using Cityline.Engine.Input;
 using Cityline.Engine.UI;
 using Cityline.Game.Shell;
 using Cityline.Tests.Engine.UI;
@@ -120,5 +121,28 @@ public sealed class AdvertViewsTests
         Assert.Equal(0, presses);                                 // the close click was the advert's own
         ui.Click(spot);
         Assert.Equal(1, presses);
+    }
+
+    [Fact]
+    public void Escape_OverAnAdvert_IsTheAdverts_ItClosesItOnceClosable_AndNeverGoesBackOnTheScreenUnderneath()
+    {
+        using var ui = new UiFixture();
+        var ads = ShellScenes.OpenInitialised(ui.Host);
+        AdvertViewsBuilder.Ensure();
+        int backs = 0;
+        UiBuild.Canvas("Mode Screen").GameObject.AddComponent<Cityline.Game.Content.Menus.BackOnEscape>().Back = () => backs++;
+        ui.Host.Step();
+
+        ads.showInterstitial();
+        ui.Host.Step();
+        ui.Tap(Key.Escape);                                       // not closable yet: nothing happens
+        Assert.NotNull(ads.Network.OnScreen);
+        ui.Host.RunFor(1.1f);
+        ui.Tap(Key.Escape);                                       // closable: Escape closes it, as its close button would
+        Assert.Null(ads.Network.OnScreen);
+        Assert.Equal(0, backs);
+
+        ui.Tap(Key.Escape);                                       // the next Escape is the screen's again
+        Assert.Equal(1, backs);
     }
 }
