@@ -175,16 +175,16 @@ public sealed partial class GameController : Behaviour
         FinishCount++;
     }
 
-    /// <summary>One timer tick: a second off the remaining time while the level runs, the display, the last-15-s warning.</summary>
+    /// <summary>One timer tick: a second off the remaining time while the level runs and its clock is not stopped, the display, the last-15-s warning.</summary>
     public void GameTimer()
     {
-        if (TimerPaused) return;
-        if (LevelTime >= 0f && Game.GameStatus != LooseStatus && Game.Objectives > 0) LevelTime -= 1f;
+        if (!TimerPaused && LevelTime >= 0f && Game.GameStatus != LooseStatus && Game.Objectives > 0) LevelTime -= 1f;
         int s = (int)LevelTime;
         minutes = s / 60;
         seconds = s % 60;
         time = LevelTimerText.Format(minutes, seconds);
-        if (Game_Elements.Timer_txt is { } text) text.Value = time;
+        if (Game_Elements.Timer_txt is { } text) text.Value = time;   // a stopped clock still shows the time it holds
+        if (TimerPaused) return;
         var countDown = SFX_Elements.CountDown;
         if (LevelTime > 0f && LevelTime <= 15f)
         {

@@ -109,7 +109,7 @@ public sealed class VehicleSelection : SceneLoadingScreen
     {
         if (Shown is not { } v) return;
         if (vehicleName is not null) vehicleName.Value = v.name;
-        if (itemPrice is not null) itemPrice.Value = v.unlocked ? "" : Credits(v.price);
+        if (itemPrice is not null) itemPrice.Value = v.unlocked ? "" : MoneyText.Figure(v.price);   // a bus is paid in coins, in the garage
         if (locked is not null) locked.Enabled = !v.unlocked;
         selectVehicleButton?.GameObject.SetActive(v.unlocked);
         buyVehicleButton?.GameObject.SetActive(!v.unlocked);

@@ -28,7 +28,7 @@ public static class ShowroomUi
         showroom.vehicleName = UiBuild.Label(panel, "", UiAnchor.Top, new Vector2(0f, 112f), new Vector2(520f, 64f), UiTheme.Heading);
         showroom.vehicleName.FontSize = 48f;
         var price = UiBuild.Element("Price", panel, UiAnchor.Top, new Vector2(0f, 180f), new Vector2(300f, 50f));
-        showroom.locked = UiBuild.Icon(price, UiIcon.Lock, UiTheme.Yellow, UiAnchor.Left, new Vector2(14f, 0f), 34f);
+        showroom.locked = UiBuild.Icon(price, UiIcon.Coin, UiTheme.Yellow, UiAnchor.Left, new Vector2(14f, 0f), 34f);
         showroom.itemPrice = UiBuild.Label(price, "", UiAnchor.Stretch, new Vector2(20f, 0f), new Vector2(-60f, 0f), UiTheme.Body);
         showroom.itemPrice.Color = UiTheme.Yellow;
         showroom.itemPrice.Bold = true;

@@ -61,7 +61,7 @@ public sealed class VehicleSelectionTests : IDisposable
         var showroom = Showroom();
 
         showroom.NextArrow();
-        Assert.Equal(("12.000 Cr", true, false, true), (showroom.itemPrice!.Value, showroom.locked!.Enabled, showroom.selectVehicleButton!.GameObject.ActiveSelf, showroom.buyVehicleButton!.GameObject.ActiveSelf));
+        Assert.Equal(("12.000", true, false, true), (showroom.itemPrice!.Value, showroom.locked!.Enabled, showroom.selectVehicleButton!.GameObject.ActiveSelf, showroom.buyVehicleButton!.GameObject.ActiveSelf));
 
         showroom.PreviousArrow();
         Assert.Equal(("", false, true, false), (showroom.itemPrice.Value, showroom.locked.Enabled, showroom.selectVehicleButton.GameObject.ActiveSelf, showroom.buyVehicleButton.GameObject.ActiveSelf));

@@ -53,6 +53,7 @@ public sealed class DriverWalkTests
         host.RunUntil(() => details.DriverInfo_pnl_!.ActiveSelf, 20f, "the shift card");
         host.RunFor(10f);
         Assert.Equal(231f, run.Controller.LevelTime);
+        Assert.Equal("03:51", run.Controller.time);              // shown standing, not as 00:00
 
         details.Driver_Info_();                                   // Ready
         host.RunFor(3.05f);
