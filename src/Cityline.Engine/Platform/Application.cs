@@ -14,11 +14,13 @@ public static class Application
     /// <summary>True between a pause and the following resume.</summary>
     public static bool IsPaused { get; private set; }
 
-    /// <summary>True once something asked the application to end; the host exits after the current frame.</summary>
-    public static bool QuitRequested { get; private set; }
+    static volatile bool _quitRequested;
 
-    /// <summary>Asks the host to end the run after the current frame.</summary>
-    public static void Quit() => QuitRequested = true;
+    /// <summary>True once something asked the application to end; the host exits after the current frame.</summary>
+    public static bool QuitRequested => _quitRequested;
+
+    /// <summary>Asks the host to end the run after the current frame; safe to call from another thread (a signal's).</summary>
+    public static void Quit() => _quitRequested = true;
 
     /// <summary>Back to a fresh start: focused, not quitting, no handlers, and the device stand-ins at their defaults.</summary>
     /// <remarks>Each new runtime calls it, so a host that replaces <see cref="UrlOpener.Launcher"/> does so after creating its runtime.</remarks>
@@ -26,7 +28,7 @@ public static class Application
     {
         PauseChanged = null;
         IsPaused = false;
-        QuitRequested = false;
+        _quitRequested = false;
         Screen.ResetFocus();
         DeviceMemory.Simulate(null);
         InternetReachability.Current = NetworkReachability.ReachableViaLocalAreaNetwork;

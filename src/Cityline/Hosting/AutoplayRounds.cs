@@ -59,14 +59,14 @@ public sealed class AutoplayRounds(RunOptions options, HeadlessHost host)
         float startedAt = GameTime.UnscaledTime;
         long wall = Stopwatch.GetTimestamp();
         host.Stats.Reset();
-        bool ended = host.RunUntil(() => pilot.IsFinished || pilot.IsFailed || StopSignals.Requested, seconds);
+        bool ended = host.RunUntil(() => pilot.IsFinished || pilot.IsFailed, seconds);
         var report = new RoundReport
         {
             Round = round,
-            ExitReason = !ended ? "seconds"
+            ExitReason = Application.QuitRequested ? HeadlessRun.Quit
+                : !ended ? "seconds"
                 : pilot.IsFailed ? HeadlessRun.AutoplayFailed
-                : pilot.IsFinished ? HeadlessRun.AutoplayDone
-                : HeadlessRun.Quit,
+                : HeadlessRun.AutoplayDone,
             GameSeconds = Math.Round(GameTime.UnscaledTime - startedAt, 2),
             WallSeconds = Math.Round(Stopwatch.GetElapsedTime(wall).TotalSeconds, 2),
             Frames = host.Stats.Count,

@@ -60,10 +60,9 @@ public sealed class HeadlessRun(RunOptions options)
         float seconds = options.Seconds ?? (autopilot is null ? DefaultSeconds : DefaultAutoplaySeconds);
         if (autopilot is null)
         {
-            // Counted in frames, as the host's RunFor does: a float clock that far out may no longer move by one step.
-            int frames = (int)MathF.Round(seconds / options.FixedStep);
-            for (int i = 0; i < frames && !StopSignals.Requested; i++) host.Step();
-            report.ExitReason = StopSignals.Requested ? Quit : "seconds";
+            // Counted in frames by the host's RunFor: a float clock that far out may no longer move by one step.
+            host.RunFor(seconds);
+            report.ExitReason = Application.QuitRequested ? Quit : "seconds";
         }
         else if (options.Rounds is not null || options.LoopSeconds is not null)
         {
@@ -74,12 +73,11 @@ public sealed class HeadlessRun(RunOptions options)
         }
         else
         {
-            bool ended = host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed || StopSignals.Requested, seconds);
-            report.ExitReason = !ended ? "seconds" : autopilot.IsFailed ? AutoplayFailed : autopilot.IsFinished ? AutoplayDone : Quit;
+            bool ended = host.RunUntil(() => autopilot.IsFinished || autopilot.IsFailed, seconds);
+            report.ExitReason = Application.QuitRequested ? Quit : !ended ? "seconds" : autopilot.IsFailed ? AutoplayFailed : AutoplayDone;
             report.Drive = new DriveReport { DistanceMeters = Math.Round(autopilot.Drive.Meters, 1), Flips = autopilot.Drive.Flips };
         }
         StopSignals.LogStop();
-        if (Application.QuitRequested) report.ExitReason = Quit;
         Fill(report, host.Stats);
         return report;
     }

@@ -5,11 +5,11 @@ namespace Cityline.Hosting;
 
 /// <summary>
 /// SIGTERM (a desktop logging out, a service manager) and SIGINT (Ctrl+C in a terminal) end the run as a closed
-/// window does: the main loop sees <see cref="Requested"/> after the frame under way, and the run ends with its
-/// report written and the preferences flushed.
+/// window does: they ask the application to quit, as the menu's Quit does, so every loop ends after the frame under
+/// way and the run ends with its report written and the preferences flushed.
 /// </summary>
 /// <remarks>
-/// The handler only sets a flag: the signal arrives on a thread of its own, and the game's state belongs to the
+/// The handler only sets the quit flag: the signal arrives on a thread of its own, and the game's state belongs to the
 /// main loop. A second signal is not held back, so a run stuck outside its loop can still be ended the usual way.
 /// </remarks>
 public sealed class StopSignals : IDisposable
@@ -27,9 +27,6 @@ public sealed class StopSignals : IDisposable
         ];
     }
 
-    /// <summary>True once a stop signal arrived; the loops check it once a frame.</summary>
-    public static bool Requested => _signal is not null;
-
     /// <summary>Logs which signal ended the run, from the main thread, when one did.</summary>
     public static void LogStop()
     {
@@ -43,8 +40,9 @@ public sealed class StopSignals : IDisposable
 
     static void OnSignal(PosixSignalContext context)
     {
-        if (Requested) return;
+        if (_signal is not null) return;
         context.Cancel = true;
         _signal = context.Signal.ToString();
+        Application.Quit();
     }
 }

@@ -76,7 +76,7 @@ public sealed class WindowRun(RunOptions options)
         var faults = options.WindowFaults ? new Faults.WindowFaults(window) : null;
         long begin = Stopwatch.GetTimestamp();
         bool timeUp = false;
-        while (!window.CloseRequested && !StopSignals.Requested && !Application.QuitRequested)
+        while (!window.CloseRequested && !Application.QuitRequested)
         {
             if (options.Seconds is { } seconds && Stopwatch.GetElapsedTime(begin).TotalSeconds >= seconds) { timeUp = true; break; }
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -91,7 +91,7 @@ public sealed class WindowRun(RunOptions options)
         DisplaySettings.Remember(window.Control);
         WindowControl.Current = null;
         report.ExitReason = timeUp ? "seconds"
-            : autopilot is null || StopSignals.Requested ? HeadlessRun.Quit
+            : autopilot is null || Application.QuitRequested ? HeadlessRun.Quit
             : autopilot.IsFailed ? HeadlessRun.AutoplayFailed
             : HeadlessRun.AutoplayDone;
         StopSignals.LogStop();

@@ -11,7 +11,7 @@ public sealed class HeadlessBenchHost(float frameSeconds) : IBenchHost
 
     public string Kind => "headless";
 
-    public bool Stopped => StopSignals.Requested || Cityline.Engine.Platform.Application.QuitRequested;
+    public bool Stopped => Cityline.Engine.Platform.Application.QuitRequested;
 
     public int? DrawCalls => null;
 

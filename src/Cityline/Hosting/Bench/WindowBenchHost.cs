@@ -35,7 +35,7 @@ public sealed class WindowBenchHost : IBenchHost
 
     public string Kind => "window";
 
-    public bool Stopped => _window.CloseRequested || StopSignals.Requested || Cityline.Engine.Platform.Application.QuitRequested;
+    public bool Stopped => _window.CloseRequested || Cityline.Engine.Platform.Application.QuitRequested;
 
     public int? DrawCalls => _window.Renderer.DrawCalls;
 
