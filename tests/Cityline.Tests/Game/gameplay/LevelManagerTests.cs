@@ -75,13 +75,7 @@ public sealed class LevelManagerTests : IDisposable
     [Fact]
     public void TimeBomb_CountsDown3210_ThenShowsTheTimePanel_AndBlowsUpAStandingBusOnceItsAllowanceIsSpent()
     {
-        BusTemplates.Register();
-        GameManager.Instance.GameModeSelection = Mode.TimeBomb;
-        GameInitializationForTests();
-        var rig = DrivingRig.Build();
-        var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
-        manager.Drive_camera_ = rig.ActivePlayerCamera;
-        manager.Bus_Spawn_point_ = [Ground(new Vector3(0f, 0f, 0f))];
+        var manager = TimeBombManager();
         manager.CountNumbers_pnl_ = new GameObject("Countdown");
         manager.CountNumbers_ = [new GameObject("0"), new GameObject("1"), new GameObject("2"), new GameObject("3")];
         manager.Time_pnl_ = new GameObject("Time");
@@ -148,13 +142,7 @@ public sealed class LevelManagerTests : IDisposable
     [Fact]
     public void TimeBomb_SurvivalTimeOver_CompletesTheObjective_AndTheWatchStopsSoTheBusNeverBlows()
     {
-        BusTemplates.Register();
-        GameManager.Instance.GameModeSelection = Mode.TimeBomb;
-        GameInitializationForTests();
-        var rig = DrivingRig.Build();
-        var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
-        manager.Drive_camera_ = rig.ActivePlayerCamera;
-        manager.Bus_Spawn_point_ = [Ground(Vector3.Zero)];
+        var manager = TimeBombManager();
         manager.speed_WinTimmer_ = 3f;
         manager.speedCounter_ = 1f;
         new GameObject("Survive").AddComponent<SurvivalGoal>();
@@ -243,8 +231,8 @@ public sealed class LevelManagerTests : IDisposable
         return (manager, manager.player_Bus_!);
     }
 
-    /// <summary>A time-bomb level whose countdown is over: the bus stands and the allowance of <paramref name="allowance"/> seconds starts to run.</summary>
-    (LevelManager Manager, CarController Car) TimeBombUnderWay(float allowance)
+    /// <summary>A time-bomb level manager with the driving rig's camera and one bus start at the origin, not yet started.</summary>
+    LevelManager TimeBombManager()
     {
         BusTemplates.Register();
         GameManager.Instance.GameModeSelection = Mode.TimeBomb;
@@ -253,6 +241,13 @@ public sealed class LevelManagerTests : IDisposable
         var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
         manager.Drive_camera_ = rig.ActivePlayerCamera;
         manager.Bus_Spawn_point_ = [Ground(Vector3.Zero)];
+        return manager;
+    }
+
+    /// <summary>A time-bomb level whose countdown is over: the bus stands and the allowance of <paramref name="allowance"/> seconds starts to run.</summary>
+    (LevelManager Manager, CarController Car) TimeBombUnderWay(float allowance)
+    {
+        var manager = TimeBombManager();
         manager.Time_pnl_ = new GameObject("Time");
         manager.Time_pnl_.SetActive(false);
         manager.speedCounter_ = allowance;
