@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Town;
+using Cityline.Game.Town;
 
 namespace Cityline.Bench;
 

@@ -6,6 +6,7 @@ using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Autoplay;
 

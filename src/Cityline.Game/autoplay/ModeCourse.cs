@@ -4,6 +4,7 @@ using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Autoplay;
 

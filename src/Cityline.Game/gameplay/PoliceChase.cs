@@ -2,6 +2,7 @@ using Cityline.Engine.Vehicles;
 using Cityline.Game.Combat;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Gameplay;
 

@@ -1,5 +1,6 @@
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Buses;
+using Cityline.Game.Buses;
 
 namespace Cityline.Game.Menus;
 

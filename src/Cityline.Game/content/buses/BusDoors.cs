@@ -1,5 +1,6 @@
 using Cityline.Engine.Animation;
 using Cityline.Engine.Rendering;
+using Cityline.Game.Buses;
 
 namespace Cityline.Game.Content.Buses;
 

@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Buses;
 
 namespace Cityline.Game.Content.Buses;
 

@@ -1,3 +1,4 @@
+using Cityline.Game.Buses;
 namespace Cityline.Game.Content.Buses;
 
 /// <summary>The bands of trim colour along each kind of bus's sides, as (bottom, top) heights.</summary>

@@ -1,5 +1,6 @@
 using Cityline.Engine.Audio;
 using Cityline.Engine.Audio.Synthesis;
+using Cityline.Game.Buses;
 
 namespace Cityline.Game.Content.Buses;
 

@@ -1,5 +1,7 @@
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Menus;
+using Cityline.Game.Buses;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Content.Buses;
 

@@ -1,5 +1,6 @@
 using Cityline.Engine.Paths;
 using Path = Cityline.Engine.Paths.Path;
+using Cityline.Game.Buses;
 
 namespace Cityline.Game.Content.Buses;
 

@@ -5,6 +5,8 @@ using Cityline.Engine.Rendering;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.People;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Buses;
+using Cityline.Game.Effects;
 
 namespace Cityline.Game.Content.Buses;
 

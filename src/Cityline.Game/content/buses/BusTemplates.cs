@@ -1,3 +1,5 @@
+using Cityline.Game.Buses;
+using Cityline.Game.Core;
 namespace Cityline.Game.Content.Buses;
 
 /// <summary>Registers the garage's buses as templates under "Buses/Bus_0" … in garage order.</summary>

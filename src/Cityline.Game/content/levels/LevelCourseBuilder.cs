@@ -2,6 +2,7 @@ using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Props;
 using Cityline.Game.Content.Road;
 using Cityline.Game.Content.Town;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Levels;
 

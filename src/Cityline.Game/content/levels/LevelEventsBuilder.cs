@@ -1,6 +1,7 @@
 using Cityline.Game.Content.Road;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Road;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Levels;
 

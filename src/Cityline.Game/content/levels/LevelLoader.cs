@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Levels;
 

@@ -1,5 +1,6 @@
 using Cityline.Game.Content.Town;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Levels;
 

@@ -7,6 +7,8 @@ using Cityline.Game.Content.Sounds;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Effects;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Levels;
 

@@ -1,6 +1,7 @@
 using Cityline.Game.Content.Town;
 using Cityline.Game.Content.Props;
 using Cityline.Game.Core;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Levels;
 

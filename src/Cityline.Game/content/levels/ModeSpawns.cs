@@ -2,6 +2,7 @@ using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Levels;
 

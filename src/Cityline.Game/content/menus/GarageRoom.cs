@@ -1,6 +1,7 @@
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Scenes;
+using Cityline.Game.Menus;
 
 namespace Cityline.Game.Content.Menus;
 

@@ -2,6 +2,8 @@ using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Core;
+using Cityline.Game.Buses;
+using Cityline.Game.Menus;
 
 namespace Cityline.Game.Content.Menus;
 
@@ -23,7 +25,7 @@ public static class MenuStage
             turntable.Buses = [bus.GetComponent<BusModel>()!];
             turntable.Place();
         }
-        new GameObject("Menu Music").AddComponent<MenuMusic>();
+        new GameObject("Menu Music").AddComponent<MenuThemeKeeper>();
         var eye = new GameObject("Menu Camera");
         eye.AddComponent<Camera>().FieldOfView = 42f;
         var camera = eye.AddComponent<GarageCamera>();

@@ -6,6 +6,8 @@ using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 using Cityline.Game.Menus;
 using Cityline.Game.Shell;
+using Cityline.Game.Buses;
+using Cityline.Game.Content.Sounds;
 
 namespace Cityline.Game.Content.Menus;
 
@@ -68,7 +70,7 @@ public sealed class PlayerSelectionSceneBuilder : SceneBuilder
         var disc = GarageRoom.Build();
         _turntable = new GameObject("Turntable Drive").AddComponent<Turntable>();
         _turntable.Disc = disc;
-        new GameObject("Menu Music").AddComponent<MenuMusic>();
+        new GameObject("Menu Music").AddComponent<MenuThemeKeeper>();
         var eye = new GameObject("Garage Camera");
         eye.AddComponent<Camera>().FieldOfView = 42f;
         _camera = eye.AddComponent<GarageCamera>();

@@ -1,5 +1,7 @@
 using Cityline.Engine.Paths;
 using Cityline.Engine.Physics;
+using Cityline.Game.Core;
+using Cityline.Game.Effects;
 
 namespace Cityline.Game.Content.People;
 

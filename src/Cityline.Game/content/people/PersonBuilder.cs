@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Effects;
 
 namespace Cityline.Game.Content.People;
 

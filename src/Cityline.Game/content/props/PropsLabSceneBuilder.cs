@@ -4,6 +4,7 @@ using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Track;
 using Cityline.Game.Effects;
+using Cityline.Game.Labs;
 
 namespace Cityline.Game.Content.Props;
 

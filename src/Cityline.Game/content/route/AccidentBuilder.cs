@@ -3,6 +3,7 @@ using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Sounds;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Road;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Road;
 
@@ -36,7 +37,7 @@ public static class AccidentBuilder
         hit.LocalEulerAngles = new Vector3(0f, 12f, 0f);
         RoadEventPieces.Prop(crash, "Debris", new Vector3(0f, 0f, 11f), 0f, Debris);
 
-        var cutScene = CutSceneCamera.Build(root, "Accident Cut-Scene", CutSceneSeconds,
+        var cutScene = CutSceneCameraBuilder.Build(root, "Accident Cut-Scene", CutSceneSeconds,
             new Vector3(-6f, 5.5f, -12f), new Vector3(0f, 1f, 10f),
             new Vector3(4.8f, 2.4f, 1.5f), new Vector3(-1.5f, 1.2f, 13f));
         var truck = RoutePieces.Child(cutScene.Transform, "Tow Truck", new Vector3(-3.4f, 0f, 80f), 180f);

@@ -1,6 +1,7 @@
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Gameplay;
 using Path = Cityline.Engine.Paths.Path;
+using Cityline.Game.Buses;
 
 namespace Cityline.Game.Content.Road;
 

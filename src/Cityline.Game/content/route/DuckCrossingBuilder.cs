@@ -18,7 +18,7 @@ public static class DuckCrossingBuilder
         WarningSign.Build(root, "Duck Sign", new Vector3(RoadEventPieces.KerbX + 0.8f, 0f, -14f), b => b.AddMesh(DuckMeshes.Mother(), Matrix4x4.CreateScale(0.9f) * Matrix4x4.CreateRotationY(MathF.PI * 0.5f), Color32.White));
         RoadEventBase.HazardPaint(root, -12f, -5f, RoadEventPieces.Warning);
         var family = RoutePieces.Child(root, "Duck Family", Vector3.Zero);
-        var cutScene = CutSceneCamera.Build(root, "Ducks Cut-Scene", CutSceneSeconds,
+        var cutScene = CutSceneCameraBuilder.Build(root, "Ducks Cut-Scene", CutSceneSeconds,
             new Vector3(-4.5f, 3.4f, -0.5f), new Vector3(2.5f, 0.4f, CrossZ),
             new Vector3(2.4f, 0.8f, 1.2f), new Vector3(-2.5f, 0.25f, CrossZ + 0.5f));
         cutScene.Ease = Ease.QuadOut;

@@ -51,7 +51,7 @@ public static class FuelStationBuilder
     static FuelStationHandler Gate(Transform root)
     {
         var light = SignalPost.Build(root, "Entrance Light", new Vector3(RoadEventPieces.KerbX + 0.5f, 0f, 0.4f), RoadEventPieces.KerbX + 0.5f);
-        var cutScene = CutSceneCamera.Build(root, "Entrance Cut-Scene", GateSeconds,
+        var cutScene = CutSceneCameraBuilder.Build(root, "Entrance Cut-Scene", GateSeconds,
             new Vector3(-5.5f, 4.2f, -17f), new Vector3(1.5f, 3.2f, 0.4f),
             new Vector3(-4.2f, 2.6f, -4.5f), new Vector3(2f, 3.6f, 2f));
         cutScene.GameObject.AddComponent(new SignalChange { Head = light, AmberAt = 0.6f, GreenAt = 1.3f });
@@ -67,7 +67,7 @@ public static class FuelStationBuilder
         volume.IsTrigger = true;
         volume.Size = new Vector3(2f * ForecourtX, StationBuilder.CaptureSize.Y, StationBuilder.CaptureSize.Z);
         var target = RoutePieces.Child(pumpObject, "Pump Pose", Vector3.Zero);
-        var cutScene = CutSceneCamera.Build(root, "Fueling Cut-Scene", FuelingSeconds,
+        var cutScene = CutSceneCameraBuilder.Build(root, "Fueling Cut-Scene", FuelingSeconds,
             new Vector3(3.9f, 3.4f, pz - 12f), new Vector3(1.5f, 1.4f, pz - 1f),
             new Vector3(4.1f, 1.7f, pz - 4.4f), new Vector3(1.4f, 1.2f, pz - 1.2f));
         var attendant = RoadEventPieces.Figure(cutScene.Transform, "Attendant", RoadEventPieces.Worker(61) with { Top = FuelStationMeshes.Brand }, new Vector3(8.4f, 0f, pz + 1.4f), -90f, 61);

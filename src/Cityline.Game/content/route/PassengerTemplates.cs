@@ -1,4 +1,5 @@
 using Cityline.Game.Road;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Content.Road;
 

@@ -14,7 +14,7 @@ public static class RedLightBuilder
         var root = RoadEventBase.Root(parent, "Red Light Stop", pose);
         RoadEventBase.Crossing(root, 0f);
         var light = SignalPost.Build(root, "Traffic Light", new Vector3(RoadEventPieces.KerbX + 0.5f, 0f, 0.4f), RoadEventPieces.KerbX + 0.5f);
-        var cutScene = CutSceneCamera.Build(root, "Red Light Cut-Scene", CutSceneSeconds,
+        var cutScene = CutSceneCameraBuilder.Build(root, "Red Light Cut-Scene", CutSceneSeconds,
             new Vector3(-4f, 6.5f, -26f), new Vector3(0f, 2f, 0f),
             new Vector3(6f, 2.2f, -8.5f), new Vector3(-0.5f, 2f, 3.5f));
         cutScene.GameObject.AddComponent<TrafficLightCutScene>();

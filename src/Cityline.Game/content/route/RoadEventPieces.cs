@@ -3,6 +3,7 @@ using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content.People;
 using Cityline.Game.Content.Sounds;
+using Cityline.Game.Effects;
 
 namespace Cityline.Game.Content.Road;
 

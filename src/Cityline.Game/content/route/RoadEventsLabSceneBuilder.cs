@@ -7,6 +7,7 @@ using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;
 using BusBehaviour = Cityline.Game.Gameplay.Bus;
+using Cityline.Game.Labs;
 
 namespace Cityline.Game.Content.Road;
 

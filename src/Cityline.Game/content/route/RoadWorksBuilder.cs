@@ -26,7 +26,7 @@ public static class RoadWorksBuilder
         var board = RoadEventPieces.Prop(root, "Arrow Board", new Vector3(RoadEventPieces.KerbX + 0.4f, 0.18f, BarrierZ + 2.2f), 0f, b => b.AddMesh(RoadWorksMeshes.ArrowBoard()));
         var lamps = RoutePieces.Part(board.Transform, "Arrow Lamps", RoadWorksMeshes.ArrowLamps(), RoadEventPieces.WarningGlow());
         lamps.GameObject.AddComponent<ArrowChase>().PulsesPerSecond = 1.6f;
-        var cutScene = CutSceneCamera.Build(root, "Road Works Cut-Scene", CutSceneSeconds,
+        var cutScene = CutSceneCameraBuilder.Build(root, "Road Works Cut-Scene", CutSceneSeconds,
             new Vector3(-5f, 4.5f, -12f), new Vector3(0f, 1f, BarrierZ),
             new Vector3(-3.4f, 1.9f, 0.5f), new Vector3(1.6f, 1f, BarrierZ + 1f));
         RoadEventPieces.Sound(cutScene.GameObject, SoundPaths.TowWinch, loop: true, volume: 0.5f);

@@ -3,6 +3,7 @@ using Cityline.Game.Content.Buses;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;
+using Cityline.Game.Buses;
 
 namespace Cityline.Game.Content.Road;
 

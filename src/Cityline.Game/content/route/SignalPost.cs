@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Road;
 
 namespace Cityline.Game.Content.Road;
 

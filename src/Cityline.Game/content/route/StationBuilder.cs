@@ -1,3 +1,4 @@
+using Cityline.Game.Buses;
 using Cityline.Engine.Physics;
 using Cityline.Game.Road;
 
@@ -11,8 +12,8 @@ namespace Cityline.Game.Content.Road;
 /// </remarks>
 public static class StationBuilder
 {
-    /// <summary>Height of the bus's root (its centre of mass) above the road when it stands still.</summary>
-    public const float ParkHeight = 1.05f;
+    /// <summary>Height of the bus's root above the road when it stands still: where the bays put its glide targets.</summary>
+    public const float ParkHeight = BusDesign.ParkHeight;
 
     /// <summary>Size of the station volume the bus touches to be captured.</summary>
     public static readonly Vector3 CaptureSize = new(4f, 3f, 7f);

@@ -3,6 +3,10 @@ using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.People;
+using Cityline.Game.Buses;
+using Cityline.Game.Core;
+using Cityline.Game.Effects;
+using Cityline.Game.Labs;
 
 namespace Cityline.Game.Content.Scenes;
 

@@ -1,5 +1,6 @@
 using Cityline.Engine.UI;
 using Cityline.Game.Shell;
+using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Content.Scenes;
 

@@ -2,6 +2,7 @@ using Cityline.Engine.Input;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.UI;
 using Cityline.Engine.Vehicles;
+using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Content.Scenes;
 

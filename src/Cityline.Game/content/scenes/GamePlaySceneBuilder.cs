@@ -5,6 +5,8 @@ using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Shell;
+using Cityline.Game.Buses;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Scenes;
 

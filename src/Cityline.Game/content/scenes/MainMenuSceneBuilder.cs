@@ -2,6 +2,7 @@ using Cityline.Engine.UI;
 using Cityline.Game.Content.Menus;
 using Cityline.Game.Menus;
 using Cityline.Game.Shell;
+using Cityline.Game.Content.Sounds;
 
 namespace Cityline.Game.Content.Scenes;
 

@@ -6,6 +6,8 @@ using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Track;
 using Cityline.Game.Core;
+using Cityline.Game.Buses;
+using Cityline.Game.Labs;
 
 namespace Cityline.Game.Content.Scenes;
 

@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Menus;
 
 namespace Cityline.Game.Content.Scenes;
 

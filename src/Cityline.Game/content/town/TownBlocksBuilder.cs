@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Town;
 

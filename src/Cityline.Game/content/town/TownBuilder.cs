@@ -1,4 +1,6 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Effects;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Town;
 
@@ -112,14 +114,15 @@ public sealed class TownBuilder(TownMap map, TownLook look)
 
     void Life(int cars, int people, int seed)
     {
+        var models = new TownModels();
         var peopleGo = new GameObject("Pedestrians");
         peopleGo.Transform.SetParent(_root, worldPositionStays: false);
         _world.People = peopleGo.AddComponent<TownPedestrians>();
-        _world.People.Setup(map, _world.Graph, look, people, seed, TakenStops);
+        _world.People.Setup(map, _world.Graph, look, models, people, seed, TakenStops);
         var trafficGo = new GameObject("Traffic");
         trafficGo.Transform.SetParent(_root, worldPositionStays: false);
         _world.Traffic = trafficGo.AddComponent<TownTraffic>();
-        _world.Traffic.Setup(map, _world.Graph, look, _world.People, seed);
+        _world.Traffic.Setup(map, _world.Graph, look, models, _world.People, seed);
         _world.Traffic.SpawnCars(cars);
         _world.People.WatchTraffic(_world.Traffic);
         if (look.Night) new GameObject("Rain").AddComponent<RainCurtain>().Transform.SetParent(_root, worldPositionStays: true);

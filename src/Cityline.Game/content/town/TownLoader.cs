@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Town;
 

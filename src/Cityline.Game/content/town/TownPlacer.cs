@@ -1,3 +1,4 @@
+using Cityline.Game.Town;
 namespace Cityline.Game.Content.Town;
 
 /// <summary>Turns a place's road and distance, or its block, into a position and heading, checking each reference.</summary>

@@ -1,3 +1,4 @@
+using Cityline.Game.Town;
 namespace Cityline.Game.Content.Town;
 
 /// <summary>Checks town data field by field and builds the map; the first fault found is thrown with its file and field.</summary>

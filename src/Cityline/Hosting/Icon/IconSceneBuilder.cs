@@ -5,6 +5,7 @@ using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Menus;
 using Cityline.Engine.Physics;
+using Cityline.Game.Core;
 
 namespace Cityline.Hosting.Icon;
 

@@ -5,6 +5,7 @@ using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Buses;
 
 namespace Cityline.Tests.Game.Gameplay;
 

@@ -3,6 +3,7 @@ using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Road;
+using Cityline.Game.Town;
 
 namespace Cityline.Tests.Game.Levels;
 

@@ -2,6 +2,8 @@ using Cityline.Engine.Rendering;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Menus;
+using Cityline.Game.Buses;
+using Cityline.Game.Core;
 
 namespace Cityline.Tests.Game.Menus;
 

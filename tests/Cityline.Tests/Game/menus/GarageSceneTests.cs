@@ -88,7 +88,7 @@ public sealed class GarageSceneTests : IDisposable
         Assert.Equal(left, Preferences.GetInt(PrefKeys.TotalCoins));
         Assert.Equal(bought, blue.IsWorn);
         var bus = ShellGame.Find<Turntable>().Shown!;
-        Assert.Equal(bought ? BusLook.Paints[1].Color : Cityline.Game.Content.Buses.BusDesigns.All[0].Paint, bus.BodyMaterial.Color);
+        Assert.Equal(bought ? BusLook.Paints[1].Color : Cityline.Game.Buses.BusDesigns.All[0].Paint, bus.BodyMaterial.Color);
         Assert.Equal(bought ? "" : ShowroomItem.ShortMessage, blue.Message!.Value);
         Assert.Equal(Cityline.Game.Menus.MenuCalls.Plain(left), showroom.playerselectionCoins!.Value);
     }

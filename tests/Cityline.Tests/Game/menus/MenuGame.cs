@@ -3,6 +3,7 @@ using Cityline.Engine.UI;
 using Cityline.Game.Core;
 using Cityline.Game.Shell;
 using Cityline.Tests.Game.Shell;
+using Cityline.Game.Content.Sounds;
 
 namespace Cityline.Tests.Game.Menus;
 

@@ -2,6 +2,8 @@ using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Road;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Shell;
+using Cityline.Game.Gameplay;
+using Cityline.Game.Road;
 
 namespace Cityline.Tests.Game.Road;
 
@@ -16,7 +18,7 @@ public sealed class ReducedMotionTests
         using var host = new TestHost(frameSeconds: 0.02f);
         AccessSettings.ReducedMotion = reduced;
         var parent = new GameObject("Event");
-        var move = CutSceneCamera.Build(parent.Transform, "Cut", 2f, new Vector3(0f, 5f, -10f), Vector3.Zero, new Vector3(10f, 5f, 0f), Vector3.Zero);
+        var move = CutSceneCameraBuilder.Build(parent.Transform, "Cut", 2f, new Vector3(0f, 5f, -10f), Vector3.Zero, new Vector3(10f, 5f, 0f), Vector3.Zero);
         bool ended = false;
         move.Ended = () => ended = true;
 

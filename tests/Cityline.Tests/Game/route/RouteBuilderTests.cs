@@ -7,6 +7,7 @@ using Cityline.Game.Content.Road;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;
+using Cityline.Game.Buses;
 
 namespace Cityline.Tests.Game.Road;
 

@@ -130,7 +130,7 @@ public sealed class AdvertViewsTests
         var ads = ShellScenes.OpenInitialised(ui.Host);
         AdvertViewsBuilder.Ensure();
         int backs = 0;
-        UiBuild.Canvas("Mode Screen").GameObject.AddComponent<Cityline.Game.Content.Menus.BackOnEscape>().Back = () => backs++;
+        UiBuild.Canvas("Mode Screen").GameObject.AddComponent<Cityline.Game.Menus.BackOnEscape>().Back = () => backs++;
         ui.Host.Step();
 
         ads.showInterstitial();

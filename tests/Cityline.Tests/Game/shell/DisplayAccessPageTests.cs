@@ -2,6 +2,7 @@ using Cityline.Engine.UI;
 using Cityline.Game.Autoplay;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Shell;
+using Cityline.Game.Gameplay;
 
 namespace Cityline.Tests.Game.Shell;
 

@@ -1,6 +1,8 @@
 using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Shell;
+using Cityline.Game.Buses;
+using Cityline.Game.Core;
 
 namespace Cityline.Tests.Game.Shell;
 

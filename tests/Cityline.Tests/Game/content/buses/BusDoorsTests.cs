@@ -1,6 +1,8 @@
 using Cityline.Engine.Physics;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
+using Cityline.Game.Buses;
+using Cityline.Game.Core;
 
 namespace Cityline.Tests.Game.Content.Buses;
 

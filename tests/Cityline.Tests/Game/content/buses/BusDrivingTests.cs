@@ -2,6 +2,7 @@ using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
+using Cityline.Game.Buses;
 
 namespace Cityline.Tests.Game.Content.Buses;
 

@@ -3,6 +3,7 @@ using Cityline.Game.Content.Buses;
 using Cityline.Tests.Engine.Vehicles;
 using Jitter2.LinearMath;
 using Xunit.Abstractions;
+using Cityline.Game.Buses;
 
 namespace Cityline.Tests.Game.Content.Buses;
 

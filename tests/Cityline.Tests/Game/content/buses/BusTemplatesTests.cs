@@ -3,6 +3,8 @@ using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
+using Cityline.Game.Buses;
+using Cityline.Game.Core;
 
 namespace Cityline.Tests.Game.Content.Buses;
 

@@ -3,6 +3,9 @@ using Cityline.Engine.Physics;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.People;
+using Cityline.Game.Buses;
+using Cityline.Game.Core;
+using Cityline.Game.Effects;
 
 namespace Cityline.Tests.Game.Content.People;
 

@@ -2,6 +2,10 @@ using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.People;
 using Cityline.Game.Content.Scenes;
+using Cityline.Game.Buses;
+using Cityline.Game.Core;
+using Cityline.Game.Effects;
+using Cityline.Game.Labs;
 
 namespace Cityline.Tests.Game.Content.Scenes;
 

@@ -5,6 +5,8 @@ using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
+using Cityline.Game.Buses;
+using Cityline.Game.Town;
 
 namespace Cityline.Tests.Game.Content.Scenes;
 

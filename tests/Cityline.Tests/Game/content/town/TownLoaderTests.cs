@@ -1,4 +1,5 @@
 using Cityline.Game.Content.Town;
+using Cityline.Game.Town;
 
 namespace Cityline.Tests.Game.Content.Town;
 

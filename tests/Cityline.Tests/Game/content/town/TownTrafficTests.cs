@@ -1,6 +1,7 @@
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Town;
+using Cityline.Game.Town;
 
 namespace Cityline.Tests.Game.Content.Town;
 
