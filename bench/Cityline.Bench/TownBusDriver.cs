@@ -1,6 +1,5 @@
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Autoplay;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Town;
 
 namespace Cityline.Bench;

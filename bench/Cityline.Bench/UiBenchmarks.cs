@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
-using Cityline.Engine.UI;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
 

@@ -8,7 +8,6 @@ using System.Globalization;
 using Cityline;
 using Cityline.Engine.Platform;
 using Cityline.Game.Autoplay;
-using Cityline.Game.Content;
 using Cityline.Game.Core;
 using Cityline.Hosting;
 using Cityline.Hosting.Bench;

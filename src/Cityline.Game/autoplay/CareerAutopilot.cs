@@ -2,7 +2,6 @@ using Cityline.Engine.Input;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Scenes;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;

@@ -1,7 +1,6 @@
 using Cityline.Engine.Input;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Town;
 
 namespace Cityline.Game.Autoplay;

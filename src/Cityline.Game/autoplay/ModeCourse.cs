@@ -1,7 +1,5 @@
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Menus;
-using Cityline.Game.Content.Scenes;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Town;

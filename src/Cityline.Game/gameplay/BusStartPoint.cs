@@ -1,7 +1,6 @@
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Content.Road;
+using Cityline.Game.Buses;
 using Cityline.Game.Core;
-using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Gameplay;
 
@@ -14,6 +13,6 @@ public sealed class BusStartPoint : Behaviour
     /// <summary>Height of the chosen bus's root over the road.</summary>
     public static float Lift() =>
         Resources.Exists(ResourcePaths.Bus(GameManager.Instance.CurrentPlayer))
-            ? Resources.Load(ResourcePaths.Bus(GameManager.Instance.CurrentPlayer))?.GetComponent<CarController>()?.Spec.CenterOfMassHeight ?? StationBuilder.ParkHeight
-            : StationBuilder.ParkHeight;
+            ? Resources.Load(ResourcePaths.Bus(GameManager.Instance.CurrentPlayer))?.GetComponent<CarController>()?.Spec.CenterOfMassHeight ?? BusDesign.ParkHeight
+            : BusDesign.ParkHeight;
 }

@@ -3,7 +3,6 @@ using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.UI;
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Content;
 using Cityline.Game.Core;
 using Cityline.Game.Effects;
 using Cityline.Game.Road;

@@ -1,6 +1,5 @@
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Combat;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Town;
 

@@ -1,7 +1,5 @@
 using System.Collections;
 using Cityline.Engine.Paths;
-using Cityline.Game.Content.Buses;
-using Cityline.Game.Content.People;
 using Cityline.Game.Buses;
 using Cityline.Game.Effects;
 

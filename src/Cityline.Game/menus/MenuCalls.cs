@@ -1,5 +1,4 @@
 using Cityline.Engine.Audio;
-using Cityline.Engine.UI;
 using Cityline.Game.Shell;
 
 namespace Cityline.Game.Menus;

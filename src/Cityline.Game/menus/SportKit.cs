@@ -1,5 +1,4 @@
 using Cityline.Engine.Rendering;
-using Cityline.Game.Content.Buses;
 using Cityline.Game.Buses;
 
 namespace Cityline.Game.Menus;

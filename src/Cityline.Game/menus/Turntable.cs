@@ -1,6 +1,5 @@
 using Cityline.Engine.Input;
 using Cityline.Engine.UI;
-using Cityline.Game.Content.Buses;
 using Cityline.Game.Buses;
 
 namespace Cityline.Game.Menus;

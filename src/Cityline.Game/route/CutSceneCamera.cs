@@ -1,4 +1,3 @@
-using Cityline.Engine.Rendering;
 using Cityline.Game.Shell;
 
 namespace Cityline.Game.Road;

@@ -1,4 +1,3 @@
-using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Road;
 

@@ -1,4 +1,3 @@
-using Cityline.Game.Content.Town;
 using Cityline.Game.Town;
 
 namespace Cityline.Game.Road;

@@ -1,5 +1,4 @@
 using Cityline.Engine.Rendering;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Town;
 
 namespace Cityline.Game.Road;

@@ -6,7 +6,6 @@ using Cityline.Engine.Scene;
 using Cityline.Game.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Shell;
-using Cityline.Game.Content.Scenes;
 using Cityline.Hosting.Bench;
 using Cityline.Hosting.Checks;
 using Cityline.Hosting.Icon;

@@ -1,4 +1,3 @@
-using Cityline.Raylib;
 
 namespace Cityline.Tests.Reliability;
 

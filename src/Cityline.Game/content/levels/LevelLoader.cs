@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Town;
 

@@ -1,4 +1,3 @@
-using Cityline.Game.Content.Town;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Town;
 

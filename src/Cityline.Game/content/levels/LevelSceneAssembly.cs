@@ -4,7 +4,6 @@ using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Road;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Sounds;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Effects;

@@ -1,4 +1,3 @@
-using Cityline.Game.Content.Town;
 using Cityline.Game.Content.Props;
 using Cityline.Game.Core;
 using Cityline.Game.Town;

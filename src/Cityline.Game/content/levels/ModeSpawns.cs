@@ -1,5 +1,4 @@
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Town;

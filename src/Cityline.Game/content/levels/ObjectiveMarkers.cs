@@ -1,5 +1,4 @@
 using Cityline.Game.Content.Road;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Levels;

@@ -1,7 +1,6 @@
 using Cityline.Engine.UI;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Menus;
-using Cityline.Game.Shell;
 using Cityline.Game.Content.Sounds;
 
 namespace Cityline.Game.Content.Menus;

@@ -2,7 +2,6 @@ using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.UI;
 using Cityline.Game.Content.Buses;
-using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 using Cityline.Game.Menus;
 using Cityline.Game.Shell;

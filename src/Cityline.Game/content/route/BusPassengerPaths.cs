@@ -1,4 +1,3 @@
-using Cityline.Game.Content.Buses;
 using Cityline.Game.Gameplay;
 using Path = Cityline.Engine.Paths.Path;
 using Cityline.Game.Buses;

@@ -1,5 +1,4 @@
 using Cityline.Engine.Effects;
-using Cityline.Game.Content.Buses;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;

@@ -1,5 +1,4 @@
 using Cityline.Engine.Rendering;
-using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;

@@ -1,7 +1,6 @@
 using Cityline.Engine.Paths;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
-using Cityline.Engine.UI;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Track;

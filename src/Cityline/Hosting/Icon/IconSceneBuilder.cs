@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.Scene;
-using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Menus;
 using Cityline.Engine.Physics;

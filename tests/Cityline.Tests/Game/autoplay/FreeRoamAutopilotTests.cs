@@ -3,7 +3,6 @@ using Cityline.Engine.Vehicles;
 using Cityline.Game.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Town;
 
 namespace Cityline.Tests.Game.Autoplay;

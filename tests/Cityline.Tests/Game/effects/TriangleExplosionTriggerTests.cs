@@ -1,6 +1,5 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
-using Cityline.Game.Effects;
 using static Cityline.Tests.Game.Effects.ShatterFixture;
 
 namespace Cityline.Tests.Game.Effects;

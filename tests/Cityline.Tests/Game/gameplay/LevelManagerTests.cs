@@ -1,6 +1,5 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;

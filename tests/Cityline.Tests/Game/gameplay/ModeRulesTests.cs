@@ -1,7 +1,6 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.UI;
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Road;

@@ -2,7 +2,6 @@ using Cityline.Engine.Audio;
 using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
-using Cityline.Tests.Game.Shell;
 
 namespace Cityline.Tests.Game.Menus;
 

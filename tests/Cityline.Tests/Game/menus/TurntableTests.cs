@@ -1,6 +1,5 @@
 using Cityline.Engine.Input;
 using Cityline.Engine.UI;
-using Cityline.Game.Content.Menus;
 using Cityline.Game.Menus;
 
 namespace Cityline.Tests.Game.Menus;

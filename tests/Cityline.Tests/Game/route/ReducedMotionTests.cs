@@ -1,6 +1,5 @@
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Road;
-using Cityline.Game.Content.Scenes;
 using Cityline.Game.Shell;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;

@@ -1,5 +1,3 @@
-using Cityline.Game.Content;
-using Cityline.Game.Content.Buses;
 using Cityline.Game.Shell;
 using Cityline.Game.Buses;
 using Cityline.Game.Core;

@@ -1,4 +1,3 @@
-using Cityline.Engine.Audio;
 using Cityline.Engine.UI;
 using Cityline.Game.Core;
 using Cityline.Game.Shell;

@@ -1,5 +1,4 @@
 using Cityline.Engine.Physics;
-using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Buses;
 using Cityline.Game.Core;

@@ -1,6 +1,4 @@
 using Cityline.Engine.Physics;
-using Cityline.Engine.Vehicles;
-using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Buses;
 

@@ -1,5 +1,3 @@
-using Cityline.Engine.Vehicles;
-using Cityline.Game.Content.Buses;
 using Cityline.Tests.Engine.Vehicles;
 using Jitter2.LinearMath;
 using Xunit.Abstractions;

@@ -1,7 +1,6 @@
 using Cityline.Engine.Effects;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
-using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Buses;
 using Cityline.Game.Core;

@@ -1,6 +1,5 @@
 using Cityline.Engine.Paths;
 using Cityline.Engine.Physics;
-using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.People;
 using Cityline.Game.Buses;

@@ -1,6 +1,4 @@
 using Cityline.Game.Content;
-using Cityline.Game.Content.Buses;
-using Cityline.Game.Content.People;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Buses;
 using Cityline.Game.Core;

@@ -1,9 +1,7 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content;
-using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Scenes;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Buses;
 using Cityline.Game.Town;
