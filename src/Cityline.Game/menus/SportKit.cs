@@ -14,8 +14,8 @@ public static class SportKit
     {
         var root = new GameObject(BusLook.KitObjectName);
         root.Transform.SetParent(model.Frame, worldPositionStays: false);
-        Part(root, "Kit Body", Body(d), new Material(Color32.White, "Sport Kit"));
-        Part(root, "Kit Lights", Lights(d), new Material(new Color32(255, 170, 40), "Kit Lights") { Emissive = new Color32(255, 150, 30), Unlit = true });
+        ChildParts.Renderer(root.Transform, "Kit Body", Body(d), new Material(Color32.White, "Sport Kit"));
+        ChildParts.Renderer(root.Transform, "Kit Lights", Lights(d), new Material(new Color32(255, 170, 40), "Kit Lights") { Emissive = new Color32(255, 150, 30), Unlit = true });
         return root;
     }
 
@@ -50,14 +50,5 @@ public static class SportKit
             b.AddBox(new Vector3(x, d.Height + 0.1f, d.CabFrontZ - 0.13f), new Vector3(0.2f, 0.07f, 0.05f), Color32.White);
         }
         return b.Build("Sport Kit Lights");
-    }
-
-    static void Part(GameObject root, string name, Mesh mesh, Material material)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root.Transform, worldPositionStays: false);
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
     }
 }

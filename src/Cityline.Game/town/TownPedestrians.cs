@@ -47,8 +47,8 @@ public sealed class TownPedestrians : Behaviour
         {
             var person = new GameObject("Pedestrian " + i) { Tag = "Pedestrian" };
             person.Transform.SetParent(Transform, worldPositionStays: false);
-            Part(person, figures[i % figures.Length], skinMaterial);
-            Part(person, shirt, look.Paint(shirts[_random.Next(shirts.Length)]));
+            ChildParts.Renderer(person.Transform, figures[i % figures.Length].Name, figures[i % figures.Length], skinMaterial);
+            ChildParts.Renderer(person.Transform, shirt.Name, shirt, look.Paint(shirts[_random.Next(shirts.Length)]));
             var walker = new Walker(person.Transform, 1.1f + _random.NextSingle() * 0.5f, _random.Next(2) == 0 ? 1 : -1, _random.NextSingle() * 10f);
             int block = _random.Next(map.Blocks.Count);
             int from = _random.Next(4);
@@ -80,8 +80,8 @@ public sealed class TownPedestrians : Behaviour
                 float face = MathF.Atan2(toRoad.X, toRoad.Z) + (_random.NextSingle() - 0.5f) * 1.2f;
                 person.Transform.SetPositionAndRotation(at + new Vector3(0f, 0.15f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, face));
                 // They stand still, so they are merged with the scenery.
-                Part(person, figures[n % figures.Length], look.Plain).IsStatic = true;
-                Part(person, shirt, look.Paint(shirts[_random.Next(shirts.Length)])).IsStatic = true;
+                ChildParts.Renderer(person.Transform, figures[n % figures.Length].Name, figures[n % figures.Length], look.Plain).IsStatic = true;
+                ChildParts.Renderer(person.Transform, shirt.Name, shirt, look.Paint(shirts[_random.Next(shirts.Length)])).IsStatic = true;
             }
         }
     }
@@ -199,14 +199,4 @@ public sealed class TownPedestrians : Behaviour
     Vector3 CornerOf(int block, int corner) => _corners[block * 4 + corner];
 
     static int Wrap(int corner) => (corner + 4) % 4;
-
-    static MeshRenderer Part(GameObject person, Mesh mesh, Material material)
-    {
-        var part = new GameObject(mesh.Name);
-        part.Transform.SetParent(person.Transform, worldPositionStays: false);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
-    }
 }

@@ -75,20 +75,10 @@ public static class BusDoors
         frame.AddBox(new Vector3(0.005f, (bottom + top) * 0.5f, offsetZ - width * 0.5f + 0.03f), new Vector3(0.05f, h, 0.06f), BusMeshSet.Black);
         frame.AddBox(new Vector3(0.005f, (bottom + top) * 0.5f, offsetZ + width * 0.5f - 0.03f), new Vector3(0.05f, h, 0.06f), BusMeshSet.Black);
         frame.AddBox(new Vector3(0.03f, bottom + panel + 0.35f, offsetZ), new Vector3(0.03f, 0.04f, width * 0.7f), BusMeshSet.Chrome);
-        Renderer(go.Transform, "Leaf Frame", frame.Build("Door Leaf"), paint);
+        ChildParts.Renderer(go.Transform, "Leaf Frame", frame.Build("Door Leaf"), paint);
         var pane = new MeshBuilder();
         pane.AddBox(new Vector3(0f, (bottom + panel + top - 0.1f) * 0.5f, offsetZ), new Vector3(0.025f, top - 0.1f - bottom - panel, width - 0.1f), Color32.White);
-        Renderer(go.Transform, "Leaf Glass", pane.Build("Door Glass"), glass);
+        ChildParts.Renderer(go.Transform, "Leaf Glass", pane.Build("Door Glass"), glass);
         return go.Transform;
-    }
-
-    static MeshRenderer Renderer(Transform parent, string name, Mesh mesh, Material material)
-    {
-        var go = GameObject.CreateTemplate(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return r;
     }
 }

@@ -13,12 +13,12 @@ public static class BusExtras
         bomb.AddSphere(Vector3.Zero, 0.45f, 5, 10, new Color32(34, 34, 38));
         bomb.AddCylinder(new Vector3(0f, 0.4f, 0f), 0.12f, 0.16f, 8, new Color32(120, 120, 126));
         bomb.AddBox(new Vector3(0f, 0.1f, 0.44f), new Vector3(0.34f, 0.18f, 0.04f), new Color32(230, 40, 30));
-        var bombObject = BusTemplate.Renderer(root, "Speed Bomb", bomb.Build("Bomb"), new Material(Color32.White, "Bomb")).GameObject;
+        var bombObject = ChildParts.Renderer(root, "Speed Bomb", bomb.Build("Bomb"), new Material(Color32.White, "Bomb")).GameObject;
         bombObject.Transform.LocalPosition = new Vector3(0f, d.Height + 0.5f, (d.FrontZ + d.TailZ) * 0.5f);
         bombObject.SetActive(false);
         model.SpeedBomb = bombObject;
 
-        var confetti = BusTemplate.Child(root, "Win Confetti");
+        var confetti = ChildParts.Child(root, "Win Confetti");
         confetti.LocalPosition = new Vector3(d.Width * 0.5f + 1.5f, d.Height + 0.5f, d.DoorZ[^1]);
         var effect = confetti.GameObject.AddComponent<ParticleEffect>();
         effect.Loop = false;

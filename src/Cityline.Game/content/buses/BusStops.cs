@@ -1,6 +1,7 @@
 using Cityline.Engine.Paths;
-using Path = Cityline.Engine.Paths.Path;
+using Cityline.Engine.Rendering;
 using Cityline.Game.Buses;
+using Path = Cityline.Engine.Paths.Path;
 
 namespace Cityline.Game.Content.Buses;
 
@@ -27,7 +28,7 @@ public static class BusStops
         model.RidePath = ride;
 
         float exit = d.DoorZ[^1];
-        var point = BusTemplate.Child(root, "Unride Point");
+        var point = ChildParts.Child(root, "Unride Point");
         point.LocalPosition = new Vector3(0f, floor, exit + 0.6f);
         model.UnridePoint = point.GameObject;
         var paths = new Path[UnridePathCount];
@@ -46,7 +47,7 @@ public static class BusStops
         var seats = new List<Transform>();
         for (int i = 0; i < 4; i++)
         {
-            var seat = BusTemplate.Child(root, "Seat " + i);
+            var seat = ChildParts.Child(root, "Seat " + i);
             seat.LocalPosition = new Vector3((i & 1) == 0 ? -(hw - 0.42f) : hw - 0.42f, floor, aisleEnd + 0.9f - (i / 2) * 1.7f);
             seats.Add(seat);
         }
@@ -64,7 +65,7 @@ public static class BusStops
 
     static Path NewPath(Transform root, string name)
     {
-        var path = BusTemplate.Child(root, name).GameObject.AddComponent<Path>();
+        var path = ChildParts.Child(root, name).GameObject.AddComponent<Path>();
         return path;
     }
 }

@@ -3,10 +3,10 @@ using Cityline.Engine.Audio;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Content.People;
-using Cityline.Game.Gameplay;
 using Cityline.Game.Buses;
+using Cityline.Game.Content.People;
 using Cityline.Game.Effects;
+using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Content.Buses;
 
@@ -29,30 +29,30 @@ public static class BusTemplate
         model.BodyMaterial = new Material(d.Paint, d.Name + " Paint");
         model.RimMaterial = new Material(d.Rim, d.Name + " Rim");
 
-        var body = Child(root.Transform, "Body");
+        var body = ChildParts.Child(root.Transform, "Body");
         var glass = d.Style == BusStyle.Coach ? TintedGlass : Glass;
         var set = new BusMeshSet();
         var trailer = new BusMeshSet();
         BusShell.Build(d, set, trailer);
-        var bodyRenderers = new List<MeshRenderer> { Renderer(body, "Paint", set.Paint.Build(d.Name + " Paint"), model.BodyMaterial) };
-        Renderer(body, "Trim", set.Trim.Build(d.Name + " Trim"), Trim);
-        Renderer(body, "Glass", set.Glass.Build(d.Name + " Glass"), glass);
+        var bodyRenderers = new List<MeshRenderer> { ChildParts.Renderer(body, "Paint", set.Paint.Build(d.Name + " Paint"), model.BodyMaterial) };
+        ChildParts.Renderer(body, "Trim", set.Trim.Build(d.Name + " Trim"), Trim);
+        ChildParts.Renderer(body, "Glass", set.Glass.Build(d.Name + " Glass"), glass);
         var rear = root.Transform;
         if (d.JointZ is { } joint)
         {
-            rear = Child(root.Transform, "Rear Section");
+            rear = ChildParts.Child(root.Transform, "Rear Section");
             rear.LocalPosition = new Vector3(0f, 0f, joint);
-            bodyRenderers.Add(Renderer(rear, "Paint", trailer.Paint.Build(d.Name + " Rear Paint"), model.BodyMaterial));
-            Renderer(rear, "Trim", trailer.Trim.Build(d.Name + " Rear Trim"), Trim);
-            Renderer(rear, "Glass", trailer.Glass.Build(d.Name + " Rear Glass"), glass);
+            bodyRenderers.Add(ChildParts.Renderer(rear, "Paint", trailer.Paint.Build(d.Name + " Rear Paint"), model.BodyMaterial));
+            ChildParts.Renderer(rear, "Trim", trailer.Trim.Build(d.Name + " Rear Trim"), Trim);
+            ChildParts.Renderer(rear, "Glass", trailer.Glass.Build(d.Name + " Rear Glass"), glass);
             var follower = root.AddComponent<ArticulationFollower>();
             follower.RearSection = rear;
             follower.TrailingAxleZ = d.ExtraAxleZ[0];
         }
         Transform SectionFor(float z) => z < (d.JointZ ?? float.MinValue) ? rear : root.Transform;
         var sign = new Material(Color32.White, "Destination") { Texture = BusSign.Texture(d.LineNumber + " " + d.Destination), Unlit = true };
-        Renderer(body, "Destination Sign", BusSign.Panels(d), sign);
-        Renderer(Aligned(rear, "Rear Body"), "Rear Sign", BusSign.RearPanel(d), sign);
+        ChildParts.Renderer(body, "Destination Sign", BusSign.Panels(d), sign);
+        ChildParts.Renderer(Aligned(rear, "Rear Body"), "Rear Sign", BusSign.RearPanel(d), sign);
 
         BuildWheels(d, root.Transform, rear, model);
         BuildLights(d, root.Transform, Aligned(rear, "Rear Lights"), model);
@@ -100,7 +100,7 @@ public static class BusTemplate
     static Transform CentreOnMass(GameObject root, VehicleSpec spec)
     {
         var drop = new Vector3(0f, -spec.CenterOfMassHeight, 0f);
-        var frame = Child(root.Transform, "Frame");
+        var frame = ChildParts.Child(root.Transform, "Frame");
         frame.LocalPosition = drop;
         for (int i = root.Transform.ChildCount - 1; i >= 0; i--)
         {
@@ -132,11 +132,11 @@ public static class BusTemplate
         foreach (var w in d.Spec.Wheels)
         {
             bool inner = MathF.Abs(w.Position.X) < BusTuning.HalfTrack(d.Width) - 0.01f;
-            var pivot = Child(root, (w.Steered ? "Wheel Front " : "Wheel Rear ") + (w.Position.X < 0f ? "Left" : "Right") + (inner ? " Inner" : ""));
+            var pivot = ChildParts.Child(root, (w.Steered ? "Wheel Front " : "Wheel Rear ") + (w.Position.X < 0f ? "Left" : "Right") + (inner ? " Inner" : ""));
             pivot.LocalPosition = w.Position;
-            var hub = Child(pivot, "Hub");
-            Renderer(hub, "Tyre", tyre, Tyre);
-            if (!inner) rims.Add(Renderer(hub, "Rim", rim, model.RimMaterial));
+            var hub = ChildParts.Child(pivot, "Hub");
+            ChildParts.Renderer(hub, "Tyre", tyre, Tyre);
+            if (!inner) rims.Add(ChildParts.Renderer(hub, "Rim", rim, model.RimMaterial));
             wheels.Add(pivot);
             hubs.Add(hub);
         }
@@ -146,11 +146,11 @@ public static class BusTemplate
             for (int side = -1; side <= 1; side += 2)
             {
                 var section = z < (d.JointZ ?? float.MinValue) ? rear : root;
-                var pivot = Child(section, "Wheel Trailing " + (side < 0 ? "Left" : "Right"));
+                var pivot = ChildParts.Child(section, "Wheel Trailing " + (side < 0 ? "Left" : "Right"));
                 pivot.LocalPosition = new Vector3(side * x, d.WheelRadius, z) - (section == root ? Vector3.Zero : section.LocalPosition);
-                var hub = Child(pivot, "Hub");
-                Renderer(hub, "Tyre", tyre, Tyre);
-                rims.Add(Renderer(hub, "Rim", rim, model.RimMaterial));
+                var hub = ChildParts.Child(pivot, "Hub");
+                ChildParts.Renderer(hub, "Tyre", tyre, Tyre);
+                rims.Add(ChildParts.Renderer(hub, "Rim", rim, model.RimMaterial));
                 extra.Add(hub);
             }
         model.Wheels = wheels.ToArray();
@@ -162,19 +162,19 @@ public static class BusTemplate
     /// <summary>The lights; tail and brake lights go under <paramref name="rearLights"/>, which an articulated bus swings.</summary>
     static void BuildLights(BusDesign d, Transform root, Transform rearLights, BusModel model)
     {
-        var lights = Child(root, "Lights");
-        model.Headlights = Renderer(lights, "Headlights", BusLights.Headlights(d),
+        var lights = ChildParts.Child(root, "Lights");
+        model.Headlights = ChildParts.Renderer(lights, "Headlights", BusLights.Headlights(d),
             new Material(new Color32(255, 250, 230), "Headlight") { Emissive = new Color32(255, 240, 200), Unlit = true }).GameObject;
-        model.TailLights = Renderer(rearLights, "Tail Lights", BusLights.TailLights(d, 0f),
+        model.TailLights = ChildParts.Renderer(rearLights, "Tail Lights", BusLights.TailLights(d, 0f),
             new Material(new Color32(190, 30, 30), "Tail Light") { Emissive = new Color32(90, 10, 10) }).GameObject;
-        model.BrakeLights = Renderer(rearLights, "Brake Lights", BusLights.TailLights(d, 0.004f),
+        model.BrakeLights = ChildParts.Renderer(rearLights, "Brake Lights", BusLights.TailLights(d, 0.004f),
             new Material(new Color32(255, 40, 30), "Brake Light") { Emissive = new Color32(255, 40, 30), Unlit = true }).GameObject;
         model.BrakeLights.SetActive(false);
         var amber = new Material(new Color32(255, 160, 20), "Indicator") { Emissive = new Color32(255, 150, 20), Unlit = true };
         var dim = new Material(new Color32(230, 140, 40), "Indicator Lens");
-        Renderer(lights, "Indicator Lenses", Merge(BusLights.Indicator(d, -1), BusLights.Indicator(d, 1)), dim);
-        model.IndicatorLeft = Renderer(lights, "Indicator Left", BusLights.Indicator(d, -1, 0.004f), amber).GameObject;
-        model.IndicatorRight = Renderer(lights, "Indicator Right", BusLights.Indicator(d, 1, 0.004f), amber).GameObject;
+        ChildParts.Renderer(lights, "Indicator Lenses", Merge(BusLights.Indicator(d, -1), BusLights.Indicator(d, 1)), dim);
+        model.IndicatorLeft = ChildParts.Renderer(lights, "Indicator Left", BusLights.Indicator(d, -1, 0.004f), amber).GameObject;
+        model.IndicatorRight = ChildParts.Renderer(lights, "Indicator Right", BusLights.Indicator(d, 1, 0.004f), amber).GameObject;
         model.IndicatorLeft.SetActive(false);
         model.IndicatorRight.SetActive(false);
     }
@@ -190,7 +190,7 @@ public static class BusTemplate
         cab.AddBox(new Vector3(-hw + 0.75f, floor + 0.78f, seatZ - 0.3f), new Vector3(0.55f, 0.65f, 0.1f), new Color32(40, 40, 46));
         cab.Transform = Matrix4x4.CreateRotationX(-0.9f) * Matrix4x4.CreateTranslation(-hw + 0.75f, floor + 0.95f, seatZ + 0.72f);
         cab.AddLathe(Vector3.Zero, [new(0.24f, 0f), new(0.24f, 0.04f)], 12, BusMeshSet.Black);
-        Renderer(root, "Cab", cab.Build("Cab"), Trim);
+        ChildParts.Renderer(root, "Cab", cab.Build("Cab"), Trim);
 
         var driver = PersonBuilder.Build("Bus Driver", PersonLook.Driver, PersonPose.Driving, seed: 42);
         driver.Transform.SetParent(root, worldPositionStays: false);
@@ -218,11 +218,11 @@ public static class BusTemplate
         model.DoorCloseClip = BusSounds.DoorClose(d);
         model.EngineStartClip = BusSounds.EngineStart(d);
         model.EngineIdleClip = BusSounds.EngineIdle(d);
-        var gate = Child(root, "Door Audio");
+        var gate = ChildParts.Child(root, "Door Audio");
         gate.LocalPosition = new Vector3(d.Width * 0.5f, 1.5f, d.DoorZ[0]);
         model.GateSource = gate.GameObject.AddComponent<AudioSource>();
         model.GateSource.PlayOnAwake = false;
-        var engine = Child(root, "Engine Audio");
+        var engine = ChildParts.Child(root, "Engine Audio");
         engine.LocalPosition = new Vector3(0f, 1f, d.Style == BusStyle.School ? d.NoseZ - 0.8f : d.TailZ + 1f);
         model.EngineSource = engine.GameObject.AddComponent<AudioSource>();
         model.EngineSource.Clip = model.EngineIdleClip;
@@ -245,7 +245,7 @@ public static class BusTemplate
 
     static Collider Trigger(Transform root, string name, string tag, Vector3 size, Vector3 center)
     {
-        var t = Child(root, name);
+        var t = ChildParts.Child(root, name);
         t.GameObject.Tag = tag;
         var box = t.GameObject.AddComponent<BoxCollider>();
         box.IsTrigger = true;
@@ -257,7 +257,7 @@ public static class BusTemplate
     /// <summary>A child of <paramref name="section"/> placed so that meshes modelled in the bus's own space line up in it.</summary>
     static Transform Aligned(Transform section, string name)
     {
-        var t = Child(section, name);
+        var t = ChildParts.Child(section, name);
         if (section.Parent is not null) t.LocalPosition = -section.LocalPosition;
         return t;
     }
@@ -268,20 +268,5 @@ public static class BusTemplate
         builder.AddMesh(a);
         builder.AddMesh(b);
         return builder.Build(a.Name);
-    }
-
-    public static Transform Child(Transform parent, string name)
-    {
-        var go = GameObject.CreateTemplate(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        return go.Transform;
-    }
-
-    public static MeshRenderer Renderer(Transform parent, string name, Mesh mesh, Material material)
-    {
-        var r = Child(parent, name).GameObject.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return r;
     }
 }

@@ -20,39 +20,24 @@ public static class PoliceCarTemplate
         var kind = CarModels.All()[1];
         var spec = VehiclePresets.Car;
         var root = GameObject.CreateTemplate("Police Car");
-        var frame = Child(root.Transform, "Frame", new Vector3(0f, -spec.CenterOfMassHeight, 0f));
-        Part(frame, "Paint", kind.Paint, Body);
-        Part(frame, "Trim", kind.Trim, Trim);
-        Part(frame, "Lamps", kind.Lamps, Trim);
+        var frame = ChildParts.Child(root.Transform, "Frame", new Vector3(0f, -spec.CenterOfMassHeight, 0f));
+        ChildParts.Renderer(frame, "Paint", kind.Paint, Body);
+        ChildParts.Renderer(frame, "Trim", kind.Trim, Trim);
+        ChildParts.Renderer(frame, "Lamps", kind.Lamps, Trim);
         var stripe = new MeshBuilder();
         stripe.AddBox(new Vector3(0f, 0.62f, 0f), new Vector3(kind.Width + 0.02f, 0.16f, kind.Length * 0.7f), Color32.White);
-        Part(frame, "Stripe", stripe.Build("Police Stripe"), Stripe);
+        ChildParts.Renderer(frame, "Stripe", stripe.Build("Police Stripe"), Stripe);
         var left = new MeshBuilder();
         left.AddBox(new Vector3(-0.3f, kind.Height + 0.09f, 0f), new Vector3(0.55f, 0.16f, 0.28f), Color32.White);
-        Part(frame, "Light Red", left.Build("Light Bar Red"), Red);
+        ChildParts.Renderer(frame, "Light Red", left.Build("Light Bar Red"), Red);
         var right = new MeshBuilder();
         right.AddBox(new Vector3(0.3f, kind.Height + 0.09f, 0f), new Vector3(0.55f, 0.16f, 0.28f), Color32.White);
-        Part(frame, "Light Blue", right.Build("Light Bar Blue"), Blue);
+        ChildParts.Renderer(frame, "Light Blue", right.Build("Light Bar Blue"), Blue);
         CarController.AddTo(root, spec).IsPlayerVehicle = false;
         root.AddComponent<PoliceChase>();
         root.AddComponent<SirenCaption>();
         CombatRigs.EnemyDamage(root);
         root.AddComponent<PoliceCatch>();
         return root;
-    }
-
-    static Transform Child(Transform parent, string name, Vector3 at)
-    {
-        var go = GameObject.CreateTemplate(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = at;
-        return go.Transform;
-    }
-
-    static void Part(Transform parent, string name, Mesh mesh, Material material)
-    {
-        var renderer = Child(parent, name, Vector3.Zero).GameObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
     }
 }

@@ -1,5 +1,6 @@
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Buses;
+using Cityline.Game.Content.Scenery;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Menus;
 
@@ -43,7 +44,7 @@ public static class GarageRoom
     static void BuildShell(Transform root)
     {
         var floor = new Material { Texture = FloorTiles() };
-        TitleProps.Place(root, "Floor", Primitives.Plane(new Vector2(HallWidth, HallDepth), 8, 8, Color32.White, new Vector2(14f, 11f)), floor, new Vector3(0f, 0f, BackZ - HallDepth * 0.5f));
+        SceneryKit.Place(root, "Floor", Primitives.Plane(new Vector2(HallWidth, HallDepth), 8, 8, Color32.White, new Vector2(14f, 11f)), floor, new Vector3(0f, 0f, BackZ - HallDepth * 0.5f));
         var walls = new Material();
         var shell = new MeshBuilder();
         shell.AddBox(new Vector3(0f, HallHeight * 0.5f, BackZ), new Vector3(HallWidth, HallHeight, 0.4f), Wall);
@@ -60,10 +61,10 @@ public static class GarageRoom
         for (int k = 0; k < 6; k++)
             shell.AddBox(new Vector3(0f, HallHeight - 0.6f, BackZ - 3f - k * 7f), new Vector3(HallWidth, 0.5f, 0.35f), Steel);
         foreach (float x in new[] { -16f, 16f }) RollUpDoor(shell, x);
-        TitleProps.Place(root, "Walls", shell.Build("Garage Walls"), walls, Vector3.Zero);
+        SceneryKit.Place(root, "Walls", shell.Build("Garage Walls"), walls, Vector3.Zero);
         var sign = new Material(Color32.White, "Garage Sign") { Texture = BusSign.Texture("BUS STATION"), Unlit = true };
-        TitleProps.Place(root, "Sign", Primitives.Box(new Vector3(14f, 1.9f, 0.1f), Color32.White), sign, new Vector3(0f, 6.6f, BackZ - 0.3f));
-        TitleProps.Place(root, "Sign Frame", Primitives.Box(new Vector3(14.6f, 2.5f, 0.12f), new Color32(30, 32, 38)), new Material(), new Vector3(0f, 6.6f, BackZ - 0.24f));
+        SceneryKit.Place(root, "Sign", Primitives.Box(new Vector3(14f, 1.9f, 0.1f), Color32.White), sign, new Vector3(0f, 6.6f, BackZ - 0.3f));
+        SceneryKit.Place(root, "Sign Frame", Primitives.Box(new Vector3(14.6f, 2.5f, 0.12f), new Color32(30, 32, 38)), new Material(), new Vector3(0f, 6.6f, BackZ - 0.24f));
     }
 
     static void RollUpDoor(MeshBuilder b, float x)
@@ -95,10 +96,10 @@ public static class GarageRoom
             glow.AddCylinder(new Vector3(at.X, y - 0.02f, at.Z), 0.9f, 0.04f, 16, Color32.White);
             cones.AddCone(new Vector3(at.X, 0.05f, at.Z), 4.2f, y - 0.1f, 24, Color32.White);
         }
-        TitleProps.Place(root, "Lamps", lamp.Build("Lamps"), new Material(), Vector3.Zero);
-        TitleProps.Place(root, "Lamp Glow", glow.Build("Lamp Glow"), new Material(new Color32(255, 248, 226)) { Emissive = new Color32(255, 240, 200), Unlit = true }, Vector3.Zero);
+        SceneryKit.Place(root, "Lamps", lamp.Build("Lamps"), new Material(), Vector3.Zero);
+        SceneryKit.Place(root, "Lamp Glow", glow.Build("Lamp Glow"), new Material(new Color32(255, 248, 226)) { Emissive = new Color32(255, 240, 200), Unlit = true }, Vector3.Zero);
         var beam = new Material(new Color32(255, 236, 190), "Light Cones") { Alpha = 0.04f, Unlit = true, TwoSided = true };
-        TitleProps.Place(root, "Light Cones", cones.Build("Light Cones"), beam, Vector3.Zero);
+        SceneryKit.Place(root, "Light Cones", cones.Build("Light Cones"), beam, Vector3.Zero);
     }
 
     static void BuildProps(Transform root)
@@ -125,17 +126,17 @@ public static class GarageRoom
             b.AddBox(at + new Vector3(0f, 0.03f, 0f), new Vector3(0.6f, 0.06f, 0.6f), new Color32(230, 90, 30));
             b.AddCone(at + new Vector3(0f, 0.06f, 0f), 0.24f, 0.75f, 12, new Color32(250, 110, 30));
         }
-        TitleProps.Place(root, "Props", b.Build("Garage Props"), new Material(), Vector3.Zero);
+        SceneryKit.Place(root, "Props", b.Build("Garage Props"), new Material(), Vector3.Zero);
     }
 
     static Transform BuildTurntable(Transform root)
     {
         var baseRing = new MeshBuilder();
         baseRing.AddCylinder(new Vector3(0f, 0.06f, 0f), TurntableRadius + 0.6f, 0.12f, 48, new Color32(44, 48, 58));
-        TitleProps.Place(root, "Turntable Base", baseRing.Build("Turntable Base"), new Material(), Vector3.Zero);
+        SceneryKit.Place(root, "Turntable Base", baseRing.Build("Turntable Base"), new Material(), Vector3.Zero);
         var edge = new MeshBuilder();
         edge.AddCylinder(new Vector3(0f, 0.1f, 0f), TurntableRadius + 0.3f, 0.2f, 64, Color32.White);
-        TitleProps.Place(root, "Turntable Glow", edge.Build("Turntable Glow"), new Material(new Color32(255, 198, 46)) { Emissive = new Color32(255, 170, 30), Unlit = true }, Vector3.Zero);
+        SceneryKit.Place(root, "Turntable Glow", edge.Build("Turntable Glow"), new Material(new Color32(255, 198, 46)) { Emissive = new Color32(255, 170, 30), Unlit = true }, Vector3.Zero);
 
         var disc = new GameObject("Turntable");
         disc.Transform.SetParent(root, worldPositionStays: false);

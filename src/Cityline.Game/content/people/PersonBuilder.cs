@@ -12,29 +12,29 @@ public static class PersonBuilder
     public static GameObject Build(string name, PersonLook look, PersonPose pose = PersonPose.Standing, int seed = 0)
     {
         var root = GameObject.CreateTemplate(name);
-        var body = Child(root.Transform, "Body", Vector3.Zero);
+        var body = ChildParts.Child(root.Transform, "Body", Vector3.Zero);
         body.LocalScale = new Vector3(look.Height);
-        Part(body, "Torso", PersonMeshes.Torso(look));
-        var head = Child(body, "Head", new Vector3(0f, PersonMeshes.NeckHeight, 0f));
-        Part(head, "Head Mesh", PersonMeshes.Head(look));
+        ChildParts.Renderer(body, "Torso", PersonMeshes.Torso(look), Skinless);
+        var head = ChildParts.Child(body, "Head", new Vector3(0f, PersonMeshes.NeckHeight, 0f));
+        ChildParts.Renderer(head, "Head Mesh", PersonMeshes.Head(look), Skinless);
         var arm = PersonMeshes.Arm(look);
         float sx = PersonMeshes.ShoulderX(look);
-        var armLeft = Child(body, "Arm Left", new Vector3(-sx, PersonMeshes.ShoulderHeight, 0f));
-        Part(armLeft, "Arm Mesh", arm);
-        var armRight = Child(body, "Arm Right", new Vector3(sx, PersonMeshes.ShoulderHeight, 0f));
-        Part(armRight, "Arm Mesh", arm);
+        var armLeft = ChildParts.Child(body, "Arm Left", new Vector3(-sx, PersonMeshes.ShoulderHeight, 0f));
+        ChildParts.Renderer(armLeft, "Arm Mesh", arm, Skinless);
+        var armRight = ChildParts.Child(body, "Arm Right", new Vector3(sx, PersonMeshes.ShoulderHeight, 0f));
+        ChildParts.Renderer(armRight, "Arm Mesh", arm, Skinless);
         var thigh = PersonMeshes.Thigh(look);
         var shin = PersonMeshes.Shin(look);
         float hx = PersonMeshes.HipX(look);
         const float Hip = PersonMeshes.ThighLength + PersonMeshes.ShinLength + 0.03f;
-        var thighLeft = Child(body, "Thigh Left", new Vector3(-hx, Hip, 0f));
-        Part(thighLeft, "Thigh Mesh", thigh);
-        var shinLeft = Child(thighLeft, "Shin Left", new Vector3(0f, -PersonMeshes.ThighLength, 0f));
-        Part(shinLeft, "Shin Mesh", shin);
-        var thighRight = Child(body, "Thigh Right", new Vector3(hx, Hip, 0f));
-        Part(thighRight, "Thigh Mesh", thigh);
-        var shinRight = Child(thighRight, "Shin Right", new Vector3(0f, -PersonMeshes.ThighLength, 0f));
-        Part(shinRight, "Shin Mesh", shin);
+        var thighLeft = ChildParts.Child(body, "Thigh Left", new Vector3(-hx, Hip, 0f));
+        ChildParts.Renderer(thighLeft, "Thigh Mesh", thigh, Skinless);
+        var shinLeft = ChildParts.Child(thighLeft, "Shin Left", new Vector3(0f, -PersonMeshes.ThighLength, 0f));
+        ChildParts.Renderer(shinLeft, "Shin Mesh", shin, Skinless);
+        var thighRight = ChildParts.Child(body, "Thigh Right", new Vector3(hx, Hip, 0f));
+        ChildParts.Renderer(thighRight, "Thigh Mesh", thigh, Skinless);
+        var shinRight = ChildParts.Child(thighRight, "Shin Right", new Vector3(0f, -PersonMeshes.ThighLength, 0f));
+        ChildParts.Renderer(shinRight, "Shin Mesh", shin, Skinless);
 
         var animator = root.AddComponent<PersonAnimator>();
         animator.Body = body;
@@ -50,22 +50,5 @@ public static class PersonBuilder
         animator.Seed = seed;
         animator.ApplyPoseNow();
         return root;
-    }
-
-    static Transform Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var go = GameObject.CreateTemplate(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = localPosition;
-        return go.Transform;
-    }
-
-    static void Part(Transform parent, string name, Mesh mesh)
-    {
-        var go = GameObject.CreateTemplate(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = Skinless;
     }
 }

@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Content.Scenery;
 using Cityline.Game.Content.Scenes;
 
 namespace Cityline.Game.Content.Props;
@@ -10,7 +11,7 @@ public static class PropMeshes
     static readonly Lazy<Mesh> _fence = new(BuildFence);
     static readonly Lazy<Mesh> _sign = new(BuildSign);
     static readonly Lazy<Mesh> _shelterGlass = new(BuildShelterGlass);
-    static readonly Lazy<Mesh> _shelterFrame = new(TitleProps.Shelter);
+    static readonly Lazy<Mesh> _shelterFrame = new(SceneryKit.Shelter);
 
     /// <summary>A 1.2 m crate of planks, each face in 3 × 3 cells: 108 triangles.</summary>
     public static Mesh Crate => _crate.Value;

@@ -1,6 +1,7 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Buses;
+using Cityline.Game.Content.Scenery;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Track;
 using Cityline.Game.Effects;
@@ -34,7 +35,7 @@ public sealed class PropsLabSceneBuilder : SceneBuilder
     static void BuildGround()
     {
         var root = new GameObject("Lab").Transform;
-        TitleProps.Place(root, "Grass", TitleProps.Ground(320f), new Material(), new Vector3(0f, -0.03f, 0f));
+        SceneryKit.Place(root, "Grass", SceneryKit.Ground(320f), new Material(), new Vector3(0f, -0.03f, 0f));
         TrackProps.Solid(root, "Pad", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 140f), TrackProps.Concrete);
     }
 

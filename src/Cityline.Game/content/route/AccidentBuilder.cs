@@ -26,11 +26,11 @@ public static class AccidentBuilder
         var cars = _cars ??= CarModels.All();
         var look = _look ??= new TownLook(night: false);
         WarningSign.Build(root, "Accident Sign", new Vector3(RoadEventPieces.KerbX + 0.8f, 0f, -16f), Exclamation);
-        var crash = RoutePieces.Child(root, "Crash", Vector3.Zero);
+        var crash = ChildParts.Child(root, "Crash", Vector3.Zero);
         var wreck = CarView.Build(crash, cars[1], new Color32(60, 110, 190), look, "Wreck").Transform;
         wreck.LocalPosition = new Vector3(0.2f, 0f, 9f);
         wreck.LocalEulerAngles = new Vector3(0f, 62f, 0f);
-        var smoke = RoutePieces.Child(wreck, "Smoke", new Vector3(0f, 1.1f, 1.8f));
+        var smoke = ChildParts.Child(wreck, "Smoke", new Vector3(0f, 1.1f, 1.8f));
         Smoke(smoke.GameObject.AddComponent<ParticleEffect>());
         var hit = CarView.Build(crash, cars[0], new Color32(214, 60, 52), look, "Hit Car").Transform;
         hit.LocalPosition = new Vector3(0.4f, 0f, 13.6f);
@@ -40,9 +40,9 @@ public static class AccidentBuilder
         var cutScene = CutSceneCameraBuilder.Build(root, "Accident Cut-Scene", CutSceneSeconds,
             new Vector3(-6f, 5.5f, -12f), new Vector3(0f, 1f, 10f),
             new Vector3(4.8f, 2.4f, 1.5f), new Vector3(-1.5f, 1.2f, 13f));
-        var truck = RoutePieces.Child(cutScene.Transform, "Tow Truck", new Vector3(-3.4f, 0f, 80f), 180f);
-        RoutePieces.Part(truck, "Body", TowTruckMeshes.Body(), RoadEventPieces.Plain);
-        var beacon = RoutePieces.Part(truck, "Beacon", TowTruckMeshes.Beacon(), RoadEventPieces.WarningGlow(), new Vector3(0f, 2.42f, 2.7f));
+        var truck = ChildParts.Child(cutScene.Transform, "Tow Truck", new Vector3(-3.4f, 0f, 80f), 180f);
+        ChildParts.Renderer(truck, "Body", TowTruckMeshes.Body(), RoadEventPieces.Plain);
+        var beacon = ChildParts.Renderer(truck, "Beacon", TowTruckMeshes.Beacon(), RoadEventPieces.WarningGlow(), new Vector3(0f, 2.42f, 2.7f));
         beacon.GameObject.AddComponent(new MarkerPulse { BobHeight = 0f, DegreesPerSecond = 420f });
         RoadEventPieces.Sound(cutScene.GameObject, SoundPaths.Siren, loop: true, volume: 0.45f);
         RoadEventPieces.Sound(truck.GameObject, SoundPaths.TowWinch, loop: false, volume: 0.8f);

@@ -25,7 +25,7 @@ public static class CheckPointBuilder
     /// </summary>
     public static CheckPointChain Chain(Transform parent, IReadOnlyList<RoutePose> points, bool race, string name = "Checkpoint Path")
     {
-        var root = RoutePieces.Child(parent, name, Vector3.Zero);
+        var root = ChildParts.Child(parent, name, Vector3.Zero);
         var gates = new CheckPoint[points.Count];
         for (int i = gates.Length - 1; i >= 0; i--)
         {
@@ -39,7 +39,7 @@ public static class CheckPointBuilder
 
     static CheckPoint Gate(Transform root, string name, RoutePose pose, bool final, GameObject? next)
     {
-        var gate = RoutePieces.Child(root, name, Vector3.Zero);
+        var gate = ChildParts.Child(root, name, Vector3.Zero);
         gate.Position = pose.Position + new Vector3(0f, StationBuilder.ParkHeight, 0f);
         gate.Rotation = pose.Rotation;
         var volume = gate.GameObject.AddComponent<BoxCollider>();
@@ -47,10 +47,10 @@ public static class CheckPointBuilder
         volume.Size = VolumeSize;
         volume.Center = new Vector3(RoadEventPieces.RoadCentreX, 0f, 0f);   // both lanes: the rival may pass on either
         var ground = new Vector3(RoadEventPieces.RoadCentreX, -StationBuilder.ParkHeight, 0f);
-        var look = RoutePieces.Child(gate, "Look", Vector3.Zero);
-        RoutePieces.Part(look, "Gate", final ? _finalGate ??= CheckPointMeshes.Gate(true) : _gate ??= CheckPointMeshes.Gate(false), RoadEventPieces.Plain, ground);
-        var band = RoutePieces.Part(look, "Highlight", _band ??= CheckPointMeshes.Band(), RoutePieces.Glow(), ground);
-        var mascot = RoutePieces.Part(look, "Mascot", _duck ??= DuckMeshes.Mother(), RoadEventPieces.Plain, ground + new Vector3(2.4f, CheckPointMeshes.BannerHeight + 0.48f, 0f));
+        var look = ChildParts.Child(gate, "Look", Vector3.Zero);
+        ChildParts.Renderer(look, "Gate", final ? _finalGate ??= CheckPointMeshes.Gate(true) : _gate ??= CheckPointMeshes.Gate(false), RoadEventPieces.Plain, ground);
+        var band = ChildParts.Renderer(look, "Highlight", _band ??= CheckPointMeshes.Band(), RoutePieces.Glow(), ground);
+        var mascot = ChildParts.Renderer(look, "Mascot", _duck ??= DuckMeshes.Mother(), RoadEventPieces.Plain, ground + new Vector3(2.4f, CheckPointMeshes.BannerHeight + 0.48f, 0f));
         mascot.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
         mascot.Transform.LocalScale = new Vector3(1.6f);
         mascot.GameObject.AddComponent(new MarkerPulse { BobHeight = 0.08f, BobsPerSecond = 1.4f, DegreesPerSecond = 0f });
@@ -71,9 +71,9 @@ public static class CheckPointBuilder
     /// <summary>A ring of light and a spray of sparks, both facing the effect's forward, which the checkpoint turns toward the bus.</summary>
     static GameObject CollectEffect(Transform gate)
     {
-        var effect = RoutePieces.Child(gate, "Collect Effect", new Vector3(0f, 1.4f, 0f));
+        var effect = ChildParts.Child(gate, "Collect Effect", new Vector3(0f, 1.4f, 0f));
         var ring = new Material(RoutePieces.Objective, "Collect Ring") { Emissive = RoutePieces.ObjectiveGlow, Unlit = true, TwoSided = true, Alpha = 0.8f };
-        RoutePieces.Part(effect, "Ring", _ring ??= CheckPointMeshes.Ring(2.6f, 0.35f), ring);
+        ChildParts.Renderer(effect, "Ring", _ring ??= CheckPointMeshes.Ring(2.6f, 0.35f), ring);
         var sparks = effect.GameObject.AddComponent<ParticleEffect>();
         sparks.Loop = false;
         sparks.Duration = 1f;

@@ -17,7 +17,7 @@ public static class DuckCrossingBuilder
         var root = RoadEventBase.Root(parent, "Duck Crossing", pose);
         WarningSign.Build(root, "Duck Sign", new Vector3(RoadEventPieces.KerbX + 0.8f, 0f, -14f), b => b.AddMesh(DuckMeshes.Mother(), Matrix4x4.CreateScale(0.9f) * Matrix4x4.CreateRotationY(MathF.PI * 0.5f), Color32.White));
         RoadEventBase.HazardPaint(root, -12f, -5f, RoadEventPieces.Warning);
-        var family = RoutePieces.Child(root, "Duck Family", Vector3.Zero);
+        var family = ChildParts.Child(root, "Duck Family", Vector3.Zero);
         var cutScene = CutSceneCameraBuilder.Build(root, "Ducks Cut-Scene", CutSceneSeconds,
             new Vector3(-4.5f, 3.4f, -0.5f), new Vector3(2.5f, 0.4f, CrossZ),
             new Vector3(2.4f, 0.8f, 1.2f), new Vector3(-2.5f, 0.25f, CrossZ + 0.5f));
@@ -28,7 +28,7 @@ public static class DuckCrossingBuilder
         for (int i = 0; i <= Ducklings; i++)
         {
             var wait = new Vector3(startX + i * 0.55f, 0.18f, CrossZ + (i % 2) * 0.25f);
-            var duck = RoutePieces.Part(family, i == 0 ? "Mother Duck" : "Duckling " + i, i == 0 ? mother : duckling, RoadEventPieces.Plain, wait).Transform;
+            var duck = ChildParts.Renderer(family, i == 0 ? "Mother Duck" : "Duckling " + i, i == 0 ? mother : duckling, RoadEventPieces.Plain, wait).Transform;
             duck.LocalEulerAngles = new Vector3(0f, -90f, 0f);
             float leave = 0.4f + i * 0.45f;
             CutSceneTrack.Add(cutScene, duck,

@@ -21,20 +21,20 @@ public static class FinishPointBuilder
     /// <summary>A finish point at <paramref name="pose"/> (the line on the lane, the bus heading along its yaw) under <paramref name="parent"/>.</summary>
     public static FinishPoint Build(Transform parent, RoutePose pose, string name = "Finish Point")
     {
-        var root = RoutePieces.Child(parent, name, Vector3.Zero);
+        var root = ChildParts.Child(parent, name, Vector3.Zero);
         root.Position = pose.Position + new Vector3(0f, StationBuilder.ParkHeight, 0f);
         root.Rotation = pose.Rotation;
         var ground = new Vector3(0f, -StationBuilder.ParkHeight, 0f);
         var road = new Vector3(RoadEventPieces.RoadCentreX, 0f, 0f);
-        RoutePieces.Part(root, "Arch", FinishMeshes.Arch(), RoadEventPieces.Plain, ground + road + new Vector3(0f, 0f, 3.5f));
-        RoutePieces.Part(root, "Line", FinishMeshes.Line(), RoadEventPieces.Plain, ground + road + new Vector3(0f, 0f, 3.2f));
-        RoutePieces.Part(root, "Rest Zone", ZoneMesh(), RoutePieces.Glow(), ground);
-        var arrow = RoutePieces.Part(root, "Arrow", FinishMeshes.Arrow(), RoutePieces.Glow(), new Vector3(0f, 6.5f, 0f));
+        ChildParts.Renderer(root, "Arch", FinishMeshes.Arch(), RoadEventPieces.Plain, ground + road + new Vector3(0f, 0f, 3.5f));
+        ChildParts.Renderer(root, "Line", FinishMeshes.Line(), RoadEventPieces.Plain, ground + road + new Vector3(0f, 0f, 3.2f));
+        ChildParts.Renderer(root, "Rest Zone", ZoneMesh(), RoutePieces.Glow(), ground);
+        var arrow = ChildParts.Renderer(root, "Arrow", FinishMeshes.Arrow(), RoutePieces.Glow(), new Vector3(0f, 6.5f, 0f));
         arrow.GameObject.AddComponent(new MarkerPulse { BobHeight = 0.5f, BobsPerSecond = 0.7f, DegreesPerSecond = 60f });
         var volume = root.GameObject.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = VolumeSize;
-        var target = RoutePieces.Child(root, "Finish Pose", Vector3.Zero);
+        var target = ChildParts.Child(root, "Finish Pose", Vector3.Zero);
         var effects = Effects(root, ground);
         var cinematic = CutSceneCameraBuilder.Build(root, "Finish Cinematic", CinematicSeconds,
             new Vector3(-7f, 1.6f, 16f), new Vector3(0f, 3f, 3.5f),
@@ -64,17 +64,17 @@ public static class FinishPointBuilder
     /// <summary>Confetti from both posts and fireworks over the arch, played each time they are shown.</summary>
     static GameObject Effects(Transform root, Vector3 ground)
     {
-        var effects = RoutePieces.Child(root, "Finish Effects", Vector3.Zero);
+        var effects = ChildParts.Child(root, "Finish Effects", Vector3.Zero);
         for (int side = -1; side <= 1; side += 2)
         {
-            var cannon = RoutePieces.Child(effects, "Confetti", ground + new Vector3(RoadEventPieces.RoadCentreX + side * FinishMeshes.HalfWidth, FinishMeshes.ArchHeight, 3.5f));
+            var cannon = ChildParts.Child(effects, "Confetti", ground + new Vector3(RoadEventPieces.RoadCentreX + side * FinishMeshes.HalfWidth, FinishMeshes.ArchHeight, 3.5f));
             cannon.LocalEulerAngles = new Vector3(-70f, side * -25f, 0f);
             Confetti(cannon.GameObject.AddComponent<ParticleEffect>(), side + 2);
         }
         float[] at = [0.1f, 0.7f, 1.2f];
         for (int i = 0; i < at.Length; i++)
         {
-            var burst = RoutePieces.Child(effects, "Firework " + i, ground + new Vector3((i - 1) * 5f, 9f + i * 1.2f, -3f));
+            var burst = ChildParts.Child(effects, "Firework " + i, ground + new Vector3((i - 1) * 5f, 9f + i * 1.2f, -3f));
             Firework(burst.GameObject.AddComponent<ParticleEffect>(), at[i], i);
         }
         RoadEventPieces.Sound(effects.GameObject, SoundPaths.CheckpointChime, loop: false);

@@ -28,7 +28,7 @@ public static class FuelStationBuilder
     {
         var root = RoadEventBase.Root(parent, "Fuel Station", pose);
         float pz = pumpDistance;
-        var forecourt = RoutePieces.Child(root, "Forecourt", new Vector3(ForecourtX, 0f, 0f));
+        var forecourt = ChildParts.Child(root, "Forecourt", new Vector3(ForecourtX, 0f, 0f));
         RoadEventPieces.Prop(root, "Price Sign", new Vector3(RoadEventPieces.KerbX + 1.4f, 0f, -4f), 0f, b => b.AddMesh(FuelStationMeshes.Sign()));
         RoadEventPieces.Prop(forecourt, "Canopy", new Vector3(2f, 0f, pz), 0f, b => b.AddMesh(FuelStationMeshes.Canopy(new Vector2(8f, 14f), 5.4f)));
         RoadEventPieces.Prop(forecourt, "Pump", new Vector3(2.5f, 0f, pz), 0f, b => b.AddMesh(FuelStationMeshes.Pump()));
@@ -40,8 +40,8 @@ public static class FuelStationBuilder
         var toExit = new MeshBuilder();
         FuelStationMeshes.AddArrows(toExit, new Vector2(ForecourtX, pz + 5f), new Vector2(0.4f, pz + 13f));
         FuelStationMeshes.AddArrows(toExit, new Vector2(0f, pz + 15.5f), new Vector2(0f, pz + 26f));
-        var arrowsA = RoutePieces.Part(root, "Arrows To Pump", toPump.Build("Arrows To Pump"), RoutePieces.Glow()).GameObject;
-        var arrowsB = RoutePieces.Part(root, "Arrows To Exit", toExit.Build("Arrows To Exit"), RoutePieces.Glow()).GameObject;
+        var arrowsA = ChildParts.Renderer(root, "Arrows To Pump", toPump.Build("Arrows To Pump"), RoutePieces.Glow()).GameObject;
+        var arrowsB = ChildParts.Renderer(root, "Arrows To Exit", toExit.Build("Arrows To Exit"), RoutePieces.Glow()).GameObject;
         arrowsA.AddComponent<ArrowChase>();
         arrowsB.AddComponent<ArrowChase>();
         arrowsB.SetActive(false);
@@ -62,11 +62,11 @@ public static class FuelStationBuilder
     /// <remarks>The pump's volume reaches back over the lane, so a bus driving on past the station is caught and glided onto the pump.</remarks>
     static FuelingTheBus Pump(Transform root, float pz, GameObject arrowsA, GameObject arrowsB)
     {
-        var pumpObject = RoutePieces.Child(root, "Pump Volume", new Vector3(0f, StationBuilder.ParkHeight, pz));
+        var pumpObject = ChildParts.Child(root, "Pump Volume", new Vector3(0f, StationBuilder.ParkHeight, pz));
         var volume = pumpObject.GameObject.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = new Vector3(2f * ForecourtX, StationBuilder.CaptureSize.Y, StationBuilder.CaptureSize.Z);
-        var target = RoutePieces.Child(pumpObject, "Pump Pose", Vector3.Zero);
+        var target = ChildParts.Child(pumpObject, "Pump Pose", Vector3.Zero);
         var cutScene = CutSceneCameraBuilder.Build(root, "Fueling Cut-Scene", FuelingSeconds,
             new Vector3(3.9f, 3.4f, pz - 12f), new Vector3(1.5f, 1.4f, pz - 1f),
             new Vector3(4.1f, 1.7f, pz - 4.4f), new Vector3(1.4f, 1.2f, pz - 1.2f));
@@ -74,7 +74,7 @@ public static class FuelStationBuilder
         CutSceneTrack.Add(cutScene, attendant,
             [new(8.4f, 0f, pz + 1.4f), new(8.4f, 0f, pz + 1.4f), new(4f, 0f, pz - 2.9f), new(1.95f, 0.2f, pz - 2.2f), new(1.95f, 0.2f, pz - 2.2f), new(4f, 0f, pz - 2.9f)],
             [0f, 0.3f, 2.3f, 3f, 5.2f, 6f], faceTravel: true);
-        var nozzle = RoutePieces.Part(cutScene.Transform, "Nozzle", FuelStationMeshes.Nozzle(), RoadEventPieces.Plain, new Vector3(2.12f, 0.75f, pz + 0.3f)).Transform;
+        var nozzle = ChildParts.Renderer(cutScene.Transform, "Nozzle", FuelStationMeshes.Nozzle(), RoadEventPieces.Plain, new Vector3(2.12f, 0.75f, pz + 0.3f)).Transform;
         CutSceneTrack.Add(cutScene, nozzle,
             [new(2.12f, 0.75f, pz + 0.3f), new(2.12f, 0.75f, pz + 0.3f), new(1.5f, 1.05f, pz - 1.9f), new(1.5f, 1.05f, pz - 1.9f), new(2.12f, 0.75f, pz + 0.3f)],
             [0f, 2.9f, 3.4f, 5f, 5.6f]);

@@ -1,4 +1,5 @@
 using Cityline.Engine.Paths;
+using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Sounds;
 using Cityline.Game.Road;
 using Path = Cityline.Engine.Paths.Path;
@@ -30,9 +31,9 @@ public static class IncomingPropBuilder
 
     static PathFollower Flyer(Transform root, string name, float speed, Vector3[] points, Action<Transform> model)
     {
-        var path = RoutePieces.Child(root, name + " Path", Vector3.Zero).GameObject.AddComponent(new Path { Smooth = true, SamplesPerSegment = 16 });
+        var path = ChildParts.Child(root, name + " Path", Vector3.Zero).GameObject.AddComponent(new Path { Smooth = true, SamplesPerSegment = 16 });
         path.SetPoints(points);
-        var prop = RoutePieces.Child(root, name, points[0]);
+        var prop = ChildParts.Child(root, name, points[0]);
         prop.GameObject.SetActive(false);
         model(prop);
         RoadEventPieces.Sound(prop.GameObject, name == "Plane" ? SoundPaths.PlaneDrone : SoundPaths.RotorChop, loop: true, volume: 0.7f);
@@ -45,17 +46,17 @@ public static class IncomingPropBuilder
     static void Plane(Transform prop)
     {
         prop.LocalScale = new Vector3(1.4f);          // a touch larger than life, so the pass reads from the road
-        RoutePieces.Part(prop, "Airframe", AircraftMeshes.Plane(), RoadEventPieces.Plain);
-        var propeller = RoutePieces.Part(prop, "Propeller", AircraftMeshes.Propeller(), RoadEventPieces.Plain, new Vector3(0f, 0f, 2.65f));
+        ChildParts.Renderer(prop, "Airframe", AircraftMeshes.Plane(), RoadEventPieces.Plain);
+        var propeller = ChildParts.Renderer(prop, "Propeller", AircraftMeshes.Propeller(), RoadEventPieces.Plain, new Vector3(0f, 0f, 2.65f));
         propeller.GameObject.AddComponent(new PropSpin { Axis = Vector3.UnitZ, DegreesPerSecond = 2000f });
     }
 
     static void Heli(Transform prop)
     {
-        RoutePieces.Part(prop, "Airframe", AircraftMeshes.Helicopter(), RoadEventPieces.Plain);
-        var rotor = RoutePieces.Part(prop, "Rotor", AircraftMeshes.Rotor(), RoadEventPieces.Plain, new Vector3(0f, 2.5f, 0.1f));
+        ChildParts.Renderer(prop, "Airframe", AircraftMeshes.Helicopter(), RoadEventPieces.Plain);
+        var rotor = ChildParts.Renderer(prop, "Rotor", AircraftMeshes.Rotor(), RoadEventPieces.Plain, new Vector3(0f, 2.5f, 0.1f));
         rotor.GameObject.AddComponent(new PropSpin { Axis = Vector3.UnitY, DegreesPerSecond = 900f });
-        var tail = RoutePieces.Part(prop, "Tail Rotor", AircraftMeshes.TailRotor(), RoadEventPieces.Plain, new Vector3(0.12f, 2.2f, -5.1f));
+        var tail = ChildParts.Renderer(prop, "Tail Rotor", AircraftMeshes.TailRotor(), RoadEventPieces.Plain, new Vector3(0.12f, 2.2f, -5.1f));
         tail.GameObject.AddComponent(new PropSpin { Axis = Vector3.UnitX, DegreesPerSecond = 1600f });
     }
 }

@@ -9,7 +9,7 @@ public static class RoadEventBase
     /// <summary>The event's root under <paramref name="parent"/> at <paramref name="pose"/>, in the event's own space.</summary>
     public static Transform Root(Transform parent, string name, RoutePose pose)
     {
-        var root = RoutePieces.Child(parent, name, Vector3.Zero);
+        var root = ChildParts.Child(parent, name, Vector3.Zero);
         root.Position = pose.Position;
         root.Rotation = pose.Rotation;
         return root;
@@ -22,7 +22,7 @@ public static class RoadEventBase
         TownPropMeshes.AddDecal(b, new Vector3(0f, 0.025f, z), new Vector2(RoadEventPieces.KerbX * 2f - 0.4f, 0.4f), RoutePieces.White);
         for (float x = RoadEventPieces.OncomingX - 1.6f; x <= RoadEventPieces.KerbX - 0.3f; x += 1f)
             TownPropMeshes.AddDecal(b, new Vector3(x, 0.025f, z + 4f), new Vector2(0.55f, 3f), RoutePieces.White);
-        RoutePieces.Part(root, "Crossing Marks", b.Build("Crossing Marks"), RoadEventPieces.Plain, isStatic: true);
+        ChildParts.Renderer(root, "Crossing Marks", b.Build("Crossing Marks"), RoadEventPieces.Plain, isStatic: true);
     }
 
     /// <summary>Painted hazard chevrons on the lane before an obstacle, from <paramref name="fromZ"/> to <paramref name="toZ"/>.</summary>
@@ -30,6 +30,6 @@ public static class RoadEventBase
     {
         var b = new MeshBuilder();
         for (float z = fromZ; z <= toZ; z += 2.5f) RoutePieces.AddChevron(b, new Vector3(0f, 0.03f, z), 1.4f, color);
-        RoutePieces.Part(root, "Hazard Paint", b.Build("Hazard Paint"), RoadEventPieces.Plain, isStatic: true);
+        ChildParts.Renderer(root, "Hazard Paint", b.Build("Hazard Paint"), RoadEventPieces.Plain, isStatic: true);
     }
 }

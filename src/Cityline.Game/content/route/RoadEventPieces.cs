@@ -40,7 +40,7 @@ public static class RoadEventPieces
     {
         var b = new MeshBuilder();
         build(b);
-        var part = RoutePieces.Part(parent, name, b.Build(name), Plain, localPosition);
+        var part = ChildParts.Renderer(parent, name, b.Build(name), Plain, localPosition);
         part.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         return part;
     }
@@ -48,7 +48,7 @@ public static class RoadEventPieces
     /// <summary>A trigger box at the bus's height, <paramref name="size"/> across, its near face at <paramref name="nearZ"/>.</summary>
     public static GameObject Volume(Transform parent, string name, float nearZ, Vector3 size)
     {
-        var t = RoutePieces.Child(parent, name, new Vector3(0f, StationBuilder.ParkHeight, nearZ + size.Z * 0.5f));
+        var t = ChildParts.Child(parent, name, new Vector3(0f, StationBuilder.ParkHeight, nearZ + size.Z * 0.5f));
         var box = t.GameObject.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = size;

@@ -1,13 +1,14 @@
+using BusBehaviour = Cityline.Game.Gameplay.Bus;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Buses;
+using Cityline.Game.Content.Scenery;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
-using Cityline.Game.Road;
-using BusBehaviour = Cityline.Game.Gameplay.Bus;
 using Cityline.Game.Labs;
+using Cityline.Game.Road;
 
 namespace Cityline.Game.Content.Road;
 
@@ -41,20 +42,20 @@ public sealed class RoadEventsLabSceneBuilder : SceneBuilder
     {
         var root = new GameObject("Street").Transform;
         float middle = StreetLength * 0.5f - 80f;
-        TitleProps.Place(root, "Grass", TitleProps.Ground(StreetLength + 200f), new Material(), new Vector3(0f, -0.03f, middle));
-        var ground = RoutePieces.Child(root, "Ground", new Vector3(0f, -0.5f, middle));
+        SceneryKit.Place(root, "Grass", SceneryKit.Ground(StreetLength + 200f), new Material(), new Vector3(0f, -0.03f, middle));
+        var ground = ChildParts.Child(root, "Ground", new Vector3(0f, -0.5f, middle));
         ground.GameObject.AddComponent<BoxCollider>().Size = new Vector3(StreetLength + 200f, 1f, StreetLength + 200f);
         var road = new Material { Texture = ProceduralTextures.RoadMarkings(new Color32(78, 80, 86), new Color32(240, 236, 224)) };
-        TitleProps.Place(root, "Road", TitleProps.Road(RoadWidth, StreetLength), road, new Vector3(RoadCentreX, 0.01f, middle));
+        SceneryKit.Place(root, "Road", SceneryKit.Road(RoadWidth, StreetLength), road, new Vector3(RoadCentreX, 0.01f, middle));
         float east = RoadCentreX + RoadWidth * 0.5f + 2f, start = middle - StreetLength * 0.5f, end = middle + StreetLength * 0.5f;
-        TitleProps.Place(root, "Pavement East", TitleProps.Pavement(4f, ForecourtFrom - start), new Material(), new Vector3(east, 0f, (start + ForecourtFrom) * 0.5f));
-        TitleProps.Place(root, "Pavement East", TitleProps.Pavement(4f, end - ForecourtTo), new Material(), new Vector3(east, 0f, (ForecourtTo + end) * 0.5f));
-        TitleProps.Place(root, "Pavement West", TitleProps.Pavement(4f, StreetLength), new Material(), new Vector3(RoadCentreX - RoadWidth * 0.5f - 2f, 0f, middle), 180f);
-        var tree = TitleProps.Tree(new Color32(86, 158, 70));
+        SceneryKit.Place(root, "Pavement East", SceneryKit.Pavement(4f, ForecourtFrom - start), new Material(), new Vector3(east, 0f, (start + ForecourtFrom) * 0.5f));
+        SceneryKit.Place(root, "Pavement East", SceneryKit.Pavement(4f, end - ForecourtTo), new Material(), new Vector3(east, 0f, (ForecourtTo + end) * 0.5f));
+        SceneryKit.Place(root, "Pavement West", SceneryKit.Pavement(4f, StreetLength), new Material(), new Vector3(RoadCentreX - RoadWidth * 0.5f - 2f, 0f, middle), 180f);
+        var tree = SceneryKit.Tree(new Color32(86, 158, 70));
         for (float z = -70f; z < StreetLength - 100f; z += 23f)
         {
-            if (z < ForecourtFrom - 5f || z > ForecourtTo) TitleProps.Place(root, "Tree", tree, new Material(), new Vector3(RoadCentreX + RoadWidth * 0.5f + 9f, 0f, z), z);
-            TitleProps.Place(root, "Tree", tree, new Material(), new Vector3(RoadCentreX - RoadWidth * 0.5f - 9f, 0f, z + 11f), z);
+            if (z < ForecourtFrom - 5f || z > ForecourtTo) SceneryKit.Place(root, "Tree", tree, new Material(), new Vector3(RoadCentreX + RoadWidth * 0.5f + 9f, 0f, z), z);
+            SceneryKit.Place(root, "Tree", tree, new Material(), new Vector3(RoadCentreX - RoadWidth * 0.5f - 9f, 0f, z + 11f), z);
         }
     }
 

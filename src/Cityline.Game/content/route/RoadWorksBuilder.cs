@@ -22,9 +22,9 @@ public static class RoadWorksBuilder
         var root = RoadEventBase.Root(parent, "Road Works", pose);
         WarningSign.Build(root, "Works Sign", new Vector3(RoadEventPieces.KerbX + 0.8f, 0f, -16f), Worker);
         RoadEventPieces.Prop(root, "Dig", new Vector3(RoadEventPieces.KerbX + 1.6f, 0.18f, BarrierZ + 6f), 0f, b => b.AddMesh(RoadWorksMeshes.Dig()));
-        var closure = RoutePieces.Child(root, "Lane Closure", Vector3.Zero);
+        var closure = ChildParts.Child(root, "Lane Closure", Vector3.Zero);
         var board = RoadEventPieces.Prop(root, "Arrow Board", new Vector3(RoadEventPieces.KerbX + 0.4f, 0.18f, BarrierZ + 2.2f), 0f, b => b.AddMesh(RoadWorksMeshes.ArrowBoard()));
-        var lamps = RoutePieces.Part(board.Transform, "Arrow Lamps", RoadWorksMeshes.ArrowLamps(), RoadEventPieces.WarningGlow());
+        var lamps = ChildParts.Renderer(board.Transform, "Arrow Lamps", RoadWorksMeshes.ArrowLamps(), RoadEventPieces.WarningGlow());
         lamps.GameObject.AddComponent<ArrowChase>().PulsesPerSecond = 1.6f;
         var cutScene = CutSceneCameraBuilder.Build(root, "Road Works Cut-Scene", CutSceneSeconds,
             new Vector3(-5f, 4.5f, -12f), new Vector3(0f, 1f, BarrierZ),
@@ -51,7 +51,7 @@ public static class RoadWorksBuilder
         for (int i = 0; i < 5; i++)
         {
             var at = new Vector3(RoadEventPieces.KerbX - 0.5f - i * 0.6f, 0f, i * 1.4f);
-            var piece = RoutePieces.Part(closure, "Cone " + i, cone, RoadEventPieces.Plain, at).Transform;
+            var piece = ChildParts.Renderer(closure, "Cone " + i, cone, RoadEventPieces.Plain, at).Transform;
             float reach = 0.8f + i * 0.9f;
             walk.Add(at + new Vector3(0.45f, 0f, -0.3f));
             walkTimes.Add(reach);

@@ -1,8 +1,9 @@
 using Cityline.Engine.Effects;
+using Cityline.Engine.Rendering;
+using Cityline.Game.Buses;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;
-using Cityline.Game.Buses;
 
 namespace Cityline.Game.Content.Road;
 
@@ -23,10 +24,10 @@ public static class RouteBuilder
     public static Route Build(Transform parent, RoutePlan plan, BusModel? bus = null)
     {
         if (LevelManager.Instance is { } lm && lm.passengers.Length == 0) lm.passengers = PassengerTemplates.Load();
-        var root = RoutePieces.Child(parent, "Route", Vector3.Zero);
+        var root = ChildParts.Child(parent, "Route", Vector3.Zero);
         root.GameObject.SetActive(false);
 
-        var busPoint = RoutePieces.Child(root, "Bus Point", Vector3.Zero);
+        var busPoint = ChildParts.Child(root, "Bus Point", Vector3.Zero);
         busPoint.Position = plan.BusStart.Position + new Vector3(0f, StationBuilder.ParkHeight, 0f);
         busPoint.Rotation = plan.BusStart.Rotation;
 
@@ -39,7 +40,7 @@ public static class RouteBuilder
 
         if (plan.DriverStart is { } driver)
         {
-            var start = RoutePieces.Child(root, "Driver Start", Vector3.Zero);
+            var start = ChildParts.Child(root, "Driver Start", Vector3.Zero);
             start.Position = driver.Position;
             start.Rotation = driver.Rotation;
             start.GameObject.AddComponent<DriverInStart>();
@@ -70,11 +71,11 @@ public static class RouteBuilder
     /// <summary>A line over the ground through <paramref name="points"/>, drawn with the route's colour.</summary>
     public static DrawLines Line(Transform parent, IReadOnlyList<Vector3> points)
     {
-        var line = RoutePieces.Child(parent, "Route Line", Vector3.Zero);
+        var line = ChildParts.Child(parent, "Route Line", Vector3.Zero);
         var marks = new Transform[points.Count];
         for (int i = 0; i < marks.Length; i++)
         {
-            marks[i] = RoutePieces.Child(line, "Line Point " + i, Vector3.Zero);
+            marks[i] = ChildParts.Child(line, "Line Point " + i, Vector3.Zero);
             marks[i].Position = points[i] + new Vector3(0f, LineLift, 0f);
         }
         var color = RoutePieces.Objective;
@@ -90,7 +91,7 @@ public static class RouteBuilder
 
     static Transform Stage(Transform root, string name)
     {
-        var stage = RoutePieces.Child(root, name, Vector3.Zero);
+        var stage = ChildParts.Child(root, name, Vector3.Zero);
         stage.GameObject.SetActive(false);
         return stage;
     }

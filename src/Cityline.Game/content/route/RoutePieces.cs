@@ -21,27 +21,6 @@ public static class RoutePieces
 
     public static Material Glass_() => new(Glass, "Shelter Glass") { Alpha = 0.45f, TwoSided = true };
 
-    /// <summary>An empty child of <paramref name="parent"/> at a local pose.</summary>
-    public static Transform Child(Transform parent, string name, Vector3 localPosition, float yaw = 0f)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = localPosition;
-        go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        return go.Transform;
-    }
-
-    /// <summary>A child drawing <paramref name="mesh"/> with <paramref name="material"/>.</summary>
-    public static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, Vector3 localPosition = default, bool isStatic = false)
-    {
-        var t = Child(parent, name, localPosition);
-        var r = t.GameObject.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        r.IsStatic = isStatic;
-        return r;
-    }
-
     /// <summary>A ground-hugging rectangular frame of four strips, <paramref name="size"/> across and <paramref name="width"/> wide.</summary>
     public static void AddFrame(MeshBuilder b, Vector3 center, Vector2 size, float width, Color32 color)
     {

@@ -53,6 +53,6 @@ public static class SignalPost
     {
         var b = new MeshBuilder { Transform = Matrix4x4.CreateRotationX(-MathF.PI * 0.5f) };
         b.AddCylinder(Vector3.Zero, 0.13f, 0.03f, 14, Color32.White);
-        return RoutePieces.Part(post, name, b.Build(name), new Material(), at);
+        return ChildParts.Renderer(post, name, b.Build(name), new Material(), at);
     }
 }

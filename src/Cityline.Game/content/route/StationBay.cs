@@ -20,7 +20,7 @@ public static class StationBay
         for (int i = -2; i <= 2; i++)
             b.AddBox(new Vector3(0f, 0.015f, i * 2.2f), new Vector3(BayWidth - 0.4f, 0.02f, 0.12f), RoutePieces.BayPaint);
         if (pavement.Laid) Paving(b);
-        RoutePieces.Part(bay, "Bay Ground", b.Build("Bay Ground"), new Material(Color32.White, "Bay"), isStatic: true);
+        ChildParts.Renderer(bay, "Bay Ground", b.Build("Bay Ground"), new Material(Color32.White, "Bay"), isStatic: true);
     }
 
     static void Paving(MeshBuilder b)
@@ -42,25 +42,25 @@ public static class StationBay
             RoutePieces.AddChevron(b, new Vector3(0f, 0.05f, -3f + i * 2.4f), 1.2f, RoutePieces.Objective);
             if (!boarding) RoutePieces.AddChevron(b, new Vector3(0f, 0.05f, -3.5f + i * 2.4f), 1.2f, RoutePieces.Objective);
         }
-        return RoutePieces.Part(bay, "Capture Zone", b.Build("Capture Zone"), RoutePieces.Glow());
+        return ChildParts.Renderer(bay, "Capture Zone", b.Build("Capture Zone"), RoutePieces.Glow());
     }
 
     /// <summary>The stop pole on the pavement at the head of the bay with its sign and a floating glowing marker; returns the pole.</summary>
     public static Transform Pole(Transform bay, BayPavement pavement)
     {
-        var pole = RoutePieces.Child(bay, "Stop Pole", new Vector3(KerbX + 0.45f, pavement.Height, BayLength * 0.5f - 0.6f));
+        var pole = ChildParts.Child(bay, "Stop Pole", new Vector3(KerbX + 0.45f, pavement.Height, BayLength * 0.5f - 0.6f));
         var b = new MeshBuilder();
         b.AddCylinder(Vector3.Zero, 0.05f, 2.9f, 10, RoutePieces.ShelterFrame);
         b.AddCylinder(new Vector3(0f, 2.55f, 0f), 0.36f, 0.05f, 20, RoutePieces.SignRed);
         b.AddCylinder(new Vector3(0f, 2.55f, -0.01f), 0.28f, 0.07f, 20, RoutePieces.White);
         b.AddBox(new Vector3(0f, 1.9f, 0f), new Vector3(0.5f, 0.36f, 0.06f), RoutePieces.White);
         b.AddBox(new Vector3(0f, 1.15f, 0.09f), new Vector3(0.18f, 0.26f, 0.1f), RoutePieces.ShelterFrame);
-        var sign = RoutePieces.Part(pole, "Sign", b.Build("Stop Sign"), new Material(Color32.White, "Stop Sign"));
+        var sign = ChildParts.Renderer(pole, "Sign", b.Build("Stop Sign"), new Material(Color32.White, "Stop Sign"));
         // The disc stands upright, facing the oncoming bus.
         sign.Transform.LocalEulerAngles = Vector3.Zero;
         var marker = new MeshBuilder();
         RoutePieces.AddChevron(marker, new Vector3(0f, 0f, 0.45f), 0.9f, RoutePieces.Objective);
-        var floating = RoutePieces.Part(pole, "Marker", marker.Build("Stop Marker"), RoutePieces.Glow(), new Vector3(-KerbX - 0.45f, 4.2f - pavement.Height, 0f));
+        var floating = ChildParts.Renderer(pole, "Marker", marker.Build("Stop Marker"), RoutePieces.Glow(), new Vector3(-KerbX - 0.45f, 4.2f - pavement.Height, 0f));
         floating.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         floating.GameObject.AddComponent<MarkerPulse>();
         return pole;

@@ -1,5 +1,6 @@
-using Cityline.Game.Buses;
 using Cityline.Engine.Physics;
+using Cityline.Engine.Rendering;
+using Cityline.Game.Buses;
 using Cityline.Game.Road;
 
 namespace Cityline.Game.Content.Road;
@@ -36,7 +37,7 @@ public static class StationBuilder
         var head = queueHead ?? DefaultQueueHead;
         var points = new GameObject[Math.Max(2, spots)];
         for (int i = 0; i < points.Length; i++)
-            points[i] = RoutePieces.Child(bay, "Passenger Point " + i, new Vector3(head.X, kerbside.Height, head.Z + i * QueueSpacing), 180f).GameObject;
+            points[i] = ChildParts.Child(bay, "Passenger Point " + i, new Vector3(head.X, kerbside.Height, head.Z + i * QueueSpacing), 180f).GameObject;
         return Finish(bay, points, riding: true);
     }
 
@@ -46,7 +47,7 @@ public static class StationBuilder
 
     static Transform Bay(Transform parent, string name, Vector3 position, float yaw, BayPavement pavement)
     {
-        var bay = RoutePieces.Child(parent, name, Vector3.Zero);
+        var bay = ChildParts.Child(parent, name, Vector3.Zero);
         bay.Position = position;
         bay.Rotation = EulerMath.FromEuler(new Vector3(0f, yaw, 0f));
         StationBay.Ground(bay, pavement);
@@ -58,8 +59,8 @@ public static class StationBuilder
     static BusStop Finish(Transform bay, GameObject[] points, bool riding)
     {
         var zone = StationBay.CaptureZone(bay, riding);
-        var stationObject = RoutePieces.Child(bay, "Station", new Vector3(0f, ParkHeight, 0f));
-        var target = RoutePieces.Child(stationObject, "Target", Vector3.Zero);
+        var stationObject = ChildParts.Child(bay, "Station", new Vector3(0f, ParkHeight, 0f));
+        var target = ChildParts.Child(stationObject, "Target", Vector3.Zero);
         var volume = stationObject.GameObject.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = CaptureSize;

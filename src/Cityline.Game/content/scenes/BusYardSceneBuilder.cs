@@ -1,9 +1,10 @@
 using Cityline.Engine.Paths;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
+using Cityline.Game.Buses;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.People;
-using Cityline.Game.Buses;
+using Cityline.Game.Content.Scenery;
 using Cityline.Game.Core;
 using Cityline.Game.Effects;
 using Cityline.Game.Labs;
@@ -52,18 +53,18 @@ public sealed class BusYardSceneBuilder : SceneBuilder
         RenderSettings.SunDirection = Vector3.Normalize(new Vector3(-0.4f, -0.8f, -0.45f));
         var root = new GameObject("Yard").Transform;
         float width = BaySpacing * ResourcePaths.BusCount + 20f;
-        TitleProps.Place(root, "Grass", TitleProps.Ground(400f), new Material(), new Vector3(0f, -0.02f, 0f));
+        SceneryKit.Place(root, "Grass", SceneryKit.Ground(400f), new Material(), new Vector3(0f, -0.02f, 0f));
         var asphalt = new Material { Texture = ProceduralTextures.Noise(64, 64, new Color32(92, 94, 100), 0.08f, 3) };
-        TitleProps.Place(root, "Asphalt", Primitives.Plane(new Vector2(width, 40f), 12, 6, Color32.White, new Vector2(6f, 6f)), asphalt, new Vector3(width * 0.5f - 10f, 0f, 0f));
+        SceneryKit.Place(root, "Asphalt", Primitives.Plane(new Vector2(width, 40f), 12, 6, Color32.White, new Vector2(6f, 6f)), asphalt, new Vector3(width * 0.5f - 10f, 0f, 0f));
         var line = new Material(new Color32(246, 242, 230));
         for (int i = 0; i <= ResourcePaths.BusCount; i++)
-            TitleProps.Place(root, "Bay Line", Primitives.Box(new Vector3(0.15f, 0.02f, 20f), Color32.White), line, new Vector3(i * BaySpacing - BaySpacing * 0.5f - 1.2f, 0.01f, -1f));
-        TitleProps.Place(root, "Pavement", TitleProps.Pavement(3f, width), new Material(), new Vector3(width * 0.5f - 10f, 0f, 13.5f), 90f);
+            SceneryKit.Place(root, "Bay Line", Primitives.Box(new Vector3(0.15f, 0.02f, 20f), Color32.White), line, new Vector3(i * BaySpacing - BaySpacing * 0.5f - 1.2f, 0.01f, -1f));
+        SceneryKit.Place(root, "Pavement", SceneryKit.Pavement(3f, width), new Material(), new Vector3(width * 0.5f - 10f, 0f, 13.5f), 90f);
         var stop = new Vector3(BaySpacing * 0.5f, 0.18f, 14f);
-        TitleProps.Place(root, "Shelter", TitleProps.Shelter(), new Material(), stop, 90f);
-        TitleProps.Place(root, "Shelter Glass", TitleProps.ShelterGlass(), new Material(new Color32(200, 230, 255)) { Alpha = 0.35f }, stop, 90f);
-        var tree = TitleProps.Tree(new Color32(86, 158, 70));
-        for (int i = 0; i < 6; i++) TitleProps.Place(root, "Tree", tree, new Material(), new Vector3(-14f + i * 10f, 0f, 19f + (i & 1) * 2f), i * 50f);
+        SceneryKit.Place(root, "Shelter", SceneryKit.Shelter(), new Material(), stop, 90f);
+        SceneryKit.Place(root, "Shelter Glass", SceneryKit.ShelterGlass(), new Material(new Color32(200, 230, 255)) { Alpha = 0.35f }, stop, 90f);
+        var tree = SceneryKit.Tree(new Color32(86, 158, 70));
+        for (int i = 0; i < 6; i++) SceneryKit.Place(root, "Tree", tree, new Material(), new Vector3(-14f + i * 10f, 0f, 19f + (i & 1) * 2f), i * 50f);
     }
 
     void BuildBuses()

@@ -1,5 +1,6 @@
 using Cityline.Engine.Rendering;
 using Cityline.Engine.UI;
+using Cityline.Game.Content.Scenery;
 using Cityline.Game.Shell;
 
 namespace Cityline.Game.Content.Scenes;
@@ -29,20 +30,20 @@ public sealed class SplashSceneBuilder : SceneBuilder
     {
         RenderSettings.ApplyDay();
         var root = new GameObject("Street").Transform;
-        Place(root, "Grass", Primitives.Plane(new Vector2(400f, 400f), 1, 1, new Color32(120, 186, 92)), new Vector3(0f, -0.02f, 0f));
-        Place(root, "Road", Primitives.Box(new Vector3(200f, 0.04f, 9f), new Color32(72, 74, 80)), new Vector3(0f, 0f, 1.8f));
+        SceneryKit.Place(root, "Grass", Primitives.Plane(new Vector2(400f, 400f), 1, 1, new Color32(120, 186, 92)), new Material(), new Vector3(0f, -0.02f, 0f));
+        SceneryKit.Place(root, "Road", Primitives.Box(new Vector3(200f, 0.04f, 9f), new Color32(72, 74, 80)), new Material(), new Vector3(0f, 0f, 1.8f));
         var dash = Primitives.Box(new Vector3(2.4f, 0.05f, 0.18f), new Color32(240, 236, 224));
-        for (int i = 0; i < 24; i++) Place(root, "Marking", dash, new Vector3(-69f + i * 6f, 0.01f, 1.8f));
-        Place(root, "Pavement", Primitives.Box(new Vector3(200f, 0.2f, 4f), new Color32(214, 208, 198)), new Vector3(0f, 0.1f, 8.3f));
+        for (int i = 0; i < 24; i++) SceneryKit.Place(root, "Marking", dash, new Material(), new Vector3(-69f + i * 6f, 0.01f, 1.8f));
+        SceneryKit.Place(root, "Pavement", Primitives.Box(new Vector3(200f, 0.2f, 4f), new Color32(214, 208, 198)), new Material(), new Vector3(0f, 0.1f, 8.3f));
         var facades = new Color32[] { new(250, 214, 182), new(196, 220, 236), new(250, 236, 176), new(236, 204, 224), new(214, 232, 196) };
         for (int i = 0; i < 14; i++)
         {
             var size = new Vector3(9f, 8f + (i * 7 % 5) * 2.5f, 8f);
-            var building = Place(root, "Building", Primitives.Box(size, facades[i % facades.Length]), new Vector3(-78f + i * 12f, size.Y * 0.5f, 16f));
+            var building = SceneryKit.Place(root, "Building", Primitives.Box(size, facades[i % facades.Length]), new Material(), new Vector3(-78f + i * 12f, size.Y * 0.5f, 16f));
             var window = Primitives.Box(new Vector3(1.4f, 1.6f, 0.1f), new Color32(86, 122, 156));
             for (int floor = 0; floor < (int)(size.Y / 3.2f); floor++)
                 for (int column = -1; column <= 1; column++)
-                    Place(building.Transform, "Window", window, new Vector3(column * 2.8f, -size.Y * 0.5f + 2.2f + floor * 3.2f, -size.Z * 0.5f - 0.05f));
+                    SceneryKit.Place(building.Transform, "Window", window, new Material(), new Vector3(column * 2.8f, -size.Y * 0.5f + 2.2f + floor * 3.2f, -size.Z * 0.5f - 0.05f));
         }
     }
 
@@ -75,17 +76,5 @@ public sealed class SplashSceneBuilder : SceneBuilder
         intro.BusToX = 28f;
         var preloader = new GameObject("Scene Preloader").AddComponent<ScenePreLoader>();
         preloader.SceneIndex = Core.Scenes.MainMenu;
-    }
-
-    static MeshRenderer Place(Transform parent, string name, Mesh mesh, Vector3 position)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = position;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material();
-        renderer.IsStatic = true;
-        return renderer;
     }
 }

@@ -2,10 +2,11 @@ using Cityline.Engine.Paths;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.Vehicles;
+using Cityline.Game.Buses;
 using Cityline.Game.Content.Buses;
+using Cityline.Game.Content.Scenery;
 using Cityline.Game.Content.Track;
 using Cityline.Game.Core;
-using Cityline.Game.Buses;
 using Cityline.Game.Labs;
 
 namespace Cityline.Game.Content.Scenes;
@@ -42,10 +43,10 @@ public sealed class TestTrackSceneBuilder : SceneBuilder
     static void BuildGround()
     {
         var root = new GameObject("Track").Transform;
-        TitleProps.Place(root, "Grass", TitleProps.Ground(640f), new Material(), new Vector3(0f, -0.03f, 0f));
+        SceneryKit.Place(root, "Grass", SceneryKit.Ground(640f), new Material(), new Vector3(0f, -0.03f, 0f));
         TrackProps.Solid(root, "Pad", new Vector3(0f, -0.5f, 0f), new Vector3(HalfWidth * 2f, 1f, HalfLength * 2f), TrackProps.Concrete);
         var road = new Material { Texture = ProceduralTextures.RoadMarkings(TrackProps.Asphalt, new Color32(240, 236, 224)) };
-        TitleProps.Place(root, "Lane", TitleProps.Road(9f, HalfLength * 2f - 10f), road, new Vector3(0f, 0.01f, 0f));
+        SceneryKit.Place(root, "Lane", SceneryKit.Road(9f, HalfLength * 2f - 10f), road, new Vector3(0f, 0.01f, 0f));
         var wall = new Color32(226, 96, 70);
         TrackProps.Solid(root, "Wall North", new Vector3(0f, 1f, HalfLength), new Vector3(HalfWidth * 2f + 2f, 2f, 1f), wall);
         TrackProps.Solid(root, "Wall South", new Vector3(0f, 1f, -HalfLength), new Vector3(HalfWidth * 2f + 2f, 2f, 1f), wall);
@@ -75,10 +76,10 @@ public sealed class TestTrackSceneBuilder : SceneBuilder
     {
         var root = new GameObject("Bus Stop").Transform;
         var at = new Vector3(8.5f, 0f, 40f);
-        TitleProps.Place(root, "Bus Shelter", TitleProps.Shelter(), new Material(), at);
-        TitleProps.Place(root, "Bus Shelter Glass", TitleProps.ShelterGlass(), new Material(new Color32(200, 230, 255)) { Alpha = 0.35f }, at);
+        SceneryKit.Place(root, "Bus Shelter", SceneryKit.Shelter(), new Material(), at);
+        SceneryKit.Place(root, "Bus Shelter Glass", SceneryKit.ShelterGlass(), new Material(new Color32(200, 230, 255)) { Alpha = 0.35f }, at);
         var marker = new Material(new Color32(60, 220, 255)) { Emissive = new Color32(40, 180, 255), Unlit = true };
-        TitleProps.Place(root, "Stop Bay", Primitives.Plane(new Vector2(3.2f, 12f), 1, 2, Color32.White), marker, new Vector3(3.2f, 0.02f, 40f));
+        SceneryKit.Place(root, "Stop Bay", Primitives.Plane(new Vector2(3.2f, 12f), 1, 2, Color32.White), marker, new Vector3(3.2f, 0.02f, 40f));
     }
 
     /// <summary>The other garage buses parked along the west wall, each with a few people boarding and alighting in turn.</summary>

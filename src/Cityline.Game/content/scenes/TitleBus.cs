@@ -19,14 +19,14 @@ public static class TitleBus
     {
         var root = new GameObject("Title Bus");
         root.Transform.Position = position;
-        Part(root, "Body", Body(), new Material());
+        ChildParts.Renderer(root.Transform, "Body", Body(), new Material());
         var wheel = Wheel();
         var tyre = new Material(Rubber);
         float wx = Width * 0.5f - 0.1f;
         foreach (float z in new[] { 3.3f, -3.0f })
             foreach (float x in new[] { -wx, wx })
-                Part(root, "Wheel", wheel, tyre).Transform.LocalPosition = new Vector3(x, 0.5f, z);
-        Part(root, "Lights", Lights(), new Material(Color32.White) { Emissive = new Color32(120, 110, 80) });
+                ChildParts.Renderer(root.Transform, "Wheel", wheel, tyre).Transform.LocalPosition = new Vector3(x, 0.5f, z);
+        ChildParts.Renderer(root.Transform, "Lights", Lights(), new Material(Color32.White) { Emissive = new Color32(120, 110, 80) });
         AddExhaust(root);
         return root;
     }
@@ -52,16 +52,6 @@ public static class TitleBus
         smoke.EndColor = new Vector4(0.85f, 0.85f, 0.86f, 0f);
         smoke.Gravity = new Vector3(0f, 0.35f, 0f);
         smoke.Drag = 0.8f;
-    }
-
-    static MeshRenderer Part(GameObject root, string name, Mesh mesh, Material material)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root.Transform, worldPositionStays: false);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
     }
 
     static Mesh Body()

@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Content.Scenery;
 using Cityline.Game.Menus;
 
 namespace Cityline.Game.Content.Scenes;
@@ -41,15 +42,15 @@ public sealed class TitleSceneBuilder : SceneBuilder
         RenderSettings.FogDensity = 0.011f;
         RenderSettings.SunDirection = Vector3.Normalize(new Vector3(0.45f, -0.75f, -0.5f));
         var root = new GameObject("Ground").Transform;
-        TitleProps.Place(root, "Grass", TitleProps.Ground(640f), new Material(), new Vector3(0f, -0.02f, 0f));
+        SceneryKit.Place(root, "Grass", SceneryKit.Ground(640f), new Material(), new Vector3(0f, -0.02f, 0f));
         var road = new Material { Texture = ProceduralTextures.RoadMarkings(new Color32(70, 72, 78), new Color32(240, 236, 224)) };
-        TitleProps.Place(root, "Road", TitleProps.Road(RoadWidth, StreetLength), road, Vector3.Zero);
-        var cross = TitleProps.Place(root, "Cross Road", TitleProps.Road(RoadWidth, 120f), road, new Vector3(0f, 0.005f, 40f), 90f);
+        SceneryKit.Place(root, "Road", SceneryKit.Road(RoadWidth, StreetLength), road, Vector3.Zero);
+        var cross = SceneryKit.Place(root, "Cross Road", SceneryKit.Road(RoadWidth, 120f), road, new Vector3(0f, 0.005f, 40f), 90f);
         cross.Material = road;
-        var pavement = TitleProps.Pavement(PavementWidth, StreetLength);
+        var pavement = SceneryKit.Pavement(PavementWidth, StreetLength);
         float px = RoadWidth * 0.5f + PavementWidth * 0.5f;
-        TitleProps.Place(root, "Pavement East", pavement, new Material(), new Vector3(px, 0f, 0f));
-        TitleProps.Place(root, "Pavement West", pavement, new Material(), new Vector3(-px, 0f, 0f), 180f);
+        SceneryKit.Place(root, "Pavement East", pavement, new Material(), new Vector3(px, 0f, 0f));
+        SceneryKit.Place(root, "Pavement West", pavement, new Material(), new Vector3(-px, 0f, 0f), 180f);
     }
 
     static void BuildBuildings()
@@ -73,10 +74,10 @@ public sealed class TitleSceneBuilder : SceneBuilder
                 var color = Pastels[index % Pastels.Length];
                 float x = side * (RoadWidth * 0.5f + PavementWidth + 1f + size.X * 0.5f);
                 var at = new Vector3(x, 0f, z + width * 0.5f);
-                var walls = TitleProps.Place(root, "Building " + index, TitleProps.BuildingWalls(size), facade, at);
+                var walls = SceneryKit.Place(root, "Building " + index, SceneryKit.BuildingWalls(size), facade, at);
                 walls.Material = facade.Clone();
                 walls.Material.Color = color;
-                TitleProps.Place(root, "Roof " + index, TitleProps.BuildingRoof(size, color.Scaled(0.82f), index), new Material(), at);
+                SceneryKit.Place(root, "Roof " + index, SceneryKit.BuildingRoof(size, color.Scaled(0.82f), index), new Material(), at);
                 z += width + 1.5f + random.Next(0, 3);
                 index++;
             }
@@ -86,14 +87,14 @@ public sealed class TitleSceneBuilder : SceneBuilder
     static void BuildStreetFurniture()
     {
         var root = new GameObject("Street").Transform;
-        var tree = TitleProps.Tree(new Color32(86, 158, 70));
-        var conifer = TitleProps.Conifer(new Color32(60, 130, 76));
+        var tree = SceneryKit.Tree(new Color32(86, 158, 70));
+        var conifer = SceneryKit.Conifer(new Color32(60, 130, 76));
         float treeX = RoadWidth * 0.5f + PavementWidth - 1.1f;
         for (int i = 0; i < 9; i++)
         {
             float z = -70f + i * 17f;
             if (MathF.Abs(z - 40f) < 9f) continue;
-            TitleProps.Place(root, "Tree", i % 3 == 2 ? conifer : tree, new Material(), new Vector3(((i & 1) == 0 ? 1 : -1) * treeX, 0.18f, z), i * 40f);
+            SceneryKit.Place(root, "Tree", i % 3 == 2 ? conifer : tree, new Material(), new Vector3(((i & 1) == 0 ? 1 : -1) * treeX, 0.18f, z), i * 40f);
         }
         var random = new Random(5);
         for (int i = 0; i < 40; i++)
@@ -101,13 +102,13 @@ public sealed class TitleSceneBuilder : SceneBuilder
             float angle = random.NextSingle() * MathF.Tau, distance = 60f + random.NextSingle() * 70f;
             var at = new Vector3(MathF.Cos(angle) * distance, 0f, MathF.Sin(angle) * distance);
             if (MathF.Abs(at.X) < 40f) continue;
-            TitleProps.Place(root, "Park Tree", (i % 2 == 0) ? conifer : tree, new Material(), at, random.NextSingle() * 360f);
+            SceneryKit.Place(root, "Park Tree", (i % 2 == 0) ? conifer : tree, new Material(), at, random.NextSingle() * 360f);
         }
         var stop = new Vector3(RoadWidth * 0.5f + PavementWidth * 0.5f + 0.4f, 0.18f, 6f);
-        TitleProps.Place(root, "Bus Shelter", TitleProps.Shelter(), new Material(), stop);
-        TitleProps.Place(root, "Bus Shelter Glass", TitleProps.ShelterGlass(), new Material(new Color32(200, 230, 255)) { Alpha = 0.35f }, stop);
-        var post = TitleProps.LampPost();
-        var head = TitleProps.LampHead();
+        SceneryKit.Place(root, "Bus Shelter", SceneryKit.Shelter(), new Material(), stop);
+        SceneryKit.Place(root, "Bus Shelter Glass", SceneryKit.ShelterGlass(), new Material(new Color32(200, 230, 255)) { Alpha = 0.35f }, stop);
+        var post = SceneryKit.LampPost();
+        var head = SceneryKit.LampHead();
         var glow = new Material(new Color32(255, 240, 200)) { Emissive = new Color32(255, 220, 150), Unlit = true };
         float lampX = RoadWidth * 0.5f + 0.6f;
         for (int i = 0; i < 6; i++)
@@ -115,8 +116,8 @@ public sealed class TitleSceneBuilder : SceneBuilder
             float z = -60f + i * 24f;
             float side = (i & 1) == 0 ? 1f : -1f;
             float yaw = side > 0 ? 180f : 0f;
-            TitleProps.Place(root, "Lamp", post, new Material(), new Vector3(side * lampX, 0.18f, z), yaw);
-            TitleProps.Place(root, "Lamp Light", head, glow, new Vector3(side * lampX, 0.18f, z), yaw);
+            SceneryKit.Place(root, "Lamp", post, new Material(), new Vector3(side * lampX, 0.18f, z), yaw);
+            SceneryKit.Place(root, "Lamp Light", head, glow, new Vector3(side * lampX, 0.18f, z), yaw);
         }
     }
 

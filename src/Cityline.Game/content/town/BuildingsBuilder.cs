@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Content.Scenery;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Town;
 
@@ -54,7 +55,7 @@ static class BuildingsBuilder
         var color = TownPalette.Facades[random.Next(TownPalette.Facades.Length)];
         var size = new Vector3(footprint.X, height, footprint.Z);
         walls.AddBox(foot + new Vector3(0f, height * 0.5f, 0f), size, color, FacadeTile);
-        plain.AddMesh(TitleProps.BuildingRoof(size, color.Scaled(0.8f), random.Next()), Matrix4x4.CreateTranslation(foot), Color32.White);
+        plain.AddMesh(SceneryKit.BuildingRoof(size, color.Scaled(0.8f), random.Next()), Matrix4x4.CreateTranslation(foot), Color32.White);
         TownPieces.Solid(node, "Building", foot + new Vector3(0f, height * 0.5f, 0f), size);
         // A shop on the street side: a dark frame, lit windows and an awning.
         var across = new Vector3(MathF.Abs(inward.Z), 0f, MathF.Abs(inward.X));

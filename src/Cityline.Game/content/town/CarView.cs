@@ -13,10 +13,10 @@ public static class CarView
     {
         var car = new GameObject(name) { Tag = "Traffic" };
         car.Transform.SetParent(parent, worldPositionStays: false);
-        Part(car, "Paint", kind.Paint, look.Paint(paint));
-        Part(car, "Trim", kind.Trim, look.CarTrim);
-        Part(car, "Lamps", kind.Lamps, look.CarLamps);
-        if (look.Night) Part(car, "Beam", _beam ??= BeamMesh(), look.Beam);
+        ChildParts.Renderer(car.Transform, "Paint", kind.Paint, look.Paint(paint));
+        ChildParts.Renderer(car.Transform, "Trim", kind.Trim, look.CarTrim);
+        ChildParts.Renderer(car.Transform, "Lamps", kind.Lamps, look.CarLamps);
+        if (look.Night) ChildParts.Renderer(car.Transform, "Beam", _beam ??= BeamMesh(), look.Beam);
         var body = car.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
@@ -24,15 +24,6 @@ public static class CarView
         box.Size = new Vector3(kind.Width, kind.Height * 0.8f, kind.Length);
         box.Center = new Vector3(0f, kind.Height * 0.45f, 0f);
         return car;
-    }
-
-    static void Part(GameObject car, string name, Mesh mesh, Material material)
-    {
-        var part = new GameObject(name);
-        part.Transform.SetParent(car.Transform, worldPositionStays: false);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
     }
 
     /// <summary>A flat fan of light on the road ahead of the car, brightest at the lamps and fading out toward its far end and its edges.</summary>

@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Content.Scenery;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Town;
 
@@ -87,8 +88,8 @@ static class StreetFurnitureBuilder
 
     static void Stops(Transform root, TownMap map, TownLook look, MeshBuilder plain, IReadOnlySet<string> takenStops)
     {
-        var shelter = TitleProps.Shelter();
-        var glass = TitleProps.ShelterGlass();
+        var shelter = SceneryKit.Shelter();
+        var glass = SceneryKit.ShelterGlass();
         var panes = new MeshBuilder();
         var yellow = new Color32(250, 200, 40);
         foreach (var place in map.Places)

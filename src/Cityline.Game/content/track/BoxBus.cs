@@ -20,25 +20,22 @@ public static class BoxBus
         var car = CarController.AddTo(root, spec);
         // Meshes are modelled in the vehicle frame, whose origin is the ground below the centre of mass.
         var frame = new Vector3(0f, -spec.CenterOfMassHeight, 0f);
-        Part(root, "Body", Body(), new Material(), frame);
+        ChildParts.Renderer(root.Transform, "Body", Body(), new Material(), frame);
 
         var wheel = Wheel();
         var tyre = new Material();
         var visuals = new Transform?[spec.Wheels.Length];
         for (int i = 0; i < visuals.Length; i++)
-            visuals[i] = Part(root, $"Wheel {i}", wheel, tyre, spec.Wheels[i].Position + frame).Transform;
+            visuals[i] = ChildParts.Renderer(root.Transform, $"Wheel {i}", wheel, tyre, spec.Wheels[i].Position + frame).Transform;
         car.WheelVisuals = visuals;
 
         float back = -5.52f, front = 5.52f;
-        Part(root, "Head Lamps", Lamps([new(-0.85f, 0.95f, front), new(0.85f, 0.95f, front)], new Vector3(0.45f, 0.22f, 0.06f)),
-            Glow(new Color32(255, 250, 228)), frame);
-        car.BrakeLights = Part(root, "Brake Lamps", Lamps([new(-1.0f, 1.0f, back), new(1.0f, 1.0f, back)], new Vector3(0.32f, 0.32f, 0.06f)),
-            Glow(new Color32(255, 40, 30)), frame).GameObject;
-        car.ReverseLights = Part(root, "Reverse Lamps", Lamps([new(-0.55f, 1.0f, back), new(0.55f, 1.0f, back)], new Vector3(0.2f, 0.2f, 0.06f)),
-            Glow(Color32.White), frame).GameObject;
+        ChildParts.Renderer(root.Transform, "Head Lamps", Lamps([new(-0.85f, 0.95f, front), new(0.85f, 0.95f, front)], new Vector3(0.45f, 0.22f, 0.06f)), Glow(new Color32(255, 250, 228)), frame);
+        car.BrakeLights = ChildParts.Renderer(root.Transform, "Brake Lamps", Lamps([new(-1.0f, 1.0f, back), new(1.0f, 1.0f, back)], new Vector3(0.32f, 0.32f, 0.06f)), Glow(new Color32(255, 40, 30)), frame).GameObject;
+        car.ReverseLights = ChildParts.Renderer(root.Transform, "Reverse Lamps", Lamps([new(-0.55f, 1.0f, back), new(0.55f, 1.0f, back)], new Vector3(0.2f, 0.2f, 0.06f)), Glow(Color32.White), frame).GameObject;
         var amber = Glow(new Color32(255, 170, 20));
-        car.LeftIndicatorLights = Part(root, "Left Indicators", Lamps([new(-1.22f, 0.95f, front), new(-1.22f, 0.95f, back)], new Vector3(0.1f, 0.2f, 0.2f)), amber, frame).GameObject;
-        car.RightIndicatorLights = Part(root, "Right Indicators", Lamps([new(1.22f, 0.95f, front), new(1.22f, 0.95f, back)], new Vector3(0.1f, 0.2f, 0.2f)), amber, frame).GameObject;
+        car.LeftIndicatorLights = ChildParts.Renderer(root.Transform, "Left Indicators", Lamps([new(-1.22f, 0.95f, front), new(-1.22f, 0.95f, back)], new Vector3(0.1f, 0.2f, 0.2f)), amber, frame).GameObject;
+        car.RightIndicatorLights = ChildParts.Renderer(root.Transform, "Right Indicators", Lamps([new(1.22f, 0.95f, front), new(1.22f, 0.95f, back)], new Vector3(0.1f, 0.2f, 0.2f)), amber, frame).GameObject;
         car.BrakeLights.SetActive(false);
         car.ReverseLights.SetActive(false);
         car.LeftIndicatorLights.SetActive(false);
@@ -47,17 +44,6 @@ public static class BoxBus
         root.AddComponent<EngineSound>();
         root.AddComponent<VehiclePlayerInput>();
         return car;
-    }
-
-    static MeshRenderer Part(GameObject root, string name, Mesh mesh, Material material, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root.Transform, worldPositionStays: false);
-        go.Transform.LocalPosition = localPosition;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
     }
 
     static Material Glow(Color32 color) => new(color) { Emissive = color, Unlit = true };

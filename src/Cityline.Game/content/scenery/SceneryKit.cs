@@ -1,9 +1,12 @@
 using Cityline.Engine.Rendering;
 
-namespace Cityline.Game.Content.Scenes;
+namespace Cityline.Game.Content.Scenery;
 
-/// <summary>The low-poly pieces of the title diorama: buildings, trees, street lamps, the road and the ground.</summary>
-public static class TitleProps
+/// <summary>
+/// The scenery every scene shares: low-poly buildings, trees, street lamps, the bus shelter, the road, the pavement
+/// and the ground, and the static piece that places one of them.
+/// </summary>
+public static class SceneryKit
 {
     /// <summary>Metres per repeat of the facade texture: four windows of 3 m across, four floors of 3 m.</summary>
     static readonly Vector2 FacadeTile = new(12f, 12f);
@@ -13,18 +16,8 @@ public static class TitleProps
     public static readonly Color32 Kerb = new(170, 166, 158);
 
     /// <summary>A static renderer on a new child object of <paramref name="parent"/>.</summary>
-    public static MeshRenderer Place(Transform parent, string name, Mesh mesh, Material material, Vector3 position, float yaw = 0f)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        renderer.IsStatic = true;
-        return renderer;
-    }
+    public static MeshRenderer Place(Transform parent, string name, Mesh mesh, Material material, Vector3 position, float yaw = 0f) =>
+        ChildParts.Renderer(parent, name, mesh, material, position, yaw, isStatic: true);
 
     /// <summary>The walls of a building standing on its origin, windows on every side.</summary>
     public static Mesh BuildingWalls(Vector3 size)
