@@ -4,6 +4,8 @@ namespace Cityline.Game.Town;
 /// The signals of one intersection: east–west green, amber, all red, then north–south green, amber, all
 /// red, round and round. Pedestrians cross beside the roads that have green.
 /// </summary>
+/// <remarks>A route's red-light event is not one of these: it holds the bus on its cut-scene's clock (see
+/// <c>Road.TrafficLightHandler</c>).</remarks>
 public sealed class TrafficLight
 {
     public const float GreenSeconds = 14f;

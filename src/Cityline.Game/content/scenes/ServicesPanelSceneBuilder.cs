@@ -47,7 +47,7 @@ public sealed class ServicesPanelSceneBuilder : SceneBuilder
             ads.StopShowingAdsOnLowEndDevices = false;   // the panel shows the adverts on any machine
         }
         AdvertViewsBuilder.Ensure();
-        new GameObject("Services Start").AddComponent<OnFirstFrame>().Run = StartNetwork;
+        new GameObject("Services Start").AddComponent<FirstFrameAction>().Run = StartNetwork;
     }
 
     /// <summary>Starts the network itself, since the start-up call would move on to the next scene; the services are awake by now.</summary>
@@ -139,13 +139,5 @@ public sealed class ServicesPanelSceneBuilder : SceneBuilder
         Sound.MuteMusic();
         Sound.City_Bustle_Music_.Stop();
         _status.Value = "Music stopped.";
-    }
-
-    /// <summary>Runs an action on the first frame of the panel's scene, once every object of it is awake.</summary>
-    sealed class OnFirstFrame : Behaviour
-    {
-        public Action? Run;
-
-        protected override void Start() => Run?.Invoke();
     }
 }
