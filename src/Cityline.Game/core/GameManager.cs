@@ -10,7 +10,6 @@ namespace Cityline.Game.Core;
 /// </remarks>
 public sealed class GameManager
 {
-    const string ControllerTag = "GameController";
     const string LooseStatus = "Loose";
 
     public static int totalLevelsCount = 30;
@@ -83,5 +82,5 @@ public sealed class GameManager
         totalLevelsCount = 30;
     }
 
-    static GameController? FindController() => GameObject.FindWithTag(ControllerTag)?.GetComponent<GameController>();
+    static GameController? FindController() => GameObject.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
 }

@@ -163,7 +163,7 @@ public sealed partial class LevelManager
     {
         if (rival.GetComponent<CarController>() is { } car) car.IsPlayerVehicle = false;
         foreach (var collider in rival.GetComponentsInChildren<Collider>(includeInactive: true))
-            if (collider.CompareTag("Bus") || collider.CompareTag("Player")) collider.GameObject.Tag = "RacerBus";
+            if (collider.CompareTag(Tags.Bus) || collider.CompareTag(Tags.Player)) collider.GameObject.Tag = Tags.RacerBus;
         if (rival.GetComponent<Bus>() is { } bus) Destroy(bus);
     }
 

@@ -64,7 +64,7 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
             return false;
         }
 
-        var root = new GameObject("GameController") { Tag = "GameController" };
+        var root = new GameObject("GameController") { Tag = Tags.GameController };
         Controller = root.AddComponent<GameController>();
         Controller.mainMenuScene = Cityline.Game.Core.Scenes.MainMenu;
         Controller.NextScene = Cityline.Game.Core.Scenes.GamePlay;

@@ -1,5 +1,6 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Content.Town;
 
@@ -10,7 +11,7 @@ public static class CarView
 
     public static GameObject Build(Transform parent, CarKind kind, Color32 paint, TownLook look, string name)
     {
-        var car = new GameObject(name) { Tag = "Traffic" };
+        var car = new GameObject(name) { Tag = Tags.Traffic };
         car.Transform.SetParent(parent, worldPositionStays: false);
         Part(car, "Paint", kind.Paint, look.Paint(paint));
         Part(car, "Trim", kind.Trim, look.CarTrim);

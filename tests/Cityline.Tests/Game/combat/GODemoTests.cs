@@ -19,7 +19,7 @@ public sealed class GODemoTests : IDisposable
     [Fact]
     public void GODemo_RelaysTheLevelOutcomeAndTimer_ToTheGameState()
     {
-        var controller = new GameObject("Game Controller") { Tag = "GameController" }.AddComponent<GameController>();
+        var controller = new GameObject("Game Controller") { Tag = Tags.GameController }.AddComponent<GameController>();
         var relay = _host.Spawn<GODemo>("Relay");
         GameManager.Instance.Objectives = 2;
         relay.TaskComplete();

@@ -96,7 +96,7 @@ public sealed class GameManagerTests : IDisposable
         GameController? stray = null;
         switch (scene)
         {
-            case "tagged object without controller": _ = new GameObject("Controller") { Tag = "GameController" }; break;
+            case "tagged object without controller": _ = new GameObject("Controller") { Tag = Tags.GameController }; break;
             case "controller on an untagged object": stray = _host.Spawn<GameController>(); break;
             case "controller on an inactive object":
                 stray = SpawnController();
@@ -117,7 +117,7 @@ public sealed class GameManagerTests : IDisposable
     GameController SpawnController()
     {
         var controller = _host.Spawn<GameController>("GameController");
-        controller.GameObject.Tag = "GameController";
+        controller.GameObject.Tag = Tags.GameController;
         return controller;
     }
 }

@@ -118,8 +118,8 @@ public sealed class ModeRulesTests
         var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
         var chain = RaceChain();
         fixture.Start();
-        var rival = Mover("Rival", CheckPoint.RacerTag, new Vector3(0f, 1f, -10f));
-        var player = Mover("Player", RoadStop.BusTag, new Vector3(0f, 1f, -30f));
+        var rival = Mover("Rival", Tags.RacerBus, new Vector3(0f, 1f, -10f));
+        var player = Mover("Player", Tags.Bus, new Vector3(0f, 1f, -30f));
         fixture.Host.Step(2);
 
         foreach (var gate in chain.Points) Pass(fixture.Host, rival, gate);
@@ -141,8 +141,8 @@ public sealed class ModeRulesTests
         var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
         var chain = RaceChain();
         fixture.Start();
-        var rival = Mover("Rival", CheckPoint.RacerTag, new Vector3(6f, 1f, -10f));
-        var player = Mover("Player", RoadStop.BusTag, new Vector3(0f, 1f, -10f));
+        var rival = Mover("Rival", Tags.RacerBus, new Vector3(6f, 1f, -10f));
+        var player = Mover("Player", Tags.Bus, new Vector3(0f, 1f, -10f));
         fixture.Host.Step(2);
 
         Pass(fixture.Host, rival, chain.Points[2]);

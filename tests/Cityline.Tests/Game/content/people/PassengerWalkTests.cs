@@ -3,6 +3,7 @@ using Cityline.Engine.Physics;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.People;
+using Cityline.Game.Core;
 
 namespace Cityline.Tests.Game.Content.People;
 
@@ -83,7 +84,7 @@ public sealed class PassengerWalkTests
         using var host = new TestHost();
         PeopleTemplates.Register();
         for (int i = 0; i < ResourcePaths.PassengerCount; i++)
-            Assert.Equal("Passenger", Resources.Load(ResourcePaths.Passenger(i))!.Tag);
-        Assert.NotEqual("Passenger", Resources.Load(ResourcePaths.Driver)!.Tag);
+            Assert.Equal(Tags.Passenger, Resources.Load(ResourcePaths.Passenger(i))!.Tag);
+        Assert.NotEqual(Tags.Passenger, Resources.Load(ResourcePaths.Driver)!.Tag);
     }
 }
