@@ -10,8 +10,6 @@ namespace Cityline.Game.Core;
 /// </remarks>
 public sealed class GameManager
 {
-    const string LooseStatus = "Loose";
-
     public static int totalLevelsCount = 30;
 
     static GameManager? _instance;
@@ -49,12 +47,12 @@ public sealed class GameManager
     /// <summary>Marks the level lost and has it checked with <paramref name="reasonIndex"/>; a repeated loss only logs a warning.</summary>
     public void GameLoose(int reasonIndex)
     {
-        if (GameStatus == LooseStatus)
+        if (GameStatus == LevelOutcome.Loose)
         {
             Log.Warning("Game loose being called multiple times !");
             return;
         }
-        GameStatus = LooseStatus;
+        GameStatus = LevelOutcome.Loose;
         FindController()?.OnLevelCheck(reasonIndex);
     }
 

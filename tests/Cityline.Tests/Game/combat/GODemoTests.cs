@@ -30,7 +30,7 @@ public sealed class GODemoTests : IDisposable
         relay.GameLoose(3);
 
         Assert.Equal(1, GameManager.Instance.Objectives);
-        Assert.Equal("Loose", GameManager.Instance.GameStatus);
+        Assert.Equal(LevelOutcome.Loose, GameManager.Instance.GameStatus);
         Assert.Equal([0, 3], controller.LevelChecks);
     }
 }

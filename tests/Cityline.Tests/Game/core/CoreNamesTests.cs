@@ -50,6 +50,7 @@ public sealed class CoreNamesTests
     [InlineData(typeof(PrefKeys), "ConsentShown=ConsentShown,Sound=Sound,Volume=Volume,Rated=Rated,TotalCoins=TotalCoins")]
     [InlineData(typeof(Tags), "Bus=Bus,Player=Player,RacerBus=RacerBus,GameController=GameController,Passenger=Passenger,Pedestrian=Pedestrian,Traffic=Traffic,Window=Window,Untagged=Untagged")]
     [InlineData(typeof(Layers), "Default=Default,Particle=Particle")]
+    [InlineData(typeof(LevelOutcome), "Won=won,Lost=lost,Unfinished=unfinished,Loose=Loose")]
     public void StringConstants_KeepNamesAndValues(Type type, string constants)
     {
         var actual = type.GetFields(BindingFlags.Public | BindingFlags.Static)
