@@ -20,8 +20,7 @@ public sealed class LevelScenesTests
         GameManager.ResetForTests();
         LevelResults.Clear();
         GameManager.Instance.GameModeSelection = mode;
-        bool skipsLevelScreen = mode is Mode.Racing or Mode.TimeBomb;
-        GameManager.Instance.CurrentLevel = skipsLevelScreen ? 4 : 1;   // the modes that skip the level screen bring it into their list
+        GameManager.Instance.CurrentLevel = mode.SkipsLevelScreen() ? 4 : 1;   // the modes that skip the level screen bring it into their list
         try
         {
             GameScenes.Register();
