@@ -29,7 +29,7 @@ public sealed partial class GameController : Behaviour
     public SFX_Objects SFX_Elements = new();
     public GameObject[] allWeapons = [];
     public GameObject[] warMode_SP = [];
-    public int PlayableLevels = 6;
+    public int PlayableLevels = 6;   // the gameplay scene sets the count of the level list it plays
     public Level_Data[] Levels = [];
     public bool ReasonBased;
     public GameOver[] States = [];
