@@ -1,7 +1,6 @@
 using System.Globalization;
 using Cityline.Game.Autoplay;
 using Cityline.Game.Content.Levels;
-using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 
 namespace Cityline;
@@ -48,7 +47,7 @@ public static class OptionChecks
     static string? ScriptLevel(string? script)
     {
         if (script is null || AutoplayScripts.LevelAlone(script) is not { } alone) return null;
-        return LevelCount(alone.Mode) is { } count && alone.Level > count
+        return LevelCount.Of(alone.Mode) is { } count && alone.Level > count
             ? $"--autoplay {script}: the {alone.Mode} mode has {Levels(count)}; choose a level from 1 to {count}."
             : null;
     }
@@ -57,23 +56,10 @@ public static class OptionChecks
     {
         if (options.Level is not { } level || options.Mode is null) return null;
         if (!Enum.TryParse<Mode>(options.Mode, ignoreCase: true, out var mode)) return null;
-        return LevelCount(mode) is { } count && level > count
+        return LevelCount.Of(mode) is { } count && level > count
             ? $"--level must be a level of the {mode} mode, from 1 to {count}, not {level}."
             : null;
     }
 
     static string Levels(int count) => count == 1 ? "1 level" : $"{count} levels";
-
-    /// <summary>Levels in the mode's file; null when the town or level file cannot be used, which the game reports itself.</summary>
-    static int? LevelCount(Mode mode)
-    {
-        try
-        {
-            return LevelLoader.Load(mode, TownLoader.Load()).Levels.Count;
-        }
-        catch (Exception e) when (e is LevelDataException or TownDataException)
-        {
-            return null;
-        }
-    }
 }

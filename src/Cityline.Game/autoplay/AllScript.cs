@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Menus;
 using Cityline.Game.Core;
@@ -38,19 +37,11 @@ public static class AllScript
 
     static AllLeg Mode(ModeCourse course) => new(course.Name, () => new ModeAutopilot(course) { GoesOnAfterLoss = true });
 
-    /// <summary>How many levels the mode's file holds; one when the file cannot be read, so the round still tries the first.</summary>
+    /// <summary>How many levels the mode has (<see cref="LevelCount"/>); one when its file cannot be used, so the round still tries the first.</summary>
     static int LevelsInFile(Mode mode)
     {
-        try
-        {
-            using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(LevelLoader.Folder, LevelLoader.FileFor(mode))), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            foreach (var member in file.RootElement.EnumerateObject())
-                if (member.NameEquals("levels") && member.Value.ValueKind == JsonValueKind.Array) return Math.Max(1, member.Value.GetArrayLength());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Warning($"Autoplay {AutoplayScripts.All}: the {mode} level file cannot be read ({e.Message}); the round plays its first level only.");
-        }
+        if (LevelCount.Of(mode) is { } count) return count;
+        Log.Warning($"Autoplay {AutoplayScripts.All}: the {mode} level file cannot be used; the round plays its first level only.");
         return 1;
     }
 }

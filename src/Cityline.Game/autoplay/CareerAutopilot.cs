@@ -73,7 +73,7 @@ public sealed class CareerAutopilot : IAutoplay
             Waited("the gameplay scene to open");
             return;
         }
-        if (LevelResults.Last is { IsSettled: true } result && result != _earlier && result != _retried && result.Result != "unfinished")
+        if (LevelResults.Last is { IsSettled: true } result && result != _earlier && result != _retried && result.Result != LevelOutcome.Unfinished)
         {
             CareerRouteDriver.Release(state);
             Settle(result);
@@ -97,14 +97,14 @@ public sealed class CareerAutopilot : IAutoplay
 
     void Settle(LevelResult result)
     {
-        if (result.Result != "won" && _retries < RetriesAfterLoss && Click(ResultPanelsBuilder.RetryLabel, null))
+        if (result.Result != LevelOutcome.Won && _retries < RetriesAfterLoss && Click(ResultPanelsBuilder.RetryLabel, null))
         {
             Log.Warning($"Autoplay {Name}: level {result.Level} was lost ({result.Reason}); it plays the level again.");
             _retries++;
             _retried = result;
             return;
         }
-        if (result.Result != "won")
+        if (result.Result != LevelOutcome.Won)
         {
             Failure = $"Autoplay {Name}: level {result.Level} was lost ({result.Reason}).";
             Log.Error(Failure);

@@ -71,7 +71,7 @@ public sealed class ModeAutopilot : IAutoplay
             Waited("the gameplay scene to open");
             return;
         }
-        if (LevelResults.Last is { IsSettled: true } result && result != _earlier && result.Result != "unfinished")
+        if (LevelResults.Last is { IsSettled: true } result && result != _earlier && result.Result != LevelOutcome.Unfinished)
         {
             CareerRouteDriver.Release(state);
             Settle(result);
@@ -96,13 +96,13 @@ public sealed class ModeAutopilot : IAutoplay
 
     void Settle(LevelResult result)
     {
-        if (result.Result != "won" && GoesOnAfterLoss)
+        if (result.Result != LevelOutcome.Won && GoesOnAfterLoss)
         {
             Log.Warning($"Autoplay {Name}: {result.Mode} level {result.Level} was lost ({result.Reason}); the script goes on.");
             _finished = true;
             return;
         }
-        if (result.Result != "won")
+        if (result.Result != LevelOutcome.Won)
         {
             Failure = $"Autoplay {Name}: {result.Mode} level {result.Level} was lost ({result.Reason}).";
             Log.Error(Failure);

@@ -11,12 +11,15 @@ namespace Cityline.Game.Autoplay;
 /// whether it waits for the countdown, loops its route, and whether it is in too much of a hurry for red lights and
 /// slower traffic; <see cref="Level"/> is the button it presses on the level screen.
 /// </summary>
-public sealed record ModeCourse(string Script, Mode Mode, string Card, bool HasLevelScreen, float CruiseKmh, bool WaitsForCountdown, bool Loops, bool Hurries)
+public sealed record ModeCourse(string Script, Mode Mode, string Card, float CruiseKmh, bool WaitsForCountdown, bool Loops, bool Hurries)
 {
-    public static ModeCourse Racing { get; } = new(AutoplayScripts.Racing, Mode.Racing, ModeSelectionSceneBuilder.RacingLabel, HasLevelScreen: false, 60f, WaitsForCountdown: true, Loops: false, Hurries: false);
-    public static ModeCourse TimeBomb { get; } = new(AutoplayScripts.TimeBomb, Mode.TimeBomb, ModeSelectionSceneBuilder.TimeBombLabel, HasLevelScreen: false, 72f, WaitsForCountdown: false, Loops: true, Hurries: true);
-    public static ModeCourse Police { get; } = new(AutoplayScripts.Police, Mode.EscapeThePolice, ModeSelectionSceneBuilder.PoliceLabel, HasLevelScreen: true, 64f, WaitsForCountdown: false, Loops: false, Hurries: true);
-    public static ModeCourse Stunt { get; } = new(AutoplayScripts.Stunt, Mode.StuntJump, ModeSelectionSceneBuilder.StuntLabel, HasLevelScreen: true, 45f, WaitsForCountdown: false, Loops: false, Hurries: true);
+    public static ModeCourse Racing { get; } = new(AutoplayScripts.Racing, Mode.Racing, ModeSelectionSceneBuilder.RacingLabel, 60f, WaitsForCountdown: true, Loops: false, Hurries: false);
+    public static ModeCourse TimeBomb { get; } = new(AutoplayScripts.TimeBomb, Mode.TimeBomb, ModeSelectionSceneBuilder.TimeBombLabel, 72f, WaitsForCountdown: false, Loops: true, Hurries: true);
+    public static ModeCourse Police { get; } = new(AutoplayScripts.Police, Mode.EscapeThePolice, ModeSelectionSceneBuilder.PoliceLabel, 64f, WaitsForCountdown: false, Loops: false, Hurries: true);
+    public static ModeCourse Stunt { get; } = new(AutoplayScripts.Stunt, Mode.StuntJump, ModeSelectionSceneBuilder.StuntLabel, 45f, WaitsForCountdown: false, Loops: false, Hurries: true);
+
+    /// <summary>Whether a level screen follows the card: the mode has a level list.</summary>
+    public bool HasLevelScreen => Mode.HasLevelList();
 
     /// <summary>The level it plays, from 1; a mode without a level screen plays the one the game picks.</summary>
     public int Level { get; init; } = 1;

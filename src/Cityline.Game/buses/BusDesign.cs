@@ -19,6 +19,9 @@ public sealed record BusDesign
     public required string LineNumber { get; init; }
     public required string Destination { get; init; }
 
+    /// <summary>What the garage asks for the bus in coins; 0 for the bus owned from the start.</summary>
+    public required int Price { get; init; }
+
     public required Color32 Paint { get; init; }
     public required Color32 Trim { get; init; }
     public required Color32 Rim { get; init; }

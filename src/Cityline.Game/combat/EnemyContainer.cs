@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cityline.Engine.Physics;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Combat;
 
@@ -12,7 +13,7 @@ public sealed class EnemyContainer : Behaviour
 {
     int _defaultMask;
 
-    protected override void Awake() => _defaultMask = LayerMask.GetMask("Default");
+    protected override void Awake() => _defaultMask = LayerMask.GetMask(Layers.Default);
 
     protected override void Update()
     {

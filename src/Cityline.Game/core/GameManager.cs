@@ -10,9 +10,6 @@ namespace Cityline.Game.Core;
 /// </remarks>
 public sealed class GameManager
 {
-    const string ControllerTag = "GameController";
-    const string LooseStatus = "Loose";
-
     public static int totalLevelsCount = 30;
 
     static GameManager? _instance;
@@ -50,12 +47,12 @@ public sealed class GameManager
     /// <summary>Marks the level lost and has it checked with <paramref name="reasonIndex"/>; a repeated loss only logs a warning.</summary>
     public void GameLoose(int reasonIndex)
     {
-        if (GameStatus == LooseStatus)
+        if (GameStatus == LevelOutcome.Loose)
         {
             Log.Warning("Game loose being called multiple times !");
             return;
         }
-        GameStatus = LooseStatus;
+        GameStatus = LevelOutcome.Loose;
         FindController()?.OnLevelCheck(reasonIndex);
     }
 
@@ -83,5 +80,5 @@ public sealed class GameManager
         totalLevelsCount = 30;
     }
 
-    static GameController? FindController() => GameObject.FindWithTag(ControllerTag)?.GetComponent<GameController>();
+    static GameController? FindController() => GameObject.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Effects;
 
@@ -15,13 +16,11 @@ namespace Cityline.Game.Effects;
 /// </remarks>
 public sealed class TriangleExplosion : Behaviour
 {
-    const string PlayerTag = "Player";
-
     bool _warned;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(PlayerTag)) StartCoroutine(SplitMesh(true));
+        if (other.CompareTag(Tags.Player)) StartCoroutine(SplitMesh(true));
     }
 
     /// <summary>Shatters the object; with <paramref name="destroy"/> it is removed 1 s later, otherwise it stays hidden with its collider off.</summary>

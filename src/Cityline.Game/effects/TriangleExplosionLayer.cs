@@ -1,4 +1,5 @@
 using Cityline.Engine.Physics;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Effects;
 
@@ -10,9 +11,9 @@ namespace Cityline.Game.Effects;
 /// </remarks>
 public static class TriangleExplosionLayer
 {
-    public const string Name = "Particle";
+    public const string Name = Layers.Particle;
 
-    const int PreferredSlot = 12;
+    const int PreferredSlot = Layers.ParticleSlot;
     const int FirstFreeSlot = 8;
 
     /// <summary>The layer's number, naming it when needed.</summary>

@@ -21,7 +21,6 @@ public sealed partial class GameController : Behaviour
     /// <summary>The reason index of a career level lost on time; the scene's <see cref="States"/> entry reads "Time over".</summary>
     public const int TimeOverReason = 1;
 
-    const string LooseStatus = "Loose";
     const int FailureAward = 300;
 
     public Scenes mainMenuScene = Scenes.MainMenu;
@@ -30,7 +29,7 @@ public sealed partial class GameController : Behaviour
     public SFX_Objects SFX_Elements = new();
     public GameObject[] allWeapons = [];
     public GameObject[] warMode_SP = [];
-    public int PlayableLevels = 6;
+    public int PlayableLevels = 6;   // the gameplay scene sets the count of the level list it plays
     public Level_Data[] Levels = [];
     public bool ReasonBased;
     public GameOver[] States = [];
@@ -137,7 +136,7 @@ public sealed partial class GameController : Behaviour
         }
         Log.Info("Level Complete : A");
         ObjectivesLeft = Game.Objectives;
-        bool lost = Game.GameStatus == LooseStatus;
+        bool lost = Game.GameStatus == LevelOutcome.Loose;
         if (Game.Objectives >= 1 && !lost)
         {
             Log.Info("Level Complete : B0");
@@ -178,7 +177,7 @@ public sealed partial class GameController : Behaviour
     /// <summary>One timer tick: a second off the remaining time while the level runs and its clock is not stopped, the display, the last-15-s warning.</summary>
     public void GameTimer()
     {
-        if (!TimerPaused && LevelTime >= 0f && Game.GameStatus != LooseStatus && Game.Objectives > 0) LevelTime -= 1f;
+        if (!TimerPaused && LevelTime >= 0f && Game.GameStatus != LevelOutcome.Loose && Game.Objectives > 0) LevelTime -= 1f;
         int s = (int)LevelTime;
         minutes = s / 60;
         seconds = s % 60;
@@ -192,7 +191,7 @@ public sealed partial class GameController : Behaviour
             countDown?.SetActive(true);
             if (Game.Objectives <= 0) countDown?.SetActive(false);
         }
-        else if (LevelTime == 0f && Game.GameStatus != LooseStatus)
+        else if (LevelTime == 0f && Game.GameStatus != LevelOutcome.Loose)
         {
             countDown?.SetActive(false);
             Log.Info("here Activate team Death match panel");

@@ -9,7 +9,7 @@ namespace Cityline.Game.Gameplay;
 /// <summary>The modes' own set-ups — race, police escape, time bomb — with their countdowns, and the watches that decide them.</summary>
 public sealed partial class LevelManager
 {
-    /// <summary>The mode's own set-up; the route-driven modes get their bus from the level's route.</summary>
+    /// <summary>The own set-up of the modes that bring their own bus (<see cref="ModeTraits.BringsOwnBus"/>); the others get theirs from the level's route or start.</summary>
     void CheckMode()
     {
         switch (GameManager.Instance.GameModeSelection)
@@ -163,7 +163,7 @@ public sealed partial class LevelManager
     {
         if (rival.GetComponent<CarController>() is { } car) car.IsPlayerVehicle = false;
         foreach (var collider in rival.GetComponentsInChildren<Collider>(includeInactive: true))
-            if (collider.CompareTag("Bus") || collider.CompareTag("Player")) collider.GameObject.Tag = "RacerBus";
+            if (collider.CompareTag(Tags.Bus) || collider.CompareTag(Tags.Player)) collider.GameObject.Tag = Tags.RacerBus;
         if (rival.GetComponent<Bus>() is { } bus) Destroy(bus);
     }
 

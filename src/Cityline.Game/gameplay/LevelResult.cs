@@ -8,8 +8,8 @@ public sealed class LevelResult
     public Mode Mode { get; init; }
     public int Level { get; init; }
     public int Bus { get; init; }
-    /// <summary>"won", "lost" or "unfinished".</summary>
-    public string Result { get; private set; } = "unfinished";
+    /// <summary>A <see cref="LevelOutcome"/>: "won", "lost" or "unfinished".</summary>
+    public string Result { get; private set; } = LevelOutcome.Unfinished;
     public string Reason { get; private set; } = "";
     public float Seconds { get; private set; }
     public int CoinsBefore { get; init; }
@@ -22,8 +22,8 @@ public sealed class LevelResult
     /// <summary>Records the outcome the first time the level ends; the level is decided once.</summary>
     public void End(bool won, string reason)
     {
-        if (Result != "unfinished") return;
-        Result = won ? "won" : "lost";
+        if (Result != LevelOutcome.Unfinished) return;
+        Result = won ? LevelOutcome.Won : LevelOutcome.Lost;
         Reason = reason;
         Seconds = GameTime.Time - StartedAt;
     }

@@ -10,7 +10,6 @@ namespace Cityline.Game.Gameplay;
 /// <remarks>It sits on the level's root, beside the route: the level hides the route once its trip is done.</remarks>
 public sealed class TripProgress : Behaviour
 {
-    const string ControllerTag = "GameController";
 
     /// <summary>Seconds after the last passenger is off before the doors close and the bus is the player's again.</summary>
     public const float ReleaseSeconds = 1.5f;
@@ -30,7 +29,7 @@ public sealed class TripProgress : Behaviour
         {
             if (Route.Passenger_UnRide_points_ is not { ActiveSelf: true }) return;
             _alighting = true;
-            var text = GameObject.FindWithTag(ControllerTag)?.GetComponent<GameController>()?.Game_Elements.InstructionText;
+            var text = GameObject.FindWithTag(Tags.GameController)?.GetComponent<GameController>()?.Game_Elements.InstructionText;
             if (text is not null && Then.Length > 0) text.Value = Then;
             return;
         }

@@ -22,7 +22,7 @@ public sealed class Lab_LevelSelection : SceneLoadingScreen
     public GameObject? MissionModeBtn_Pnl;
     /// <summary>True applies the player's progress to the buttons; false opens every playable level.</summary>
     public bool Locked = true;
-    public int PlayableLevels = 6;
+    public int PlayableLevels = 6;   // the scene builder sets the count of the mode's level file
     public Text? mainmenuCoins;
     public List<Button> LevelButtons_Mission = new();
     public GameObject? LevelsPanel_Mission;

@@ -61,7 +61,7 @@ public sealed class BusStation : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Bus") || busStop_ is null) return;
+        if (!other.CompareTag(Tags.Bus) || busStop_ is null) return;
         if (!inParkingPoint_ && busStop_.RidingPoint_)
         {
             inParkingPoint_ = true;
@@ -82,7 +82,7 @@ public sealed class BusStation : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag("Bus") && VehicleSceneManager.Instance?.ActivePlayerDashboard is { ParkIndicator: true })
+        if (other.CompareTag(Tags.Bus) && VehicleSceneManager.Instance?.ActivePlayerDashboard is { ParkIndicator: true })
             StartCoroutine(LevelReached_(other));
     }
 

@@ -19,8 +19,6 @@ public sealed class CheckPoint : Behaviour
     /// <summary>Seconds from a collection to the checkpoint and its effect disappearing.</summary>
     public const float CollectSeconds = 1f;
 
-    public const string RacerTag = "RacerBus";
-
     public GameObject? self_CheckPoint_;
     public GameObject? next_CheckPoint_;
     public bool final_checkPoint_;
@@ -42,13 +40,13 @@ public sealed class CheckPoint : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(RoadStop.BusTag))
+        if (other.CompareTag(Tags.Bus))
         {
             if (!IsRevealed) return;
             if (final_checkPoint_) Decide(RaceStatus_.Win_);
             else Collect(other.Transform);
         }
-        else if (other.CompareTag(RacerTag) && RivalInOrder)
+        else if (other.CompareTag(Tags.RacerBus) && RivalInOrder)
         {
             RivalPassed = true;
             if (final_checkPoint_) Decide(RaceStatus_.Loose_);

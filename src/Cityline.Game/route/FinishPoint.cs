@@ -16,8 +16,6 @@ public sealed class FinishPoint : Behaviour
     /// <summary>Seconds from the capture to the finish effects.</summary>
     public const float ReachedDelay = 2f;
 
-    public const string PlayerTag = "Player";
-
     public GameObject? _finishEffects_;
     public GameObject? _finishCinemactics_;
     public GameObject? ArrowPointer_obj_;
@@ -49,7 +47,7 @@ public sealed class FinishPoint : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(PlayerTag)) return;
+        if (!other.CompareTag(Tags.Player)) return;
         if (!Reached) GameManager.Instance.PauseTimer();   // the clock stops at the line, not at the cinematic's end
         Reached = true;
         shouldLerp = true;

@@ -1,4 +1,5 @@
 using Cityline.Engine.Physics;
+using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Road;
@@ -34,7 +35,7 @@ public sealed class FuelingTheBus : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(RoadStop.BusTag) || Fueling_Bool_) return;
+        if (!other.CompareTag(Tags.Bus) || Fueling_Bool_) return;
         shouldLerp = true;
         Hit_Player_ = ParkingGlide.Capture(other);
         var lm = LevelManager.Instance;

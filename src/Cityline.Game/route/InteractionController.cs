@@ -1,6 +1,7 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.UI;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Road;
 
@@ -9,8 +10,6 @@ namespace Cityline.Game.Road;
 public sealed class InteractionController : Behaviour
 {
     public const float Reach = 100f;
-    public const int SeeThroughLayer = 8;
-    public const string WindowTag = "Window";
 
     public static readonly UiColor OnWindow = new(0, 255, 0);
     public static readonly UiColor OnNothing = new(255, 0, 0);
@@ -24,10 +23,10 @@ public sealed class InteractionController : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (Physics.Raycast(Transform.Position, Transform.Forward, out var hit, Reach, ~(1 << SeeThroughLayer)))
+        if (Physics.Raycast(Transform.Position, Transform.Forward, out var hit, Reach, ~(1 << Layers.SeeThrough)))
         {
             Log.Info("Did Hit");
-            if (hit.Collider.CompareTag(WindowTag) && fps_Pointer_ is not null) fps_Pointer_.Color = OnWindow;
+            if (hit.Collider.CompareTag(Tags.Window) && fps_Pointer_ is not null) fps_Pointer_.Color = OnWindow;
         }
         else
         {

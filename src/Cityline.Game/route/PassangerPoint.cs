@@ -1,4 +1,5 @@
 using Cityline.Engine.Physics;
+using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Road;
@@ -10,6 +11,6 @@ public sealed class PassangerPoint : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Passenger")) Destroy(other.GameObject);
+        if (other.CompareTag(Tags.Passenger)) Destroy(other.GameObject);
     }
 }

@@ -1,5 +1,6 @@
 using Cityline.Engine.Paths;
 using Cityline.Engine.Physics;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Road;
 
@@ -13,7 +14,7 @@ public sealed class PropInComing : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(RoadStop.BusTag)) return;
+        if (!other.CompareTag(Tags.Bus)) return;
         switch (propsInComing_)
         {
             case PropsInComing.Plane: Launch(Plane_prop_); break;

@@ -1,4 +1,5 @@
 using Cityline.Engine.Physics;
+using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Road;
@@ -7,13 +8,11 @@ namespace Cityline.Game.Road;
 /// <remarks>A road stop neither brakes nor steers: freezing the body stops the bus where it stands.</remarks>
 public static class RoadStop
 {
-    public const string BusTag = "Bus";
-
     /// <summary>On a "Bus" collider: hides the driving view, freezes the player's bus and shows <paramref name="cutScene"/>; true when it froze.</summary>
     /// <remarks>There is no one-shot guard: every entry of a "Bus" collider freezes again.</remarks>
     public static bool Freeze(Collider other, GameObject? cutScene)
     {
-        if (!other.CompareTag(BusTag)) return false;
+        if (!other.CompareTag(Tags.Bus)) return false;
         var lm = LevelManager.Instance;
         lm?.ActivateBusStatus_(false);
         SetKinematic(lm, true);

@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Core;
 
 namespace Cityline.Game.Town;
 
@@ -45,7 +46,7 @@ public sealed class TownPedestrians : Behaviour
         var skinMaterial = look.Plain;
         for (int i = 0; i < count; i++)
         {
-            var person = new GameObject("Pedestrian " + i) { Tag = "Pedestrian" };
+            var person = new GameObject("Pedestrian " + i) { Tag = Tags.Pedestrian };
             person.Transform.SetParent(Transform, worldPositionStays: false);
             ChildParts.Renderer(person.Transform, figures[i % figures.Length].Name, figures[i % figures.Length], skinMaterial);
             ChildParts.Renderer(person.Transform, shirt.Name, shirt, look.Paint(shirts[_random.Next(shirts.Length)]));
@@ -74,7 +75,7 @@ public sealed class TownPedestrians : Behaviour
             int count = place.Kind == PlaceKind.Station ? 7 : 2 + _random.Next(3);
             for (int i = 0; i < count; i++)
             {
-                var person = new GameObject("Waiting " + n++) { Tag = "Pedestrian" };
+                var person = new GameObject("Waiting " + n++) { Tag = Tags.Pedestrian };
                 person.Transform.SetParent(Transform, worldPositionStays: false);
                 var at = place.Position + heading * (2.6f + i * 0.9f + _random.NextSingle() * 0.4f) * (i % 2 == 0 ? 1f : -1f) + toRoad * (0.4f + _random.NextSingle() * 0.6f);
                 float face = MathF.Atan2(toRoad.X, toRoad.Z) + (_random.NextSingle() - 0.5f) * 1.2f;

@@ -4,6 +4,7 @@ using Cityline.Engine.Input;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Time;
 using Cityline.Game.Autoplay;
+using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 
 namespace Cityline.Hosting;
@@ -78,8 +79,8 @@ public sealed class AutoplayRounds(RunOptions options, HeadlessHost host)
         for (int i = levelsBefore; i < all.Count; i++)
         {
             report.Levels++;
-            if (all[i].Result == "won") report.Won++;
-            else if (all[i].Result == "lost") report.Lost++;
+            if (all[i].Result == LevelOutcome.Won) report.Won++;
+            else if (all[i].Result == LevelOutcome.Lost) report.Lost++;
             else report.Unfinished++;
         }
         Measure(report);

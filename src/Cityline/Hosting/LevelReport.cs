@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Cityline.Game.Core;
 
 namespace Cityline.Hosting;
 
@@ -8,7 +9,7 @@ public sealed class LevelReport
     [JsonPropertyName("mode")] public string Mode { get; set; } = "";
     [JsonPropertyName("level")] public int Level { get; set; }
     [JsonPropertyName("bus")] public int Bus { get; set; }
-    [JsonPropertyName("result")] public string Result { get; set; } = "unfinished";
+    [JsonPropertyName("result")] public string Result { get; set; } = LevelOutcome.Unfinished;
     [JsonPropertyName("reason")] public string Reason { get; set; } = "";
     [JsonPropertyName("seconds")] public double Seconds { get; set; }
     [JsonPropertyName("coinsBefore")] public int CoinsBefore { get; set; }

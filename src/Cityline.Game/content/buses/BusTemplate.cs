@@ -5,6 +5,7 @@ using Cityline.Engine.Rendering;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Buses;
 using Cityline.Game.Content.People;
+using Cityline.Game.Core;
 using Cityline.Game.Effects;
 using Cityline.Game.Gameplay;
 
@@ -239,8 +240,8 @@ public static class BusTemplate
         chassis.Center = d.Spec.ChassisCenter;
         var size = new Vector3(d.Width + 0.2f, d.Height, d.Length + 0.2f);
         var center = new Vector3(0f, d.Height * 0.5f + 0.1f, (d.FrontZ + d.TailZ) * 0.5f);
-        model.BusTrigger = Trigger(root.Transform, "Bus Trigger", "Bus", size, center);
-        model.PlayerTrigger = Trigger(root.Transform, "Player Trigger", "Player", size + new Vector3(0.2f, 0.2f, 0.2f), center);
+        model.BusTrigger = Trigger(root.Transform, "Bus Trigger", Tags.Bus, size, center);
+        model.PlayerTrigger = Trigger(root.Transform, "Player Trigger", Tags.Player, size + new Vector3(0.2f, 0.2f, 0.2f), center);
     }
 
     static Collider Trigger(Transform root, string name, string tag, Vector3 size, Vector3 center)

@@ -50,8 +50,7 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
     public bool BuildControllers()
     {
         int chosen = GameManager.Instance.CurrentLevel;
-        bool skipsLevelScreen = set.Mode is Mode.Racing or Mode.TimeBomb or Mode.FreeRoam;
-        if (skipsLevelScreen) GameManager.Instance.CurrentLevel = set.Clamp(chosen);
+        if (set.Mode.SkipsLevelScreen()) GameManager.Instance.CurrentLevel = set.Clamp(chosen);
         else if (chosen < 1 || chosen > set.Levels.Count)
         {
             Log.Error($"Level data: {set.FileName} has no level {chosen} (it holds {set.Levels.Count}).");
@@ -65,7 +64,7 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
             return false;
         }
 
-        var root = new GameObject("GameController") { Tag = "GameController" };
+        var root = new GameObject("GameController") { Tag = Tags.GameController };
         Controller = root.AddComponent<GameController>();
         Controller.mainMenuScene = Cityline.Game.Core.Scenes.MainMenu;
         Controller.NextScene = Cityline.Game.Core.Scenes.GamePlay;
@@ -110,7 +109,7 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
         Controller.Levels = levels;
         var level = Current;
         var root = levels[LevelNumber - 1].LevelObject!.Transform;
-        if (level.Start is not null && set.Mode is not (Mode.Racing or Mode.EscapeThePolice or Mode.TimeBomb) && !LevelRouteBuilder.RouteSpawnsBus(level))
+        if (level.Start is not null && !set.Mode.BringsOwnBus() && !LevelRouteBuilder.RouteSpawnsBus(level))
             LevelRouteBuilder.BuildStart(level, town, root);
         ModeSpawns.Place(Manager, level, town, root);
         LevelRouteBuilder.BuildEvents(level, town, root);

@@ -31,8 +31,7 @@ internal sealed class LevelValidator(string file, TownMap town)
             // The trip's route brings the bus, so a level has one trip and it comes first.
             if (k > 0 && objectives[k].Kind == ObjectiveData.Trip) throw Fault($"{at}.objectives[{k}].kind", "must not be a trip: only a level's first objective may be one");
         }
-        bool routeBus = mode is not (Mode.Racing or Mode.EscapeThePolice or Mode.TimeBomb);
-        if (routeBus && level.Start is null) throw Fault(at + ".start", $"must name the bus's start place in the {mode} mode");
+        if (!mode.BringsOwnBus() && level.Start is null) throw Fault(at + ".start", $"must name the bus's start place in the {mode} mode");
         if (mode is Mode.EscapeThePolice or Mode.TimeBomb) Places(level.Spawns, at + ".spawns");
         if (mode == Mode.EscapeThePolice) Places(level.PoliceSpawns, at + ".policeSpawns");
         if (mode == Mode.Racing) Tracks(level.Tracks, at + ".tracks");

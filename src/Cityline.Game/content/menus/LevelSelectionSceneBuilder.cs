@@ -1,5 +1,7 @@
 using Cityline.Engine.UI;
+using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Scenes;
+using Cityline.Game.Core;
 using Cityline.Game.Menus;
 using Cityline.Game.Content.Sounds;
 
@@ -38,7 +40,7 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
         _levels.NextScene = Core.Scenes.GamePlay;
         _levels.PrevsScene = Core.Scenes.ModeSelection;
         _levels.Locked = true;
-        _levels.PlayableLevels = 6;
+        _levels.PlayableLevels = LevelCount.Playable(GameManager.Instance.GameModeSelection);
         MenuPieces.TopBar(_canvas, "Choose a level", _levels.Back);
         _levels.mainmenuCoins = MenuPieces.Chip(_canvas, UiIcon.Coin, UiTheme.Yellow, UiAnchor.TopRight, new Vector2(-40f, 40f), "Coins");
         var levels = _levels;

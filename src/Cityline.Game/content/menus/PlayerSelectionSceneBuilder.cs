@@ -21,9 +21,6 @@ public sealed class PlayerSelectionSceneBuilder : SceneBuilder
     public const string SceneName = "PlayerSelection";
     public const string ShowroomVariable = "CITYLINE_SHOWROOM";
 
-    /// <summary>Prices in coins, bus by bus; the first bus is owned from the start.</summary>
-    public static readonly int[] Prices = [0, 2000, 4500, 7500, 12000];
-
     static readonly string[] Descriptions =
     [
         "The town's workhorse: low floor, two wide doors, easy to park.",
@@ -112,8 +109,8 @@ public sealed class PlayerSelectionSceneBuilder : SceneBuilder
                 Speed = (int)MathF.Round(model.Ratings.Speed * 3.6f),
                 Handling = (int)MathF.Round(model.Ratings.Handling),
                 Acceleration = (int)MathF.Round(model.Ratings.Acceleration * 1.5f),
-                Locked = Prices[i] > 0,
-                cashPrice = Prices[i],
+                Locked = BusDesigns.All[i].Price > 0,
+                cashPrice = BusDesigns.All[i].Price,
                 rewardedVideoPrice = i,
             };
         }
@@ -141,7 +138,7 @@ public sealed class PlayerSelectionSceneBuilder : SceneBuilder
             {
                 name = model.DisplayName,
                 weapon = model.Transform,
-                price = Prices[i],
+                price = BusDesigns.All[i].Price,
                 unlocked = fromSave ? !saved[i].Locked_ : !_garage.Players[i].Locked,
                 Power = model.Ratings.Speed / 100f,
                 Damage = model.Ratings.Acceleration / 100f,

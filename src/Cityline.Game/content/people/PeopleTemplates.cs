@@ -20,9 +20,9 @@ public static class PeopleTemplates
         for (int i = 0; i < ResourcePaths.PassengerCount; i++)
         {
             int seed = i;
-            Resources.Register(ResourcePaths.Passenger(i), () => Walker("Passenger_" + seed, PersonLook.FromSeed(seed), seed, "Passenger"));
+            Resources.Register(ResourcePaths.Passenger(i), () => Walker("Passenger_" + seed, PersonLook.FromSeed(seed), seed, Tags.Passenger));
         }
-        Resources.Register(ResourcePaths.Driver, () => Walker("Driver", PersonLook.Driver, 99, "Untagged"));
+        Resources.Register(ResourcePaths.Driver, () => Walker("Driver", PersonLook.Driver, 99, Tags.Untagged));
     }
 
     /// <summary>A template walking figure of <paramref name="look"/> with its follower and trigger.</summary>

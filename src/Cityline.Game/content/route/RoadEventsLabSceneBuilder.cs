@@ -61,7 +61,7 @@ public sealed class RoadEventsLabSceneBuilder : SceneBuilder
 
     static void BuildBus()
     {
-        var controller = new GameObject("Game Controller") { Tag = "GameController" }.AddComponent<GameController>();
+        var controller = new GameObject("Game Controller") { Tag = Tags.GameController }.AddComponent<GameController>();
         var manager = new GameObject("Level Manager").AddComponent(new LevelManager { controller_ = controller });
         var rig = DrivingRig.Build();
         var bus = BusSpawner.Spawn(GameManager.Instance.CurrentPlayer, BusStart, 0f) ?? BusSpawner.Spawn(0, BusStart, 0f);
@@ -89,7 +89,7 @@ public sealed class RoadEventsLabSceneBuilder : SceneBuilder
         RoadWorksBuilder.Build(root, new RoutePose(new Vector3(0f, 0f, 340f), 0f));
         var finish = FinishPointBuilder.Build(root, new RoutePose(new Vector3(0f, 0f, 460f), 0f));
         // One level whose only objective is the finish, so the controller has something to count down.
-        var controller = GameObject.FindWithTag("GameController")?.GetComponent<GameController>();
+        var controller = GameObject.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
         if (controller is null) return;
         controller.Levels = [new Level_Data { Objectives = [new Objectives_Info { FinishPoint = finish.GameObject, Instruction = "Drive through every road event to the finish" }] }];
         GameManager.Instance.CurrentLevel = 1;

@@ -1,5 +1,6 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
+using Cityline.Game.Core;
 using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Town;
@@ -11,7 +12,7 @@ public static class CarView
 
     public static GameObject Build(Transform parent, CarKind kind, Color32 paint, TownLook look, string name)
     {
-        var car = new GameObject(name) { Tag = "Traffic" };
+        var car = new GameObject(name) { Tag = Tags.Traffic };
         car.Transform.SetParent(parent, worldPositionStays: false);
         ChildParts.Renderer(car.Transform, "Paint", kind.Paint, look.Paint(paint));
         ChildParts.Renderer(car.Transform, "Trim", kind.Trim, look.CarTrim);

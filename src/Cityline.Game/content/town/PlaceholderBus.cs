@@ -1,5 +1,6 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
+using Cityline.Game.Core;
 using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Town;
@@ -11,7 +12,7 @@ public static class PlaceholderBus
 
     public static GameObject Build(Vector3 position, float yawDegrees)
     {
-        var bus = new GameObject("Player Bus") { Tag = "Player" };
+        var bus = new GameObject("Player Bus") { Tag = Tags.Player };
         bus.Transform.SetPositionAndRotation(position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
         var b = new MeshBuilder();
         var yellow = new Color32(250, 196, 30);

@@ -1,5 +1,6 @@
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Scenes;
+using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Tests.Game.Levels;
 
@@ -23,7 +24,7 @@ public sealed class CareerNightRunTests
 
             Assert.False(run.Autopilot.IsFailed, run.Autopilot.Failure);
             Assert.Equal(GamePlaySceneBuilder.NightSceneName, SceneManager.ActiveScene.Name);
-            Assert.Equal(("won", 1), (LevelResults.Last!.Result, LevelResults.Last.Level));
+            Assert.Equal((LevelOutcome.Won, 1), (LevelResults.Last!.Result, LevelResults.Last.Level));
             Assert.Equal(nightFog, RenderSettings.FogColor);
         }
         finally { RenderSettings.ApplyDay(); }

@@ -1,6 +1,8 @@
 using Cityline.Engine.Input;
 using Cityline.Game.Autoplay;
 using Cityline.Game.Content;
+using Cityline.Game.Buses;
+using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
@@ -35,7 +37,7 @@ public sealed class GarageShoppingTests
             Assert.Equal(left, SaveData.Instance.Coins);
             var owned = Array.ConvertAll(SaveData.Instance.Players, p => !p.Locked_);
             for (int i = 0; i < owned.Length; i++) Assert.Equal(i == 0 || i == bus, owned[i]);
-            Assert.Equal(PlayerSelectionSceneBuilder.Prices[bus], coins - left);
+            Assert.Equal(BusDesigns.All[bus].Price, coins - left);
             Assert.Empty(host.Logs.Errors);
         }
         finally

@@ -19,7 +19,7 @@ public sealed class GODemoTests : IDisposable
     [Fact]
     public void GODemo_RelaysTheLevelOutcomeAndTimer_ToTheGameState()
     {
-        var controller = new GameObject("Game Controller") { Tag = "GameController" }.AddComponent<GameController>();
+        var controller = new GameObject("Game Controller") { Tag = Tags.GameController }.AddComponent<GameController>();
         var relay = _host.Spawn<GODemo>("Relay");
         GameManager.Instance.Objectives = 2;
         relay.TaskComplete();
@@ -30,7 +30,7 @@ public sealed class GODemoTests : IDisposable
         relay.GameLoose(3);
 
         Assert.Equal(1, GameManager.Instance.Objectives);
-        Assert.Equal("Loose", GameManager.Instance.GameStatus);
+        Assert.Equal(LevelOutcome.Loose, GameManager.Instance.GameStatus);
         Assert.Equal([0, 3], controller.LevelChecks);
     }
 }

@@ -48,6 +48,9 @@ public sealed class CoreNamesTests
     [Theory]
     [InlineData(typeof(GameConstants), "Splash=Splash,MainMenu=MainMenu,VehicleSelection=VehicleSelection,LevelSelection=LevelSelection,Gameplay=Gameplay,Music=Music,Sound=Sound,QualityLevel=QualityLevel,TotalCoins=TotalCoins,TotalLevels=TotalLevels,SelectedMode=SelectedMode,SelectedLevel=SelectedLevel,UnlockedLevels=UnlockedLevels,SelectedVehicle=SelectedVehicle")]
     [InlineData(typeof(PrefKeys), "ConsentShown=ConsentShown,Sound=Sound,Volume=Volume,Rated=Rated,TotalCoins=TotalCoins")]
+    [InlineData(typeof(Tags), "Bus=Bus,Player=Player,RacerBus=RacerBus,GameController=GameController,Passenger=Passenger,Pedestrian=Pedestrian,Traffic=Traffic,Window=Window,Untagged=Untagged")]
+    [InlineData(typeof(Layers), "Default=Default,Particle=Particle")]
+    [InlineData(typeof(LevelOutcome), "Won=won,Lost=lost,Unfinished=unfinished,Loose=Loose")]
     public void StringConstants_KeepNamesAndValues(Type type, string constants)
     {
         var actual = type.GetFields(BindingFlags.Public | BindingFlags.Static)

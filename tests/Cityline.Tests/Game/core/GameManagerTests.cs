@@ -55,7 +55,7 @@ public sealed class GameManagerTests : IDisposable
         GameManager.Instance.GameLoose(3);
         GameManager.Instance.GameLoose(1);
 
-        Assert.Equal("Loose", GameManager.Instance.GameStatus);
+        Assert.Equal(LevelOutcome.Loose, GameManager.Instance.GameStatus);
         Assert.Equal([3], controller.LevelChecks);
         Assert.Single(_host.Logs.Warnings, w => w == RepeatWarning);
     }
@@ -69,7 +69,7 @@ public sealed class GameManagerTests : IDisposable
 
         GameManager.Instance.GameLoose(2);
 
-        Assert.Equal(("Loose", 0), (GameManager.Instance.GameStatus, GameManager.Instance.Objectives));
+        Assert.Equal((LevelOutcome.Loose, 0), (GameManager.Instance.GameStatus, GameManager.Instance.Objectives));
         Assert.Equal([0, 2], controller.LevelChecks);
     }
 
@@ -96,7 +96,7 @@ public sealed class GameManagerTests : IDisposable
         GameController? stray = null;
         switch (scene)
         {
-            case "tagged object without controller": _ = new GameObject("Controller") { Tag = "GameController" }; break;
+            case "tagged object without controller": _ = new GameObject("Controller") { Tag = Tags.GameController }; break;
             case "controller on an untagged object": stray = _host.Spawn<GameController>(); break;
             case "controller on an inactive object":
                 stray = SpawnController();
@@ -109,7 +109,7 @@ public sealed class GameManagerTests : IDisposable
         GameManager.Instance.GameLoose(1);
         GameManager.Instance.PauseTimer();
 
-        Assert.Equal((1, "Loose"), (GameManager.Instance.Objectives, GameManager.Instance.GameStatus));
+        Assert.Equal((1, LevelOutcome.Loose), (GameManager.Instance.Objectives, GameManager.Instance.GameStatus));
         Assert.Empty(_host.Logs.Errors);
         if (stray is not null) Assert.Equal((false, 0), (stray.TimerPaused, stray.LevelChecks.Count));
     }
@@ -117,7 +117,7 @@ public sealed class GameManagerTests : IDisposable
     GameController SpawnController()
     {
         var controller = _host.Spawn<GameController>("GameController");
-        controller.GameObject.Tag = "GameController";
+        controller.GameObject.Tag = Tags.GameController;
         return controller;
     }
 }

@@ -1,5 +1,7 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
+using Cityline.Game.Core;
+using Cityline.Game.Effects;
 using static Cityline.Tests.Game.Effects.ShatterFixture;
 
 namespace Cityline.Tests.Game.Effects;
@@ -25,10 +27,10 @@ public sealed class TriangleExplosionTriggerTests
     }
 
     [Theory]
-    [InlineData("Player", true)]
-    [InlineData("Bus", false)]
-    [InlineData("RacerBus", false)]
-    [InlineData("Untagged", false)]
+    [InlineData(Tags.Player, true)]
+    [InlineData(Tags.Bus, false)]
+    [InlineData(Tags.RacerBus, false)]
+    [InlineData(Tags.Untagged, false)]
     public void TriangleExplosion_Shatters_OnlyWhenAPlayerTaggedColliderEnters(string tag, bool shatters)
     {
         using var host = new TestHost();
@@ -46,9 +48,9 @@ public sealed class TriangleExplosionTriggerTests
     {
         using var host = new TestHost();
         Prop(Cube(), new Material());
-        Vehicle("Player", new Vector3(0f, 0f, -8f));
+        Vehicle(Tags.Player, new Vector3(0f, 0f, -8f));
         host.RunFor(0.5f);
-        Vehicle("Player", new Vector3(0f, 0f, -4f));               // a second entry while the source waits to go
+        Vehicle(Tags.Player, new Vector3(0f, 0f, -4f));               // a second entry while the source waits to go
         host.RunFor(2f);
 
         Assert.Equal(12, Pieces().Count);

@@ -41,7 +41,7 @@ public sealed class BusTests : IDisposable
         Assert.Equal(0f, body.Velocity.Z, 3);
         Assert.Null(GameManager.Instance.GameStatus);
         _host.RunFor(1.05f);
-        Assert.Equal("Loose", GameManager.Instance.GameStatus);
+        Assert.Equal(LevelOutcome.Loose, GameManager.Instance.GameStatus);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class GameControllerTests
         Assert.Equal(0.1f, GameTime.TimeScale);
         Assert.True(f.Controller.TimerPaused);
         Assert.Equal(level == 1 ? 2 : 1, SaveData.Instance!.UnlockedLevels);
-        Assert.Equal(("won", 500), (LevelResults.Last!.Result, LevelResults.Last.CoinsAfter));
+        Assert.Equal((LevelOutcome.Won, 500), (LevelResults.Last!.Result, LevelResults.Last.CoinsAfter));
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public sealed class GameControllerTests
         Assert.Equal((300, 300), (f.Coins, f.SavedCoins()));
         Assert.Equal("300", f.Controller.levelFail_totalCoins!.Value);
         Assert.Equal(1, SaveData.Instance!.UnlockedLevels);
-        Assert.Equal(("lost", "Time over"), (LevelResults.Last!.Result, LevelResults.Last.Reason));
+        Assert.Equal((LevelOutcome.Lost, "Time over"), (LevelResults.Last!.Result, LevelResults.Last.Reason));
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public sealed class GameControllerTests
         Assert.True(f.Controller.Game_Elements.LevelComplete!.ActiveSelf);
         Assert.False(f.Controller.Game_Elements.LevelFailed!.ActiveSelf);
         Assert.Equal(0, f.Host.Audio.PlayCount("Failed"));
-        Assert.Equal(("won", 500), (LevelResults.Last!.Result, LevelResults.Last.CoinsAfter));
+        Assert.Equal((LevelOutcome.Won, 500), (LevelResults.Last!.Result, LevelResults.Last.CoinsAfter));
     }
 
     [Theory]
@@ -121,7 +121,7 @@ public sealed class GameControllerTests
         Assert.False(f.Controller.Game_Elements.LevelComplete!.ActiveSelf);
         Assert.Equal(1, f.Host.Audio.PlayCount("Failed"));
         Assert.Equal(1, SaveData.Instance!.UnlockedLevels);
-        Assert.Equal(("lost", "Time over"), (LevelResults.Last!.Result, LevelResults.Last.Reason));
+        Assert.Equal((LevelOutcome.Lost, "Time over"), (LevelResults.Last!.Result, LevelResults.Last.Reason));
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class GameControllerTests
         Assert.Equal(new UiColor(255, 0, 0, 255), f.Controller.Game_Elements.Timer_txt.Color);
         f.Host.RunFor(15f);
 
-        Assert.Equal("Loose", GameManager.Instance.GameStatus);
+        Assert.Equal(LevelOutcome.Loose, GameManager.Instance.GameStatus);
         Assert.Equal("Time over", f.Controller.Game_Elements.GameOverText!.Value);
         Assert.False(f.Controller.SFX_Elements.CountDown.ActiveSelf);
         f.Host.RunFor(LevelFixture.LooseDelay + 1f);

@@ -21,7 +21,7 @@ sealed class LevelFixture : IDisposable
         GameManager.Instance.CurrentLevel = level;
         GameInitialization.InitializeGame();
 
-        var go = new GameObject("GameController") { Tag = "GameController" };
+        var go = new GameObject("GameController") { Tag = Tags.GameController };
         go.SetActive(false);
         Controller = go.AddComponent<GameController>();
         Controller.PlayableLevels = playable;

@@ -96,7 +96,7 @@ public sealed class LevelManagerTests : IDisposable
         _host.RunUntil(() => GameTime.Time >= 9.5f, 10f);
         Assert.True(manager.LevelLost_);
         Assert.Null(GameManager.Instance.GameStatus);
-        _host.RunUntil(() => GameManager.Instance.GameStatus == "Loose", 5f, "the blast to lose the level");
+        _host.RunUntil(() => GameManager.Instance.GameStatus == LevelOutcome.Loose, 5f, "the blast to lose the level");
         Assert.InRange(GameTime.Time, 10.9f, 11.3f);
         var bus = manager.player_Bus_.GetComponent<Bus>()!;
         Assert.True(bus.cinematicsCam_!.ActiveSelf);   // the wreck is seen from the cut-scene camera

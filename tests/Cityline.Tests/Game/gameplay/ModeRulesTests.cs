@@ -118,15 +118,15 @@ public sealed class ModeRulesTests
         var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
         var chain = RaceChain();
         fixture.Start();
-        var rival = Mover("Rival", CheckPoint.RacerTag, new Vector3(0f, 1f, -10f));
-        var player = Mover("Player", RoadStop.BusTag, new Vector3(0f, 1f, -30f));
+        var rival = Mover("Rival", Tags.RacerBus, new Vector3(0f, 1f, -10f));
+        var player = Mover("Player", Tags.Bus, new Vector3(0f, 1f, -30f));
         fixture.Host.Step(2);
 
         foreach (var gate in chain.Points) Pass(fixture.Host, rival, gate);
         Assert.Equal(RaceStatus_.Loose_, manager.racestatus_);
         foreach (var gate in chain.Points) Pass(fixture.Host, player, gate);
 
-        Assert.Equal("Loose", GameManager.Instance.GameStatus);
+        Assert.Equal(LevelOutcome.Loose, GameManager.Instance.GameStatus);
         Assert.Equal(1, GameManager.Instance.Objectives);
         fixture.Host.RunFor(LevelFixture.LooseDelay + 0.5f);
         Assert.True(fixture.Controller.Game_Elements.LevelFailed!.ActiveSelf);
@@ -141,8 +141,8 @@ public sealed class ModeRulesTests
         var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
         var chain = RaceChain();
         fixture.Start();
-        var rival = Mover("Rival", CheckPoint.RacerTag, new Vector3(6f, 1f, -10f));
-        var player = Mover("Player", RoadStop.BusTag, new Vector3(0f, 1f, -10f));
+        var rival = Mover("Rival", Tags.RacerBus, new Vector3(6f, 1f, -10f));
+        var player = Mover("Player", Tags.Bus, new Vector3(0f, 1f, -10f));
         fixture.Host.Step(2);
 
         Pass(fixture.Host, rival, chain.Points[2]);
@@ -153,7 +153,7 @@ public sealed class ModeRulesTests
 
         Assert.Equal(RaceStatus_.Win_, manager.racestatus_);
         Assert.Equal(0, GameManager.Instance.Objectives);
-        Assert.Equal("won", LevelResults.Last!.Result);
+        Assert.Equal(LevelOutcome.Won, LevelResults.Last!.Result);
     }
 
     static CheckPointChain RaceChain() => CheckPointBuilder.Chain(new GameObject("Track").Transform,
@@ -171,8 +171,8 @@ public sealed class ModeRulesTests
 
     /// <summary>A police car reaching a bus the finish point holds is too late; one reaching a bus on the road ends the escape.</summary>
     [Theory]
-    [InlineData(false, "lost")]
-    [InlineData(true, "unfinished")]
+    [InlineData(false, LevelOutcome.Lost)]
+    [InlineData(true, LevelOutcome.Unfinished)]
     public void PoliceCatch_OfABusTheFinishHolds_DoesNotLoseTheEscape(bool heldByTheFinish, string result)
     {
         using var fixture = new LevelFixture(objectives: 1, mode: Mode.EscapeThePolice);
@@ -184,12 +184,12 @@ public sealed class ModeRulesTests
         police.OnCaught(bus);
 
         Assert.Equal(result, LevelResults.Last!.Result);
-        Assert.Equal(heldByTheFinish ? null : "Loose", GameManager.Instance.GameStatus);
+        Assert.Equal(heldByTheFinish ? null : LevelOutcome.Loose, GameManager.Instance.GameStatus);
     }
 
     [Theory]
-    [InlineData(Mode.EscapeThePolice, "won")]
-    [InlineData(Mode.Career, "lost")]
+    [InlineData(Mode.EscapeThePolice, LevelOutcome.Won)]
+    [InlineData(Mode.Career, LevelOutcome.Lost)]
     public void LevelClock_RunningOut_WinsAnEscape_AndLosesACareerLevel(Mode mode, string result)
     {
         using var fixture = new LevelFixture(objectives: 2, mode: mode);

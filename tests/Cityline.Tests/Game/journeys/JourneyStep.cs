@@ -1,4 +1,5 @@
 using Cityline.Engine.Input;
+using Cityline.Game.Core;
 
 namespace Cityline.Tests.Game.Journeys;
 
@@ -7,9 +8,9 @@ public sealed record JourneyStep(JourneyStepKind Kind, string Key, string Label)
 {
     public static JourneyStep Escape { get; } = new(JourneyStepKind.Escape, "Escape", "Escape");
 
-    public static JourneyStep Won { get; } = new(JourneyStepKind.Decide, "won", "[level won]");
+    public static JourneyStep Won { get; } = new(JourneyStepKind.Decide, LevelOutcome.Won, "[level won]");
 
-    public static JourneyStep Lost { get; } = new(JourneyStepKind.Decide, "lost", "[level lost]");
+    public static JourneyStep Lost { get; } = new(JourneyStepKind.Decide, LevelOutcome.Lost, "[level lost]");
 
     public static JourneyStep Press(ScreenControl control) => new(JourneyStepKind.Press, control.Key, control.Label);
 

@@ -21,7 +21,7 @@ public sealed class CareerLevelRunTests
 
         Assert.False(autopilot.IsFailed, autopilot.Failure);
         var result = LevelResults.Last!;
-        Assert.Equal(("won", 1, 0, 500), (result.Result, result.Level, result.CoinsBefore, result.CoinsAfter));
+        Assert.Equal((LevelOutcome.Won, 1, 0, 500), (result.Result, result.Level, result.CoinsBefore, result.CoinsAfter));
         var statuses = host.Logs.Infos.Where(l => l.StartsWith("StatusCalled")).ToList();
         Assert.Equal(["StatusCalled : True", "StatusCalled : False", "StatusCalled : True"], statuses);
         var manager = LevelManager.Instance!;
@@ -50,7 +50,7 @@ public sealed class CareerLevelRunTests
 
         Assert.False(autopilot.IsFailed, autopilot.Failure);
         var result = LevelResults.Last!;
-        Assert.Equal(("won", level, reward), (result.Result, result.Level, result.CoinsAfter - result.CoinsBefore));
+        Assert.Equal((LevelOutcome.Won, level, reward), (result.Result, result.Level, result.CoinsAfter - result.CoinsBefore));
         var controller = LevelManager.Instance!.controller_!;
         host.RunUntil(() => controller.Game_Elements.FinalComplete!.ActiveSelf || controller.Game_Elements.LevelComplete!.ActiveSelf, 10f, "the result panel");
         Assert.Equal((level == 6, level != 6), (controller.Game_Elements.FinalComplete!.ActiveSelf, controller.Game_Elements.LevelComplete!.ActiveSelf));

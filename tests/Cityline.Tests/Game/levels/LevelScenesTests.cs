@@ -20,8 +20,7 @@ public sealed class LevelScenesTests
         GameManager.ResetForTests();
         LevelResults.Clear();
         GameManager.Instance.GameModeSelection = mode;
-        bool skipsLevelScreen = mode is Mode.Racing or Mode.TimeBomb;
-        GameManager.Instance.CurrentLevel = skipsLevelScreen ? 4 : 1;   // the modes that skip the level screen bring it into their list
+        GameManager.Instance.CurrentLevel = mode.SkipsLevelScreen() ? 4 : 1;   // the modes that skip the level screen bring it into their list
         try
         {
             GameScenes.Register();
@@ -38,7 +37,7 @@ public sealed class LevelScenesTests
                     var rival = manager.enemy_Bus_!;
                     Assert.True(rival.GetComponent<AiCarController>()!.WaypointContainer!.Waypoints().Count > 4);
                     Assert.Null(rival.GetComponent<Bus>());
-                    Assert.DoesNotContain(rival.GetComponentsInChildren<Cityline.Engine.Physics.Collider>(), c => c.CompareTag("Bus") || c.CompareTag("Player"));
+                    Assert.DoesNotContain(rival.GetComponentsInChildren<Cityline.Engine.Physics.Collider>(), c => c.CompareTag(Tags.Bus) || c.CompareTag(Tags.Player));
                     Assert.Equal(1, manager.CheckPoints_paths_.Count(p => p.ActiveSelf));
                     break;
                 case Mode.TimeBomb:

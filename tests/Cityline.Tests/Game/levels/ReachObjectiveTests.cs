@@ -53,7 +53,7 @@ public sealed class ReachObjectiveTests
         run.Play(host, GamePlaySceneBuilder.SceneName, 400f);
 
         Assert.False(run.Autopilot.IsFailed, run.Autopilot.Failure);
-        Assert.Equal("won", LevelResults.Last!.Result);
+        Assert.Equal(LevelOutcome.Won, LevelResults.Last!.Result);
         var controller = LevelManager.Instance!.controller_!;
         var finish = controller.Levels[2].Objectives[1].FinishPoint!.GetComponent<FinishPoint>()!;
         Assert.True(finish.Reached);

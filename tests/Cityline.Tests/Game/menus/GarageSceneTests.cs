@@ -1,3 +1,5 @@
+using Cityline.Game.Buses;
+using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Menus;
 using Cityline.Game.Core;
 using Cityline.Game.Menus;
@@ -16,6 +18,18 @@ public sealed class GarageSceneTests : IDisposable
     {
         _menus.Game.Open(PlayerSelectionSceneBuilder.SceneName);
         return (ShellGame.Find<Lab_PlayerSelection>(), ShellGame.Find<VehicleSelection>(), ShellGame.Find<ShowroomDoor>());
+    }
+
+    [Fact]
+    public void GarageAndShowroom_AskEachBusItsDesignsPrice_AndOnlyTheFreeOneIsOwnedAtFirst()
+    {
+        var (garage, showroom, _) = Open();
+
+        var prices = BusDesigns.All.Select(d => d.Price).ToArray();
+        Assert.Equal(new[] { 0, 2000, 4500, 7500, 12000 }, prices);
+        Assert.Equal(prices, garage.Players.Select(p => p.cashPrice));
+        Assert.Equal(prices, showroom.robotWeapons.Select(v => v.price));
+        Assert.Equal(prices.Select(p => p > 0), garage.Players.Select(p => p.Locked));
     }
 
     [Fact]

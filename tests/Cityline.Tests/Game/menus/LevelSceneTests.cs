@@ -1,4 +1,7 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Cityline.Engine.UI;
+using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Menus;
 using Cityline.Game.Core;
 using Cityline.Game.Menus;
@@ -32,6 +35,42 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal(LevelSelectionSceneBuilder.CampaignButtons, screen.LevelButtons_Compaign.Count);
         Assert.Equal(new[] { true, true, false }, screen.LevelButtons_Compaign.Take(3).Select(b => b.Interactable));
         Assert.False(screen.MissionModeBtn_Pnl!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Career_OpensTheLevelsOfTheCareerFile_AndLocksTheOtherRoutes()
+    {
+        var screen = Open(Mode.Career, unlocked: LevelSelectionSceneBuilder.CampaignButtons);
+
+        Assert.Equal(6, LevelCount.Of(Mode.Career));
+        Assert.Equal(LevelCount.Of(Mode.Career), screen.PlayableLevels);
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => i < 6), screen.LevelButtons_Compaign.Select(b => b.Interactable));
+    }
+
+    [Theory]
+    [InlineData(2, 2)]    // a shorter career file opens fewer routes
+    [InlineData(0, 0)]    // a file that cannot be used opens none, and says why
+    public void Career_OpensNoMoreRoutes_ThanItsFileHolds(int levels, int open)
+    {
+        string folder = Path.Combine(_menus.Host.DataFolderPath, "levels");
+        Directory.CreateDirectory(folder);
+        var career = JsonNode.Parse(File.ReadAllText(Path.Combine(LevelLoader.Folder, "career.json")),
+            documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })!;
+        var list = career["levels"]!.AsArray();
+        while (list.Count > levels) list.RemoveAt(list.Count - 1);
+        File.WriteAllText(Path.Combine(folder, "career.json"), career.ToJsonString());
+        LevelLoader.FolderOverride = folder;
+        try
+        {
+            var screen = Open(Mode.Career, unlocked: LevelSelectionSceneBuilder.CampaignButtons);
+
+            Assert.Equal(open, screen.LevelButtons_Compaign.Count(b => b.Interactable));
+            Assert.Equal(levels == 0 ? 1 : 0, _menus.Host.Logs.Errors.Count(e => e.StartsWith("Level data: career.json: levels ", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            LevelLoader.FolderOverride = null;
+        }
     }
 
     [Fact]

@@ -161,7 +161,7 @@ public sealed class BusStationTests
         var run = new RouteFixture();
         var (stop, _) = run.Stops();
         var station = stop.BusStopPoint_!;
-        var traffic = new GameObject("Car") { Tag = "Player" }.AddComponent<BoxCollider>();
+        var traffic = new GameObject("Car") { Tag = Tags.Player }.AddComponent<BoxCollider>();
 
         station.RunContact(Callback.TriggerEnter, traffic);
         host.RunFor(1.5f);

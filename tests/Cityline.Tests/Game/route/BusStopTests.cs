@@ -1,3 +1,4 @@
+using Cityline.Game.Core;
 using Cityline.Game.Road;
 
 namespace Cityline.Tests.Game.Road;
@@ -36,12 +37,12 @@ public sealed class BusStopTests
         var run = new RouteFixture();
         var (_, alighting) = run.Stops();
         var boarded = run.Passengers(3).ToArray();
-        int inScene = GameObject.FindGameObjectsWithTag("Passenger").Count;
+        int inScene = GameObject.FindGameObjectsWithTag(Tags.Passenger).Count;
 
         alighting.Spawn_Passenger_();
 
         Assert.Equal(boarded, run.Waiting);
-        Assert.Equal(inScene, GameObject.FindGameObjectsWithTag("Passenger").Count);
+        Assert.Equal(inScene, GameObject.FindGameObjectsWithTag(Tags.Passenger).Count);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class CheckPointTests
     {
         using var host = new TestHost(Frame);
         var run = new RouteFixture();
-        var rival = RoadEventsFixture.Tagged("Rival Bus", CheckPoint.RacerTag);
+        var rival = RoadEventsFixture.Tagged("Rival Bus", Tags.RacerBus);
         GameManager.Instance.Objectives = 3;
         var final = Final();
 
@@ -58,15 +58,15 @@ public sealed class CheckPointTests
     }
 
     [Theory]
-    [InlineData(CheckPoint.RacerTag, false)]
-    [InlineData("Traffic", false)]
-    [InlineData("Bus", true)]
+    [InlineData(Tags.RacerBus, false)]
+    [InlineData(Tags.Traffic, false)]
+    [InlineData(Tags.Bus, true)]
     public void CheckPoint_NotFinal_IsCollectedByThePlayersBusAlone(string tag, bool collected)
     {
         using var host = new TestHost(Frame);
         var run = new RouteFixture();
         var gate = RoadEventsFixture.Gate(out var next, out var vfx, out _);
-        var other = tag == "Bus" ? run.BusTrigger : RoadEventsFixture.Tagged("Other", tag);
+        var other = tag == Tags.Bus ? run.BusTrigger : RoadEventsFixture.Tagged("Other", tag);
 
         gate.RunContact(Callback.TriggerEnter, other);
         host.RunFor(1.1f);

@@ -1,4 +1,5 @@
 using Cityline.Engine.Physics;
+using Cityline.Game.Core;
 using Cityline.Game.Road;
 
 namespace Cityline.Tests.Game.Road;
@@ -20,16 +21,16 @@ public sealed class FinishPointTests
     }
 
     [Theory]
-    [InlineData("Player", true)]
-    [InlineData("Bus", false)]
-    [InlineData("RacerBus", false)]
+    [InlineData(Tags.Player, true)]
+    [InlineData(Tags.Bus, false)]
+    [InlineData(Tags.RacerBus, false)]
     public void FinishPoint_ReactsToThePlayerAlone_AndPutsTheBusAwayTwoSecondsLater(string tag, bool reacts)
     {
         using var host = new TestHost(Frame);
         var run = new RouteFixture();
         run.BusBody.IsKinematic = false;
         var finish = Finish(out var effects, out var cinematic, out var arrow);
-        var other = tag switch { "Player" => RoadEventsFixture.PlayerTrigger(run), "Bus" => run.BusTrigger, _ => RoadEventsFixture.Tagged("Rival", tag) };
+        var other = tag switch { Tags.Player => RoadEventsFixture.PlayerTrigger(run), Tags.Bus => run.BusTrigger, _ => RoadEventsFixture.Tagged("Rival", tag) };
 
         finish.RunContact(Callback.TriggerEnter, other);
         Assert.Equal(reacts, run.BusBody.IsKinematic);

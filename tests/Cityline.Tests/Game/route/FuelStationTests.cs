@@ -1,4 +1,5 @@
 using Cityline.Engine.Physics;
+using Cityline.Game.Core;
 using Cityline.Game.Road;
 
 namespace Cityline.Tests.Game.Road;
@@ -50,8 +51,8 @@ public sealed class FuelStationTests
     }
 
     [Theory]
-    [InlineData("Player")]
-    [InlineData("Traffic")]
+    [InlineData(Tags.Player)]
+    [InlineData(Tags.Traffic)]
     public void FuelStation_IgnoresColliders_ThatAreNotTheBus(string tag)
     {
         using var host = new TestHost(Frame);

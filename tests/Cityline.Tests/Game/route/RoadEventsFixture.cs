@@ -1,5 +1,6 @@
 using Cityline.Engine.Audio;
 using Cityline.Engine.Physics;
+using Cityline.Game.Core;
 using Cityline.Game.Road;
 
 namespace Cityline.Tests.Game.Road;
@@ -19,7 +20,7 @@ internal static class RoadEventsFixture
     /// <summary>A collider tagged "Player" under the fixture's bus, as the bus models carry it.</summary>
     public static Collider PlayerTrigger(RouteFixture run)
     {
-        var go = new GameObject("Player Trigger") { Tag = FinishPoint.PlayerTag };
+        var go = new GameObject("Player Trigger") { Tag = Tags.Player };
         go.Transform.SetParent(run.Bus.Transform, worldPositionStays: false);
         var box = go.AddComponent<BoxCollider>();
         box.IsTrigger = true;

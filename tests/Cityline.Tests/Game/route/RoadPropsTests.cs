@@ -1,6 +1,7 @@
 using Cityline.Engine.Paths;
 using Cityline.Engine.Physics;
 using Cityline.Engine.UI;
+using Cityline.Game.Core;
 using Path = Cityline.Engine.Paths.Path;
 using Cityline.Game.Road;
 
@@ -9,10 +10,10 @@ namespace Cityline.Tests.Game.Road;
 public sealed class RoadPropsTests
 {
     [Theory]
-    [InlineData(PropsInComing.Plane, "Bus", true, false)]
-    [InlineData(PropsInComing.Heli, "Bus", false, true)]
-    [InlineData(PropsInComing.Heli, "Player", false, false)]
-    [InlineData((PropsInComing)7, "Bus", false, false)]
+    [InlineData(PropsInComing.Plane, Tags.Bus, true, false)]
+    [InlineData(PropsInComing.Heli, Tags.Bus, false, true)]
+    [InlineData(PropsInComing.Heli, Tags.Player, false, false)]
+    [InlineData((PropsInComing)7, Tags.Bus, false, false)]
     public void PropInComing_SendsOnlyTheChosenProp_WhenTheBusPasses(PropsInComing kind, string tag, bool plane, bool heli)
     {
         using var host = new TestHost();

@@ -29,7 +29,7 @@ internal sealed class RouteFixture
     public RouteFixture(int unridePaths = 5, bool withCar = false)
     {
         GameManager.ResetForTests();
-        var controllerObject = new GameObject("Game Controller") { Tag = "GameController" };
+        var controllerObject = new GameObject("Game Controller") { Tag = Tags.GameController };
         Controller = controllerObject.AddComponent<GameController>();
         Manager = new GameObject("Level Manager").AddComponent<LevelManager>();
         Manager.controller_ = Controller;
@@ -41,7 +41,7 @@ internal sealed class RouteFixture
         BusBody = Car?.Rigidbody ?? busObject.AddComponent<Rigidbody>();
         BusBody.IsKinematic = true;
         BusBody.UseGravity = false;
-        var trigger = new GameObject("Bus Trigger") { Tag = "Bus" };
+        var trigger = new GameObject("Bus Trigger") { Tag = Tags.Bus };
         trigger.Transform.SetParent(busObject.Transform, worldPositionStays: false);
         var box = trigger.AddComponent<BoxCollider>();
         box.IsTrigger = true;
@@ -101,7 +101,7 @@ internal sealed class RouteFixture
     public static GameObject PassengerTemplate(string name)
     {
         var template = GameObject.CreateTemplate(name);
-        template.Tag = "Passenger";
+        template.Tag = Tags.Passenger;
         template.AddComponent(new PathFollower { Speed = WalkSpeed, StartOnEnable = false });
         template.AddComponent(new PassengerHandler { targetPoint_ = template });
         return template;

@@ -2,6 +2,7 @@ using Cityline.Engine.Audio;
 using Cityline.Engine.Effects;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
+using Cityline.Game.Core;
 using Cityline.Game.Road;
 
 namespace Cityline.Tests.Game.Road;
@@ -10,9 +11,9 @@ namespace Cityline.Tests.Game.Road;
 public sealed class RouteMarkersTests
 {
     [Theory]
-    [InlineData("Passenger", true)]
-    [InlineData("Bus", false)]
-    [InlineData("Untagged", false)]
+    [InlineData(Tags.Passenger, true)]
+    [InlineData(Tags.Bus, false)]
+    [InlineData(Tags.Untagged, false)]
     public void PassangerPoint_RemovesOnlyPassengers(string tag, bool removed)
     {
         using var host = new TestHost();

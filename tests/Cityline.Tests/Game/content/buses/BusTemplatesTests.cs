@@ -86,7 +86,7 @@ public sealed class BusTemplatesTests
         Assert.NotNull(chassis);
         Assert.False(chassis.IsTrigger);
         Assert.Equal(bus.Spec.ChassisSize, chassis.Size);
-        foreach (var (trigger, tag) in new[] { (bus.BusTrigger, "Bus"), (bus.PlayerTrigger, "Player") })
+        foreach (var (trigger, tag) in new[] { (bus.BusTrigger, Tags.Bus), (bus.PlayerTrigger, Tags.Player) })
         {
             Assert.Equal(tag, trigger.GameObject.Tag);
             Assert.True(trigger.IsTrigger);

@@ -85,7 +85,7 @@ public sealed class PassengerWalkTests
         using var host = new TestHost();
         PeopleTemplates.Register();
         for (int i = 0; i < ResourcePaths.PassengerCount; i++)
-            Assert.Equal("Passenger", Resources.Load(ResourcePaths.Passenger(i))!.Tag);
-        Assert.NotEqual("Passenger", Resources.Load(ResourcePaths.Driver)!.Tag);
+            Assert.Equal(Tags.Passenger, Resources.Load(ResourcePaths.Passenger(i))!.Tag);
+        Assert.NotEqual(Tags.Passenger, Resources.Load(ResourcePaths.Driver)!.Tag);
     }
 }

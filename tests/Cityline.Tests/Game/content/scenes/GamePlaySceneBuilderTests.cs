@@ -22,11 +22,11 @@ public sealed class GamePlaySceneBuilderTests
         GameScenes.Register();
         SceneManager.LoadScene(scene);
         // On the first play the fly-over introduction comes first; the level and its bus follow it.
-        host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 15f, "the player's bus");
+        host.RunUntil(() => GameObject.FindWithTag(Tags.Player) is not null, 15f, "the player's bus");
         host.Step(2);
 
         var town = TownWorld.Current!;
-        var bus = GameObject.FindWithTag("Player")!.GetComponentInParent<BusModel>()!;
+        var bus = GameObject.FindWithTag(Tags.Player)!.GetComponentInParent<BusModel>()!;
         var start = town.Map.GetPlace(GamePlaySceneBuilder.StartPlace);
         Assert.Equal(night, town.Look.Night);
         Assert.Equal(GamePlaySceneBuilder.TrafficCars, town.Traffic.Cars.Count);
@@ -34,7 +34,7 @@ public sealed class GamePlaySceneBuilderTests
         Assert.True(Vector3.Distance(start.Position, bus.Frame.Position) < 0.1f, $"the bus stands at {bus.Frame.Position}, not at the start {start.Position}");
         Assert.Same(bus.GetComponent<CarController>(), VehicleSceneManager.Instance!.ActivePlayerVehicle);
         Assert.Same(bus.GetComponent<CarController>(), VehicleSceneManager.Instance.ActivePlayerCamera!.TargetVehicle);
-        Assert.Same(bus.GameObject, GameObject.FindWithTag("GameController")!.GetComponent<Cityline.Game.Gameplay.GameController>()!.PlayerMain);
+        Assert.Same(bus.GameObject, GameObject.FindWithTag(Tags.GameController)!.GetComponent<Cityline.Game.Gameplay.GameController>()!.PlayerMain);
         // The pavement at a stop is solid and level with its kerb.
         var stop = town.Map.GetPlace("Stop_1").Position;
         Assert.True(Physics.Raycast(stop + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, 10f));
@@ -77,10 +77,10 @@ public sealed class GamePlaySceneBuilderTests
         GameManager.Instance.CurrentPlayer = busIndex;
         GameScenes.Register();
         SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
-        host.RunUntil(() => GameObject.FindWithTag("Player") is not null, 15f, "the player's bus");
+        host.RunUntil(() => GameObject.FindWithTag(Tags.Player) is not null, 15f, "the player's bus");
         host.Step(2);
 
-        var bus = GameObject.FindWithTag("Player")!.GetComponentInParent<BusModel>()!;
+        var bus = GameObject.FindWithTag(Tags.Player)!.GetComponentInParent<BusModel>()!;
         var footprint = bus.GetComponent<TrafficObstacle>()!;
         var spec = bus.Spec;
         float half = spec.ChassisSize.Z * 0.5f - 0.1f;

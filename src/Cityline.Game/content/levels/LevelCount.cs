@@ -1,0 +1,28 @@
+using Cityline.Game.Content.Town;
+using Cityline.Game.Core;
+
+namespace Cityline.Game.Content.Levels;
+
+/// <summary>
+/// How many levels a mode has: those of its level file, read and checked against the town by the level loader.
+/// The level screen opens no more, the game controller's last level is the last of them, and the autopilot plays
+/// through them; the gameplay scene counts the same list it plays.
+/// </summary>
+public static class LevelCount
+{
+    /// <summary>The levels of <paramref name="mode"/>; null, without a word, when the town or the level file cannot be used.</summary>
+    public static int? Of(Mode mode)
+    {
+        try
+        {
+            return LevelLoader.Load(mode, TownLoader.Load()).Levels.Count;
+        }
+        catch (Exception e) when (e is LevelDataException or TownDataException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The levels of <paramref name="mode"/> a player may start; 0 when the files cannot be used, the fault logged as an error.</summary>
+    public static int Playable(Mode mode) => TownLoader.TryLoad() is { } town ? LevelLoader.TryLoad(mode, town)?.Levels.Count ?? 0 : 0;
+}
