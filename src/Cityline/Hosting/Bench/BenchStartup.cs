@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Cityline.Engine.Input;
 using Cityline.Engine.Scene;
-using Cityline.Game.Autoplay;
 using Cityline.Game.Content;
 
 namespace Cityline.Hosting.Bench;
@@ -37,7 +36,7 @@ public static class BenchStartup
     public static void ReachMainMenu(IBenchHost host)
     {
         var input = Input.Source;
-        Input.Source = AutoplayScripts.Create(AutoplayScripts.Menus);
+        Input.Source = Autopilots.Menus();
         float seconds = 0f;
         while (SceneManager.ActiveScene.Name != FirstMenu && seconds < StartChainSeconds && !host.Stopped) seconds += host.RunFrame(out _);
         if (SceneManager.ActiveScene.Name != FirstMenu)
