@@ -52,9 +52,11 @@ public static class OptionChecks
     {
         if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs the window; leave out --headless.";
         if (o.Window is not null && o.WindowSize is null) return WindowSize.Expected;
-        if (o.Window is not null && (o.Headless || o.Fullscreen)) return "--window sizes the window; leave out --headless and --fullscreen.";
+        if (o.Window is not null && (o.Headless || o.Fullscreen))
+            return "--window sizes the window; leave out --headless and --fullscreen.";
         if (o.WindowFaults && (o.Headless || o.Bench)) return "--window-faults needs the window run; leave out --headless and --bench.";
-        if (o.Bus is { } bus && (bus < 0 || bus >= ResourcePaths.BusCount)) return $"--bus must be a bus number from 0 to {ResourcePaths.BusCount - 1}.";
+        if (o.Bus is { } bus && (bus < 0 || bus >= ResourcePaths.BusCount))
+            return $"--bus must be a bus number from 0 to {ResourcePaths.BusCount - 1}.";
         if (o.Mode is { } mode && RunOptions.ModeNamed(mode) is null)
             return $"--mode: no mode named '{mode}'. Modes: {string.Join(", ", Enum.GetNames<Mode>())}.";
         if (o.Level is < 1) return "--level must be a level number from 1.";
@@ -68,7 +70,8 @@ public static class OptionChecks
         if (o.BenchOnly is { } only && (!o.Bench || !BenchScenes.For(o.BenchNaive, only).Any()))
             return "--bench-only goes with --bench and must name part of a scripted scene: "
                 + $"{string.Join(", ", BenchScenes.For(naive: true).Select(s => s.Name))}.";
-        if (o.Bench && (o.Autoplay is not null || o.Scene is not null)) return "--bench plays its own scenes and scripts; leave out --scene and --autoplay.";
+        if (o.Bench && (o.Autoplay is not null || o.Scene is not null))
+            return "--bench plays its own scenes and scripts; leave out --scene and --autoplay.";
         return null;
     }
 

@@ -62,8 +62,11 @@ public sealed class RunOptionsCommand
 
     RunOptionsCommand() { }
 
-    /// <summary>Parses <paramref name="args"/>; invoking the result shows the help or the version, or hands the options to <paramref name="run"/>.</summary>
-    public static ParseResult Parse(IReadOnlyList<string> args, Func<RunOptions, int> run) => new RunOptionsCommand().Root(run).Parse(args);
+    /// <summary>
+    /// Parses <paramref name="args"/>; invoking the result shows the help or the version, or hands the options to <paramref name="run"/>.
+    /// </summary>
+    public static ParseResult Parse(IReadOnlyList<string> args, Func<RunOptions, int> run) =>
+        new RunOptionsCommand().Root(run).Parse(args);
 
     RootCommand Root(Func<RunOptions, int> run)
     {
@@ -74,7 +77,8 @@ public sealed class RunOptionsCommand
         };
         root.Validators.Add(result =>
         {
-            if (result.GetValue(_windowed) && result.GetValue(_fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together.");
+            if (result.GetValue(_windowed) && result.GetValue(_fullscreen))
+                result.AddError("--windowed and --fullscreen cannot be used together.");
         });
         root.SetAction(result => run(Read(result)));
         return root;

@@ -29,7 +29,9 @@ public sealed class AutoplayRounds(RunOptions options, HeadlessHost host)
 
     public DriveReport Drive => DriveReport.Of(_meters, _flips);
 
-    /// <summary>Plays the rounds, starting with <paramref name="first"/>, into <paramref name="soak"/>; returns the run's exit reason.</summary>
+    /// <summary>
+    /// Plays the rounds, starting with <paramref name="first"/>, into <paramref name="soak"/>; returns the run's exit reason.
+    /// </summary>
     public string Run(IAutoplay first, SoakReport soak)
     {
         float start = GameTime.UnscaledTime;

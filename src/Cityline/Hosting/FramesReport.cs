@@ -20,7 +20,8 @@ public sealed class FramesReport
     [JsonPropertyName("gcPerMinute"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? GcPerMinute { get; set; }
 
     /// <summary>Highest resident memory of the process while measured, in megabytes (benchmark scenes only).</summary>
-    [JsonPropertyName("peakMemoryMB"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? PeakMemoryMB { get; set; }
+    [JsonPropertyName("peakMemoryMB"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? PeakMemoryMB { get; set; }
 
     /// <summary>The report's figures of <paramref name="stats"/>, rounded.</summary>
     public static FramesReport Of(FrameStats stats) =>

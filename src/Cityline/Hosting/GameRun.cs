@@ -77,7 +77,10 @@ public sealed class GameRun
         : pilot is null ? ExitReason.Quit
         : Autopilots.ExitReasonOf(pilot);
 
-    /// <summary>Ends the report: <paramref name="exitReason"/>, the drive (the autopilot's unless given), the save, the levels, <paramref name="stats"/>.</summary>
+    /// <summary>
+    /// Ends the report: <paramref name="exitReason"/>, the drive (the autopilot's
+    /// unless given), the save, the levels, <paramref name="stats"/>.
+    /// </summary>
     public RunReport End(string exitReason, FrameStats stats, DriveReport? drive = null)
     {
         Report.ExitReason = exitReason;

@@ -16,7 +16,9 @@ public sealed class HeadlessRun(RunOptions options)
     /// <summary>Frames in a run that was given no <c>--seconds</c>: ten minutes of game time.</summary>
     const float DefaultSeconds = 600f;
 
-    /// <summary>Game time an autopilot's script may take when no <c>--seconds</c> was given: an hour, room for every level in turn.</summary>
+    /// <summary>
+    /// Game time an autopilot's script may take when no <c>--seconds</c> was given: an hour, room for every level in turn.
+    /// </summary>
     const float DefaultAutoplaySeconds = 3600f;
 
     public RunReport Run()

@@ -51,7 +51,9 @@ public sealed class RunSession
         return session.Finish(result);
     }
 
-    /// <summary>The end of every run, also one whose display went away: preferences flushed, the report written, the exit status.</summary>
+    /// <summary>
+    /// The end of every run, also one whose display went away: preferences flushed, the report written, the exit status.
+    /// </summary>
     public int Finish(RunReport result)
     {
         if (Preferences.IsDirty) Preferences.Save();
@@ -62,7 +64,9 @@ public sealed class RunSession
         return ExitStatus.For(result.ExitReason, result.Exceptions.Count);
     }
 
-    /// <summary>Says <paramref name="message"/> on the console, as the command line's mistakes are said, and returns <paramref name="status"/>.</summary>
+    /// <summary>
+    /// Says <paramref name="message"/> on the console, as the command line's mistakes are said, and returns <paramref name="status"/>.
+    /// </summary>
     public static int Usage(string message, int status = ExitStatus.Usage)
     {
         Console.Error.WriteLine("cityline: " + message);

@@ -74,7 +74,8 @@ public sealed class WindowRun(RunOptions options)
         WindowControl.Current = null;
         var report = run.End(GameRun.ExitReasonAfter(timeUp, autopilot), stats);
         float corners = start == IconSceneBuilder.SceneName ? IconSceneBuilder.CornerRadius(Screen.Width, Screen.Height) : 0f;
-        if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path, corners)) Log.Warning($"--screenshot: {path} could not be written.");
+        if (options.ScreenshotPath is { } path && !window.SaveLastFrame(path, corners))
+            Log.Warning($"--screenshot: {path} could not be written.");
         return report;
     }
 

@@ -1,6 +1,8 @@
 namespace Cityline.Tests.Hosting;
 
-/// <summary>The command line read into <see cref="RunOptions"/>: each option into its own value, the help, the one clash the parser refuses.</summary>
+/// <summary>
+/// The command line read into <see cref="RunOptions"/>: each option into its own value, the help, the one clash the parser refuses.
+/// </summary>
 public sealed class RunOptionsCommandTests
 {
     [Fact]
@@ -14,10 +16,10 @@ public sealed class RunOptionsCommandTests
             WindowFaults = true,
         };
 
-        var read = Read("--data-dir", "d", "--headless", "--fixed-step", "0.01", "--scene", "Title", "--seconds", "30", "--report", "r.json",
-            "--log", "l.log", "--fullscreen", "--window", "800x600", "--screenshot", "s.png", "--bench", "--bench-naive", "--bench-only",
-            "night", "--autoplay", "career:2", "--mode", "Racing", "--level", "3", "--bus", "2", "--seed", "-7", "--rounds", "4",
-            "--loop-seconds", "60.5", "--save-churn", "5", "--window-faults");
+        var read = Read("--data-dir", "d", "--headless", "--fixed-step", "0.01", "--scene", "Title", "--seconds", "30",
+            "--report", "r.json", "--log", "l.log", "--fullscreen", "--window", "800x600", "--screenshot", "s.png", "--bench",
+            "--bench-naive", "--bench-only", "night", "--autoplay", "career:2", "--mode", "Racing", "--level", "3", "--bus", "2",
+            "--seed", "-7", "--rounds", "4", "--loop-seconds", "60.5", "--save-churn", "5", "--window-faults");
 
         Assert.Equal(expected, read);
     }

@@ -180,14 +180,18 @@ public sealed class BenchRun(RunOptions options)
         Thread.Sleep(CompileSettleMs);   // the runtime compiles the hot methods' final code on a background thread; let it finish
     }
 
-    /// <summary>Loads <paramref name="scene"/> asynchronously and runs frames until it is active and drawn once; the milliseconds taken, or null on time-out.</summary>
+    /// <summary>
+    /// Loads <paramref name="scene"/> asynchronously and runs frames until it
+    /// is active and drawn once; the milliseconds taken, or null on time-out.
+    /// </summary>
     double? Load(IBenchHost host, string scene)
     {
         _steps.Clear();
         _timedScene = scene;
         long start = Stopwatch.GetTimestamp();
         var load = SceneManager.LoadSceneAsync(scene);
-        while (load is { IsDone: false } && !host.Stopped && Stopwatch.GetElapsedTime(start).TotalSeconds < LoadTimeoutSeconds) host.RunFrame(out _);
+        while (load is { IsDone: false } && !host.Stopped && Stopwatch.GetElapsedTime(start).TotalSeconds < LoadTimeoutSeconds)
+            host.RunFrame(out _);
         _timedScene = null;
         if (load is not { IsDone: true }) return null;
         // Ready means drawn: the first frame of the new scene merges its static scenery and uploads its meshes and textures.

@@ -11,7 +11,9 @@ public static class BenchStartup
     const float StartChainSeconds = 60f;
     const string FirstMenu = "MainMenu";
 
-    /// <summary>Loads the start scene as a plain start does and runs frames until one drew it; milliseconds since the process started.</summary>
+    /// <summary>
+    /// Loads the start scene as a plain start does and runs frames until one drew it; milliseconds since the process started.
+    /// </summary>
     public static double StartToFirstFrame(IBenchHost host)
     {
         SceneManager.LoadScene(GameScenes.StartScene);
@@ -40,7 +42,8 @@ public static class BenchStartup
         float seconds = 0f;
         while (SceneManager.ActiveScene.Name != FirstMenu && seconds < StartChainSeconds && !host.Stopped) seconds += host.RunFrame(out _);
         if (SceneManager.ActiveScene.Name != FirstMenu)
-            Console.WriteLine($"cityline --bench: the start-up chain did not reach {FirstMenu} within {StartChainSeconds:0} s (at {SceneManager.ActiveScene.Name}).");
+            Console.WriteLine($"cityline --bench: the start-up chain did not reach {FirstMenu} within {StartChainSeconds:0} s "
+                + $"(at {SceneManager.ActiveScene.Name}).");
         Input.Source = input;
     }
 }
