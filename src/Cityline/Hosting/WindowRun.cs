@@ -26,7 +26,9 @@ public sealed class WindowRun(RunOptions options)
     /// <summary>Why no window can be opened here, or null when the display answers.</summary>
     public static string? DisplayProblem => RaylibWindow.DisplayProblem;
 
-    /// <summary>Ends the run with the report so far when the display went away; returns the exit status (see Program).</summary>
+    /// <summary>
+    /// Ends the run with the report so far when the display went away; returns the exit status (see <see cref="RunSession.Finish"/>).
+    /// </summary>
     public Func<RunReport, int>? OnDisplayLost { get; init; }
 
     public RunReport Run()
