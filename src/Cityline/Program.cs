@@ -4,6 +4,7 @@
 // end a run as a closed window does. The exit statuses are in ExitStatus (and the README); a data folder held by
 // another running copy is a usage error.
 using System.Globalization;
+using System.Reflection;
 using Cityline;
 using Cityline.Engine.Platform;
 using Cityline.Game.Autoplay;
@@ -15,7 +16,8 @@ using Cityline.Hosting.Faults;
 /// <summary>The command line of <c>cityline</c>.</summary>
 public static class Program
 {
-    public const string Version = "0.1.0";
+    /// <summary>The build's version: Directory.Build.props's, or the one a release is packaged with (tools/package.sh).</summary>
+    public static string Version { get; } = ReadVersion();
 
     public static int Main(string[] args)
     {
@@ -45,4 +47,7 @@ public static class Program
             : options.Headless ? new HeadlessRun(options).Run()
             : new WindowRun(options) { OnDisplayLost = session.Finish }.Run());
     }
+
+    static string ReadVersion() =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 }
