@@ -5,8 +5,9 @@ namespace Cityline.Engine.UI;
 /// <summary>Where a UI element sits in its parent and how big it is: an anchor preset, an offset from that point and a size, in canvas units.</summary>
 /// <remarks>
 /// <c>UiPlace.Top(165f, 200f, 310f, 120f)</c> is 310 wide and 120 high, its top middle 165 right of and 200 below the parent's top
-/// middle; y grows downwards. The three-number forms make a square (an icon, a round button). For the stretching presets the size
-/// is added to the parent's extent along the stretched side (negative shrinks it), as <see cref="UiAnchor.Stretch"/> says.
+/// middle; y grows downwards. The three-number forms make a square (an icon, a round button), and a <see cref="Vector2"/>
+/// size takes a named one. For the stretching presets the size is added to the parent's extent along the stretched side
+/// (negative shrinks it), as <see cref="UiAnchor.Stretch"/> says.
 /// </remarks>
 public readonly record struct UiPlace(UiAnchor Anchor, Vector2 Position, Vector2 Size)
 {
@@ -32,6 +33,16 @@ public readonly record struct UiPlace(UiAnchor Anchor, Vector2 Position, Vector2
     public static UiPlace BottomLeft(float x, float y, float side) => At(UiAnchor.BottomLeft, x, y, side, side);
     public static UiPlace Bottom(float x, float y, float side) => At(UiAnchor.Bottom, x, y, side, side);
     public static UiPlace BottomRight(float x, float y, float side) => At(UiAnchor.BottomRight, x, y, side, side);
+
+    public static UiPlace TopLeft(float x, float y, Vector2 size) => new(UiAnchor.TopLeft, new Vector2(x, y), size);
+    public static UiPlace Top(float x, float y, Vector2 size) => new(UiAnchor.Top, new Vector2(x, y), size);
+    public static UiPlace TopRight(float x, float y, Vector2 size) => new(UiAnchor.TopRight, new Vector2(x, y), size);
+    public static UiPlace Left(float x, float y, Vector2 size) => new(UiAnchor.Left, new Vector2(x, y), size);
+    public static UiPlace Center(float x, float y, Vector2 size) => new(UiAnchor.Center, new Vector2(x, y), size);
+    public static UiPlace Right(float x, float y, Vector2 size) => new(UiAnchor.Right, new Vector2(x, y), size);
+    public static UiPlace BottomLeft(float x, float y, Vector2 size) => new(UiAnchor.BottomLeft, new Vector2(x, y), size);
+    public static UiPlace Bottom(float x, float y, Vector2 size) => new(UiAnchor.Bottom, new Vector2(x, y), size);
+    public static UiPlace BottomRight(float x, float y, Vector2 size) => new(UiAnchor.BottomRight, new Vector2(x, y), size);
 
     /// <summary>Stretches over the parent, moved by (x, y), its width and height the parent's plus the two deltas.</summary>
     public static UiPlace Stretch(float x, float y, float widthDelta, float heightDelta) => At(UiAnchor.Stretch, x, y, widthDelta, heightDelta);
