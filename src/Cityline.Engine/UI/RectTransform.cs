@@ -67,6 +67,9 @@ public sealed class RectTransform : Component
         return this;
     }
 
+    /// <summary>Places the rect at <paramref name="place"/>, as <see cref="Anchor(UiAnchor, Vector2, Vector2)"/> does.</summary>
+    public RectTransform Anchor(UiPlace place) => Anchor(place.Anchor, place.Position, place.Size);
+
     /// <summary>Fills the parent, inset by <paramref name="margin"/> on every side.</summary>
     public RectTransform Stretch(float margin = 0f) => Anchor(UiAnchor.Stretch, Vector2.Zero, new Vector2(-2f * margin));
 

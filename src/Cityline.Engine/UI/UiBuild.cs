@@ -22,7 +22,7 @@ public static partial class UiBuild
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        return go.AddComponent<RectTransform>().Anchor(place.Anchor, place.Position, place.Size);
+        return go.AddComponent<RectTransform>().Anchor(place);
     }
 
     public static RectTransform Element(string name, Component parent, UiAnchor anchor, Vector2 position, Vector2 size) =>
