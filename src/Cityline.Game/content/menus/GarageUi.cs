@@ -124,10 +124,7 @@ public static class GarageUi
             dialog.SetActive(false);
         });
 
-        var (advert, advertCard) = MenuPieces.Modal(dialogs, "Advertisement Panel", new Vector2(760f, 300f));
-        UiBuild.Heading(advertCard, "Advert coming up…");
-        UiBuild.Label(advertCard, "Thanks for keeping Cityline free!", UiPlace.Bottom(0f, -60f, 680f, 60f), UiTheme.Caption);
-        garage.AdvertisementPanel = advert;
+        garage.AdvertisementPanel = MenuPieces.AdvertNotice(dialogs);
         var (loading, bar) = ShellPieces.LoadingPanel(dialogs);
         garage.LoadingScreen = loading;
         garage.FillBar = bar;

@@ -24,7 +24,10 @@ public static class MenuPieces
     const float StatBarHeight = 34f;
     const float StatBarBelow = 50f;
 
-    /// <summary>A hidden full-window dimmer that catches every click, with a centred card; returns the dimmer (to show and hide) and the card.</summary>
+    /// <summary>
+    /// A hidden full-window dimmer that catches every click, with a centred card; returns the dimmer (to show and hide) and
+    /// the card.
+    /// </summary>
     public static (GameObject Root, Image Card) Modal(Canvas canvas, string name, Vector2 size)
     {
         var dim = UiBuild.Box(canvas, UiPlace.Fill, UiColor.Black.WithAlpha(0.6f));
@@ -33,6 +36,15 @@ public static class MenuPieces
         var card = UiBuild.Panel(dim, UiPlace.Center(0f, 0f, size));
         dim.GameObject.SetActive(false);
         return (dim.GameObject, card);
+    }
+
+    /// <summary>The hidden notice shown while an advert loads before a level; returns it, to show and hide.</summary>
+    public static GameObject AdvertNotice(Canvas dialogs)
+    {
+        var (advert, card) = Modal(dialogs, "Advertisement Panel", new Vector2(760f, 300f));
+        UiBuild.Heading(card, "Advert coming up…");
+        UiBuild.Label(card, "Thanks for keeping Cityline free!", UiPlace.Bottom(0f, -60f, 680f, 60f), UiTheme.Caption);
+        return advert;
     }
 
     /// <summary>A balance chip: an icon and a right-aligned amount on a rounded card; returns the amount's label.</summary>
@@ -44,13 +56,15 @@ public static class MenuPieces
         return UiBuild.Label(chip, "0", UiPlace.Stretch(24f, 0f, -120f, 0f), UiTheme.Hud, TextAnchor.MiddleRight);
     }
 
-    public static Text Chip(Component parent, UiIcon icon, UiColor iconColor, UiAnchor anchor, Vector2 position, string name, float width = 300f) =>
+    public static Text Chip(Component parent, UiIcon icon, UiColor iconColor, UiAnchor anchor, Vector2 position, string name,
+        float width = 300f) =>
         Chip(parent, name, icon, iconColor, new UiPlace(anchor, position, new Vector2(width, ChipHeight)));
 
     /// <summary>A labelled stat bar with a caption for the real figure on the right; returns the fill and the caption.</summary>
     public static (Image Fill, Text Figure) StatRow(Component parent, string label, float top, UiColor color, float width = 500f)
     {
-        var name = UiBuild.Label(parent, label, UiPlace.TopLeft(StatLeft, top, StatTextWidth, StatTextHeight), UiTheme.Body, TextAnchor.MiddleLeft);
+        var name = UiBuild.Label(parent, label, UiPlace.TopLeft(StatLeft, top, StatTextWidth, StatTextHeight), UiTheme.Body,
+            TextAnchor.MiddleLeft);
         name.Bold = true;
         var figurePlace = UiPlace.TopLeft(StatLeft + width - StatTextWidth, top, StatTextWidth, StatTextHeight);
         var figure = UiBuild.Label(parent, "", figurePlace, UiTheme.Caption, TextAnchor.MiddleRight);
@@ -61,7 +75,8 @@ public static class MenuPieces
     /// <summary>The green buy button with a gold coin before its label.</summary>
     public static Button BuyButton(Component parent, string label, UiPlace place, Action onClick)
     {
-        var button = UiBuild.Button(parent, label, UiIcon.Coin, place, new ButtonStyle { Face = UiTheme.Green, TextColor = UiTheme.Ink }, onClick);
+        var button = UiBuild.Button(parent, label, UiIcon.Coin, place, new ButtonStyle { Face = UiTheme.Green, TextColor = UiTheme.Ink },
+            onClick);
         foreach (var image in button.GetComponentsInChildren<Image>(includeInactive: true))
             if (image.Icon == UiIcon.Coin) image.Color = UiTheme.Yellow;   // a coin in the label's ink reads as a dark blob on green
         return button;
@@ -74,7 +89,8 @@ public static class MenuPieces
     public static Button Round(Component parent, UiIcon icon, UiPlace place, ButtonStyle style, Action? onClick = null) =>
         UiBuild.Button(parent, "", icon, place, RoundOf(style), onClick);
 
-    public static Button Round(Component parent, UiIcon icon, ButtonStyle style, UiAnchor anchor, Vector2 position, float size, Action? onClick = null) =>
+    public static Button Round(Component parent, UiIcon icon, ButtonStyle style, UiAnchor anchor, Vector2 position, float size,
+        Action? onClick = null) =>
         Round(parent, icon, new UiPlace(anchor, position, new Vector2(size)), style, onClick);
 
     static ButtonStyle RoundOf(ButtonStyle style) => new()
