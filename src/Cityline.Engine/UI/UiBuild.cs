@@ -4,7 +4,11 @@ using Cityline.Engine.Scene;
 namespace Cityline.Engine.UI;
 
 /// <summary>One-line builders for the game's UI in the theme's look: canvases, panels, texts, icons, bars and the controls.</summary>
-/// <remarks>Each returns the component a screen keeps (the text to update, the button to listen to); positions and sizes are canvas units.</remarks>
+/// <remarks>
+/// Each returns the component a screen keeps (the text to update, the button to listen to). A call reads as layout: what it is,
+/// where it sits and how big (a <see cref="UiPlace"/>, in canvas units), then how it looks:
+/// <c>UiBuild.Button(column, "About", UiIcon.Star, UiPlace.Top(165f, 200f, 310f, 120f), UiTheme.Quiet, open)</c>.
+/// </remarks>
 public static partial class UiBuild
 {
     /// <summary>A root canvas scaled from 1920x1080.</summary>
@@ -25,9 +29,6 @@ public static partial class UiBuild
         return go.AddComponent<RectTransform>().Anchor(place);
     }
 
-    public static RectTransform Element(string name, Component parent, UiAnchor anchor, Vector2 position, Vector2 size) =>
-        Element(name, parent, new UiPlace(anchor, position, size));
-
     /// <summary>A rounded panel with rim and drop shadow.</summary>
     public static Image Panel(Component parent, UiPlace place, PanelStyle? style = null)
     {
@@ -42,9 +43,6 @@ public static partial class UiBuild
         return image;
     }
 
-    public static Image Panel(Component parent, UiAnchor anchor, Vector2 position, Vector2 size, PanelStyle? style = null) =>
-        Panel(parent, new UiPlace(anchor, position, size), style);
-
     /// <summary>A plain rounded rectangle of one colour.</summary>
     public static Image Box(Component parent, UiPlace place, UiColor color, float cornerRadius = 0f)
     {
@@ -55,11 +53,9 @@ public static partial class UiBuild
         return image;
     }
 
-    public static Image Box(Component parent, UiAnchor anchor, Vector2 position, Vector2 size, UiColor color, float cornerRadius = 0f) =>
-        Box(parent, new UiPlace(anchor, position, size), color, cornerRadius);
-
     /// <summary>A text in a style (body text when none is given); it lets the pointer through.</summary>
-    public static Text Label(Component parent, string value, UiPlace place, TextStyle? style = null, TextAnchor alignment = TextAnchor.MiddleCenter)
+    public static Text Label(Component parent, string value, UiPlace place, TextStyle? style = null,
+        TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var text = Element("Text", parent, place).GameObject.AddComponent<Text>();
         (style ?? UiTheme.Body).ApplyTo(text);
@@ -68,10 +64,6 @@ public static partial class UiBuild
         text.RaycastTarget = false;
         return text;
     }
-
-    public static Text Label(Component parent, string value, UiAnchor anchor, Vector2 position, Vector2 size, TextStyle? style = null,
-        TextAnchor alignment = TextAnchor.MiddleCenter) =>
-        Label(parent, value, new UiPlace(anchor, position, size), style, alignment);
 
     /// <summary>A heading across the top of <paramref name="parent"/>, inset from its sides.</summary>
     public static Text Heading(Component parent, string value, float top = 36f, float height = 84f) =>
@@ -89,9 +81,6 @@ public static partial class UiBuild
         image.RaycastTarget = false;
         return image;
     }
-
-    public static Image Icon(Component parent, UiIcon icon, UiColor color, UiAnchor anchor, Vector2 position, float size) =>
-        Icon(parent, icon, color, new UiPlace(anchor, position, new Vector2(size)));
 
     /// <summary>A rounded progress bar on a dark track; returns the fill, whose <see cref="Image.FillAmount"/> shows the value.</summary>
     public static Image Bar(Component parent, UiPlace place, UiColor fill, float amount = 1f)
@@ -111,9 +100,6 @@ public static partial class UiBuild
     /// <summary>Canvas units of dark track left round a bar's fill.</summary>
     const float BarFillInset = 5f;
 
-    public static Image Bar(Component parent, UiAnchor anchor, Vector2 position, Vector2 size, UiColor fill, float amount = 1f) =>
-        Bar(parent, new UiPlace(anchor, position, size), fill, amount);
-
     /// <summary>A ring gauge on a dark ring; returns the fill ring, filling clockwise from the top.</summary>
     public static Image Ring(Component parent, UiPlace place, UiColor fill, float amount = 1f, float thickness = 0.28f)
     {
@@ -129,8 +115,4 @@ public static partial class UiBuild
         image.FillAmount = amount;
         return image;
     }
-
-    public static Image Ring(Component parent, UiAnchor anchor, Vector2 position, float diameter, UiColor fill, float amount = 1f,
-        float thickness = 0.28f) =>
-        Ring(parent, new UiPlace(anchor, position, new Vector2(diameter)), fill, amount, thickness);
 }

@@ -37,10 +37,6 @@ public static partial class UiBuild
         return button;
     }
 
-    public static Button Button(Component parent, string text, UiIcon icon, ButtonStyle style, UiAnchor anchor, Vector2 position, Vector2 size,
-        Action? onClick = null) =>
-        Button(parent, text, icon, new UiPlace(anchor, position, size), style, onClick);
-
     /// <summary>The title screen's big yellow "Play" button, centred low on <paramref name="parent"/>.</summary>
     public static Button PlayButton(Component parent, Action? onClick = null) =>
         Button(parent, "Play", UiIcon.Play, UiPlace.Bottom(0f, -140f, 460f, 132f), UiTheme.Primary, onClick);
@@ -62,17 +58,14 @@ public static partial class UiBuild
         toggle.TargetGraphic = track;
         toggle.Looks = new SelectableLooks
         {
-            Normal = UiTheme.Track, Hovered = UiTheme.NavyLight, Pressed = UiTheme.Track, Selected = UiTheme.NavyLight, Disabled = UiTheme.Disabled,
-            HoverScale = 1f, PressedScale = 1f,
+            Normal = UiTheme.Track, Hovered = UiTheme.NavyLight, Pressed = UiTheme.Track, Selected = UiTheme.NavyLight,
+            Disabled = UiTheme.Disabled, HoverScale = 1f, PressedScale = 1f,
         };
         toggle.Checkmark = lit;
         toggle.Knob = knobImage.RectTransform;
         toggle.SetIsOnWithoutNotify(isOn);
         return toggle;
     }
-
-    public static Toggle Toggle(Component parent, string label, UiAnchor anchor, Vector2 position, Vector2 size, bool isOn = false) =>
-        Toggle(parent, label, new UiPlace(anchor, position, size), isOn);
 
     /// <summary>A slider with a dark track, a yellow fill and a white knob.</summary>
     public static Slider Slider(Component parent, UiPlace place, float min, float max, float value, bool wholeNumbers = false)
@@ -95,8 +88,8 @@ public static partial class UiBuild
         slider.TargetGraphic = knob;
         slider.Looks = new SelectableLooks
         {
-            Normal = UiColor.White, Hovered = UiTheme.Cream, Pressed = UiTheme.Cream.Shade(0.9f), Selected = UiTheme.Cream, Disabled = UiTheme.Disabled,
-            HoverScale = 1f, PressedScale = 1f,
+            Normal = UiColor.White, Hovered = UiTheme.Cream, Pressed = UiTheme.Cream.Shade(0.9f), Selected = UiTheme.Cream,
+            Disabled = UiTheme.Disabled, HoverScale = 1f, PressedScale = 1f,
         };
         slider.FillImage = fill;
         slider.Handle = knob.RectTransform;
@@ -106,10 +99,6 @@ public static partial class UiBuild
         slider.SetValueWithoutNotify(value);
         return slider;
     }
-
-    public static Slider Slider(Component parent, UiAnchor anchor, Vector2 position, Vector2 size, float min, float max, float value,
-        bool wholeNumbers = false) =>
-        Slider(parent, new UiPlace(anchor, position, size), min, max, value, wholeNumbers);
 
     /// <summary>A drop-down showing the chosen option with a chevron; its list opens below.</summary>
     public static Dropdown Dropdown(Component parent, IReadOnlyList<string> options, UiPlace place, int value = 0)
@@ -129,8 +118,8 @@ public static partial class UiBuild
         dropdown.TargetGraphic = face;
         dropdown.Looks = new SelectableLooks
         {
-            Normal = UiTheme.Cream, Hovered = UiColor.White, Pressed = UiTheme.Cream.Shade(0.9f), Selected = UiColor.White, Disabled = UiTheme.Disabled,
-            PressedScale = 0.98f, HoverScale = 1.02f,
+            Normal = UiTheme.Cream, Hovered = UiColor.White, Pressed = UiTheme.Cream.Shade(0.9f), Selected = UiColor.White,
+            Disabled = UiTheme.Disabled, PressedScale = 0.98f, HoverScale = 1.02f,
         };
         face.Color = UiTheme.Cream;
         dropdown.CaptionText = caption;
@@ -142,9 +131,6 @@ public static partial class UiBuild
         dropdown.SetValueWithoutNotify(value);
         return dropdown;
     }
-
-    public static Dropdown Dropdown(Component parent, IReadOnlyList<string> options, UiAnchor anchor, Vector2 position, Vector2 size, int value = 0) =>
-        Dropdown(parent, options, new UiPlace(anchor, position, size), value);
 
     /// <summary>A small draggable window with a title bar and a label (the frame-rate overlay).</summary>
     public static DebugWindow DebugWindow(Component parent, string title, UiPlace place)
@@ -166,7 +152,4 @@ public static partial class UiBuild
         debug.LabelText = body;
         return debug;
     }
-
-    public static DebugWindow DebugWindow(Component parent, string title, UiAnchor anchor, Vector2 position, Vector2 size) =>
-        DebugWindow(parent, title, new UiPlace(anchor, position, size));
 }

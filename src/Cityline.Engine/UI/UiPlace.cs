@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Cityline.Engine.UI;
 
-/// <summary>Where a UI element sits in its parent and how big it is: an anchor preset, an offset from that point and a size, in canvas units.</summary>
+/// <summary>
+/// Where a UI element sits in its parent and how big it is: an anchor preset, an offset from that point and a size, in canvas units.
+/// </summary>
 /// <remarks>
 /// <c>UiPlace.Top(165f, 200f, 310f, 120f)</c> is 310 wide and 120 high, its top middle 165 right of and 200 below the parent's top
 /// middle; y grows downwards. The three-number forms make a square (an icon, a round button), and a <see cref="Vector2"/>
@@ -45,7 +47,8 @@ public readonly record struct UiPlace(UiAnchor Anchor, Vector2 Position, Vector2
     public static UiPlace BottomRight(float x, float y, Vector2 size) => new(UiAnchor.BottomRight, new Vector2(x, y), size);
 
     /// <summary>Stretches over the parent, moved by (x, y), its width and height the parent's plus the two deltas.</summary>
-    public static UiPlace Stretch(float x, float y, float widthDelta, float heightDelta) => At(UiAnchor.Stretch, x, y, widthDelta, heightDelta);
+    public static UiPlace Stretch(float x, float y, float widthDelta, float heightDelta) =>
+        At(UiAnchor.Stretch, x, y, widthDelta, heightDelta);
 
     /// <summary>Stretches over the parent, inset by <paramref name="margin"/> on every side.</summary>
     public static UiPlace Inset(float margin) => At(UiAnchor.Stretch, 0f, 0f, -2f * margin, -2f * margin);
@@ -54,16 +57,9 @@ public readonly record struct UiPlace(UiAnchor Anchor, Vector2 Position, Vector2
     public static UiPlace StretchTop(float x, float y, float widthDelta, float height) => At(UiAnchor.StretchTop, x, y, widthDelta, height);
 
     /// <summary>A band across the parent's bottom; a negative <paramref name="y"/> lifts it.</summary>
-    public static UiPlace StretchBottom(float x, float y, float widthDelta, float height) => At(UiAnchor.StretchBottom, x, y, widthDelta, height);
+    public static UiPlace StretchBottom(float x, float y, float widthDelta, float height) =>
+        At(UiAnchor.StretchBottom, x, y, widthDelta, height);
 
-    /// <summary>A column down the parent's left side.</summary>
-    public static UiPlace StretchLeft(float x, float y, float width, float heightDelta) => At(UiAnchor.StretchLeft, x, y, width, heightDelta);
-
-    /// <summary>A column down the parent's right side; a negative <paramref name="x"/> moves it in.</summary>
-    public static UiPlace StretchRight(float x, float y, float width, float heightDelta) => At(UiAnchor.StretchRight, x, y, width, heightDelta);
-
-    /// <summary>The same place moved by (dx, dy): for rows and columns of like elements.</summary>
-    public UiPlace Moved(float dx, float dy) => this with { Position = Position + new Vector2(dx, dy) };
-
-    static UiPlace At(UiAnchor anchor, float x, float y, float width, float height) => new(anchor, new Vector2(x, y), new Vector2(width, height));
+    static UiPlace At(UiAnchor anchor, float x, float y, float width, float height) =>
+        new(anchor, new Vector2(x, y), new Vector2(width, height));
 }

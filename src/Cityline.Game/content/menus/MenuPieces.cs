@@ -56,10 +56,6 @@ public static class MenuPieces
         return UiBuild.Label(chip, "0", UiPlace.Stretch(24f, 0f, -120f, 0f), UiTheme.Hud, TextAnchor.MiddleRight);
     }
 
-    public static Text Chip(Component parent, UiIcon icon, UiColor iconColor, UiAnchor anchor, Vector2 position, string name,
-        float width = 300f) =>
-        Chip(parent, name, icon, iconColor, new UiPlace(anchor, position, new Vector2(width, ChipHeight)));
-
     /// <summary>A labelled stat bar with a caption for the real figure on the right; returns the fill and the caption.</summary>
     public static (Image Fill, Text Figure) StatRow(Component parent, string label, float top, UiColor color, float width = 500f)
     {
@@ -82,16 +78,9 @@ public static class MenuPieces
         return button;
     }
 
-    public static Button BuyButton(Component parent, string label, UiAnchor anchor, Vector2 position, Vector2 size, Action onClick) =>
-        BuyButton(parent, label, new UiPlace(anchor, position, size), onClick);
-
     /// <summary>A round icon button, for arrows and close marks.</summary>
     public static Button Round(Component parent, UiIcon icon, UiPlace place, ButtonStyle style, Action? onClick = null) =>
         UiBuild.Button(parent, "", icon, place, RoundOf(style), onClick);
-
-    public static Button Round(Component parent, UiIcon icon, ButtonStyle style, UiAnchor anchor, Vector2 position, float size,
-        Action? onClick = null) =>
-        Round(parent, icon, new UiPlace(anchor, position, new Vector2(size)), style, onClick);
 
     static ButtonStyle RoundOf(ButtonStyle style) => new()
     {
