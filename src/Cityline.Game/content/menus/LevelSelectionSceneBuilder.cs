@@ -60,8 +60,8 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
         _levels.MissionModeBtn_Pnl = Layout(panel, "Mission Layout", "Escape the police · Missions", MissionButtons, "Mission",
             UiColor.FromHex(0x2F6FD6), UiColor.White, locked: false);
 
-        var stunt = Layout(_canvas.GetComponent<RectTransform>()!, "Stunt Layout", "Stunt jump · Ramps", StuntButtons, "Ramp", UiTheme.Teal,
-            UiColor.White, locked: false);
+        var stunt = Layout(_canvas.GetComponent<RectTransform>()!, "Stunt Layout", "Stunt jump · Ramps", StuntButtons, "Ramp",
+            UiTheme.Teal, UiColor.White, locked: false);
         foreach (var button in stunt.GetComponentsInChildren<Button>(includeInactive: true))
         {
             int level = int.Parse(button.GameObject.Name, System.Globalization.CultureInfo.InvariantCulture);
