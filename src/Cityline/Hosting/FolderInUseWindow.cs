@@ -33,13 +33,12 @@ public static class FolderInUseWindow
         window.DrawOverlay = ui.Draw;
         bool quit = false;
         var canvas = UiBuild.Canvas("Folder In Use");
-        var panel = UiBuild.Panel(canvas, UiAnchor.Center, Vector2.Zero, new Vector2(1300f, 480f));
+        var panel = UiBuild.Panel(canvas, UiPlace.Center(0f, 0f, 1300f, 480f));
         UiBuild.Heading(panel, "Cityline is already running");
         Line(panel, "Another running Cityline is using the data folder", 140f, UiTheme.Body);
         Line(panel, folder, 195f, UiTheme.Caption);
         Line(panel, "Close that one first, then start the game again.", 250f, UiTheme.Body);
-        var button = UiBuild.Button(panel, "Quit", UiIcon.Close, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -40f), _quitSize,
-            () => quit = true);
+        var button = UiBuild.Button(panel, "Quit", UiIcon.Close, UiPlace.Bottom(0f, -40f, _quitSize), UiTheme.Primary, () => quit = true);
         UiSystem.Ensure().Select(button);
 
         long begin = Stopwatch.GetTimestamp();
@@ -51,5 +50,5 @@ public static class FolderInUseWindow
     }
 
     static void Line(Component panel, string text, float top, TextStyle style) =>
-        UiBuild.Label(panel, text, UiAnchor.StretchTop, new Vector2(0f, top), new Vector2(-120f, 50f), style);
+        UiBuild.Label(panel, text, UiPlace.StretchTop(0f, top, -120f, 50f), style);
 }

@@ -28,10 +28,12 @@ public sealed class AllAutoplayTests : IDisposable
     [InlineData(Mode.StuntJump, "stunt")]
     public void Legs_PlayEveryLevelOfTheModesFile(Mode mode, string script)
     {
-        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(LevelLoader.Folder, LevelLoader.FileFor(mode))), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(LevelLoader.Folder, LevelLoader.FileFor(mode))),
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
         int levels = file.RootElement.GetProperty("levels").GetArrayLength();
 
-        var names = AllScript.Legs().Select(l => l.Name).Where(n => n == script || n.StartsWith(script + ":", StringComparison.Ordinal)).ToList();
+        var names = AllScript.Legs().Select(l => l.Name)
+            .Where(n => n == script || n.StartsWith(script + ":", StringComparison.Ordinal)).ToList();
 
         Assert.Equal(levels, names.Count);
     }
@@ -62,7 +64,9 @@ public sealed class AllAutoplayTests : IDisposable
     public void Round_FailsWithTheLegThatFailed_AndStartsNoLaterLeg()
     {
         Scenes();
-        var all = Play(new AllLeg("broken", () => new ClickThroughLeg("broken", "Play", GamePlaySceneBuilder.SceneName, _started) { Failure = "stuck" }), Leg("later"));
+        var broken = new AllLeg("broken",
+            () => new ClickThroughLeg("broken", "Play", GamePlaySceneBuilder.SceneName, _started) { Failure = "stuck" });
+        var all = Play(broken, Leg("later"));
 
         _host.RunUntil(() => all.IsFailed, 2f, "the round to fail");
 
@@ -85,9 +89,11 @@ public sealed class AllAutoplayTests : IDisposable
     void Scenes()
     {
         SceneManager.Register(new DelegateSceneBuilder(MainMenuSceneBuilder.SceneName, _ =>
-            UiBuild.Button(UiBuild.Canvas("Menu"), "Play", UiIcon.None, UiTheme.Primary, UiAnchor.Center, Vector2.Zero, new Vector2(300f, 100f), () => SceneManager.LoadScene(GamePlaySceneBuilder.SceneName))));
+            UiBuild.Button(UiBuild.Canvas("Menu"), "Play", UiIcon.None, UiPlace.Center(0f, 0f, 300f, 100f), UiTheme.Primary,
+                () => SceneManager.LoadScene(GamePlaySceneBuilder.SceneName))));
         SceneManager.Register(new DelegateSceneBuilder(GamePlaySceneBuilder.SceneName, _ =>
-            UiBuild.Button(UiBuild.Canvas("Result"), ResultPanelsBuilder.MainMenuLabel, UiIcon.None, UiTheme.Primary, UiAnchor.Center, Vector2.Zero, new Vector2(300f, 100f), () => SceneManager.LoadScene(MainMenuSceneBuilder.SceneName))));
+            UiBuild.Button(UiBuild.Canvas("Result"), ResultPanelsBuilder.MainMenuLabel, UiIcon.None, UiPlace.Center(0f, 0f, 300f, 100f),
+                UiTheme.Primary, () => SceneManager.LoadScene(MainMenuSceneBuilder.SceneName))));
         SceneManager.LoadScene(MainMenuSceneBuilder.SceneName);
         _host.Step();
     }

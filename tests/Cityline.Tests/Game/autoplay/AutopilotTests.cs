@@ -15,8 +15,8 @@ public sealed class AutopilotTests : IDisposable
     public void Autopilot_ClicksTheStepsThroughThePointer_InOrder()
     {
         var canvas = Screen("Menu");
-        UiBuild.Button(canvas, "Second", UiIcon.None, UiTheme.Primary, UiAnchor.Center, new Vector2(0f, 200f), new Vector2(300f, 100f), () => _clicks.Add("Second"));
-        UiBuild.Button(canvas, "First", UiIcon.None, UiTheme.Primary, UiAnchor.Center, Vector2.Zero, new Vector2(300f, 100f), () => _clicks.Add("First"));
+        UiBuild.Button(canvas, "Second", UiIcon.None, UiPlace.Center(0f, 200f, 300f, 100f), UiTheme.Primary, () => _clicks.Add("Second"));
+        UiBuild.Button(canvas, "First", UiIcon.None, UiPlace.Center(0f, 0f, 300f, 100f), UiTheme.Primary, () => _clicks.Add("First"));
         var pilot = Pilot(new AutoplayStep("Menu", "First"), new AutoplayStep("Menu", "Second"));
 
         _host.RunUntil(() => pilot.IsFinished, 2f, "the script's end");
@@ -29,9 +29,9 @@ public sealed class AutopilotTests : IDisposable
     public void Autopilot_DoesNotClickAButtonUnderADialogue_AndFailsWhenStuck()
     {
         var canvas = Screen("Menu");
-        UiBuild.Button(canvas, "Play", UiIcon.None, UiTheme.Primary, UiAnchor.Center, Vector2.Zero, new Vector2(300f, 100f), () => _clicks.Add("Play"));
+        UiBuild.Button(canvas, "Play", UiIcon.None, UiPlace.Center(0f, 0f, 300f, 100f), UiTheme.Primary, () => _clicks.Add("Play"));
         var dialogue = UiBuild.Canvas("Dialogue", sortOrder: 5);
-        UiBuild.Panel(dialogue, UiAnchor.Center, Vector2.Zero, new Vector2(800f, 600f));
+        UiBuild.Panel(dialogue, UiPlace.Center(0f, 0f, 800f, 600f));
         var pilot = Pilot(new AutoplayStep("Menu", "Play")) ;
 
         _host.RunUntil(() => pilot.IsFailed, 3f, "the autopilot to give up");
@@ -48,7 +48,7 @@ public sealed class AutopilotTests : IDisposable
         SceneManager.Register(new DelegateSceneBuilder("Menu", _ =>
         {
             var canvas = UiBuild.Canvas("Menu Canvas");
-            UiBuild.Button(canvas, "Play", UiIcon.None, UiTheme.Primary, UiAnchor.Center, Vector2.Zero, new Vector2(300f, 100f), () => _clicks.Add("Play"));
+            UiBuild.Button(canvas, "Play", UiIcon.None, UiPlace.Center(0f, 0f, 300f, 100f), UiTheme.Primary, () => _clicks.Add("Play"));
         }));
         SceneManager.LoadScene("Form");
         _host.Step();
