@@ -1,5 +1,5 @@
 using System.Globalization;
-using Cityline.Game.Autoplay;
+using Cityline.Autoplay;
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;

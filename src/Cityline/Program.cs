@@ -7,7 +7,7 @@ using System.CommandLine;
 using System.Globalization;
 using Cityline;
 using Cityline.Engine.Platform;
-using Cityline.Game.Autoplay;
+using Cityline.Autoplay;
 using Cityline.Game.Core;
 using Cityline.Hosting;
 using Cityline.Hosting.Bench;

@@ -3,7 +3,7 @@ using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Time;
-using Cityline.Game.Autoplay;
+using Cityline.Autoplay;
 using Cityline.Game.Gameplay;
 
 namespace Cityline.Hosting;

@@ -4,7 +4,7 @@ using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
 using Cityline.Engine.Time;
 using Cityline.Game.Content;
-using Cityline.Game.Autoplay;
+using Cityline.Autoplay;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Shell;

@@ -3,7 +3,7 @@ using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
-using Cityline.Game.Autoplay;
+using Cityline.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Shell;
 using Cityline.Hosting.Bench;

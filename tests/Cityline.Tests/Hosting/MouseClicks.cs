@@ -1,6 +1,6 @@
 using Cityline.Engine.Input;
 using Cityline.Engine.UI;
-using Cityline.Game.Autoplay;
+using Cityline.Autoplay;
 
 namespace Cityline.Tests.Hosting;
 
