@@ -6,8 +6,8 @@
 using System.CommandLine;
 using System.Globalization;
 using Cityline;
-using Cityline.Engine.Platform;
 using Cityline.Autoplay;
+using Cityline.Engine.Platform;
 using Cityline.Game.Core;
 using Cityline.Hosting;
 using Cityline.Hosting.Bench;

@@ -1,9 +1,9 @@
 using System.Diagnostics;
+using Cityline.Autoplay;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Time;
-using Cityline.Autoplay;
 using Cityline.Game.Gameplay;
 
 namespace Cityline.Hosting;

@@ -1,10 +1,10 @@
+using Cityline.Autoplay;
 using Cityline.Engine.Audio;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
 using Cityline.Engine.Time;
 using Cityline.Game.Content;
-using Cityline.Autoplay;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Shell;

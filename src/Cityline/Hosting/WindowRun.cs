@@ -1,9 +1,9 @@
 using System.Diagnostics;
+using Cityline.Autoplay;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
-using Cityline.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Shell;
 using Cityline.Hosting.Bench;

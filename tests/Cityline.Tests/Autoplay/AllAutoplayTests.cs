@@ -1,7 +1,7 @@
 using System.Text.Json;
+using Cityline.Autoplay;
 using Cityline.Engine.Input;
 using Cityline.Engine.UI;
-using Cityline.Autoplay;
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;

@@ -1,5 +1,5 @@
-using Cityline.Engine.Input;
 using Cityline.Autoplay;
+using Cityline.Engine.Input;
 
 namespace Cityline.Tests.Autoplay;
 

@@ -1,6 +1,6 @@
+using Cityline.Autoplay;
 using Cityline.Engine.Input;
 using Cityline.Engine.Vehicles;
-using Cityline.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Town;

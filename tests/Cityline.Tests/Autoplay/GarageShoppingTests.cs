@@ -1,5 +1,5 @@
-using Cityline.Engine.Input;
 using Cityline.Autoplay;
+using Cityline.Engine.Input;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.Scenes;

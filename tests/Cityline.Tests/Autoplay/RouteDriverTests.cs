@@ -1,6 +1,6 @@
+using Cityline.Autoplay;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
-using Cityline.Autoplay;
 using Cityline.Game.Content.Buses;
 
 namespace Cityline.Tests.Autoplay;

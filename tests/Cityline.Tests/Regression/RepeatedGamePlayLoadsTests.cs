@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
+using Cityline.Autoplay;
 using Cityline.Engine.Input;
 using Cityline.Engine.Vehicles;
-using Cityline.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;

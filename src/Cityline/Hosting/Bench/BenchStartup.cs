@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Cityline.Autoplay;
 using Cityline.Engine.Input;
 using Cityline.Engine.Scene;
-using Cityline.Autoplay;
 using Cityline.Game.Content;
 
 namespace Cityline.Hosting.Bench;

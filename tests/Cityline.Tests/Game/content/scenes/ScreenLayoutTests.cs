@@ -1,5 +1,5 @@
-using Cityline.Engine.UI;
 using Cityline.Autoplay;
+using Cityline.Engine.UI;
 using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
