@@ -14,18 +14,13 @@ public sealed class FreeRoamAutopilot : IAutoplay
 {
     public const string TourRoute = "FreeRoamTour";
     const float CruiseKmh = 66f;
-    const float FlipUp = 0.5f;
-    const float FallenBelow = -20f;
 
     readonly UiClicker _clicker = new();
     CarController? _car;
     VehiclePlayerInput? _input;
     RouteDriver? _driver;
     TownSight? _sight;
-    Vector3 _last;
-    bool _upsideDown;
-    double _meters;
-    int _flips;
+    DriveMeter? _meter;
     float _waited;
 
     public string Name => AutoplayScripts.FreeRoam;
@@ -37,7 +32,7 @@ public sealed class FreeRoamAutopilot : IAutoplay
 
     public string? Failure { get; private set; }
 
-    public DriveRecord Drive => new(_meters, _flips);
+    public DriveRecord Drive => _meter is null ? default : new(_meter.Meters, _meter.Flips);
 
     /// <summary>Unscaled seconds to wait for the town and the player's bus.</summary>
     public float StuckSeconds { get; init; } = 60f;
@@ -57,7 +52,7 @@ public sealed class FreeRoamAutopilot : IAutoplay
             if (!TryStart()) Wait();
             return;
         }
-        Track();
+        _meter!.Track();
         var driver = _driver!;
         _sight!.Track(_car.Transform.Position);
         _sight.Look(driver);
@@ -77,7 +72,7 @@ public sealed class FreeRoamAutopilot : IAutoplay
         _sight = sight;
         _car = car;
         _input = car.GetComponent<VehiclePlayerInput>();
-        _last = car.Transform.Position;
+        _meter = new DriveMeter(Name, car.Transform);
         Log.Info($"Autoplay {Name}: drives the {TourRoute} route of {lanes.Count} lanes");
         return true;
     }
@@ -89,16 +84,4 @@ public sealed class FreeRoamAutopilot : IAutoplay
         Failure = $"Autoplay {Name}: no town with a player's bus to drive within {StuckSeconds:0} s (scene {SceneManager.ActiveScene.Name}).";
         Log.Error(Failure);
     }
-
-    void Track()
-    {
-        var position = _car!.Transform.Position;
-        _meters += Vector3.Distance(Flat(position), Flat(_last));
-        _last = position;
-        bool down = Vector3.Dot(_car.Transform.Up, Vector3.UnitY) < FlipUp || position.Y < FallenBelow;
-        if (down && !_upsideDown) { _flips++; Log.Warning($"Autoplay {Name}: the bus flipped or fell at {position}"); }
-        _upsideDown = down;
-    }
-
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

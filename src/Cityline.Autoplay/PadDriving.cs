@@ -16,4 +16,7 @@ public static class PadDriving
         state.SetAxis(GamepadAxis.LeftTrigger, inputs.Brake);
         state.SetGamepadButton(GamepadButton.South, inputs.Handbrake > 0f);
     }
+
+    /// <summary>Lets go of the pad: the bus stands where something else holds it (a stop, the countdown, a result panel).</summary>
+    public static void Release(InputState state) => Write(state, default, 0f);
 }

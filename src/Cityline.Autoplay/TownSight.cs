@@ -45,18 +45,7 @@ public sealed class TownSight
     public int Lane { get; private set; }
 
     /// <summary>Starts the tour at the lane the vehicle stands in, or the nearest one heading its way.</summary>
-    public void StartNear(Vector3 position, Vector3 forward)
-    {
-        float best = float.MaxValue;
-        for (int i = 0; i < _lanes.Count; i++)
-        {
-            var lane = _lanes[i];
-            if (Vector3.Dot(lane.Direction, forward) < 0.5f) continue;
-            float t = Math.Clamp(Vector3.Dot(position - lane.Start, lane.Direction), 0f, lane.Length);
-            float d = Vector3.Distance(Flat(lane.PointAt(t)), Flat(position));
-            if (d < best) { best = d; Lane = i; }
-        }
-    }
+    public void StartNear(Vector3 position, Vector3 forward) => Lane = TourWaypoints.NearestLane(_lanes, position, forward);
 
     /// <summary>Moves on to the next lane once the vehicle is past the end of this one.</summary>
     public void Track(Vector3 position)
@@ -197,6 +186,4 @@ public sealed class TownSight
         d.Y = 0f;
         return d.LengthSquared() > 1e-6f ? Vector3.Normalize(d) : Vector3.UnitZ;
     }
-
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }
