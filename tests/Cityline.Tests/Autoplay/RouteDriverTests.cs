@@ -57,7 +57,7 @@ public sealed class RouteDriverTests
         Assert.InRange(car.ForwardSpeed, pilot.LeadSpeed - 1f, pilot.LeadSpeed + 1f);
     }
 
-    static CarController FlatRoadWithBus(int bus)
+    internal static CarController FlatRoadWithBus(int bus)
     {
         BusTemplates.Register();
         var ground = new GameObject("Ground").AddComponent<BoxCollider>();
