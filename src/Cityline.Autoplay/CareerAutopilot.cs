@@ -32,7 +32,10 @@ public sealed class CareerAutopilot : LevelAutopilot
         _only = only;
     }
 
-    /// <summary>Lost levels the script plays again with the failure panel's "Retry" before a loss fails it; the losses stay in the level results.</summary>
+    /// <summary>
+    /// Lost levels the script plays again with the failure panel's "Retry" before a loss fails it; the losses stay in
+    /// the level results.
+    /// </summary>
     public int RetriesAfterLoss { get; init; }
 
     protected override bool PlaysIn(string scene) => scene is GamePlaySceneBuilder.SceneName or GamePlaySceneBuilder.NightSceneName;
@@ -45,7 +48,8 @@ public sealed class CareerAutopilot : LevelAutopilot
     {
         var set = LevelLoader.TryLoad(Mode.Career, town.Map);
         int number = GameManager.Instance.CurrentLevel;
-        if (set is null || number < 1 || number > set.Levels.Count || set.Levels[number - 1].Route is not { } name || !town.Map.TryGetRoute(name, out var route))
+        string? name = set is not null && number >= 1 && number <= set.Levels.Count ? set.Levels[number - 1].Route : null;
+        if (name is null || !town.Map.TryGetRoute(name, out var route))
         {
             Fail($"career level {number} has no route to drive");
             return null;
@@ -67,7 +71,8 @@ public sealed class CareerAutopilot : LevelAutopilot
             Fail($"level {result.Level} was lost ({result.Reason})");
             return;
         }
-        if (_only == result.Level || (_only is null && result.Level >= (EngineObject.FindObjectOfType<GameController>()?.PlayableLevels ?? 0)))
+        int last = EngineObject.FindObjectOfType<GameController>()?.PlayableLevels ?? 0;
+        if (_only == result.Level || (_only is null && result.Level >= last))
         {
             Finish($"Autoplay {Name}: level {result.Level} won with {result.CoinsAfter - result.CoinsBefore} coins");
             return;
@@ -82,7 +87,8 @@ public sealed class CareerAutopilot : LevelAutopilot
         foreach (var station in EngineObject.FindObjectsOfType<BusStation>())
         {
             if (station.busStop_ is not { } stop) continue;
-            if ((stop.RidingPoint_ && !station.inParkingPoint_) || (stop.UnRidingPoint_ && !station.inUnParkingPoint_)) return station.Transform;
+            bool waits = (stop.RidingPoint_ && !station.inParkingPoint_) || (stop.UnRidingPoint_ && !station.inUnParkingPoint_);
+            if (waits) return station.Transform;
         }
         return TargetWatch.NextObjective();
     }

@@ -32,7 +32,10 @@ public abstract class LevelAutopilot : IAutoplay
     double _meters;
     int _flips;
 
-    /// <summary>Plays as <paramref name="name"/>: <paramref name="menuSteps"/> to the level, then toward what <paramref name="target"/> finds.</summary>
+    /// <summary>
+    /// Plays as <paramref name="name"/>: <paramref name="menuSteps"/> to the level, then toward what
+    /// <paramref name="target"/> finds.
+    /// </summary>
     protected LevelAutopilot(string name, IReadOnlyList<AutoplayStep> menuSteps, Func<Transform?> target)
     {
         Name = name;
@@ -133,7 +136,7 @@ public abstract class LevelAutopilot : IAutoplay
         return false;
     }
 
-    /// <summary>Counts a frame without a way forward toward <see cref="StuckSeconds"/>; <paramref name="what"/> is what it waits for.</summary>
+    /// <summary>Counts a frame without a way forward toward <see cref="StuckSeconds"/>, waiting for <paramref name="what"/>.</summary>
     protected void Waited(string what)
     {
         _waited += GameTime.UnscaledDeltaTime;

@@ -50,7 +50,11 @@ public sealed class ModeAutopilot : LevelAutopilot
         if (LevelManager.Instance is not { } manager) return null;
         var set = LevelLoader.TryLoad(_course.Mode, town.Map);
         int number = GameManager.Instance.CurrentLevel;
-        if (set is null || number < 1 || number > set.Levels.Count) { Fail($"{_course.Mode} level {number} is not in its file"); return null; }
+        if (set is null || number < 1 || number > set.Levels.Count)
+        {
+            Fail($"{_course.Mode} level {number} is not in its file");
+            return null;
+        }
         if (ModeCourse.Way(set.Levels[number - 1], manager, car.Transform.Position, town.Map) is not var (route, closes))
         {
             Fail($"{_course.Mode} level {number} has no way to drive");
@@ -61,7 +65,8 @@ public sealed class ModeAutopilot : LevelAutopilot
         if (closes && lanes.Count > 0) lanes.Add(lanes[0]);
         _headwayFrom = 0;
         _stalled = 0f;
-        return new LevelRoute(lanes, _course.Loops, _course.CruiseKmh, StopsAtLights: !_course.Hurries, $"{_course.Mode} level {number} along {route.Name}");
+        string what = $"{_course.Mode} level {number} along {route.Name}";
+        return new LevelRoute(lanes, _course.Loops, _course.CruiseKmh, StopsAtLights: !_course.Hurries, what);
     }
 
     protected override void Settle(LevelResult result)

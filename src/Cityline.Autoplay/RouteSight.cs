@@ -49,10 +49,14 @@ public sealed class RouteSight
     public void Track(Vector3 position)
     {
         var lane = _lanes[Lane];
-        if (Vector3.Dot(position - lane.Start, lane.Direction) > lane.Length && (_loop || Lane + 1 < _lanes.Count)) Lane = (Lane + 1) % _lanes.Count;
+        bool past = Vector3.Dot(position - lane.Start, lane.Direction) > lane.Length;
+        if (past && (_loop || Lane + 1 < _lanes.Count)) Lane = (Lane + 1) % _lanes.Count;
     }
 
-    /// <summary>Names every hold ahead of <paramref name="driver"/>'s vehicle: the light, what stands in its way, and <paramref name="stopAt"/>, where its centre pulls up.</summary>
+    /// <summary>
+    /// Names every hold ahead of <paramref name="driver"/>'s vehicle: the light, what stands in its way, and
+    /// <paramref name="stopAt"/>, where its centre pulls up.
+    /// </summary>
     public void Look(RouteDriver driver, Vector3? stopAt)
     {
         var t = driver.Car.Transform;
@@ -61,7 +65,8 @@ public sealed class RouteSight
         float nose = driver.Nose;
         if (StopsAtLights)
         {
-            float line = LightApproach.StopPoint(_lanes[Lane], position, nose, driver.Car.ForwardSpeed, driver, float.MaxValue, out float pace);
+            float speed = driver.Car.ForwardSpeed;
+            float line = LightApproach.StopPoint(_lanes[Lane], position, nose, speed, driver, queue: float.MaxValue, out float pace);
             if (line < float.MaxValue) driver.StopAt(line);
             else if (pace < float.MaxValue) driver.Pace(pace);
         }
@@ -80,7 +85,9 @@ public sealed class RouteSight
     {
         var from = new Vector3(position.X, 1.0f, position.Z) + forward * (nose + 0.3f);
         if (!Physics.Raycast(from, forward, out var hit, LookAhead, includeTriggers: false) || hit.Rigidbody is null) return float.MaxValue;
-        if (sameWayOnly ? Vector3.Dot(hit.Rigidbody.Transform.Forward, forward) < 0.7f : !hit.Rigidbody.IsKinematic && hit.Rigidbody.Mass < HeavyKg) return float.MaxValue;
+        var body = hit.Rigidbody;
+        bool passes = sameWayOnly ? Vector3.Dot(body.Transform.Forward, forward) < 0.7f : !body.IsKinematic && body.Mass < HeavyKg;
+        if (passes) return float.MaxValue;
         return MathF.Max(0f, hit.Distance - Gap);
     }
 

@@ -2,7 +2,10 @@ using Cityline.Game.Town;
 
 namespace Cityline.Autoplay;
 
-/// <summary>The points a bus drives through along a chain of lanes: each lane's ends, and at a turn the corner where the two lane lines meet.</summary>
+/// <summary>
+/// The points a bus drives through along a chain of lanes: each lane's ends, and at a turn the corner where the two
+/// lane lines meet.
+/// </summary>
 public static class TourWaypoints
 {
     /// <summary>
@@ -19,7 +22,8 @@ public static class TourWaypoints
             var lane = lanes[i % lanes.Count];
             points.Add(lane.Start);
             points.Add(lane.End);
-            // A bus turns wide: it drives on into the junction to where its lane meets the next before turning, so the rear clears the kerb.
+            // A bus turns wide: it drives on into the junction to where its lane meets the next before turning, so the
+            // rear clears the kerb.
             if ((loop || i + 1 < lanes.Count) && Corner(lane, lanes[(i + 1) % lanes.Count]) is { } corner) points.Add(corner);
         }
         return points;

@@ -7,7 +7,10 @@ namespace Cityline.Tests.Autoplay;
 
 public sealed class AutoplayAssemblyTests
 {
-    /// <summary>The autopilot plays as a player does: were the game or the engine to show it their internals, the compiler would no longer hold it to that.</summary>
+    /// <summary>
+    /// The autopilot plays as a player does: were the game or the engine to show it their internals, the compiler
+    /// would no longer hold it to that.
+    /// </summary>
     [Fact]
     public void Autopilot_SeesNoInternalsOfTheGameOrTheEngine()
     {
