@@ -6,8 +6,8 @@
 using System.Globalization;
 using System.Reflection;
 using Cityline;
+using Cityline.Autoplay;
 using Cityline.Engine.Platform;
-using Cityline.Game.Autoplay;
 using Cityline.Game.Core;
 using Cityline.Hosting;
 using Cityline.Hosting.Bench;

@@ -1,6 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
-using Cityline.Game.Autoplay;
+using Cityline.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Core;
 

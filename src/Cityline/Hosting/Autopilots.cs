@@ -1,4 +1,4 @@
-using Cityline.Game.Autoplay;
+using Cityline.Autoplay;
 
 namespace Cityline.Hosting;
 

@@ -1,9 +1,9 @@
 using System.Diagnostics;
+using Cityline.Autoplay;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Time;
-using Cityline.Game.Autoplay;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 

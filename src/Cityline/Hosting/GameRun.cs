@@ -1,9 +1,9 @@
+using Cityline.Autoplay;
 using Cityline.Engine.Audio;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
 using Cityline.Engine.Time;
-using Cityline.Game.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;

@@ -1,7 +1,13 @@
+using Cityline.Autoplay;
+using Cityline.Engine.Audio;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
 using Cityline.Engine.Scene;
 using Cityline.Engine.Time;
+using Cityline.Game.Content;
+using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
+using Cityline.Game.Shell;
 
 namespace Cityline.Hosting;
 

@@ -1,16 +1,18 @@
 using System.Diagnostics;
+using Cityline.Autoplay;
 using Cityline.Engine.Audio;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
+using Cityline.Game.Content;
 using Cityline.Game.Shell;
 using Cityline.Hosting.Bench;
 using Cityline.Hosting.Checks;
 using Cityline.Hosting.Icon;
-using Cityline.Raylib;
 using Cityline.Raylib.Audio;
 using Cityline.Raylib.UI;
+using Cityline.Raylib;
 
 namespace Cityline.Hosting;
 

@@ -1,11 +1,11 @@
 using System.Diagnostics;
+using Cityline.Autoplay;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
-using Cityline.Game.Autoplay;
-using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
+using Cityline.Game.Content;
 using Cityline.Game.Core;
 
 namespace Cityline.Hosting.Bench;

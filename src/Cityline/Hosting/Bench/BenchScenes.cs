@@ -1,4 +1,4 @@
-using Cityline.Game.Autoplay;
+using Cityline.Autoplay;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 

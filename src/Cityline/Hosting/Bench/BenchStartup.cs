@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cityline.Autoplay;
 using Cityline.Engine.Input;
 using Cityline.Engine.Scene;
 using Cityline.Game.Content;
