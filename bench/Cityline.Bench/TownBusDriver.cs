@@ -1,5 +1,5 @@
+using Cityline.Autoplay;
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Autoplay;
 using Cityline.Game.Town;
 
 namespace Cityline.Bench;

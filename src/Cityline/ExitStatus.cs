@@ -20,4 +20,11 @@ public static class ExitStatus
 
     /// <summary>The display went away mid-run (its X server ended); the preferences were flushed and the report written.</summary>
     public const int DisplayLost = 5;
+
+    /// <summary>The status a run ends with, from its <see cref="ExitReason"/> and the exceptions its report lists.</summary>
+    public static int For(string exitReason, int exceptions) =>
+        exitReason == ExitReason.DisplayLost ? DisplayLost
+        : exceptions > 0 ? Exception
+        : exitReason == ExitReason.AutoplayFailed ? AutoplayFailed
+        : Clean;
 }

@@ -1,14 +1,17 @@
 using System.Globalization;
-using Cityline.Game.Autoplay;
+using Cityline.Autoplay;
 using Cityline.Game.Content.Levels;
+using Cityline.Game.Content;
 using Cityline.Game.Core;
+using Cityline.Hosting.Bench;
+using Cityline.Hosting;
 
 namespace Cityline;
 
 /// <summary>
-/// The ranges of the command line's values that parse but could not make a run: empty paths, endless or zero
-/// times, fixed steps the physics cannot take, and levels the level files do not have. Each problem is one line
-/// naming the option and what it accepts.
+/// The command line's values that parse but could not make a run: empty paths, endless or zero times, fixed steps
+/// the physics cannot take, numbers and names the game does not have, and options that do not go together. Each
+/// problem is one line naming the option and what it accepts; <see cref="Problem"/> says the first.
 /// </summary>
 public static class OptionChecks
 {
@@ -31,7 +34,45 @@ public static class OptionChecks
         ?? Range("--seconds", options.Seconds, 0f, MaxSeconds, above: true, SecondsForm)
         ?? Range("--loop-seconds", options.LoopSeconds, 0f, MaxSeconds, above: true, SecondsForm)
         ?? ScriptLevel(options.Autoplay)
-        ?? ChosenLevel(options);
+        ?? ChosenLevel(options)
+        ?? (options.SaveChurn is { } saves ? SaveChurnProblem(saves, options) : Combination(options));
+
+    /// <summary>
+    /// <c>--save-churn</c> rewrites the save with made-up progress, so it takes the data folder from the command line
+    /// rather than the player's own; it runs alone, so the other options' combinations are not checked.
+    /// </summary>
+    static string? SaveChurnProblem(int saves, RunOptions options) =>
+        saves < 0 ? "--save-churn must be a number of saves, 0 or more."
+        : options.DataDir is null ? "--save-churn needs --data-dir."
+        : null;
+
+    /// <summary>The first option that does not go with the others, or whose value names nothing the game has.</summary>
+    static string? Combination(RunOptions o)
+    {
+        if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs the window; leave out --headless.";
+        if (o.Window is not null && o.WindowSize is null) return WindowSize.Expected;
+        if (o.Window is not null && (o.Headless || o.Fullscreen))
+            return "--window sizes the window; leave out --headless and --fullscreen.";
+        if (o.WindowFaults && (o.Headless || o.Bench)) return "--window-faults needs the window run; leave out --headless and --bench.";
+        if (o.Bus is { } bus && (bus < 0 || bus >= ResourcePaths.BusCount))
+            return $"--bus must be a bus number from 0 to {ResourcePaths.BusCount - 1}.";
+        if (o.Mode is { } mode && RunOptions.ModeNamed(mode) is null)
+            return $"--mode: no mode named '{mode}'. Modes: {string.Join(", ", Enum.GetNames<Mode>())}.";
+        if (o.Level is < 1) return "--level must be a level number from 1.";
+        if (o.Autoplay is { } script && !Autopilots.Exists(script))
+            return $"--autoplay: no script named '{script}'. Scripts: {string.Join(", ", AutoplayScripts.Names)}.";
+        if (o.Rounds is < 1) return "--rounds must be a number of rounds from 1.";
+        if ((o.Rounds is not null || o.LoopSeconds is not null) && (!o.Headless || o.Bench || o.Autoplay != AutoplayScripts.All))
+            return $"--rounds and --loop-seconds replay the {AutoplayScripts.All} script headless: "
+                + $"use them with --headless --autoplay {AutoplayScripts.All}.";
+        if (o.BenchNaive && !o.Bench) return "--bench-naive goes with --bench.";
+        if (o.BenchOnly is { } only && (!o.Bench || !BenchScenes.For(o.BenchNaive, only).Any()))
+            return "--bench-only goes with --bench and must name part of a scripted scene: "
+                + $"{string.Join(", ", BenchScenes.For(naive: true).Select(s => s.Name))}.";
+        if (o.Bench && (o.Autoplay is not null || o.Scene is not null))
+            return "--bench plays its own scenes and scripts; leave out --scene and --autoplay.";
+        return null;
+    }
 
     static string? EmptyPath(string option, string? path, string what) =>
         path is not null && string.IsNullOrWhiteSpace(path) ? $"{option} needs {what}; it was given an empty one." : null;

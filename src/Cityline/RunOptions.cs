@@ -29,6 +29,9 @@ public sealed record RunOptions
     public string? Autoplay { get; init; }
     public int? Bus { get; init; }
     public string? Mode { get; init; }
+
+    /// <summary><see cref="Mode"/> read as a game mode; null when it is missing or names none.</summary>
+    public Game.Core.Mode? GameMode => ModeNamed(Mode);
     public int? Level { get; init; }
     public int? SaveChurn { get; init; }
     public bool WindowFaults { get; init; }
@@ -39,6 +42,14 @@ public sealed record RunOptions
     /// <summary>Game seconds after which no further round of the autoplay script starts; the round under way plays to its end.</summary>
     public float? LoopSeconds { get; init; }
 
-    /// <summary>Seed of the game's random choices and the town's traffic; null leaves a window run random, its traffic on seed 1.</summary>
+    /// <summary>
+    /// Seed of the game's random choices and the town's traffic; null leaves a window run random, its traffic on seed 1.
+    /// </summary>
     public int? Seed { get; init; }
+
+    /// <summary>The game mode <paramref name="name"/> names, in any case; null for a number or a name of no mode.</summary>
+    public static Game.Core.Mode? ModeNamed(string? name) =>
+        Enum.TryParse<Game.Core.Mode>(name, ignoreCase: true, out var mode) && Enum.IsDefined(mode) && !int.TryParse(name, out _)
+            ? mode
+            : null;
 }

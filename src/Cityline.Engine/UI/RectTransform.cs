@@ -10,7 +10,8 @@ namespace Cityline.Engine.UI;
 /// parent's top left and (1, 1) its bottom right. The anchors mark a region of the parent; the rect's size is
 /// that region's size plus <see cref="SizeDelta"/>, and its pivot sits <see cref="AnchoredPosition"/> away from
 /// the point of the region at <see cref="Pivot"/>. The transform's local X and Y scale scale the rect and its
-/// children about the pivot; the short pop of a hovered or pressed widget scales them about the centre. A canvas's own rect is its layout area.
+/// children about the pivot; the short pop of a hovered or pressed widget scales them about the centre. A canvas's own rect is its layout
+/// area.
 /// </remarks>
 public sealed class RectTransform : Component
 {
@@ -32,7 +33,10 @@ public sealed class RectTransform : Component
     /// <summary>The rect in canvas units as drawn, but without the hover and press pop.</summary>
     public Rect LayoutRect => GetRect(unscaled: false, withStateScale: false);
 
-    /// <summary>The rect in window pixels that catches the pointer: <see cref="LayoutRect"/>, so a button shrinking under the pointer keeps the click its press started.</summary>
+    /// <summary>
+    /// The rect in window pixels that catches the pointer: <see cref="LayoutRect"/>, so a button shrinking under the pointer keeps the
+    /// click its press started.
+    /// </summary>
     public Rect HitRect
     {
         get
@@ -66,6 +70,9 @@ public sealed class RectTransform : Component
         SizeDelta = size;
         return this;
     }
+
+    /// <summary>Places the rect at <paramref name="place"/>, as <see cref="Anchor(UiAnchor, Vector2, Vector2)"/> does.</summary>
+    public RectTransform Anchor(UiPlace place) => Anchor(place.Anchor, place.Position, place.Size);
 
     /// <summary>Fills the parent, inset by <paramref name="margin"/> on every side.</summary>
     public RectTransform Stretch(float margin = 0f) => Anchor(UiAnchor.Stretch, Vector2.Zero, new Vector2(-2f * margin));

@@ -6,10 +6,23 @@ namespace Cityline.Game.Buses;
 public static class BusTuning
 {
     /// <summary>Half the distance between the centres of a pair of outer wheels, for a body of <paramref name="width"/>.</summary>
-    public static float HalfTrack(float width) => width * 0.5f - 0.215f;
+    public static float HalfTrack(float width) => width * 0.5f - WheelInset;
+
+    /// <summary>Metres from the body's side in to the centre of an outer wheel.</summary>
+    const float WheelInset = 0.215f;
 
     /// <summary>Inset of the inner wheel of a twin-tyred rear axle.</summary>
     public const float TwinInset = 0.3f;
+
+    /// <summary>The chassis box, a little narrower than the body, with its floor this high above the road.</summary>
+    const float ChassisNarrowing = 0.05f;
+    const float ChassisFloor = 0.4f;
+
+    /// <summary>Brake and handbrake force per kilogram of bus: the deceleration each gives on its own, in m/s².</summary>
+    const float BrakePerKg = 4f;
+    const float HandbrakePerKg = 5f;
+
+    const float WattsPerKilowatt = 1000f;
 
     public static VehicleSpec Make(BusFigures f)
     {
@@ -28,17 +41,18 @@ public static class BusTuning
         return basis with
         {
             Mass = f.Mass,
-            ChassisSize = new Vector3(f.Width - 0.05f, f.BoxHeight, f.Length),
-            ChassisCenter = new Vector3(0f, 0.4f + f.BoxHeight * 0.5f, f.CenterZ),
+            ChassisSize = new Vector3(f.Width - ChassisNarrowing, f.BoxHeight, f.Length),
+            ChassisCenter = new Vector3(0f, ChassisFloor + f.BoxHeight * 0.5f, f.CenterZ),
             CenterOfMassHeight = f.CenterOfMassHeight,
             Wheels = wheels.ToArray(),
             AeroDrag = f.AeroDrag,
             MaxSteerAngle = f.MaxSteerAngle,
             SteerRate = f.SteerRate,
-            BrakeForce = f.Mass * 4f,
-            HandbrakeForce = f.Mass * 5f,
+            BrakeForce = f.Mass * BrakePerKg,
+            HandbrakeForce = f.Mass * HandbrakePerKg,
             TopSpeedKmh = f.TopSpeedKmh,
-            Powertrain = basis.Powertrain with { MaxTorque = f.MaxTorque, MaxPower = f.MaxPowerKw * 1000f, FinalDrive = f.FinalDrive },
+            Powertrain = basis.Powertrain with { MaxTorque = f.MaxTorque, MaxPower = f.MaxPowerKw * WattsPerKilowatt,
+                FinalDrive = f.FinalDrive },
         };
     }
 }

@@ -5,7 +5,10 @@ using Cityline.Engine.UI;
 
 namespace Cityline.Game.Effects;
 
-/// <summary>Shows the measured frame rate in a small draggable window, refreshed twice a second and coloured by how healthy it is; F3 shows and hides it.</summary>
+/// <summary>
+/// Shows the measured frame rate in a small draggable window, refreshed twice a second and coloured by how healthy it is; F3 shows and
+/// hides it.
+/// </summary>
 /// <remarks>
 /// The window is built on the first draw on a canvas of its own, above the game's screens. Frames whose scaled
 /// time is 0 (a paused game) add nothing to the measurement, and an interval without frames keeps the last rate,
@@ -105,7 +108,7 @@ public sealed class FPSDisplay : Behaviour
     {
         style = new TextStyle { FontSize = 25f, Color = UiColor.White, Bold = UiTheme.Body.Bold, Effect = UiTheme.Body.Effect };
         _canvas = UiBuild.Canvas("FPS Canvas", sortOrder: 1000);
-        var window = UiBuild.DebugWindow(_canvas, "", UiAnchor.TopLeft, startRect.Position, startRect.Size);
+        var window = UiBuild.DebugWindow(_canvas, "", new UiPlace(UiAnchor.TopLeft, startRect.Position, startRect.Size));
         var label = window.LabelText!;
         label.RectTransform.Stretch();
         style.ApplyTo(label);

@@ -34,7 +34,9 @@ public sealed partial class GameController
         if (lost)
         {
             yield return Wait.Seconds(GameLooseDelay);
-            LevelFailAward();
+            // A bus that never set off earns nothing: losing at the start again and again must not pay.
+            if (LevelManager.Instance is not { BusSetOff: false }) LevelFailAward();
+            else Log.Info("No failure award: the bus never set off.");
             if (levelFail_totalCoins is not null) levelFail_totalCoins.Value = MoneyText.Figure(SaveData.Instance!.Coins);
             ShowCornerBanners(ads);
             Game_Elements.LevelFailed?.SetActive(true);

@@ -174,10 +174,15 @@ public sealed partial class GameController : Behaviour
         FinishCount++;
     }
 
+    /// <summary>A police level's clock stands still until the player starts the engine, as the police do.</summary>
+    static bool WaitsForTheEngine() =>
+        GameManager.Instance.GameModeSelection == Mode.EscapeThePolice && LevelManager.Instance is { EngineStarted: false };
+
     /// <summary>One timer tick: a second off the remaining time while the level runs and its clock is not stopped, the display, the last-15-s warning.</summary>
     public void GameTimer()
     {
-        if (!TimerPaused && LevelTime >= 0f && Game.GameStatus != LevelOutcome.Loose && Game.Objectives > 0) LevelTime -= 1f;
+        if (!TimerPaused && LevelTime >= 0f && Game.GameStatus != LevelOutcome.Loose && Game.Objectives > 0 && !WaitsForTheEngine())
+            LevelTime -= 1f;
         int s = (int)LevelTime;
         minutes = s / 60;
         seconds = s % 60;

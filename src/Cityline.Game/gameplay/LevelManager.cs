@@ -129,8 +129,24 @@ public sealed partial class LevelManager : Behaviour
         ShowSky(StartsAtNight);
     }
 
+    /// <summary>True once the player has started the engine this level; the police, and a police level's clock, wait for it.</summary>
+    public bool EngineStarted { get; private set; }
+
+    /// <summary>How far the bus has got from where it was spawned, at most, in metres.</summary>
+    public float FarthestFromStart { get; private set; }
+
+    /// <summary>A level lost before the bus got this far from its start pays no failure award: idling must not pay.</summary>
+    public const float SetOffMetres = 10f;
+
+    /// <summary>True once the bus has got <see cref="SetOffMetres"/> from its start.</summary>
+    public bool BusSetOff => FarthestFromStart >= SetOffMetres;
+
+    Vector3 _busStart;
+
     protected override void Update()
     {
+        if (player_Bus_ is not null)
+            FarthestFromStart = MathF.Max(FarthestFromStart, Vector3.Distance(player_Bus_.Transform.Position, _busStart));
         var mode = GameManager.Instance.GameModeSelection;
         if (mode == Mode.TimeBomb) SpeedWatch();
         else if (mode == Mode.Racing) RaceWatch();
@@ -153,6 +169,8 @@ public sealed partial class LevelManager : Behaviour
             return;
         }
         player_Bus_ = Instantiate(template, transform_.Position, transform_.Rotation);
+        _busStart = transform_.Position;
+        FarthestFromStart = 0f;
         if (controller_ is not null) controller_.PlayerMain = player_Bus_;
         PlayerBus.HandOver(player_Bus_, Drive_camera_);
         if (Drive_camera_ is not null)
@@ -192,6 +210,7 @@ public sealed partial class LevelManager : Behaviour
         Drive_Engine_Start_Btn_?.SetActive(false);
         var vehicle = player_Bus_?.GetComponent<CarController>();
         if (vehicle is not null) vehicle.EngineRunning = true;
+        EngineStarted = true;
         PlayCurrentSong();
         ActivateCurrentIcon();
     }

@@ -77,9 +77,10 @@ public sealed class PoliceChase : Behaviour
     {
         if (_calledOff || _car.Vehicle is not { } vehicle || VehicleSceneManager.Instance?.ActivePlayerVehicle is not { } bus || bus == _car) return;
         // The level's objectives are counted once it starts; none left after that, and no loss, is an escape.
-        if (GameManager.Instance.Objectives > 0) _levelRunning = true;
+        // The chase itself waits for the player to start the engine.
+        if (GameManager.Instance.Objectives > 0 && LevelManager.Instance is not { EngineStarted: false }) _levelRunning = true;
         else if (_levelRunning && GameManager.Instance.GameStatus is null) { CallOff(); return; }
-        if (!_levelRunning || (_waited += GameTime.FixedDeltaTime) < HeadStartSeconds) return;
+        if (!_levelRunning || (_waited += GameTime.FixedDeltaTime) < HeadStartSeconds) { Hold(); return; }
         _driver ??= new PursuitDriver(_car.Spec) { MaxSpeedKmh = MaxSpeedKmh, CatchDistance = CatchDistance };
         var own = _car.Rigidbody.Position;
         var target = bus.Rigidbody;
@@ -130,6 +131,14 @@ public sealed class PoliceChase : Behaviour
         _goal = goal;
         _road = way.Count >= 2 ? new AiDriver(_car.Spec, way, loop: false) { TargetSpeedKmh = MaxSpeedKmh } : null;
         if (_road is null) _direct = true;
+    }
+
+    /// <summary>Waits at its post with the brake on until the chase begins.</summary>
+    void Hold()
+    {
+        _car.ThrottleInput = 0f;
+        _car.SteerInput = 0f;
+        _car.BrakeInput = 1f;
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

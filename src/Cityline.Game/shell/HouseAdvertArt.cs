@@ -3,7 +3,9 @@ using Cityline.Engine.UI;
 
 namespace Cityline.Game.Shell;
 
-/// <summary>The drawing of a house advert's subject: a little bus for the garage's buses, the mode's icon for a mode, and the advert's colours.</summary>
+/// <summary>
+/// The drawing of a house advert's subject: a little bus for the garage's buses, the mode's icon for a mode, and the advert's colours.
+/// </summary>
 public static class HouseAdvertArt
 {
     static readonly UiColor _glass = UiColor.FromHex(0xBFE6FF);
@@ -36,18 +38,19 @@ public static class HouseAdvertArt
         _ => UiIcon.Play,
     };
 
-    /// <summary>Draws the subject in a square of <paramref name="size"/> at <paramref name="position"/>: the bus side-on, or the mode's icon on a disc.</summary>
-    public static RectTransform Draw(Component parent, HouseAdvert advert, UiAnchor anchor, Vector2 position, float size)
+    /// <summary>Draws the subject in the square <paramref name="place"/>: the bus side-on, or the mode's icon on a disc.</summary>
+    public static RectTransform Draw(Component parent, HouseAdvert advert, UiPlace place)
     {
-        var frame = UiBuild.Element("Art", parent, anchor, position, new Vector2(size));
+        float size = place.Size.X;
+        var frame = UiBuild.Element("Art", parent, place);
         var backing = Backing(advert);
         if (IsBus(advert))
         {
             Bus(frame, size, backing.Shade(1.25f));
             return frame;
         }
-        UiBuild.Box(frame, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiColor.White.WithAlpha(0.22f), size * 0.5f);
-        UiBuild.Icon(frame, ModeIcon(advert.Promotes), UiColor.White, UiAnchor.Center, Vector2.Zero, size * 0.6f);
+        UiBuild.Box(frame, UiPlace.Fill, UiColor.White.WithAlpha(0.22f), size * 0.5f);
+        UiBuild.Icon(frame, ModeIcon(advert.Promotes), UiColor.White, UiPlace.Center(0f, 0f, size * 0.6f));
         return frame;
     }
 
@@ -55,18 +58,18 @@ public static class HouseAdvertArt
     static void Bus(RectTransform frame, float size, UiColor paint)
     {
         float w = size, h = size * 0.5f;
-        var body = UiBuild.Box(frame, UiAnchor.Center, new Vector2(0f, -h * 0.1f), new Vector2(w, h), paint, h * 0.18f);
+        var body = UiBuild.Box(frame, UiPlace.Center(0f, -h * 0.1f, w, h), paint, h * 0.18f);
         body.GameObject.Name = "Bus";
         body.OutlineColor = UiColor.White;
         body.OutlineWidth = Math.Max(1f, size * 0.025f);
         float pane = w * 0.15f, gap = w * 0.04f;
         for (int i = 0; i < 4; i++)
-            UiBuild.Box(body, UiAnchor.TopLeft, new Vector2(gap + i * (pane + gap), h * 0.14f), new Vector2(pane, h * 0.36f), _glass, pane * 0.15f);
-        UiBuild.Box(body, UiAnchor.TopRight, new Vector2(-gap, h * 0.14f), new Vector2(pane * 0.9f, h * 0.7f), _glass.Shade(0.9f), pane * 0.15f);
+            UiBuild.Box(body, UiPlace.TopLeft(gap + i * (pane + gap), h * 0.14f, pane, h * 0.36f), _glass, pane * 0.15f);
+        UiBuild.Box(body, UiPlace.TopRight(-gap, h * 0.14f, pane * 0.9f, h * 0.7f), _glass.Shade(0.9f), pane * 0.15f);
         foreach (float x in new[] { w * 0.22f, w * 0.76f })
         {
-            var tyre = UiBuild.Box(frame, UiAnchor.Center, new Vector2(x - w * 0.5f, h * 0.42f), new Vector2(h * 0.42f), _tyre, h * 0.21f);
-            UiBuild.Box(tyre, UiAnchor.Center, Vector2.Zero, new Vector2(h * 0.18f), UiTheme.Muted, h * 0.09f);
+            var tyre = UiBuild.Box(frame, UiPlace.Center(x - w * 0.5f, h * 0.42f, h * 0.42f, h * 0.42f), _tyre, h * 0.21f);
+            UiBuild.Box(tyre, UiPlace.Center(0f, 0f, h * 0.18f, h * 0.18f), UiTheme.Muted, h * 0.09f);
         }
     }
 }

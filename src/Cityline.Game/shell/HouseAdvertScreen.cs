@@ -2,7 +2,10 @@ using Cityline.Engine.UI;
 
 namespace Cityline.Game.Shell;
 
-/// <summary>Draws the full-screen house advert on screen (interstitial, rewarded or app-open) over everything, with a close button that appears after a few seconds; Escape closes it then too.</summary>
+/// <summary>
+/// Draws the full-screen house advert on screen (interstitial, rewarded or app-open) over everything, with a close button that appears
+/// after a few seconds; Escape closes it then too.
+/// </summary>
 /// <remarks>
 /// While an advert is up its backdrop catches every click, so nothing underneath can be pressed. Until the
 /// network allows closing, a ring counts the seconds down; then the close button appears, takes the keyboard
@@ -31,26 +34,26 @@ public sealed class HouseAdvertScreen : Behaviour
     {
         var canvas = GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
         DontDestroyOnLoad(GameObject);
-        var backdrop = UiBuild.Box(canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiColor.Black.WithAlpha(0.82f));
+        var backdrop = UiBuild.Box(canvas, UiPlace.Fill, UiColor.Black.WithAlpha(0.82f));
         backdrop.GameObject.Name = "Advert Backdrop";
         backdrop.RaycastTarget = true;   // blocks every click meant for what lies underneath
         _root = backdrop.GameObject;
-        _card = UiBuild.Box(backdrop, UiAnchor.Center, Vector2.Zero, new Vector2(1180f, 700f), UiTheme.Navy, 36f);
+        _card = UiBuild.Box(backdrop, UiPlace.Center(0f, 0f, 1180f, 700f), UiTheme.Navy, 36f);
         _card.OutlineColor = UiColor.White.WithAlpha(0.7f);
         _card.OutlineWidth = 4f;
         _card.ShadowColor = UiColor.Black.WithAlpha(0.45f);
         _card.ShadowOffset = new Vector2(0f, 12f);
-        _kind = UiBuild.Label(_card, "", UiAnchor.TopLeft, new Vector2(40f, 30f), new Vector2(700f, 40f), UiTheme.Caption, TextAnchor.MiddleLeft);
-        _title = UiBuild.Label(_card, "", UiAnchor.StretchTop, new Vector2(0f, 400f), new Vector2(-80f, 100f), UiTheme.Title);
+        _kind = UiBuild.Label(_card, "", UiPlace.TopLeft(40f, 30f, 700f, 40f), UiTheme.Caption, TextAnchor.MiddleLeft);
+        _title = UiBuild.Label(_card, "", UiPlace.StretchTop(0f, 400f, -80f, 100f), UiTheme.Title);
         _title.FontSize = 84f;
-        _subtitle = UiBuild.Label(_card, "", UiAnchor.StretchTop, new Vector2(0f, 500f), new Vector2(-120f, 60f), UiTheme.Body);
+        _subtitle = UiBuild.Label(_card, "", UiPlace.StretchTop(0f, 500f, -120f, 60f), UiTheme.Body);
         // the advert's slogan: plain text, not a button, since the advert itself leads nowhere but back to the game
-        _cta = UiBuild.Label(_card, "", UiAnchor.Bottom, new Vector2(0f, -36f), new Vector2(600f, 84f), UiTheme.Body);
+        _cta = UiBuild.Label(_card, "", UiPlace.Bottom(0f, -36f, 600f, 84f), UiTheme.Body);
         _cta.Bold = true;
-        _ring = UiBuild.Ring(_card, UiAnchor.TopRight, new Vector2(-28f, 28f), 84f, UiColor.White, 0f, 0.2f);
-        _count = UiBuild.Label(_ring.Transform.Parent!, "", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Body);
+        _ring = UiBuild.Ring(_card, UiPlace.TopRight(-28f, 28f, 84f), UiColor.White, 0f, 0.2f);
+        _count = UiBuild.Label(_ring.Transform.Parent!, "", UiPlace.Fill, UiTheme.Body);
         _count.Bold = true;
-        _close = UiBuild.Button(_card, "", UiIcon.Close, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-28f, 28f), new Vector2(84f, 84f), OnClose);
+        _close = UiBuild.Button(_card, "", UiIcon.Close, UiPlace.TopRight(-28f, 28f, 84f, 84f), UiTheme.Quiet, OnClose);
         _close.GameObject.Name = "Button Close Advert";
         _root.SetActive(false);
     }
@@ -98,7 +101,7 @@ public sealed class HouseAdvertScreen : Behaviour
         _subtitle.Value = house.Subtitle;
         _cta.Value = HouseAdvertArt.IsBus(house) ? "Open the garage" : "Play now";
         if (_art is not null) Destroy(_art.GameObject);
-        _art = HouseAdvertArt.Draw(_card, house, UiAnchor.Top, new Vector2(0f, 80f), 300f);
+        _art = HouseAdvertArt.Draw(_card, house, UiPlace.Top(0f, 80f, 300f));
         _close.GameObject.SetActive(false);
         _ring.Transform.Parent!.GameObject.SetActive(true);
     }

@@ -2,7 +2,9 @@ using Cityline.Engine.UI;
 
 namespace Cityline.Game.Shell;
 
-/// <summary>Draws the advertising service's showing banners at their positions as small house adverts for the game's buses and modes.</summary>
+/// <summary>
+/// Draws the advertising service's showing banners at their positions as small house adverts for the game's buses and modes.
+/// </summary>
 /// <remarks>
 /// Sits on its own canvas above the game's screens. It redraws only when the network reports a change (a banner
 /// loaded, showed, hid or went), and follows a new advertising service when the live one is replaced. The band a
@@ -52,7 +54,7 @@ public sealed class HouseBannerView : Behaviour
     }
 
     /// <summary>Where a banner of <paramref name="size"/> sits for <paramref name="position"/>, in canvas units.</summary>
-    public static (UiAnchor Anchor, Vector2 Position, Vector2 Size) Place(BannerPosition position, BannerSize size)
+    public static UiPlace Place(BannerPosition position, BannerSize size)
     {
         bool fullWidth = size is BannerSize.AdaptiveFullWidth or BannerSize.Smart;
         Vector2 extent = size switch
@@ -65,17 +67,17 @@ public sealed class HouseBannerView : Behaviour
         };
         bool top = position is BannerPosition.Top or BannerPosition.TopLeft or BannerPosition.TopRight;
         if (fullWidth && position != BannerPosition.Center)
-            return (top ? UiAnchor.StretchTop : UiAnchor.StretchBottom, Vector2.Zero, extent);
+            return new(top ? UiAnchor.StretchTop : UiAnchor.StretchBottom, Vector2.Zero, extent);
         if (fullWidth) extent.X = 1920f;
         return position switch
         {
-            BannerPosition.Top => (UiAnchor.Top, new Vector2(0f, Margin), extent),
-            BannerPosition.Bottom => (UiAnchor.Bottom, new Vector2(0f, -Margin), extent),
-            BannerPosition.TopLeft => (UiAnchor.TopLeft, new Vector2(Margin, Margin), extent),
-            BannerPosition.TopRight => (UiAnchor.TopRight, new Vector2(-Margin, Margin), extent),
-            BannerPosition.BottomLeft => (UiAnchor.BottomLeft, new Vector2(Margin, -Margin), extent),
-            BannerPosition.BottomRight => (UiAnchor.BottomRight, new Vector2(-Margin, -Margin), extent),
-            _ => (UiAnchor.Center, Vector2.Zero, extent),
+            BannerPosition.Top => new(UiAnchor.Top, new Vector2(0f, Margin), extent),
+            BannerPosition.Bottom => new(UiAnchor.Bottom, new Vector2(0f, -Margin), extent),
+            BannerPosition.TopLeft => new(UiAnchor.TopLeft, new Vector2(Margin, Margin), extent),
+            BannerPosition.TopRight => new(UiAnchor.TopRight, new Vector2(-Margin, Margin), extent),
+            BannerPosition.BottomLeft => new(UiAnchor.BottomLeft, new Vector2(Margin, -Margin), extent),
+            BannerPosition.BottomRight => new(UiAnchor.BottomRight, new Vector2(-Margin, -Margin), extent),
+            _ => new(UiAnchor.Center, Vector2.Zero, extent),
         };
     }
 
@@ -113,10 +115,11 @@ public sealed class HouseBannerView : Behaviour
     RectTransform Draw(BannerView view)
     {
         var advert = view.Advert!;
-        var (anchor, position, size) = Place(view.Position, view.Size);
+        var place = Place(view.Position, view.Size);
+        var size = place.Size;
         var backing = HouseAdvertArt.Backing(advert);
         var ink = HouseAdvertArt.TextOn(backing);
-        var banner = UiBuild.Box(_canvas, anchor, position, size, backing, Math.Min(14f, size.Y * 0.25f));
+        var banner = UiBuild.Box(_canvas, place, backing, Math.Min(14f, size.Y * 0.25f));
         banner.GameObject.Name = $"Banner {view.Position} {view.Size}";
         banner.RaycastTarget = true;   // an advert catches the pointer, as a real one would
         banner.OutlineColor = UiColor.White.WithAlpha(0.6f);
@@ -128,26 +131,26 @@ public sealed class HouseBannerView : Behaviour
         float font = tall ? 34f : Math.Clamp(size.Y * 0.42f, 18f, 40f);
         if (tall)
         {
-            HouseAdvertArt.Draw(banner, advert, UiAnchor.Top, new Vector2(0f, 22f), art);
-            Label(banner, advert.Title, UiAnchor.StretchTop, new Vector2(0f, 128f), new Vector2(-24f, 44f), font, ink, bold: true);
-            Label(banner, advert.Subtitle, UiAnchor.StretchTop, new Vector2(0f, 172f), new Vector2(-28f, 64f), 22f, ink, bold: false).Wrap = true;
+            HouseAdvertArt.Draw(banner, advert, UiPlace.Top(0f, 22f, art));
+            Label(banner, advert.Title, UiPlace.StretchTop(0f, 128f, -24f, 44f), font, ink, bold: true);
+            Label(banner, advert.Subtitle, UiPlace.StretchTop(0f, 172f, -28f, 64f), 22f, ink, bold: false).Wrap = true;
         }
         else
         {
-            HouseAdvertArt.Draw(banner, advert, UiAnchor.Left, new Vector2(size.Y * 0.2f + 26f, 0f), art);
+            HouseAdvertArt.Draw(banner, advert, UiPlace.Left(size.Y * 0.2f + 26f, 0f, art));
             float left = art + size.Y * 0.2f + 40f;
             bool subtitle = size.X is 0f or >= 1000f;   // only banners across the screen have room for the second line
-            var title = Label(banner, subtitle ? $"{advert.Title}  ·  {advert.Subtitle}" : advert.Title, UiAnchor.Stretch,
-                new Vector2(left * 0.5f, 0f), new Vector2(-left - 12f, 0f), font, ink, bold: true);
+            string line = subtitle ? $"{advert.Title}  ·  {advert.Subtitle}" : advert.Title;
+            var title = Label(banner, line, UiPlace.Stretch(left * 0.5f, 0f, -left - 12f, 0f), font, ink, bold: true);
             title.Alignment = TextAnchor.MiddleLeft;
         }
         Badge(banner, advert.IsTest ? "Test advert" : "Ad", ink);
         return banner.RectTransform;
     }
 
-    static Text Label(Component parent, string value, UiAnchor anchor, Vector2 position, Vector2 size, float fontSize, UiColor color, bool bold)
+    static Text Label(Component parent, string value, UiPlace place, float fontSize, UiColor color, bool bold)
     {
-        var text = UiBuild.Label(parent, value, anchor, position, size, UiTheme.Body);
+        var text = UiBuild.Label(parent, value, place, UiTheme.Body);
         text.FontSize = fontSize;
         text.Color = color;
         text.Bold = bold;
@@ -157,8 +160,8 @@ public sealed class HouseBannerView : Behaviour
     static void Badge(Image banner, string value, UiColor ink)
     {
         float width = value.Length * 9f + 16f;
-        var badge = UiBuild.Box(banner, UiAnchor.TopLeft, new Vector2(4f, 4f), new Vector2(width, 18f), ink.WithAlpha(0.75f), 5f);
+        var badge = UiBuild.Box(banner, UiPlace.TopLeft(4f, 4f, width, 18f), ink.WithAlpha(0.75f), 5f);
         badge.GameObject.Name = "Badge";
-        Label(badge, value, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, 14f, ink == UiColor.White ? UiTheme.Ink : UiColor.White, bold: true);
+        Label(badge, value, UiPlace.Fill, 14f, ink == UiColor.White ? UiTheme.Ink : UiColor.White, bold: true);
     }
 }

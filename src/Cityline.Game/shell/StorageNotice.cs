@@ -36,12 +36,12 @@ public sealed class StorageNotice : Behaviour
     {
         var canvas = GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
         DontDestroyOnLoad(GameObject);
-        var panel = UiBuild.Panel(canvas, UiAnchor.Top, new Vector2(0f, 24f), new Vector2(1500f, 120f), UiTheme.Panel);
+        var panel = UiBuild.Panel(canvas, UiPlace.Top(0f, 24f, 1500f, 120f), UiTheme.Panel);
         panel.GameObject.Name = "Storage Notice Panel";
         panel.OutlineColor = UiTheme.Red;
         panel.RaycastTarget = false;
-        UiBuild.Icon(panel, UiIcon.Close, UiTheme.Red, UiAnchor.Left, new Vector2(40f, 0f), 56f);
-        _text = UiBuild.Label(panel, "", UiAnchor.Stretch, new Vector2(40f, 0f), new Vector2(-200f, -20f), UiTheme.Body);
+        UiBuild.Icon(panel, UiIcon.Close, UiTheme.Red, UiPlace.Left(40f, 0f, 56f));
+        _text = UiBuild.Label(panel, "", UiPlace.Stretch(40f, 0f, -200f, -20f), UiTheme.Body);
         _text.FontSize = 32f;
         _root = panel.GameObject;
         _root.SetActive(false);

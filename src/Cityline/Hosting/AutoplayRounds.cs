@@ -1,9 +1,9 @@
 using System.Diagnostics;
+using Cityline.Autoplay;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Time;
-using Cityline.Game.Autoplay;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 
@@ -28,9 +28,11 @@ public sealed class AutoplayRounds(RunOptions options, HeadlessHost host)
     double _meters;
     int _flips;
 
-    public DriveReport Drive => new() { DistanceMeters = Math.Round(_meters, 1), Flips = _flips };
+    public DriveReport Drive => DriveReport.Of(_meters, _flips);
 
-    /// <summary>Plays the rounds, starting with <paramref name="first"/>, into <paramref name="soak"/>; returns the run's exit reason.</summary>
+    /// <summary>
+    /// Plays the rounds, starting with <paramref name="first"/>, into <paramref name="soak"/>; returns the run's exit reason.
+    /// </summary>
     public string Run(IAutoplay first, SoakReport soak)
     {
         float start = GameTime.UnscaledTime;
@@ -39,18 +41,19 @@ public sealed class AutoplayRounds(RunOptions options, HeadlessHost host)
         {
             if (round > 1)
             {
-                pilot = AutoplayScripts.Create(options.Autoplay!)!;
+                pilot = Autopilots.Create(options.Autoplay!)!;
                 Input.Source = pilot;
             }
             float left = options.Seconds is { } limit ? limit - (GameTime.UnscaledTime - start) : float.MaxValue;
             var played = Play(round, pilot, MathF.Min(RoundSeconds, left));
             soak.Add(played);
-            Log.Info($"Round {round}: {played.ExitReason} after {played.GameSeconds:0} s, {played.Won} of {played.Levels} levels won, managed heap {played.ManagedMB:0.0} MB, working set {played.WorkingSetMB:0} MB");
-            if (played.ExitReason != HeadlessRun.AutoplayDone) return played.ExitReason;
+            Log.Info($"Round {round}: {played.ExitReason} after {played.GameSeconds:0} s, {played.Won} of {played.Levels} levels won, "
+                + $"managed heap {played.ManagedMB:0.0} MB, working set {played.WorkingSetMB:0} MB");
+            if (played.ExitReason != ExitReason.AutoplayDone) return played.ExitReason;
             if (options.Rounds is { } rounds && round >= rounds) return played.ExitReason;
             float elapsed = GameTime.UnscaledTime - start;
             if (options.LoopSeconds is { } loop && elapsed >= loop) return played.ExitReason;
-            if (options.Seconds is { } cap && elapsed >= cap) return "seconds";
+            if (options.Seconds is { } cap && elapsed >= cap) return ExitReason.Seconds;
         }
     }
 
@@ -60,14 +63,11 @@ public sealed class AutoplayRounds(RunOptions options, HeadlessHost host)
         float startedAt = GameTime.UnscaledTime;
         long wall = Stopwatch.GetTimestamp();
         host.Stats.Reset();
-        bool ended = host.RunUntil(() => pilot.IsFinished || pilot.IsFailed, seconds);
+        bool ended = host.RunUntil(() => Autopilots.Ended(pilot), seconds);
         var report = new RoundReport
         {
             Round = round,
-            ExitReason = Application.QuitRequested ? HeadlessRun.Quit
-                : !ended ? "seconds"
-                : pilot.IsFailed ? HeadlessRun.AutoplayFailed
-                : HeadlessRun.AutoplayDone,
+            ExitReason = GameRun.ExitReasonAfter(timeUp: !ended, pilot),
             GameSeconds = Math.Round(GameTime.UnscaledTime - startedAt, 2),
             WallSeconds = Math.Round(Stopwatch.GetElapsedTime(wall).TotalSeconds, 2),
             Frames = host.Stats.Count,

@@ -20,23 +20,37 @@ public sealed class BenchSceneReport
     /// <summary>Draw calls of the last measured frame (window only).</summary>
     [JsonPropertyName("drawCalls"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? DrawCalls { get; set; }
 
-    /// <summary>How far the autopilot drove the bus in the scene (warm-up included), and how often it flipped; null when nobody drove.</summary>
+    /// <summary>
+    /// How far the autopilot drove the bus in the scene (warm-up included), and how often it flipped; null when nobody drove.
+    /// </summary>
     [JsonPropertyName("drive"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public DriveReport? Drive { get; set; }
 
-    /// <summary>Bytes the autopilot itself allocated per measured frame; left out of <see cref="Frames"/>' allocation figure, which is the game's.</summary>
-    [JsonPropertyName("autopilotBytesPerFrame"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? AutopilotBytesPerFrame { get; set; }
+    /// <summary>
+    /// Bytes the autopilot itself allocated per measured frame; left out of <see cref="Frames"/>' allocation figure, which is the game's.
+    /// </summary>
+    [JsonPropertyName("autopilotBytesPerFrame"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? AutopilotBytesPerFrame { get; set; }
 
-    /// <summary>Processor milliseconds per measured frame, all threads (the software rasteriser's too); steadier than frame times on a shared machine.</summary>
-    [JsonPropertyName("cpuMsPerFrame"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? CpuMsPerFrame { get; set; }
+    /// <summary>
+    /// Processor milliseconds per measured frame, all threads (the software
+    /// rasteriser's too); steadier than frame times on a shared machine.
+    /// </summary>
+    [JsonPropertyName("cpuMsPerFrame"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? CpuMsPerFrame { get; set; }
 
     /// <summary>Processor milliseconds per measured frame of the main thread alone, where the system tells; null elsewhere.</summary>
-    [JsonPropertyName("mainThreadCpuMsPerFrame"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? MainThreadCpuMsPerFrame { get; set; }
+    [JsonPropertyName("mainThreadCpuMsPerFrame"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? MainThreadCpuMsPerFrame { get; set; }
 
     /// <summary>The main thread's processor milliseconds in its median and in its worst measured frame, where the system tells.</summary>
-    /// <remarks>A hitch shows as a worst frame far above the median; unlike wall time, this hardly moves with the machine's load.</remarks>
-    [JsonPropertyName("mainThreadCpuMsMedian"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? MainThreadCpuMsMedian { get; set; }
+    /// <remarks>
+    /// A hitch shows as a worst frame far above the median; unlike wall time, this hardly moves with the machine's load.
+    /// </remarks>
+    [JsonPropertyName("mainThreadCpuMsMedian"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? MainThreadCpuMsMedian { get; set; }
 
-    [JsonPropertyName("mainThreadCpuMsMax"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? MainThreadCpuMsMax { get; set; }
+    [JsonPropertyName("mainThreadCpuMsMax"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? MainThreadCpuMsMax { get; set; }
 
     /// <summary>The longest measured frame, wall-clock milliseconds.</summary>
     [JsonPropertyName("frameMsMax"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? FrameMsMax { get; set; }

@@ -7,4 +7,7 @@ public sealed class DriveReport
 {
     [JsonPropertyName("distanceMeters")] public double DistanceMeters { get; set; }
     [JsonPropertyName("flips")] public int Flips { get; set; }
+
+    /// <summary>The report of <paramref name="meters"/> driven (to a decimetre) and <paramref name="flips"/>.</summary>
+    public static DriveReport Of(double meters, int flips) => new() { DistanceMeters = Math.Round(meters, 1), Flips = flips };
 }

@@ -21,7 +21,9 @@ public static class FolderInUseWindow
 
     static readonly Vector2 _quitSize = new(360f, 96f);
 
-    /// <summary>Says that <paramref name="folder"/> is in use until the player quits, or for <paramref name="seconds"/> of real time.</summary>
+    /// <summary>
+    /// Says that <paramref name="folder"/> is in use until the player quits, or for <paramref name="seconds"/> of real time.
+    /// </summary>
     public static void Show(string folder, float? seconds, bool fullscreen, string? screenshotPath)
     {
         SceneRuntime.Reset();
@@ -31,21 +33,22 @@ public static class FolderInUseWindow
         window.DrawOverlay = ui.Draw;
         bool quit = false;
         var canvas = UiBuild.Canvas("Folder In Use");
-        var panel = UiBuild.Panel(canvas, UiAnchor.Center, Vector2.Zero, new Vector2(1300f, 480f));
+        var panel = UiBuild.Panel(canvas, UiPlace.Center(0f, 0f, 1300f, 480f));
         UiBuild.Heading(panel, "Cityline is already running");
         Line(panel, "Another running Cityline is using the data folder", 140f, UiTheme.Body);
         Line(panel, folder, 195f, UiTheme.Caption);
         Line(panel, "Close that one first, then start the game again.", 250f, UiTheme.Body);
-        var button = UiBuild.Button(panel, "Quit", UiIcon.Close, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -40f), _quitSize, () => quit = true);
+        var button = UiBuild.Button(panel, "Quit", UiIcon.Close, UiPlace.Bottom(0f, -40f, _quitSize), UiTheme.Primary, () => quit = true);
         UiSystem.Ensure().Select(button);
 
         long begin = Stopwatch.GetTimestamp();
         float limit = seconds ?? DefaultSeconds;
         while (!window.CloseRequested && !quit && Stopwatch.GetElapsedTime(begin).TotalSeconds < limit) window.RunFrame();
-        if (screenshotPath is not null && !window.SaveLastFrame(screenshotPath)) Log.Error($"--screenshot: {screenshotPath} could not be written.");
+        if (screenshotPath is not null && !window.SaveLastFrame(screenshotPath))
+            Log.Error($"--screenshot: {screenshotPath} could not be written.");
         SceneRuntime.Reset();
     }
 
     static void Line(Component panel, string text, float top, TextStyle style) =>
-        UiBuild.Label(panel, text, UiAnchor.StretchTop, new Vector2(0f, top), new Vector2(-120f, 50f), style);
+        UiBuild.Label(panel, text, UiPlace.StretchTop(0f, top, -120f, 50f), style);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Cityline.Engine.Hosting;
 
 namespace Cityline.Hosting;
 
@@ -19,5 +20,21 @@ public sealed class FramesReport
     [JsonPropertyName("gcPerMinute"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? GcPerMinute { get; set; }
 
     /// <summary>Highest resident memory of the process while measured, in megabytes (benchmark scenes only).</summary>
-    [JsonPropertyName("peakMemoryMB"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? PeakMemoryMB { get; set; }
+    [JsonPropertyName("peakMemoryMB"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? PeakMemoryMB { get; set; }
+
+    /// <summary>The report's figures of <paramref name="stats"/>, rounded.</summary>
+    public static FramesReport Of(FrameStats stats) =>
+        new()
+        {
+            Count = stats.Count,
+            SimMsMedian = Math.Round(stats.SimMsMedian, 4),
+            SimMsP99 = Math.Round(stats.SimMsP99, 4),
+            FrameMsMedian = Math.Round(stats.FrameMsMedian, 4),
+            FrameMsP99 = Math.Round(stats.FrameMsP99, 4),
+            AllocBytesPerFrame = Math.Round(stats.AllocBytesPerFrame, 1),
+            Gen0Collections = stats.Collections.Gen0,
+            Gen1Collections = stats.Collections.Gen1,
+            Gen2Collections = stats.Collections.Gen2,
+        };
 }

@@ -40,7 +40,8 @@ public sealed class LogSinks : IDisposable
 
     void KeepError(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Error && _errorLines.Count < ErrorLinesKept && !_errorLines.Contains(entry.Message)) _errorLines.Add(entry.Message);
+        if (entry.Level == LogLevel.Error && _errorLines.Count < ErrorLinesKept && !_errorLines.Contains(entry.Message))
+            _errorLines.Add(entry.Message);
     }
 
     static void WriteConsole(LogEntry entry)

@@ -9,7 +9,7 @@ public sealed class RunReport
     static readonly JsonSerializerOptions _options = new() { WriteIndented = true };
 
     [JsonPropertyName("version")] public string Version { get; set; } = Program.Version;
-    [JsonPropertyName("exitReason")] public string ExitReason { get; set; } = "quit";
+    [JsonPropertyName("exitReason")] public string ExitReason { get; set; } = Cityline.ExitReason.Quit;
     [JsonPropertyName("scenes")] public List<string> Scenes { get; set; } = new();
     [JsonPropertyName("levels")] public List<LevelReport> Levels { get; set; } = new();
     [JsonPropertyName("coins")] public int Coins { get; set; }

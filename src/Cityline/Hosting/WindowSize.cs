@@ -9,7 +9,8 @@ public readonly record struct WindowSize(int Width, int Height)
     public const int MaxSide = 16384;
 
     /// <summary>What <c>--window</c> says when its value is not a size.</summary>
-    public static readonly string Expected = $"--window must be a size in pixels, WIDTHxHEIGHT from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide} (e.g. 1920x1080).";
+    public static readonly string Expected =
+        $"--window must be a size in pixels, WIDTHxHEIGHT from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide} (e.g. 1920x1080).";
 
     /// <summary>Reads "WIDTHxHEIGHT" (an "x" or "X", no spaces or signs); null when the text is not a size within the limits.</summary>
     public static WindowSize? Parse(string? text)

@@ -77,6 +77,10 @@ public sealed class DependencyDirectionTests
         { "src/Cityline.Game", "Cityline.Autoplay", "the autopilot plays the game, the game does not know it" },
         { "src/Cityline.Game", "Cityline.Hosting", "the game does not know which host runs it" },
         { "src/Cityline.Raylib", "Cityline.Game", "the backend serves the engine, not the game" },
+        { "src/Cityline.Autoplay", "Cityline.Raylib", "the autopilot plays headless as well as in a window" },
+        { "src/Cityline.Autoplay", "Raylib_cs", "the autopilot plays headless as well as in a window" },
+        { "src/Cityline.Autoplay", "Jitter2", "the autopilot reads the bus through the engine, as the game does" },
+        { "src/Cityline.Autoplay", "Cityline.Hosting", "the host runs the autopilot, not the other way round" },
     };
 
     [Theory]
@@ -107,6 +111,7 @@ public sealed class DependencyDirectionTests
         { "src/Cityline.Engine/Cityline.Engine.csproj", [] },
         { "src/Cityline.Raylib/Cityline.Raylib.csproj", ["Cityline.Engine"] },
         { "src/Cityline.Game/Cityline.Game.csproj", ["Cityline.Engine"] },
+        { "src/Cityline.Autoplay/Cityline.Autoplay.csproj", ["Cityline.Engine", "Cityline.Game"] },
     };
 
     [Theory]

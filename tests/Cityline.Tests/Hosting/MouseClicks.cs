@@ -1,6 +1,6 @@
+using Cityline.Autoplay;
 using Cityline.Engine.Input;
 using Cityline.Engine.UI;
-using Cityline.Game.Autoplay;
 
 namespace Cityline.Tests.Hosting;
 

@@ -11,14 +11,15 @@ public static class CaptionBoxBuilder
 
     public static CaptionLines Build(Canvas canvas)
     {
-        var box = UiBuild.Box(canvas, UiAnchor.Bottom, new Vector2(0f, -60f), new Vector2(620f, LineCount * LineHeight + CaptionLines.Padding), UiColor.Black.WithAlpha(0.6f), 16f);
+        var place = UiPlace.Bottom(0f, -60f, 620f, LineCount * LineHeight + CaptionLines.Padding);
+        var box = UiBuild.Box(canvas, place, UiColor.Black.WithAlpha(0.6f), 16f);
         box.GameObject.Name = "Captions";
         var lines = new Text[LineCount];
         for (int i = 0; i < LineCount; i++)
         {
             // Hung from the box's bottom, so the box can shrink to the lines shown.
             float up = CaptionLines.Padding / 2f + (LineCount - 1 - i) * LineHeight;
-            var line = UiBuild.Label(box, "", UiAnchor.StretchBottom, new Vector2(0f, -up), new Vector2(-36f, LineHeight), UiTheme.Body);
+            var line = UiBuild.Label(box, "", UiPlace.StretchBottom(0f, -up, -36f, LineHeight), UiTheme.Body);
             line.FontSize = 36f;
             line.Color = UiColor.White;
             line.GameObject.SetActive(false);

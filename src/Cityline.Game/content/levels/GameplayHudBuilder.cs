@@ -21,18 +21,33 @@ public static class GameplayHudBuilder
     /// <summary>Height of the hint pill: two lines of body text.</summary>
     public const float HintHeight = 116f;
 
+    /// <summary>Top of the hint pill, under the instruction line and the timer.</summary>
+    const float HintTop = 250f;
+
     /// <summary>Bottom of the hint pill, in canvas units from the top; panels shown with it start below.</summary>
-    public const float HintBottom = 250f + HintHeight;
+    public const float HintBottom = HintTop + HintHeight;
+
+    /// <summary>Canvas units between the screen's left and right edges and the map, the pause button and the mode panels.</summary>
+    const float Edge = 28f;
+
+    /// <summary>The round map top left; the mode's panel (bomb speed, race position) sits under its distance line.</summary>
+    const float MapSize = 250f;
+    const float UnderMap = 330f;
+    const float ModePanelHeight = 96f;
+
+    /// <summary>The pause button and the buttons on the radio and sky rail.</summary>
+    const float PauseSize = 110f;
+    const float RailButton = 100f;
 
     public static Canvas Build(GameController controller, LevelManager manager)
     {
         var canvas = UiBuild.Canvas("Gameplay HUD", sortOrder: 12);
         var ui = controller.Game_Elements;
 
-        var instruction = UiBuild.Panel(canvas, UiAnchor.Top, new Vector2(0f, 24f), new Vector2(860f, 110f), UiTheme.Card);
+        var instruction = UiBuild.Panel(canvas, UiPlace.Top(0f, 24f, 860f, 110f), UiTheme.Card);
         instruction.GameObject.Name = "Instruction";
-        UiBuild.Icon(instruction, UiIcon.Star, UiTheme.Yellow, UiAnchor.Left, new Vector2(24f, 0f), 48f);
-        ui.InstructionText = UiBuild.Label(instruction, "", UiAnchor.Stretch, new Vector2(30f, 0f), new Vector2(-120f, -12f), UiTheme.Hud);
+        UiBuild.Icon(instruction, UiIcon.Star, UiTheme.Yellow, UiPlace.Left(24f, 0f, 48f));
+        ui.InstructionText = UiBuild.Label(instruction, "", UiPlace.Stretch(30f, 0f, -120f, -12f), UiTheme.Hud);
         ui.InstructionText.FontSize = 34f;
         ui.InstructionText.Wrap = true;
         instruction.GameObject.AddComponent<InstructionTyping>().Label = ui.InstructionText;
@@ -40,17 +55,19 @@ public static class GameplayHudBuilder
         BuildMap(canvas, controller, manager);
         BuildTimer(canvas, controller);
         BuildCoins(canvas);
-        UiBuild.Button(canvas, "", UiIcon.Pause, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-28f, BelowTopBanner), new Vector2(110f, 110f), controller.PauseGame)
-            .GameObject.Name = "Button " + PauseLabel;
+        var pause = UiBuild.Button(canvas, "", UiIcon.Pause, UiPlace.TopRight(-Edge, BelowTopBanner, PauseSize), UiTheme.Quiet,
+            controller.PauseGame);
+        pause.GameObject.Name = "Button " + PauseLabel;
         canvas.GameObject.AddComponent<PauseKey>().Controller = controller;
         canvas.GameObject.AddComponent<DrivingKeys>().Controller = controller;
         canvas.GameObject.AddComponent<AdvertPause>().Controller = controller;
 
         BuildRadioAndSky(canvas, manager);
-        var start = UiBuild.Button(canvas, EngineStartLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Center, new Vector2(0f, 170f), new Vector2(520f, 140f), manager.ActivateControls_);
+        var startPlace = UiPlace.Center(0f, 170f, 520f, 140f);
+        var start = UiBuild.Button(canvas, EngineStartLabel, UiIcon.Play, startPlace, UiTheme.Primary, manager.ActivateControls_);
         manager.Drive_Engine_Start_Btn_ = start.GameObject;
         canvas.GameObject.AddComponent<EngineStartKey>().StartButton = start;
-        var startKey = UiBuild.Label(start, "", UiAnchor.Bottom, new Vector2(0f, 58f), new Vector2(520f, 48f), UiTheme.Hud);
+        var startKey = UiBuild.Label(start, "", UiPlace.Bottom(0f, 58f, startPlace.Size.X, 48f), UiTheme.Hud);   // just under the button
         startKey.GameObject.Name = "Engine Start Key";
         startKey.FontSize = 30f;
         var prompt = startKey.GameObject.AddComponent<BindingPrompt>();
@@ -62,9 +79,9 @@ public static class GameplayHudBuilder
         BuildRacePanel(canvas);
         BuildHelper(canvas, manager);
         CaptionBoxBuilder.Build(canvas);
-        var notice = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, -220f), new Vector2(760f, 110f), UiTheme.Card);
+        var notice = UiBuild.Panel(canvas, UiPlace.Center(0f, -220f, 760f, 110f), UiTheme.Card);
         notice.GameObject.Name = "No Advert Notice";
-        UiBuild.Label(notice, "No advert is ready just now — try again soon", UiAnchor.Stretch, Vector2.Zero, new Vector2(-40f, 0f), UiTheme.Body);
+        UiBuild.Label(notice, "No advert is ready just now — try again soon", UiPlace.Stretch(0f, 0f, -40f, 0f), UiTheme.Body);
         notice.GameObject.SetActive(false);
         manager.errorNoAds_pnl_ = notice.GameObject;
         return canvas;
@@ -72,20 +89,20 @@ public static class GameplayHudBuilder
 
     static void BuildMap(Canvas canvas, GameController controller, LevelManager manager)
     {
-        var map = UiBuild.Box(canvas, UiAnchor.TopLeft, new Vector2(28f, 24f), new Vector2(250f), UiTheme.Track, 125f);
+        var map = UiBuild.Box(canvas, UiPlace.TopLeft(Edge, 24f, MapSize, MapSize), UiTheme.Track, MapSize * 0.5f);
         map.GameObject.Name = "Objective Map";
         map.OutlineColor = UiTheme.NavyLight;
         map.OutlineWidth = 4f;
-        UiBuild.Box(map, UiAnchor.Center, Vector2.Zero, new Vector2(170f), UiTheme.NavyLight.WithAlpha(0.5f), 85f);
-        UiBuild.Box(map, UiAnchor.Center, Vector2.Zero, new Vector2(90f), UiTheme.NavyLight.WithAlpha(0.7f), 45f);
-        var bus = UiBuild.Box(map, UiAnchor.Center, Vector2.Zero, new Vector2(22f, 40f), UiTheme.Yellow, 8f);
+        Disc(map, 170f, UiTheme.NavyLight.WithAlpha(0.5f));
+        Disc(map, 90f, UiTheme.NavyLight.WithAlpha(0.7f));
+        var bus = UiBuild.Box(map, UiPlace.Center(0f, 0f, 22f, 40f), UiTheme.Yellow, 8f);
         bus.GameObject.Name = "Bus";
         MapMarksBuilder.Build(map, controller, manager);
         // A star, not a dot: the marks on the map differ by shape as well as colour.
-        var dot = UiBuild.Icon(map, UiIcon.Star, new UiColor(236, 44, 200, 255), UiAnchor.Center, Vector2.Zero, 48f);
+        var dot = UiBuild.Icon(map, UiIcon.Star, new UiColor(236, 44, 200, 255), UiPlace.Center(0f, 0f, 48f));
         dot.GameObject.Name = "Objective";
         // Below the map, not on it: the distance has its own line under the dial.
-        var distance = UiBuild.Label(canvas, "", UiAnchor.TopLeft, new Vector2(33f, 278f), new Vector2(240f, 44f), UiTheme.Hud);
+        var distance = UiBuild.Label(canvas, "", UiPlace.TopLeft(33f, 278f, 240f, 44f), UiTheme.Hud);
         distance.GameObject.Name = "Objective Distance";
         distance.FontSize = 30f;
         var compass = map.GameObject.AddComponent<ObjectiveCompass>();
@@ -94,32 +111,37 @@ public static class GameplayHudBuilder
         compass.Distance = distance;
     }
 
+    static void Disc(Image map, float diameter, UiColor color) =>
+        UiBuild.Box(map, UiPlace.Center(0f, 0f, diameter, diameter), color, diameter * 0.5f);
+
     static void BuildTimer(Canvas canvas, GameController controller)
     {
-        var timer = UiBuild.Panel(canvas, UiAnchor.Top, new Vector2(0f, 148f), new Vector2(240f, 84f), UiTheme.Card);
+        var timer = UiBuild.Panel(canvas, UiPlace.Top(0f, 148f, 240f, 84f), UiTheme.Card);
         timer.GameObject.Name = "Timer";
-        UiBuild.Icon(timer, UiIcon.Play, UiTheme.Teal, UiAnchor.Left, new Vector2(22f, 0f), 40f);
+        UiBuild.Icon(timer, UiIcon.Play, UiTheme.Teal, UiPlace.Left(22f, 0f, 40f));
         controller.Game_Elements.Timer = timer.GameObject;
-        controller.Game_Elements.Timer_txt = UiBuild.Label(timer, "00:00", UiAnchor.Stretch, new Vector2(24f, 0f), new Vector2(-70f, 0f), UiTheme.Hud);
+        controller.Game_Elements.Timer_txt = UiBuild.Label(timer, "00:00", UiPlace.Stretch(24f, 0f, -70f, 0f), UiTheme.Hud);
         timer.GameObject.SetActive(false);
     }
 
     static void BuildCoins(Canvas canvas)
     {
-        var coins = UiBuild.Panel(canvas, UiAnchor.TopRight, new Vector2(-162f, BelowTopBanner), new Vector2(300f, 100f), UiTheme.Card);
+        var coins = UiBuild.Panel(canvas, UiPlace.TopRight(-162f, BelowTopBanner, 300f, 100f), UiTheme.Card);
         coins.GameObject.Name = "Coins";
-        UiBuild.Icon(coins, UiIcon.Coin, UiTheme.Yellow, UiAnchor.Left, new Vector2(20f, 0f), 60f);
-        var label = UiBuild.Label(coins, "0", UiAnchor.Stretch, new Vector2(30f, 0f), new Vector2(-110f, 0f), UiTheme.Hud, TextAnchor.MiddleRight);
+        UiBuild.Icon(coins, UiIcon.Coin, UiTheme.Yellow, UiPlace.Left(20f, 0f, 60f));
+        var label = UiBuild.Label(coins, "0", UiPlace.Stretch(30f, 0f, -110f, 0f), UiTheme.Hud, TextAnchor.MiddleRight);
         coins.GameObject.AddComponent<CoinCounter>().Label = label;
     }
 
     static void BuildRadioAndSky(Canvas canvas, LevelManager manager)
     {
         // Hung from the top under the pause button, so a bottom banner's band lifting the pedals never brings them under it.
-        var rail = UiBuild.Panel(canvas, UiAnchor.TopRight, new Vector2(-24f, 204f), new Vector2(130f, 470f), UiTheme.Card);
+        var rail = UiBuild.Panel(canvas, UiPlace.TopRight(-24f, 204f, 130f, 470f), UiTheme.Card);
         rail.GameObject.Name = "Radio And Sky";
-        UiBuild.Button(rail, "", UiIcon.ArrowRight, UiTheme.Secondary, UiAnchor.Top, new Vector2(0f, 14f), new Vector2(100f, 100f), manager.OnNextButtonClicked).GameObject.Name = "Button Next Song";
-        var icons = UiBuild.Element("Radio Icons", rail, UiAnchor.Top, new Vector2(0f, 124f), new Vector2(100f, 100f));
+        var next = UiBuild.Button(rail, "", UiIcon.ArrowRight, UiPlace.Top(0f, 14f, RailButton), UiTheme.Secondary,
+            manager.OnNextButtonClicked);
+        next.GameObject.Name = "Button Next Song";
+        var icons = UiBuild.Element("Radio Icons", rail, UiPlace.Top(0f, 124f, RailButton));
         var radioIcons = new Image[manager.songs.Length];
         // One look per station, in station order: groove, theme, lounge, disco, surf; more stations reuse them.
         UiIcon[] stationIcons = [UiIcon.Music, UiIcon.Star, UiIcon.Moon, UiIcon.Star, UiIcon.Sun];
@@ -127,24 +149,28 @@ public static class GameplayHudBuilder
         for (int i = 0; i < radioIcons.Length; i++)
         {
             int look = i % stationIcons.Length;
-            radioIcons[i] = UiBuild.Icon(icons, stationIcons[look], stationColours[look], UiAnchor.Center, Vector2.Zero, 70f);
-            UiBuild.Label(radioIcons[i], (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiAnchor.BottomRight, new Vector2(8f, 8f), new Vector2(40f, 40f), UiTheme.Hud).FontSize = 28f;
+            radioIcons[i] = UiBuild.Icon(icons, stationIcons[look], stationColours[look], UiPlace.Center(0f, 0f, 70f));
+            string station = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            UiBuild.Label(radioIcons[i], station, UiPlace.BottomRight(8f, 8f, 40f, 40f), UiTheme.Hud).FontSize = 28f;
             radioIcons[i].GameObject.SetActive(false);
         }
         manager.radioIcons = radioIcons;
-        UiBuild.Button(rail, "", UiIcon.ArrowLeft, UiTheme.Secondary, UiAnchor.Top, new Vector2(0f, 234f), new Vector2(100f, 100f), manager.OnPrevButtonClicked).GameObject.Name = "Button Previous Song";
-        manager.DaySkyBox_btn_ = UiBuild.Button(rail, "", UiIcon.Sun, UiTheme.Primary, UiAnchor.Top, new Vector2(0f, 354f), new Vector2(100f, 100f), manager.ChangeToDaySkybox).GameObject;
-        manager.NightSkyBox_btn_ = UiBuild.Button(rail, "", UiIcon.Moon, UiTheme.Quiet, UiAnchor.Top, new Vector2(0f, 354f), new Vector2(100f, 100f), manager.ChangeToNightSkybox).GameObject;
+        var previous = UiBuild.Button(rail, "", UiIcon.ArrowLeft, UiPlace.Top(0f, 234f, RailButton), UiTheme.Secondary,
+            manager.OnPrevButtonClicked);
+        previous.GameObject.Name = "Button Previous Song";
+        var sky = UiPlace.Top(0f, 354f, RailButton);   // day and night share the place: one shows at a time
+        manager.DaySkyBox_btn_ = UiBuild.Button(rail, "", UiIcon.Sun, sky, UiTheme.Primary, manager.ChangeToDaySkybox).GameObject;
+        manager.NightSkyBox_btn_ = UiBuild.Button(rail, "", UiIcon.Moon, sky, UiTheme.Quiet, manager.ChangeToNightSkybox).GameObject;
     }
 
     static void BuildCountdown(Canvas canvas, LevelManager manager)
     {
-        var panel = UiBuild.Element("Countdown", canvas, UiAnchor.Center, new Vector2(0f, -60f), new Vector2(600f, 300f));
+        var panel = UiBuild.Element("Countdown", canvas, UiPlace.Center(0f, -60f, 600f, 300f));
         string[] figures = ["GO!", "1", "2", "3"];
         manager.CountNumbers_ = new GameObject[figures.Length];
         for (int i = 0; i < figures.Length; i++)
         {
-            var figure = UiBuild.Label(panel, figures[i], UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Title);
+            var figure = UiBuild.Label(panel, figures[i], UiPlace.Fill, UiTheme.Title);
             figure.FontSize = i == 0 ? 200f : 240f;
             figure.GameObject.SetActive(false);
             manager.CountNumbers_[i] = figure.GameObject;
@@ -155,29 +181,29 @@ public static class GameplayHudBuilder
 
     static void BuildBombPanel(Canvas canvas, LevelManager manager)
     {
-        var panel = UiBuild.Panel(canvas, UiAnchor.TopLeft, new Vector2(28f, 330f), new Vector2(360f, 96f), UiTheme.Card);
+        var panel = UiBuild.Panel(canvas, UiPlace.TopLeft(Edge, UnderMap, 360f, ModePanelHeight), UiTheme.Card);
         panel.GameObject.Name = "Bomb Speed";
-        UiBuild.Label(panel, "km/h", UiAnchor.Right, new Vector2(-24f, 0f), new Vector2(120f, 60f), UiTheme.Caption);
-        manager.speed_txt_ = UiBuild.Label(panel, "0", UiAnchor.Stretch, new Vector2(-50f, 0f), new Vector2(-150f, 0f), UiTheme.Hud);
+        UiBuild.Label(panel, "km/h", UiPlace.Right(-24f, 0f, 120f, 60f), UiTheme.Caption);
+        manager.speed_txt_ = UiBuild.Label(panel, "0", UiPlace.Stretch(-50f, 0f, -150f, 0f), UiTheme.Hud);
         panel.GameObject.SetActive(false);
         manager.Time_pnl_ = panel.GameObject;
     }
 
     static void BuildRacePanel(Canvas canvas)
     {
-        var panel = UiBuild.Panel(canvas, UiAnchor.TopLeft, new Vector2(28f, 330f), new Vector2(250f, 96f), UiTheme.Card);
+        var panel = UiBuild.Panel(canvas, UiPlace.TopLeft(Edge, UnderMap, MapSize, ModePanelHeight), UiTheme.Card);
         panel.GameObject.Name = "Race Position";
-        UiBuild.Icon(panel, UiIcon.Star, UiTheme.Yellow, UiAnchor.Left, new Vector2(20f, 0f), 52f);
-        var label = UiBuild.Label(panel, RacePosition.Leading, UiAnchor.Stretch, new Vector2(30f, 0f), new Vector2(-90f, 0f), UiTheme.Hud);
+        UiBuild.Icon(panel, UiIcon.Star, UiTheme.Yellow, UiPlace.Left(20f, 0f, 52f));
+        var label = UiBuild.Label(panel, RacePosition.Leading, UiPlace.Stretch(30f, 0f, -90f, 0f), UiTheme.Hud);
         label.FontSize = 48f;
         panel.GameObject.AddComponent<RacePosition>().Label = label;
     }
 
     static void BuildHelper(Canvas canvas, LevelManager manager)
     {
-        var panel = UiBuild.Panel(canvas, UiAnchor.Top, new Vector2(0f, 250f), new Vector2(1000f, HintHeight), UiTheme.Panel);
+        var panel = UiBuild.Panel(canvas, UiPlace.Top(0f, HintTop, 1000f, HintHeight), UiTheme.Panel);
         panel.GameObject.Name = "Hint";
-        var text = UiBuild.Label(panel, "", UiAnchor.Stretch, Vector2.Zero, new Vector2(-48f, -16f), UiTheme.Body);
+        var text = UiBuild.Label(panel, "", UiPlace.Stretch(0f, 0f, -48f, -16f), UiTheme.Body);
         text.Wrap = true;   // a long hint takes a second line inside the pill
         var typewriter = panel.GameObject.AddComponent<TypewriterEffect>();
         typewriter.uiText = text;

@@ -11,11 +11,11 @@ public static class MapMarksBuilder
 
     public static MapMarks Build(Image map, GameController controller, LevelManager manager)
     {
-        var police = UiBuild.Box(map, UiAnchor.Center, Vector2.Zero, new Vector2(28f), PoliceColour, 3f);
+        var police = UiBuild.Box(map, UiPlace.Center(0f, 0f, 28f, 28f), PoliceColour, 3f);
         police.GameObject.Name = "Police";
         police.OutlineColor = UiColor.White;
         police.OutlineWidth = 3f;
-        var rival = UiBuild.Icon(map, UiIcon.Play, RivalColour, UiAnchor.Center, Vector2.Zero, 36f);
+        var rival = UiBuild.Icon(map, UiIcon.Play, RivalColour, UiPlace.Center(0f, 0f, 36f));
         rival.GameObject.Name = "Rival";
         var marks = map.GameObject.AddComponent<MapMarks>();
         marks.Controller = controller;

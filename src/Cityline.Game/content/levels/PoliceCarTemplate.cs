@@ -3,6 +3,7 @@ using Cityline.Engine.Vehicles;
 using Cityline.Game.Combat;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Levels;
 
@@ -38,6 +39,8 @@ public static class PoliceCarTemplate
         root.AddComponent<SirenCaption>();
         CombatRigs.EnemyDamage(root);
         root.AddComponent<PoliceCatch>();
+        // Traffic waits behind a police car and people step out of its way, as they do for the bus.
+        root.AddComponent<TrafficObstacle>().HalfSize = new Vector2(kind.Width * 0.5f, kind.Length * 0.5f);
         return root;
     }
 }

@@ -4,7 +4,9 @@ using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Content.Levels;
 
-/// <summary>The level's centred panels, above the HUD: level complete, final level complete, level failed, pause, and the loading screen.</summary>
+/// <summary>
+/// The level's centred panels, above the HUD: level complete, final level complete, level failed, pause, and the loading screen.
+/// </summary>
 public static class ResultPanelsBuilder
 {
     public const string NextLabel = "Next level";
@@ -16,6 +18,19 @@ public static class ResultPanelsBuilder
 
     static readonly Vector2 PanelSize = new(1100f, 760f);
 
+    /// <summary>A result panel: the coin rows, its big button (next level, retry) and the row of small buttons at its foot.</summary>
+    const float EarnedTop = 300f;
+    const float BalanceTop = 392f;
+    static readonly UiPlace MainAction = UiPlace.Bottom(0f, -150f, 560f, 120f);
+    const float FootBottom = -30f;
+    static readonly Vector2 FootButton = new(330f, 96f);
+    const float FootGap = 24f;
+
+    /// <summary>The pause panel's column of buttons.</summary>
+    const float PauseFirstTop = 160f;
+    const float PausePitch = 140f;
+    static readonly Vector2 PauseButton = new(560f, 116f);
+
     public static Canvas Build(GameController controller)
     {
         var canvas = UiBuild.Canvas("Result Panels", sortOrder: 20);
@@ -26,10 +41,10 @@ public static class ResultPanelsBuilder
         ui.PauseMenu = Pause(canvas, controller);
 
         var loadingCanvas = UiBuild.Canvas("Loading Screen", sortOrder: 30);
-        var loading = UiBuild.Element("Loading Screen", loadingCanvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        UiBuild.Box(loading, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Navy);
-        UiBuild.Label(loading, "Loading…", UiAnchor.Center, new Vector2(0f, -40f), new Vector2(900f, 100f), UiTheme.Heading);
-        controller.bar = UiBuild.Bar(loading, UiAnchor.Center, new Vector2(0f, 70f), new Vector2(1000f, 52f), UiTheme.Yellow, 0f);
+        var loading = UiBuild.Element("Loading Screen", loadingCanvas, UiPlace.Fill);
+        UiBuild.Box(loading, UiPlace.Fill, UiTheme.Navy);
+        UiBuild.Label(loading, "Loading…", UiPlace.Center(0f, -40f, 900f, 100f), UiTheme.Heading);
+        controller.bar = UiBuild.Bar(loading, UiPlace.Center(0f, 70f, 1000f, 52f), UiTheme.Yellow, 0f);
         ui.LoadingScreen = loading.GameObject;
         loading.GameObject.SetActive(false);
         return canvas;
@@ -39,18 +54,18 @@ public static class ResultPanelsBuilder
     {
         var (root, panel) = Shell(canvas, title, UiTheme.Yellow, final ? "Final Complete" : "Level Complete");
         for (int i = -1; i <= 1; i++)
-            UiBuild.Icon(panel, UiIcon.Star, UiTheme.Yellow, UiAnchor.Top, new Vector2(i * 130f, i == 0 ? 140f : 160f), i == 0 ? 130f : 100f);
-        var earned = CoinRow(panel, "Earned", 300f);
-        var balance = CoinRow(panel, "Balance", 392f);
+            UiBuild.Icon(panel, UiIcon.Star, UiTheme.Yellow, UiPlace.Top(i * 130f, i == 0 ? 140f : 160f, i == 0 ? 130f : 100f));
+        var earned = CoinRow(panel, "Earned", EarnedTop);
+        var balance = CoinRow(panel, "Balance", BalanceTop);
         var figures = root.AddComponent<ResultFigures>();
         (figures.Earned, figures.Balance) = (earned.GetComponent<CountUpText>(), balance.GetComponent<CountUpText>());
         if (!final)
         {
             controller.levelCompleteCoins = earned;
             controller.levelComplete_totalCoins = balance;
-            UiBuild.Button(panel, NextLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -150f), new Vector2(560f, 120f), controller.NextLevel);
+            UiBuild.Button(panel, NextLabel, UiIcon.Play, MainAction, UiTheme.Primary, controller.NextLevel);
         }
-        Row(panel, controller, -30f);
+        Row(panel, controller, FootBottom);
         root.SetActive(false);
         return root;
     }
@@ -58,34 +73,37 @@ public static class ResultPanelsBuilder
     static GameObject Failed(Canvas canvas, GameController controller)
     {
         var (root, panel) = Shell(canvas, "Level failed", UiTheme.Red, "Level Failed");
-        var reason = UiBuild.Panel(panel, UiAnchor.Top, new Vector2(0f, 140f), new Vector2(900f, 150f), UiTheme.Card);
+        var reason = UiBuild.Panel(panel, UiPlace.Top(0f, 140f, 900f, 150f), UiTheme.Card);
         reason.GameObject.Name = "Reason";
-        controller.Game_Elements.GameOverLogo = UiBuild.Icon(reason, UiIcon.Close, UiTheme.Red, UiAnchor.Left, new Vector2(30f, 0f), 90f);
-        controller.Game_Elements.GameOverText = UiBuild.Label(reason, "", UiAnchor.Stretch, new Vector2(60f, 0f), new Vector2(-180f, 0f), UiTheme.Heading);
+        controller.Game_Elements.GameOverLogo = UiBuild.Icon(reason, UiIcon.Close, UiTheme.Red, UiPlace.Left(30f, 0f, 90f));
+        controller.Game_Elements.GameOverText = UiBuild.Label(reason, "", UiPlace.Stretch(60f, 0f, -180f, 0f), UiTheme.Heading);
         controller.Game_Elements.GameOverText.FontSize = 50f;
         reason.GameObject.SetActive(false);
         controller.Game_Elements.ReasonObject = reason.GameObject;
-        UiBuild.Label(panel, "You still earn 300 coins for trying", UiAnchor.Top, new Vector2(0f, 310f), new Vector2(900f, 60f), UiTheme.Body);
-        controller.levelFail_totalCoins = CoinRow(panel, "Balance", 392f);
+        UiBuild.Label(panel, "You still earn 300 coins for trying", UiPlace.Top(0f, 310f, 900f, 60f), UiTheme.Body);
+        controller.levelFail_totalCoins = CoinRow(panel, "Balance", BalanceTop);
         root.AddComponent<ResultFigures>().Balance = controller.levelFail_totalCoins.GetComponent<CountUpText>();
-        UiBuild.Button(panel, RetryLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -150f), new Vector2(560f, 120f), controller.RetryLevel);
-        Row(panel, controller, -30f, retry: false);
+        UiBuild.Button(panel, RetryLabel, UiIcon.Play, MainAction, UiTheme.Primary, controller.RetryLevel);
+        Row(panel, controller, FootBottom, retry: false);
         root.SetActive(false);
         return root;
     }
 
     static GameObject Pause(Canvas canvas, GameController controller)
     {
-        var dim = UiBuild.Box(canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiColor.Black.WithAlpha(0.45f));
+        var dim = UiBuild.Box(canvas, UiPlace.Fill, UiColor.Black.WithAlpha(0.45f));
         dim.GameObject.Name = "Pause Menu";
         dim.RaycastTarget = true;
-        var panel = UiBuild.Panel(dim, UiAnchor.Center, Vector2.Zero, new Vector2(760f, 760f));
+        var panel = UiBuild.Panel(dim, UiPlace.Center(0f, 0f, 760f, 760f));
         UiBuild.Heading(panel, "Paused");
         string[] labels = [ResumeLabel, RetryLabel, LevelsOrModes(), MainMenuLabel];
         UiIcon[] icons = [UiIcon.Play, UiIcon.Back, UiIcon.Star, UiIcon.Home];
         Action[] actions = [controller.ResumeGame, controller.RetryLevel, controller.BackToLevelScreen, controller.MainMenu];
         for (int i = 0; i < labels.Length; i++)
-            UiBuild.Button(panel, labels[i], icons[i], i == 0 ? UiTheme.Primary : UiTheme.Quiet, UiAnchor.Top, new Vector2(0f, 160f + i * 140f), new Vector2(560f, 116f), actions[i]);
+        {
+            var place = UiPlace.Top(0f, PauseFirstTop + i * PausePitch, PauseButton);
+            UiBuild.Button(panel, labels[i], icons[i], place, i == 0 ? UiTheme.Primary : UiTheme.Quiet, actions[i]);
+        }
         dim.GameObject.SetActive(false);
         return dim.GameObject;
     }
@@ -96,11 +114,11 @@ public static class ResultPanelsBuilder
     /// <summary>A dimmed backdrop with a centred panel, a coloured band and its heading.</summary>
     static (GameObject Root, Image Panel) Shell(Canvas canvas, string title, UiColor band, string name)
     {
-        var dim = UiBuild.Box(canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiColor.Black.WithAlpha(0.4f));
+        var dim = UiBuild.Box(canvas, UiPlace.Fill, UiColor.Black.WithAlpha(0.4f));
         dim.GameObject.Name = name;
         dim.RaycastTarget = true;
-        var panel = UiBuild.Panel(dim, UiAnchor.Center, Vector2.Zero, PanelSize);
-        UiBuild.Box(panel, UiAnchor.StretchTop, Vector2.Zero, new Vector2(0f, 16f), band, 8f);
+        var panel = UiBuild.Panel(dim, UiPlace.Center(0f, 0f, PanelSize));
+        UiBuild.Box(panel, UiPlace.StretchTop(0f, 0f, 0f, 16f), band, 8f);
         var heading = UiBuild.Heading(panel, title);
         heading.Color = band;
         return (dim.GameObject, panel);
@@ -108,11 +126,11 @@ public static class ResultPanelsBuilder
 
     static Text CoinRow(Image panel, string label, float top)
     {
-        var row = UiBuild.Box(panel, UiAnchor.Top, new Vector2(0f, top), new Vector2(640f, 84f), UiTheme.Track, 42f);
+        var row = UiBuild.Box(panel, UiPlace.Top(0f, top, 640f, 84f), UiTheme.Track, 42f);
         row.GameObject.Name = label;
-        UiBuild.Label(row, label, UiAnchor.Stretch, new Vector2(-120f, 0f), new Vector2(-280f, 0f), UiTheme.Body, TextAnchor.MiddleLeft);
-        UiBuild.Icon(row, UiIcon.Coin, UiTheme.Yellow, UiAnchor.Right, new Vector2(-24f, 0f), 56f);
-        var value = UiBuild.Label(row, "0", UiAnchor.Right, new Vector2(-96f, 0f), new Vector2(300f, 70f), UiTheme.Hud, TextAnchor.MiddleRight);
+        UiBuild.Label(row, label, UiPlace.Stretch(-120f, 0f, -280f, 0f), UiTheme.Body, TextAnchor.MiddleLeft);
+        UiBuild.Icon(row, UiIcon.Coin, UiTheme.Yellow, UiPlace.Right(-24f, 0f, 56f));
+        var value = UiBuild.Label(row, "0", UiPlace.Right(-96f, 0f, 300f, 70f), UiTheme.Hud, TextAnchor.MiddleRight);
         value.GameObject.AddComponent<CountUpText>().Label = value;
         return value;
     }
@@ -120,15 +138,14 @@ public static class ResultPanelsBuilder
     /// <summary>The row of small buttons along a result panel's foot.</summary>
     static void Row(Image panel, GameController controller, float bottom, bool retry = true)
     {
-        var row = UiBuild.Element("Buttons", panel, UiAnchor.Bottom, new Vector2(0f, bottom), new Vector2(1040f, 100f));
-        var size = new Vector2(330f, 96f);
-        float step = size.X + 24f, x = retry ? -step : -step * 0.5f;
+        var row = UiBuild.Element("Buttons", panel, UiPlace.Bottom(0f, bottom, 1040f, 100f));
+        float step = FootButton.X + FootGap, x = retry ? -step : -step * 0.5f;
         if (retry)
         {
-            UiBuild.Button(row, RetryLabel, UiIcon.Back, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), size, controller.RetryLevel);
+            UiBuild.Button(row, RetryLabel, UiIcon.Back, UiPlace.Center(x, 0f, FootButton), UiTheme.Quiet, controller.RetryLevel);
             x += step;
         }
-        UiBuild.Button(row, LevelsOrModes(), UiIcon.Star, UiTheme.Quiet, UiAnchor.Center, new Vector2(x, 0f), size, controller.BackToLevelScreen);
-        UiBuild.Button(row, MainMenuLabel, UiIcon.Home, UiTheme.Quiet, UiAnchor.Center, new Vector2(x + step, 0f), size, controller.MainMenu);
+        UiBuild.Button(row, LevelsOrModes(), UiIcon.Star, UiPlace.Center(x, 0f, FootButton), UiTheme.Quiet, controller.BackToLevelScreen);
+        UiBuild.Button(row, MainMenuLabel, UiIcon.Home, UiPlace.Center(x + step, 0f, FootButton), UiTheme.Quiet, controller.MainMenu);
     }
 }

@@ -36,13 +36,14 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
     {
         SoundAndMusicControllerBuilder.EnsureExists();
         _canvas = UiBuild.Canvas("Mode Canvas");
-        UiBuild.Box(_canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Navy.WithAlpha(0.55f));
+        UiBuild.Box(_canvas, UiPlace.Fill, UiTheme.Navy.WithAlpha(0.55f));
         _modes = _canvas.GameObject.AddComponent<Lab_ModeSelection>();
         _modes.NextScene_LS = Core.Scenes.LevelSelection;
         _modes.NextScene_GP = Core.Scenes.GamePlay;
         _modes.PrevsScene = Core.Scenes.PlayerSelection;
         MenuPieces.TopBar(_canvas, "Choose a mode", _modes.Back);
-        _modes.mainmenuCoins = MenuPieces.Chip(_canvas, UiIcon.Coin, UiTheme.Yellow, UiAnchor.TopRight, new Vector2(-40f, 40f), "Coins");
+        var coinsPlace = UiPlace.TopRight(-40f, 40f, MenuPieces.ChipSize);
+        _modes.mainmenuCoins = MenuPieces.Chip(_canvas, "Coins", UiIcon.Coin, UiTheme.Yellow, coinsPlace);
         var modes = _modes;
         _canvas.GameObject.AddComponent<BackOnEscape>().Back = () => { if (!modes.Loading.IsHandingOver) modes.Back(); };
         var dialogs = UiBuild.Canvas("Mode Dialogs", sortOrder: 10);
@@ -51,25 +52,38 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         _modes.bar = bar;
     }
 
+    /// <summary>The six cards, three to a row, centred on the screen.</summary>
+    static readonly Vector2 CardSize = new(540f, 300f);
+    const float ColumnPitch = 580f;
+    const float TopRow = -40f;
+    const float BottomRow = 300f;
+
     void BuildCards()
     {
-        Card(CareerLabel, "Carry passengers stop to stop", UiIcon.Home, UiTheme.Yellow, UiTheme.Ink, -580f, -40f, _modes.Career_Mode_Selection);
-        Card(RacingLabel, "Beat the rival bus to the line", UiIcon.Star, UiTheme.Red, UiColor.White, 0f, -40f, _modes.Racing_Mode_Selection);
-        Card(StuntLabel, "Fly a bus off the ramps", UiIcon.ArrowRight, UiTheme.Teal, UiColor.White, 580f, -40f, _modes.StuntJump_Mode_Selection);
-        var police = Card(PoliceLabel, "Shake off the patrol cars", UiIcon.Moon, UiColor.FromHex(0x2F6FD6), UiColor.White, -580f, 300f, _modes.EscapePolice_Mode_Selection);
+        const float left = -ColumnPitch, middle = 0f, right = ColumnPitch;
+        Card(CareerLabel, "Carry passengers stop to stop", UiIcon.Home, UiTheme.Yellow, UiTheme.Ink, left, TopRow,
+            _modes.Career_Mode_Selection);
+        Card(RacingLabel, "Beat the rival bus to the line", UiIcon.Star, UiTheme.Red, UiColor.White, middle, TopRow,
+            _modes.Racing_Mode_Selection);
+        Card(StuntLabel, "Fly a bus off the ramps", UiIcon.ArrowRight, UiTheme.Teal, UiColor.White, right, TopRow,
+            _modes.StuntJump_Mode_Selection);
+        var police = Card(PoliceLabel, "Shake off the patrol cars", UiIcon.Moon, UiColor.FromHex(0x2F6FD6), UiColor.White, left, BottomRow,
+            _modes.EscapePolice_Mode_Selection);
         police.OnClick.AddListener(_modes.GameLoad);   // the mode button writes the mode only; the card also opens the missions
-        Card(TimeBombLabel, "Keep above the speed limit", UiIcon.Pause, UiColor.FromHex(0x8E3B2E), UiColor.White, 0f, 300f, _modes.TimeBomb_Mode_Selection);
-        Card(FreeRoamLabel, "Drive the town your way", UiIcon.Sun, UiTheme.Green, UiTheme.Ink, 580f, 300f, _modes.FreeRoam_Mode_Selection);
+        Card(TimeBombLabel, "Keep above the speed limit", UiIcon.Pause, UiColor.FromHex(0x8E3B2E), UiColor.White, middle, BottomRow,
+            _modes.TimeBomb_Mode_Selection);
+        Card(FreeRoamLabel, "Drive the town your way", UiIcon.Sun, UiTheme.Green, UiTheme.Ink, right, BottomRow,
+            _modes.FreeRoam_Mode_Selection);
     }
 
     Button Card(string title, string line, UiIcon icon, UiColor face, UiColor ink, float x, float y, Action choose)
     {
         var style = new ButtonStyle { Face = face, TextColor = ink, FontSize = 50f, CornerRadius = 36f, LipDepth = 12f };
-        var card = UiBuild.Button(_canvas, title, UiIcon.None, style, UiAnchor.Center, new Vector2(x, y), new Vector2(540f, 300f), choose);
+        var card = UiBuild.Button(_canvas, title, UiIcon.None, UiPlace.Center(x, y, CardSize), style, choose);
         var label = card.GetComponentInChildren<Text>()!;
-        label.RectTransform.Anchor(UiAnchor.StretchTop, new Vector2(0f, 150f), new Vector2(-40f, 70f));
-        UiBuild.Icon(card, icon, ink, UiAnchor.Top, new Vector2(0f, 34f), 100f);
-        var sub = UiBuild.Label(card, line, UiAnchor.StretchTop, new Vector2(0f, 222f), new Vector2(-40f, 50f), UiTheme.Body);
+        label.RectTransform.Anchor(UiPlace.StretchTop(0f, 150f, -40f, 70f));   // the title under the icon
+        UiBuild.Icon(card, icon, ink, UiPlace.Top(0f, 34f, 100f));
+        var sub = UiBuild.Label(card, line, UiPlace.StretchTop(0f, 222f, -40f, 50f), UiTheme.Body);
         sub.Color = ink.WithAlpha(0.85f);
         sub.FontSize = 30f;
         return card;

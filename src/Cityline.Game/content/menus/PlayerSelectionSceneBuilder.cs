@@ -153,7 +153,9 @@ public sealed class PlayerSelectionSceneBuilder : SceneBuilder
         door.Camera = _camera;
         door.OpenOnStart = Environment.GetEnvironmentVariable(ShowroomVariable) == "1";
         door.Panel = ShowroomUi.Build(_canvas, _dialogs, _showroom, door, _turntable);
-        UiBuild.Button(_garageWidgets.GetComponent<RectTransform>()!, GarageUi.ShowroomLabel, UiIcon.Star, UiTheme.Secondary, UiAnchor.BottomRight, new Vector2(-530f, -70f), new Vector2(420f, 130f), door.Open);
+        var showroomPlace = UiPlace.BottomRight(-530f, -70f, 420f, 130f);   // left of Select and Buy
+        var widgets = _garageWidgets.GetComponent<RectTransform>()!;
+        UiBuild.Button(widgets, GarageUi.ShowroomLabel, UiIcon.Star, showroomPlace, UiTheme.Secondary, door.Open);
 
         var back = _canvas.GameObject.AddComponent<BackOnEscape>();
         var garage = _garage;

@@ -31,20 +31,22 @@ public sealed class ConsentSceneBuilder : SceneBuilder
 
     void BuildPanel()
     {
-        var panel = UiBuild.Panel(_canvas, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(1200f, 760f));
+        var panel = UiBuild.Panel(_canvas, UiPlace.Center(0f, 20f, 1200f, 760f));
         panel.GameObject.Name = "Consent Panel";
         UiBuild.Heading(panel, "Welcome aboard");
         var body = UiBuild.Label(panel, "Before your first shift, please read how Cityline keeps your progress and which adverts it shows. "
             + "By accepting you agree to the privacy policy and the terms and conditions.",
-            UiAnchor.Top, new Vector2(0f, 150f), new Vector2(1040f, 200f), UiTheme.Body);
+            UiPlace.Top(0f, 150f, 1040f, 200f), UiTheme.Body);
         body.Wrap = true;
         _consent = new GameObject("Consent").AddComponent<Lab_Consent>();
         _consent.PrivacyPolicy = LegalLinks.PrivacyPolicy;
         _consent.TermsAndsConditions = LegalLinks.TermsAndConditions;
         _consent.ConsentPnl = panel.GameObject;
         _consent.NextScene = Core.Scenes.SplashScreen;
-        UiBuild.Button(panel, "Privacy policy", UiIcon.None, UiTheme.Quiet, UiAnchor.Top, new Vector2(-270f, 390f), new Vector2(500f, 96f), _consent.PrivacyPolicyLink);
-        UiBuild.Button(panel, "Terms and conditions", UiIcon.None, UiTheme.Quiet, UiAnchor.Top, new Vector2(270f, 390f), new Vector2(500f, 96f), _consent.TermsAndConditionLink);
-        UiBuild.Button(panel, AcceptLabel, UiIcon.Check, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -56f), new Vector2(520f, 124f), _consent.Yes);
+        var link = new Vector2(500f, 96f);
+        UiBuild.Button(panel, "Privacy policy", UiIcon.None, UiPlace.Top(-270f, 390f, link), UiTheme.Quiet, _consent.PrivacyPolicyLink);
+        UiBuild.Button(panel, "Terms and conditions", UiIcon.None, UiPlace.Top(270f, 390f, link), UiTheme.Quiet,
+            _consent.TermsAndConditionLink);
+        UiBuild.Button(panel, AcceptLabel, UiIcon.Check, UiPlace.Bottom(0f, -56f, 520f, 124f), UiTheme.Primary, _consent.Yes);
     }
 }

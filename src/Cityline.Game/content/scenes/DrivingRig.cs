@@ -6,7 +6,10 @@ using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Content.Scenes;
 
-/// <summary>What every driving scene needs around the player's vehicle: the vehicle scene manager, the driving camera and the HUD with its controls.</summary>
+/// <summary>
+/// What every driving scene needs around the player's vehicle: the vehicle scene manager, the driving camera and the HUD with its
+/// controls.
+/// </summary>
 public static class DrivingRig
 {
     /// <summary>Builds the manager, camera and HUD into the scene being built; hand the vehicle over with <see cref="Drive"/>.</summary>
@@ -24,10 +27,13 @@ public static class DrivingRig
         return manager;
     }
 
-    /// <summary>Makes <paramref name="car"/> the vehicle the player's keys, pad and on-screen controls drive and the camera follows.</summary>
+    /// <summary>
+    /// Makes <paramref name="car"/> the vehicle the player's keys, pad and on-screen controls drive and the camera follows.
+    /// </summary>
     public static void Drive(VehicleSceneManager manager, CarController car)
     {
-        if (car.GetComponent<VehiclePlayerInput>() is { } input) input.Controls = manager.ActivePlayerCanvas?.GetComponent<DrivingControls>();
+        if (car.GetComponent<VehiclePlayerInput>() is { } input)
+            input.Controls = manager.ActivePlayerCanvas?.GetComponent<DrivingControls>();
         manager.ActivePlayerCamera!.TargetVehicle = car;
     }
 
@@ -35,8 +41,8 @@ public static class DrivingRig
     public static void KeysHelp(VehicleSceneManager manager)
     {
         if (manager.ActivePlayerCanvas is not { } canvas) return;
-        var help = UiBuild.Box(canvas, UiAnchor.Top, new Vector2(0f, 20f), new Vector2(1320f, 64f), UiTheme.Track, 32f);
-        var label = UiBuild.Label(help, "", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Body);
+        var help = UiBuild.Box(canvas, UiPlace.Top(0f, 20f, 1320f, 64f), UiTheme.Track, 32f);
+        var label = UiBuild.Label(help, "", UiPlace.Fill, UiTheme.Body);
         var prompt = label.GameObject.AddComponent<BindingPrompt>();
         prompt.Label = label;
         prompt.Compose = KeysHelpText;

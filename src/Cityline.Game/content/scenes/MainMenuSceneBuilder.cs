@@ -19,6 +19,20 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
     public const string DailyLabel = "Daily Gift";
     public const string ClaimLabel = "Claim";
 
+    /// <summary>The button column on the right: Play across it, Settings and About side by side, Quit across it.</summary>
+    const float ColumnWidth = 640f;
+    static readonly Vector2 HalfButton = new(310f, 120f);
+    const float HalfButtonOffset = 165f;
+
+    /// <summary>The exit and rate-us dialogues: a line of text above two buttons side by side.</summary>
+    static readonly Vector2 QuestionSize = new(900f, 420f);
+    static readonly UiPlace QuestionText = UiPlace.Stretch(0f, -20f, -120f, -260f);
+    static readonly UiPlace QuestionNo = UiPlace.Bottom(-210f, -40f, 380f, 110f);
+    static readonly UiPlace QuestionYes = UiPlace.Bottom(210f, -40f, 380f, 110f);
+
+    /// <summary>The close mark in a dialogue's top right corner.</summary>
+    static readonly UiPlace CloseCorner = UiPlace.TopRight(-24f, 24f, 84f);
+
     Lab_MainMenu _menu = null!;
     Canvas _canvas = null!;
     Canvas _dialogs = null!;
@@ -46,20 +60,23 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         _dialogs = UiBuild.Canvas("Menu Dialogs", sortOrder: 10);
         _menu = _canvas.GameObject.AddComponent<Lab_MainMenu>();
         _menu.NextScene = Core.Scenes.PlayerSelection;
-        _main = UiBuild.Element("Main Panel", _canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        _main = UiBuild.Element("Main Panel", _canvas, UiPlace.Fill);
         var handler = _canvas.GameObject.AddComponent<MainMenuHandler>();
         handler.mainMenu_ = _main.GameObject;
 
-        var logo = UiBuild.Label(_main, ShellPieces.GameTitle, UiAnchor.TopRight, new Vector2(-60f, 40f), new Vector2(820f, 170f), UiTheme.Title);
+        var logo = UiBuild.Label(_main, ShellPieces.GameTitle, UiPlace.TopRight(-60f, 40f, 820f, 170f), UiTheme.Title);
         logo.FontSize = 150f;
-        UiBuild.Label(logo, ShellPieces.Tagline, UiAnchor.Bottom, new Vector2(0f, 50f), new Vector2(700f, 60f), UiTheme.Heading).FontSize = 46f;
-        _menu.mainmenuCoins = MenuPieces.Chip(_main, UiIcon.Coin, UiTheme.Yellow, UiAnchor.TopLeft, new Vector2(40f, 40f), "Coins");
+        UiBuild.Label(logo, ShellPieces.Tagline, UiPlace.Bottom(0f, 50f, 700f, 60f), UiTheme.Heading).FontSize = 46f;
+        _menu.mainmenuCoins = MenuPieces.Chip(_main, "Coins", UiIcon.Coin, UiTheme.Yellow, UiPlace.TopLeft(40f, 40f, MenuPieces.ChipSize));
 
-        var column = UiBuild.Element("Menu Buttons", _main, UiAnchor.Right, new Vector2(-60f, 120f), new Vector2(640f, 560f));
-        UiBuild.Button(column, PlayLabel, UiIcon.Play, new ButtonStyle { Face = UiTheme.Yellow, TextColor = UiTheme.Ink, FontSize = 60f }, UiAnchor.Top, new Vector2(0f, 0f), new Vector2(640f, 170f), _menu.GameLoad);
-        UiBuild.Button(column, SettingsLabel, UiIcon.Gear, UiTheme.Secondary, UiAnchor.Top, new Vector2(-165f, 200f), new Vector2(310f, 120f), _menu.Settings);
-        UiBuild.Button(column, "About", UiIcon.Star, UiTheme.Quiet, UiAnchor.Top, new Vector2(165f, 200f), new Vector2(310f, 120f), _menu.AboutUs_Pnl_Open);
-        UiBuild.Button(column, "Quit", UiIcon.Close, UiTheme.Danger, UiAnchor.Top, new Vector2(0f, 350f), new Vector2(640f, 110f), _menu.Exit_Pnl_Open);
+        var column = UiBuild.Element("Menu Buttons", _main, UiPlace.Right(-60f, 120f, ColumnWidth, 560f));
+        var play = new ButtonStyle { Face = UiTheme.Yellow, TextColor = UiTheme.Ink, FontSize = 60f };
+        UiBuild.Button(column, PlayLabel, UiIcon.Play, UiPlace.Top(0f, 0f, ColumnWidth, 170f), play, _menu.GameLoad);
+        var settings = UiPlace.Top(-HalfButtonOffset, 200f, HalfButton);
+        var about = UiPlace.Top(HalfButtonOffset, 200f, HalfButton);
+        UiBuild.Button(column, SettingsLabel, UiIcon.Gear, settings, UiTheme.Secondary, _menu.Settings);
+        UiBuild.Button(column, "About", UiIcon.Star, about, UiTheme.Quiet, _menu.AboutUs_Pnl_Open);
+        UiBuild.Button(column, "Quit", UiIcon.Close, UiPlace.Top(0f, 350f, ColumnWidth, 110f), UiTheme.Danger, _menu.Exit_Pnl_Open);
     }
 
     void BuildPanels()
@@ -67,31 +84,33 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         var settings = SettingsPanelBuilder.Build(_dialogs);
         _menu.settingsPanel = settings.GameObject;
 
-        var (exit, exitCard) = MenuPieces.Modal(_dialogs, "Exit Panel", new Vector2(900f, 420f));
+        var (exit, exitCard) = MenuPieces.Modal(_dialogs, "Exit Panel", QuestionSize);
         UiBuild.Heading(exitCard, "Leaving already?");
-        UiBuild.Label(exitCard, "Your buses will wait for you in the depot.", UiAnchor.Stretch, new Vector2(0f, -20f), new Vector2(-120f, -260f));
-        UiBuild.Button(exitCard, "Stay", UiIcon.Back, UiTheme.Primary, UiAnchor.Bottom, new Vector2(-210f, -40f), new Vector2(380f, 110f), _menu.Exit_Pnl_Close);
-        UiBuild.Button(exitCard, "Quit", UiIcon.Close, UiTheme.Danger, UiAnchor.Bottom, new Vector2(210f, -40f), new Vector2(380f, 110f), _menu.QuitApplication);
+        UiBuild.Label(exitCard, "Your buses will wait for you in the depot.", QuestionText);
+        UiBuild.Button(exitCard, "Stay", UiIcon.Back, QuestionNo, UiTheme.Primary, _menu.Exit_Pnl_Close);
+        UiBuild.Button(exitCard, "Quit", UiIcon.Close, QuestionYes, UiTheme.Danger, _menu.QuitApplication);
         _menu.exitPnl = exit;
         var back = _canvas.GameObject.AddComponent<MainMenuBackHandler>();
         back.ExitDialogue = exit;
         back.Screen = _menu;
         back.Settings = settings;
 
-        var (rate, rateCard) = MenuPieces.Modal(_dialogs, "Rate Us", new Vector2(900f, 420f));
+        var (rate, rateCard) = MenuPieces.Modal(_dialogs, "Rate Us", QuestionSize);
         var rateUs = rate.AddComponent<RateUsController>();
         UiBuild.Heading(rateCard, "Enjoying Cityline?");
-        UiBuild.Label(rateCard, "A few stars in the store help us build more routes.", UiAnchor.Stretch, new Vector2(0f, -20f), new Vector2(-120f, -260f));
-        UiBuild.Button(rateCard, "Not now", UiIcon.Close, UiTheme.Quiet, UiAnchor.Bottom, new Vector2(-210f, -40f), new Vector2(380f, 110f), rateUs.NotNow);
-        var rateNow = UiBuild.Button(rateCard, "Rate now", UiIcon.Star, UiTheme.Primary, UiAnchor.Bottom, new Vector2(210f, -40f), new Vector2(380f, 110f), rateUs.YesButtonPressed);
+        UiBuild.Label(rateCard, "A few stars in the store help us build more routes.", QuestionText);
+        UiBuild.Button(rateCard, "Not now", UiIcon.Close, QuestionNo, UiTheme.Quiet, rateUs.NotNow);
+        var rateNow = UiBuild.Button(rateCard, "Rate now", UiIcon.Star, QuestionYes, UiTheme.Primary, rateUs.YesButtonPressed);
         rateNow.OnClick.AddListener(rateUs.NotNow);
 
         var (about, aboutCard) = MenuPieces.Modal(_dialogs, "About Panel", new Vector2(1000f, 560f));
         UiBuild.Heading(aboutCard, "About Cityline");
-        MenuPieces.Round(aboutCard, UiIcon.Close, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-24f, 24f), 84f, _menu.AboutUs_Pnl_Close);
-        UiBuild.Label(aboutCard, "Drive the city's buses through its streets: pick up passengers, race rivals, outrun the police. Made with care by a small studio.", UiAnchor.Stretch, new Vector2(0f, -30f), new Vector2(-140f, -300f)).Wrap = true;
-        UiBuild.Button(aboutCard, "More games", UiIcon.Play, UiTheme.Secondary, UiAnchor.Bottom, new Vector2(-230f, -44f), new Vector2(420f, 110f), _menu.MoreGames_);
-        UiBuild.Button(aboutCard, "Rate us", UiIcon.Star, UiTheme.Primary, UiAnchor.Bottom, new Vector2(230f, -44f), new Vector2(420f, 110f), _menu.RateUs);
+        MenuPieces.Round(aboutCard, UiIcon.Close, CloseCorner, UiTheme.Quiet, _menu.AboutUs_Pnl_Close);
+        const string aboutText = "Drive the city's buses through its streets: pick up passengers, race rivals, outrun the police. "
+            + "Made with care by a small studio.";
+        UiBuild.Label(aboutCard, aboutText, UiPlace.Stretch(0f, -30f, -140f, -300f)).Wrap = true;
+        UiBuild.Button(aboutCard, "More games", UiIcon.Play, UiPlace.Bottom(-230f, -44f, 420f, 110f), UiTheme.Secondary, _menu.MoreGames_);
+        UiBuild.Button(aboutCard, "Rate us", UiIcon.Star, UiPlace.Bottom(230f, -44f, 420f, 110f), UiTheme.Primary, _menu.RateUs);
         _menu.aboutUS_pnl_ = about;
         back.OtherDialogues.Add((rate, rateUs.NotNow));
         back.OtherDialogues.Add((about, _menu.AboutUs_Pnl_Close));
@@ -100,7 +119,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         if (_dialogs.GetComponentInChildren<ControlsPageController>(includeInactive: true) is { Page: { } page } controls)
             back.OtherDialogues.Add((page, controls.Close));
 
-        MenuPieces.Round(_main, UiIcon.Star, UiTheme.Primary, UiAnchor.BottomRight, new Vector2(-60f, -60f), 110f, () =>
+        MenuPieces.Round(_main, UiIcon.Star, UiPlace.BottomRight(-60f, -60f, 110f), UiTheme.Primary, () =>
         {
             if (_menu.Loading.IsHandingOver) return;
             MenuCalls.ButtonSound();
@@ -118,17 +137,19 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         _canvas.GameObject.GetComponent<MainMenuBackHandler>()!.OtherDialogues.Add((daily, _menu.DailyReward_Pnl_Close));
         var gift = _canvas.GameObject.AddComponent<DailyRewardPanel>();
         UiBuild.Heading(card, "Daily gift");
-        MenuPieces.Round(card, UiIcon.Close, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-24f, 24f), 84f, _menu.DailyReward_Pnl_Close);
-        UiBuild.Icon(card, UiIcon.Star, UiTheme.Teal, UiAnchor.Top, new Vector2(0f, 130f), 110f);
-        gift.StatusText = UiBuild.Label(card, "", UiAnchor.Top, new Vector2(0f, 260f), new Vector2(800f, 60f), UiTheme.Body);
+        MenuPieces.Round(card, UiIcon.Close, CloseCorner, UiTheme.Quiet, _menu.DailyReward_Pnl_Close);
+        UiBuild.Icon(card, UiIcon.Star, UiTheme.Teal, UiPlace.Top(0f, 130f, 110f));
+        gift.StatusText = UiBuild.Label(card, "", UiPlace.Top(0f, 260f, 800f, 60f), UiTheme.Body);
         gift.StatusText.Bold = true;
-        gift.BalanceText = MenuPieces.Chip(card, UiIcon.Star, UiTheme.Teal, UiAnchor.Top, new Vector2(-170f, 330f), "Credits", 300f);
-        _menu.storeCoins = MenuPieces.Chip(card, UiIcon.Coin, UiTheme.Yellow, UiAnchor.Top, new Vector2(170f, 330f), "Coins", 300f);
-        gift.ClaimButton = UiBuild.Button(card, ClaimLabel, UiIcon.Check, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(420f, 110f), () => gift.Claim());
+        gift.BalanceText = MenuPieces.Chip(card, "Credits", UiIcon.Star, UiTheme.Teal, UiPlace.Top(-170f, 330f, MenuPieces.ChipSize));
+        _menu.storeCoins = MenuPieces.Chip(card, "Coins", UiIcon.Coin, UiTheme.Yellow, UiPlace.Top(170f, 330f, MenuPieces.ChipSize));
+        var claim = UiPlace.Bottom(0f, -40f, 420f, 110f);
+        gift.ClaimButton = UiBuild.Button(card, ClaimLabel, UiIcon.Check, claim, UiTheme.Primary, () => gift.Claim());
 
-        var open = UiBuild.Button(_main, DailyLabel, UiIcon.Star, UiTheme.Secondary, UiAnchor.TopLeft, new Vector2(360f, 40f), new Vector2(340f, 88f), _menu.DailyReward_Pnl_Open);
+        var dailyPlace = UiPlace.TopLeft(360f, 40f, 340f, MenuPieces.ChipHeight);   // beside the coin chip, as high as it
+        var open = UiBuild.Button(_main, DailyLabel, UiIcon.Star, dailyPlace, UiTheme.Secondary, _menu.DailyReward_Pnl_Open);
         open.OnClick.AddListener(MenuCalls.ButtonSound);
-        var badge = UiBuild.Box(open, UiAnchor.TopRight, new Vector2(10f, -10f), new Vector2(36f), UiTheme.Red, 18f);
+        var badge = UiBuild.Box(open, UiPlace.TopRight(10f, -10f, 36f, 36f), UiTheme.Red, 18f);
         badge.GameObject.Name = "Gift Ready";
         gift.ReadyBadge = badge.GameObject;
     }

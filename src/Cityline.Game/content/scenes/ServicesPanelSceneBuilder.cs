@@ -50,7 +50,9 @@ public sealed class ServicesPanelSceneBuilder : SceneBuilder
         new GameObject("Services Start").AddComponent<FirstFrameAction>().Run = StartNetwork;
     }
 
-    /// <summary>Starts the network itself, since the start-up call would move on to the next scene; the services are awake by now.</summary>
+    /// <summary>
+    /// Starts the network itself, since the start-up call would move on to the next scene; the services are awake by now.
+    /// </summary>
     void StartNetwork()
     {
         if (!Ads.Network.IsInitialized) Ads.Network.Initialize(ShowBannersAndPreload);
@@ -60,30 +62,41 @@ public sealed class ServicesPanelSceneBuilder : SceneBuilder
     void BuildHud()
     {
         _canvas = UiBuild.Canvas("Services Canvas");
-        _instruction = UiBuild.Label(_canvas, "", UiAnchor.Top, new Vector2(0f, 96f), new Vector2(1100f, 64f), UiTheme.Hud);
+        _instruction = UiBuild.Label(_canvas, "", UiPlace.Top(0f, 96f, 1100f, 64f), UiTheme.Hud);
         _instruction.GameObject.Name = "Instruction";
         TypeInstruction();
         var fps = new GameObject("FPS Display").AddComponent<FPSDisplay>();
         fps.startRect = new Rect(16f, 290f, 220f, 90f);   // below the top-left banner
     }
 
+    /// <summary>Two columns of three rows of buttons; the last sound row holds three small ones.</summary>
+    const float ColumnWidth = 440f;
+    const float ButtonHeight = 104f;
+    const float RowPitch = 130f;
+    const float SmallWidth = 136f;
+
     void BuildPanel()
     {
-        var panel = UiBuild.Panel(_canvas, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(1040f, 620f));
+        var panel = UiBuild.Panel(_canvas, UiPlace.Center(0f, 20f, 1040f, 620f));
         UiBuild.Heading(panel, "Services");
-        var left = UiBuild.Element("Adverts", panel, UiAnchor.TopLeft, new Vector2(60f, 150f), new Vector2(440f, 400f));
-        var show = UiBuild.Button(left, "Show advert", UiIcon.Play, UiTheme.Primary, UiAnchor.Top, Vector2.Zero, new Vector2(440f, 104f), ShowInterstitial);
-        UiBuild.Button(left, "Rewarded", UiIcon.Star, UiTheme.Secondary, UiAnchor.Top, new Vector2(0f, 130f), new Vector2(440f, 104f), ShowRewarded);
-        UiBuild.Button(left, "Type again", UiIcon.Back, UiTheme.Quiet, UiAnchor.Top, new Vector2(0f, 260f), new Vector2(440f, 104f), TypeInstruction);
-        var right = UiBuild.Element("Sound", panel, UiAnchor.TopRight, new Vector2(-60f, 150f), new Vector2(440f, 400f));
-        UiBuild.Button(right, "Play music", UiIcon.Music, UiTheme.Primary, UiAnchor.Top, Vector2.Zero, new Vector2(440f, 104f), PlayMenuMusic);
-        UiBuild.Button(right, "Drive music", UiIcon.Music, UiTheme.Secondary, UiAnchor.Top, new Vector2(0f, 130f), new Vector2(440f, 104f), PlayGameplayMusic);
-        UiBuild.Button(right, "", UiIcon.Check, UiTheme.Quiet, UiAnchor.TopLeft, new Vector2(0f, 260f), new Vector2(136f, 104f), () => Sound.PlayMissionCompleteSound());
-        UiBuild.Button(right, "", UiIcon.Close, UiTheme.Quiet, UiAnchor.Top, new Vector2(0f, 260f), new Vector2(136f, 104f), () => Sound.PlayMissionFailSound());
-        UiBuild.Button(right, "", UiIcon.Pause, UiTheme.Danger, UiAnchor.TopRight, new Vector2(0f, 260f), new Vector2(136f, 104f), StopMusic);
-        _status = UiBuild.Label(panel, "", UiAnchor.StretchBottom, new Vector2(0f, -22f), new Vector2(-120f, 48f), UiTheme.Caption);
+        var left = UiBuild.Element("Adverts", panel, UiPlace.TopLeft(60f, 150f, ColumnWidth, 400f));
+        var show = UiBuild.Button(left, "Show advert", UiIcon.Play, Row(0), UiTheme.Primary, ShowInterstitial);
+        UiBuild.Button(left, "Rewarded", UiIcon.Star, Row(1), UiTheme.Secondary, ShowRewarded);
+        UiBuild.Button(left, "Type again", UiIcon.Back, Row(2), UiTheme.Quiet, TypeInstruction);
+        var right = UiBuild.Element("Sound", panel, UiPlace.TopRight(-60f, 150f, ColumnWidth, 400f));
+        UiBuild.Button(right, "Play music", UiIcon.Music, Row(0), UiTheme.Primary, PlayMenuMusic);
+        UiBuild.Button(right, "Drive music", UiIcon.Music, Row(1), UiTheme.Secondary, PlayGameplayMusic);
+        float last = 2f * RowPitch;
+        UiBuild.Button(right, "", UiIcon.Check, UiPlace.TopLeft(0f, last, SmallWidth, ButtonHeight), UiTheme.Quiet,
+            () => Sound.PlayMissionCompleteSound());
+        UiBuild.Button(right, "", UiIcon.Close, UiPlace.Top(0f, last, SmallWidth, ButtonHeight), UiTheme.Quiet,
+            () => Sound.PlayMissionFailSound());
+        UiBuild.Button(right, "", UiIcon.Pause, UiPlace.TopRight(0f, last, SmallWidth, ButtonHeight), UiTheme.Danger, StopMusic);
+        _status = UiBuild.Label(panel, "", UiPlace.StretchBottom(0f, -22f, -120f, 48f), UiTheme.Caption);
         UiSystem.Ensure().Select(show);
     }
+
+    static UiPlace Row(int row) => UiPlace.Top(0f, row * RowPitch, ColumnWidth, ButtonHeight);
 
     void ShowBannersAndPreload()
     {
@@ -99,7 +112,8 @@ public sealed class ServicesPanelSceneBuilder : SceneBuilder
         bool ready = false;
         for (int i = 0; i < 5 && !ready; i++) ready = Ads.Interstitial(i).IsReady;
         Ads.showInterstitial();
-        _status.Value = ready ? "Interstitial on screen: its close button comes after a few seconds." : "No interstitial ready yet; loading them.";
+        _status.Value = ready ? "Interstitial on screen: its close button comes after a few seconds."
+            : "No interstitial ready yet; loading them.";
     }
 
     void ShowRewarded()

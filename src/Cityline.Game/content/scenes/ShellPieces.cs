@@ -2,7 +2,9 @@ using Cityline.Engine.UI;
 
 namespace Cityline.Game.Content.Scenes;
 
-/// <summary>Pieces the start-up and menu scenes share: the backdrop, the logo, the loading panel and the persistent sound controller.</summary>
+/// <summary>
+/// Pieces the start-up and menu scenes share: the backdrop, the logo, the loading panel and the persistent sound controller.
+/// </summary>
 public static class ShellPieces
 {
     public const string GameTitle = "Cityline";
@@ -12,28 +14,30 @@ public static class ShellPieces
     public static Canvas Backdrop(string name)
     {
         var canvas = UiBuild.Canvas(name, sortOrder: -10);
-        UiBuild.Box(canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiTheme.Navy);
-        UiBuild.Box(canvas, UiAnchor.StretchBottom, Vector2.Zero, new Vector2(0f, 190f), UiTheme.NavyLight);
-        UiBuild.Box(canvas, UiAnchor.StretchBottom, new Vector2(0f, -180f), new Vector2(0f, 14f), UiTheme.Yellow);
+        UiBuild.Box(canvas, UiPlace.Fill, UiTheme.Navy);
+        UiBuild.Box(canvas, UiPlace.StretchBottom(0f, 0f, 0f, 190f), UiTheme.NavyLight);
+        UiBuild.Box(canvas, UiPlace.StretchBottom(0f, -180f, 0f, 14f), UiTheme.Yellow);
         return canvas;
     }
 
     /// <summary>The game's name in the title style, with its line below.</summary>
     public static Text Logo(Component parent, Vector2 position, float size = 150f)
     {
-        var title = UiBuild.Label(parent, GameTitle, UiAnchor.Top, position, new Vector2(1400f, size * 1.15f), UiTheme.Title);
+        var title = UiBuild.Label(parent, GameTitle, UiPlace.Top(position.X, position.Y, 1400f, size * 1.15f), UiTheme.Title);
         title.FontSize = size;
-        UiBuild.Label(title, Tagline, UiAnchor.Bottom, new Vector2(0f, size * 0.45f), new Vector2(1000f, 70f), UiTheme.Heading).FontSize = size * 0.32f;
+        UiBuild.Label(title, Tagline, UiPlace.Bottom(0f, size * 0.45f, 1000f, 70f), UiTheme.Heading).FontSize = size * 0.32f;
         return title;
     }
 
-    /// <summary>A hidden loading panel across the bottom of <paramref name="canvas"/>: a caption and the bar, whose fill is returned.</summary>
+    /// <summary>
+    /// A hidden loading panel across the bottom of <paramref name="canvas"/>: a caption and the bar, whose fill is returned.
+    /// </summary>
     public static (GameObject Panel, Image Bar) LoadingPanel(Canvas canvas)
     {
-        var panel = UiBuild.Panel(canvas, UiAnchor.Bottom, new Vector2(0f, -70f), new Vector2(1100f, 170f), UiTheme.Card);
+        var panel = UiBuild.Panel(canvas, UiPlace.Bottom(0f, -70f, 1100f, 170f), UiTheme.Card);
         panel.GameObject.Name = "Loading Panel";
-        UiBuild.Label(panel, "Loading…", UiAnchor.Top, new Vector2(0f, 18f), new Vector2(1000f, 56f), UiTheme.Body).Bold = true;
-        var bar = UiBuild.Bar(panel, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(1000f, 52f), UiTheme.Yellow, 0f);
+        UiBuild.Label(panel, "Loading…", UiPlace.Top(0f, 18f, 1000f, 56f), UiTheme.Body).Bold = true;
+        var bar = UiBuild.Bar(panel, UiPlace.Bottom(0f, -30f, 1000f, 52f), UiTheme.Yellow, 0f);
         panel.GameObject.SetActive(false);
         return (panel.GameObject, bar);
     }

@@ -48,25 +48,25 @@ public sealed class StartupSceneBuilder : SceneBuilder
     {
         var canvas = ShellPieces.Backdrop("Startup Backdrop");
         ShellPieces.Logo(canvas, new Vector2(0f, 40f), 130f);
-        UiBuild.Label(canvas, "Starting the engine…", UiAnchor.Bottom, new Vector2(0f, -60f), new Vector2(900f, 60f), UiTheme.Caption);
+        UiBuild.Label(canvas, "Starting the engine…", UiPlace.Bottom(0f, -60f, 900f, 60f), UiTheme.Caption);
     }
 
     void BuildConsentForm()
     {
         var canvas = UiBuild.Canvas("Consent Form Canvas", sortOrder: 20);
-        var form = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, 110f), new Vector2(1100f, 520f));
+        var form = UiBuild.Panel(canvas, UiPlace.Center(0f, 110f, 1100f, 520f));
         form.GameObject.Name = "Consent Form";
         var settings = _consent.consentSettings;
         var title = UiBuild.Heading(form, settings.FormTitle);
-        var body = UiBuild.Label(form, settings.FormText, UiAnchor.Stretch, new Vector2(0f, -10f), new Vector2(-140f, -300f), UiTheme.Body);
+        var body = UiBuild.Label(form, settings.FormText, UiPlace.Stretch(0f, -10f, -140f, -300f), UiTheme.Body);
         body.Wrap = true;
         var view = canvas.GameObject.AddComponent<ConsentFormView>();   // on the canvas: the hidden form must still hear the service
         view.Manager = _consent;
         view.Form = form.GameObject;
         view.Title = title;
         view.Body = body;
-        UiBuild.Button(form, settings.RefuseLabel, UiIcon.Close, UiTheme.Quiet, UiAnchor.Bottom, new Vector2(-260f, -50f), new Vector2(440f, 110f), view.Refuse);
-        UiBuild.Button(form, settings.AllowLabel, UiIcon.Check, UiTheme.Primary, UiAnchor.Bottom, new Vector2(260f, -50f), new Vector2(440f, 110f), view.Allow);
+        UiBuild.Button(form, settings.RefuseLabel, UiIcon.Close, UiPlace.Bottom(-260f, -50f, 440f, 110f), UiTheme.Quiet, view.Refuse);
+        UiBuild.Button(form, settings.AllowLabel, UiIcon.Check, UiPlace.Bottom(260f, -50f, 440f, 110f), UiTheme.Primary, view.Allow);
         form.GameObject.SetActive(false);
     }
 }

@@ -14,9 +14,9 @@ public static class TitleMenu
         var canvas = UiBuild.Canvas("Title Canvas");
         ShellPieces.Logo(canvas, new Vector2(0f, 110f));
 
-        var soon = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, 60f), new Vector2(760f, 300f), UiTheme.Panel);
-        UiBuild.Label(soon, "The depot opens soon", UiAnchor.Top, new Vector2(0f, 40f), new Vector2(700f, 70f), UiTheme.Heading).FontSize = 46f;
-        UiBuild.Label(soon, "Garage, modes and levels are being built.", UiAnchor.Center, new Vector2(0f, 20f), new Vector2(700f, 60f), UiTheme.Body);
+        var soon = UiBuild.Panel(canvas, UiPlace.Center(0f, 60f, 760f, 300f), UiTheme.Panel);
+        UiBuild.Label(soon, "The depot opens soon", UiPlace.Top(0f, 40f, 700f, 70f), UiTheme.Heading).FontSize = 46f;
+        UiBuild.Label(soon, "Garage, modes and levels are being built.", UiPlace.Center(0f, 20f, 700f, 60f), UiTheme.Body);
         soon.GameObject.SetActive(false);
 
         var play = UiBuild.PlayButton(canvas);

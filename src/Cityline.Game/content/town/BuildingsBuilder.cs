@@ -12,16 +12,32 @@ namespace Cityline.Game.Content.Town;
 static class BuildingsBuilder
 {
     static readonly Vector2 FacadeTile = new(12f, 12f);
+
+    /// <summary>
+    /// A block of flats or offices: a tall shop floor at street level, then storeys; more of them toward the town centre.
+    /// </summary>
+    const float ShopFloorHeight = 4f;
+    const float StoreyHeight = 3f;
+    const float BuildingDepth = 13f;
+    const float CentreRadius = 200f;
+
+    /// <summary>A house: this deep, set back behind its front garden.</summary>
+    const float HouseDepth = 9f;
+    const float HouseSetback = 2.5f;
+
+    /// <summary>A side ends with a wider last plot rather than one narrower than this.</summary>
+    const float MinPlot = 6f;
     static readonly Mesh GardenTree = TownPropMeshes.RoundTree(TownPalette.Leaves.Scaled(0.92f));
 
     public static void Row(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random, bool houses)
     {
         var walls = new MeshBuilder();
         var shops = new MeshBuilder();
-        float depth = houses ? 9f : 13f + random.Next(0, 3) * 2f;
-        float setback = houses ? 2.5f : 0f;
-        if (houses) plain.AddPlane(inner.Center + new Vector3(0f, TownBlocksBuilder.KerbHeight + 0.01f, 0f), inner.Size, 6, 6, TownPalette.Grass);
-        float centrality = 1f - MathF.Min(inner.Center.Length() / 200f, 1f);
+        float depth = houses ? HouseDepth : BuildingDepth + random.Next(0, 3) * 2f;
+        float setback = houses ? HouseSetback : 0f;
+        var gardens = inner.Center + new Vector3(0f, TownBlocksBuilder.KerbHeight + 0.01f, 0f);
+        if (houses) plain.AddPlane(gardens, inner.Size, 6, 6, TownPalette.Grass);
+        float centrality = 1f - MathF.Min(inner.Center.Length() / CentreRadius, 1f);
         var sw = new Vector3(inner.Min.X, 0f, inner.Min.Y);
         var ne = new Vector3(inner.Max.X, 0f, inner.Max.Y);
         float inset = depth + setback;
@@ -35,11 +51,12 @@ static class BuildingsBuilder
         void Side(Vector3 start, Vector3 along, Vector3 inward, float length)
         {
             float t = 0f;
-            while (length - t > 6f)
+            while (length - t > MinPlot)
             {
                 float width = MathF.Min(houses ? 9f + random.Next(0, 3) * 1.5f : 10f + random.Next(0, 4) * 3f, length - t);
-                if (length - t - width < 6f) width = length - t;
-                var centre = start + along * (t + width * 0.5f) + inward * (setback + depth * 0.5f) + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);
+                if (length - t - width < MinPlot) width = length - t;
+                var centre = start + along * (t + width * 0.5f) + inward * (setback + depth * 0.5f) + new Vector3(0f,
+                    TownBlocksBuilder.KerbHeight, 0f);
                 var footprint = Vector3.Abs(along * (houses ? width - 2f : width) + inward * depth);
                 if (houses) House(node, plain, walls, random, centre, footprint, along, inward);
                 else Building(node, plain, walls, shops, random, centre, footprint, inward, width, centrality);
@@ -48,10 +65,11 @@ static class BuildingsBuilder
         }
     }
 
-    static void Building(Transform node, MeshBuilder plain, MeshBuilder walls, MeshBuilder shops, Random random, Vector3 foot, Vector3 footprint, Vector3 inward, float width, float centrality)
+    static void Building(Transform node, MeshBuilder plain, MeshBuilder walls, MeshBuilder shops, Random random, Vector3 foot,
+        Vector3 footprint, Vector3 inward, float width, float centrality)
     {
         int floors = 2 + random.Next(0, 3) + (int)(centrality * random.Next(2, 7));
-        float height = 4f + floors * 3f;
+        float height = ShopFloorHeight + floors * StoreyHeight;
         var color = TownPalette.Facades[random.Next(TownPalette.Facades.Length)];
         var size = new Vector3(footprint.X, height, footprint.Z);
         walls.AddBox(foot + new Vector3(0f, height * 0.5f, 0f), size, color, FacadeTile);
@@ -60,13 +78,17 @@ static class BuildingsBuilder
         // A shop on the street side: a dark frame, lit windows and an awning.
         var across = new Vector3(MathF.Abs(inward.Z), 0f, MathF.Abs(inward.X));
         var face = foot - inward * (footprint.X * MathF.Abs(inward.X) + footprint.Z * MathF.Abs(inward.Z)) * 0.5f;
-        plain.AddBox(face + new Vector3(0f, 1.9f, 0f) - inward * 0.08f, across * (width - 0.4f) + new Vector3(0f, 3.8f, 0f) + Vector3.Abs(inward) * 0.2f, TownPalette.ShopFront);
-        shops.AddBox(face + new Vector3(0f, 1.7f, 0f) - inward * 0.2f, across * (width - 2.2f) + new Vector3(0f, 2.4f, 0f) + Vector3.Abs(inward) * 0.04f, Color32.White);
+        plain.AddBox(face + new Vector3(0f, 1.9f, 0f) - inward * 0.08f,
+            across * (width - 0.4f) + new Vector3(0f, 3.8f, 0f) + Vector3.Abs(inward) * 0.2f, TownPalette.ShopFront);
+        shops.AddBox(face + new Vector3(0f, 1.7f, 0f) - inward * 0.2f,
+            across * (width - 2.2f) + new Vector3(0f, 2.4f, 0f) + Vector3.Abs(inward) * 0.04f, Color32.White);
         var awning = TownPalette.Awnings[random.Next(TownPalette.Awnings.Length)];
-        plain.AddBox(face + new Vector3(0f, 3.55f, 0f) - inward * 0.8f, across * (width - 1.2f) + new Vector3(0f, 0.14f, 0f) + Vector3.Abs(inward) * 1.5f, awning);
+        plain.AddBox(face + new Vector3(0f, 3.55f, 0f) - inward * 0.8f,
+            across * (width - 1.2f) + new Vector3(0f, 0.14f, 0f) + Vector3.Abs(inward) * 1.5f, awning);
     }
 
-    static void House(Transform node, MeshBuilder plain, MeshBuilder walls, Random random, Vector3 foot, Vector3 footprint, Vector3 along, Vector3 inward)
+    static void House(Transform node, MeshBuilder plain, MeshBuilder walls, Random random, Vector3 foot, Vector3 footprint, Vector3 along,
+        Vector3 inward)
     {
         float height = 3f + random.Next(0, 2) * 3f;
         var color = TownPalette.Facades[random.Next(TownPalette.Facades.Length)];
@@ -85,8 +107,12 @@ static class BuildingsBuilder
         plain.AddQuad(top + l + n, top + l + ridge, top - l + ridge, top - l + n, roof);
         plain.AddTriangle(top - l + n, top - l + ridge, top - l - n, roof.Scaled(0.9f));
         plain.AddTriangle(top + l - n, top + l + ridge, top + l + n, roof.Scaled(0.9f));
-        plain.AddBox(foot - inward * (halfIn + 1.4f) + new Vector3(0f, 0.5f, 0f), a * 0.3f + Vector3.Abs(inward) * 0.1f + new Vector3(0f, 1f, 0f), new Color32(240, 240, 236));
+        plain.AddBox(foot - inward * (halfIn + 1.4f) + new Vector3(0f, 0.5f, 0f),
+            a * 0.3f + Vector3.Abs(inward) * 0.1f + new Vector3(0f, 1f, 0f), new Color32(240, 240, 236));
         if (random.Next(2) == 0)
-            plain.AddMesh(GardenTree, TownPieces.Pose(foot + inward * (halfIn + 3f) + a * (halfAlong - 1.5f), random.NextSingle() * 6f), Color32.White);
+        {
+            var tree = foot + inward * (halfIn + 3f) + a * (halfAlong - 1.5f);
+            plain.AddMesh(GardenTree, TownPieces.Pose(tree, random.NextSingle() * 6f), Color32.White);
+        }
     }
 }

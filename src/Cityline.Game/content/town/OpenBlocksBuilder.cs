@@ -3,17 +3,26 @@ using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Town;
 
-/// <summary>Builds the open blocks: a park with paths, a pond and trees; a paved square with a fountain and stunt ramps; the fuel station.</summary>
+/// <summary>
+/// Builds the open blocks: a park with paths, a pond and trees; a paved square with a fountain and stunt ramps; the fuel station.
+/// </summary>
 static class OpenBlocksBuilder
 {
     static readonly float Top = TownBlocksBuilder.KerbHeight;
+
+    /// <summary>The park's trees: scattered this far in from its edge, kept off the two crossing paths and away from the pond.</summary>
+    const int ParkTrees = 34;
+    const float TreeEdge = 3f;
+    const float PathWidth = 3f;
+    const float TreePathClearance = 3.5f;
+    const float TreePondClearance = 9f;
 
     public static void Park(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random)
     {
         var c = inner.Center;
         plain.AddPlane(c + new Vector3(0f, Top + 0.01f, 0f), inner.Size, 8, 8, TownPalette.ParkGrass);
-        plain.AddBox(c + new Vector3(0f, Top + 0.02f, 0f), new Vector3(inner.Size.X, 0.02f, 3f), TownPalette.Plaza);
-        plain.AddBox(c + new Vector3(0f, Top + 0.02f, 0f), new Vector3(3f, 0.02f, inner.Size.Y), TownPalette.Plaza);
+        plain.AddBox(c + new Vector3(0f, Top + 0.02f, 0f), new Vector3(inner.Size.X, 0.02f, PathWidth), TownPalette.Plaza);
+        plain.AddBox(c + new Vector3(0f, Top + 0.02f, 0f), new Vector3(PathWidth, 0.02f, inner.Size.Y), TownPalette.Plaza);
         var water = new MeshBuilder();
         var pond = c + new Vector3(inner.Size.X * 0.22f, Top, inner.Size.Y * 0.22f);
         plain.AddCylinder(pond, 7.5f, 0.3f, 14, TownPalette.Kerb);
@@ -21,14 +30,20 @@ static class OpenBlocksBuilder
         TownPieces.Static(node, "Pond", water, look.Water);
         var tree = TownPropMeshes.RoundTree(TownPalette.Leaves);
         var pine = TownPropMeshes.Pine(TownPalette.Pine);
-        for (int i = 0; i < 34; i++)
+        for (int i = 0; i < ParkTrees; i++)
         {
-            var at = new Vector3(inner.Min.X + 3f + random.NextSingle() * (inner.Size.X - 6f), Top, inner.Min.Y + 3f + random.NextSingle() * (inner.Size.Y - 6f));
-            if (MathF.Abs(at.X - c.X) < 3.5f || MathF.Abs(at.Z - c.Z) < 3.5f || Vector3.Distance(at, pond) < 9f) continue;
+            float x = inner.Min.X + TreeEdge + random.NextSingle() * (inner.Size.X - 2f * TreeEdge);
+            float z = inner.Min.Y + TreeEdge + random.NextSingle() * (inner.Size.Y - 2f * TreeEdge);
+            var at = new Vector3(x, Top, z);
+            bool onPath = MathF.Abs(at.X - c.X) < TreePathClearance || MathF.Abs(at.Z - c.Z) < TreePathClearance;
+            if (onPath || Vector3.Distance(at, pond) < TreePondClearance) continue;
             float scale = 0.8f + random.NextSingle() * 0.5f;
-            plain.AddMesh(i % 3 == 0 ? pine : tree, Matrix4x4.CreateScale(scale) * TownPieces.Pose(at, random.NextSingle() * 6f), Color32.White);
+            var pose = Matrix4x4.CreateScale(scale) * TownPieces.Pose(at, random.NextSingle() * 6f);
+            plain.AddMesh(i % 3 == 0 ? pine : tree, pose, Color32.White);
         }
-        for (int i = 0; i < 4; i++) Bench(plain, c + new Vector3(i < 2 ? 4f : -4f, Top, (i % 2 == 0 ? 1 : -1) * 12f), i < 2 ? -MathF.PI / 2f : MathF.PI / 2f);
+        // Four benches, two either side of the path down the park.
+        for (int i = 0; i < 4; i++)
+            Bench(plain, c + new Vector3(i < 2 ? 4f : -4f, Top, (i % 2 == 0 ? 1 : -1) * 12f), i < 2 ? -MathF.PI / 2f : MathF.PI / 2f);
     }
 
     public static void Square(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random)
@@ -92,7 +107,9 @@ static class OpenBlocksBuilder
         plain.AddBox(new Vector3(inner.Min.X + 3f, Top + 6.5f, inner.Min.Y + 3f), new Vector3(0.4f, 2.2f, 2.6f), red);
     }
 
-    /// <summary>A wedge 10 m long rising to 1.6 m, driven up along +Z after turning by <paramref name="yaw"/>, with its solid slope.</summary>
+    /// <summary>
+    /// A wedge 10 m long rising to 1.6 m, driven up along +Z after turning by <paramref name="yaw"/>, with its solid slope.
+    /// </summary>
     static void Ramp(Transform node, MeshBuilder plain, Vector3 foot, float yaw)
     {
         const float Length = 10f, Height = 1.6f, Width = 5f;

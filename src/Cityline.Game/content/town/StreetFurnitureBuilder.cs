@@ -16,6 +16,30 @@ static class StreetFurnitureBuilder
     /// <summary>Metres round a stop kept free of lamp posts: its shelter, the queue and the bus's doors.</summary>
     const float StopClearance = 10f;
 
+    /// <summary>A station's three shelters reach further along the kerb: this much more is kept clear round it.</summary>
+    const float StationExtraClearance = 8f;
+
+    /// <summary>Lamp posts stand this far out from the kerb line, on alternate sides.</summary>
+    const float LampFromKerb = 0.6f;
+
+    /// <summary>Street trees: a row a metre in from the kerb, at a pitch, clear of the crossings, stops and lamps.</summary>
+    const float TreeFromKerb = 1.0f;
+    const float TreeSpacing = 13f;
+    const float TreesStartAfterCrossing = 7f;
+    const float TreesEndBeforeCrossing = 6f;
+    const float TreeStopClearance = 9f;
+    const float TreeLampClearance = 4f;
+
+    /// <summary>A station has three shelters side by side, this far apart.</summary>
+    const int StationShelters = 3;
+    const float ShelterPitch = 4.4f;
+
+    /// <summary>The yellow bay on the kerb lane: its length at a stop and at a station, its lines and their lift off the road.</summary>
+    const float StopBayLength = 14f;
+    const float StationBayLength = 24f;
+    const float BayLine = 0.2f;
+    const float PaintLift = 0.012f;
+
     public static void Build(Transform parent, TownMap map, TownLook look, IReadOnlySet<string> takenStops)
     {
         var root = new GameObject("Street Furniture").Transform;
@@ -43,21 +67,27 @@ static class StreetFurnitureBuilder
                     {
                         float along = kerb + map.SidewalkWidth + (i + 0.5f) * length / count;
                         float side = (i + c + r) % 2 == 0 ? 1f : -1f;
-                        var foot = a + dir * along + right * (side * (kerb + 0.6f)) + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);
+                        var foot = a + dir * along + right * (side * (kerb + LampFromKerb)) + new Vector3(0f,
+                            TownBlocksBuilder.KerbHeight, 0f);
                         // A post at a stop would stand in the way of people boarding.
                         if (NearStop(map, foot, StopClearance)) continue;
                         var toRoad = -right * side;
                         var pose = TownPieces.Pose(foot, MathF.Atan2(-toRoad.Z, toRoad.X));
                         plain.AddMesh(post, pose, Color32.White);
                         glow.AddMesh(head, pose, Color32.White);
-                        if (look.Night) pools.AddCylinder(foot + toRoad * 1.5f + new Vector3(0f, 0.02f - TownBlocksBuilder.KerbHeight, 0f), 3.2f, 0.002f, 12, Color32.White);
+                        // At night a pool of lamplight on the road, just above it.
+                        var onRoad = new Vector3(0f, 0.02f - TownBlocksBuilder.KerbHeight, 0f);
+                        if (look.Night) pools.AddCylinder(foot + toRoad * 1.5f + onRoad, 3.2f, 0.002f, 12, Color32.White);
                     }
                     // Street trees between the lamps, clear of stops and crossings.
-                    for (float along = kerb + map.SidewalkWidth + 7f; along < map.Spacing - kerb - map.SidewalkWidth - 6f; along += 13f)
+                    float first = kerb + map.SidewalkWidth + TreesStartAfterCrossing;
+                    float last = map.Spacing - kerb - map.SidewalkWidth - TreesEndBeforeCrossing;
+                    for (float along = first; along < last; along += TreeSpacing)
                         foreach (float side in new[] { 1f, -1f })
                         {
-                            var at = a + dir * along + right * (side * (kerb + 1.0f)) + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);
-                            if (NearStop(map, at, 9f) || NearLamp(along, kerb, length, count, map)) continue;
+                            var at = a + dir * along + right * (side * (kerb + TreeFromKerb)) + new Vector3(0f,
+                                TownBlocksBuilder.KerbHeight, 0f);
+                            if (NearStop(map, at, TreeStopClearance) || NearLamp(along, kerb, length, count, map)) continue;
                             plain.AddMesh(tree, Matrix4x4.CreateScale(0.75f + 0.1f * (n % 3)) * TownPieces.Pose(at, n++), Color32.White);
                         }
                     TownPieces.Static(root, "Lamps " + p.Name, plain, look.Plain);
@@ -72,7 +102,10 @@ static class StreetFurnitureBuilder
     static bool NearStop(TownMap map, Vector3 at, float radius)
     {
         foreach (var place in map.Places)
-            if (place.Kind is PlaceKind.Stop or PlaceKind.Station && Vector3.Distance(place.Position, at) < radius + (place.Kind == PlaceKind.Station ? 8f : 0f)) return true;
+        {
+            float reach = radius + (place.Kind == PlaceKind.Station ? StationExtraClearance : 0f);
+            if (place.Kind is PlaceKind.Stop or PlaceKind.Station && Vector3.Distance(place.Position, at) < reach) return true;
+        }
         return false;
     }
 
@@ -81,7 +114,7 @@ static class StreetFurnitureBuilder
         for (int i = 0; i < count; i++)
         {
             float lampAlong = kerb + map.SidewalkWidth + (i + 0.5f) * length / count;
-            if (MathF.Abs(lampAlong - along) < 4f) return true;
+            if (MathF.Abs(lampAlong - along) < TreeLampClearance) return true;
         }
         return false;
     }
@@ -98,23 +131,24 @@ static class StreetFurnitureBuilder
             float yaw = place.Yaw * MathF.PI / 180f;
             var heading = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
             var foot = place.Position + new Vector3(0f, TownBlocksBuilder.KerbHeight, 0f);
-            int shelters = place.Kind == PlaceKind.Station ? 3 : 1;
+            int shelters = place.Kind == PlaceKind.Station ? StationShelters : 1;
             for (int i = 0; i < shelters; i++)
             {
-                var pose = TownPieces.Pose(foot + heading * ((i - (shelters - 1) * 0.5f) * 4.4f), yaw);
+                var pose = TownPieces.Pose(foot + heading * ((i - (shelters - 1) * 0.5f) * ShelterPitch), yaw);
                 plain.AddMesh(shelter, pose, Color32.White);
                 panes.AddMesh(glass, pose, Color32.White);
             }
             // The bay marked in yellow on the kerb lane.
             var toRoad = new Vector3(-heading.Z, 0f, heading.X);
-            var bay = place.Position + toRoad * (map.SidewalkWidth * 0.5f + TownMap.LaneWidth * 0.5f + 0.6f) + new Vector3(0f, 0.012f, 0f);
-            float bayLength = place.Kind == PlaceKind.Station ? 24f : 14f;
+            float bayOut = map.SidewalkWidth * 0.5f + TownMap.LaneWidth * 0.5f + 0.6f;
+            var bay = place.Position + toRoad * bayOut + new Vector3(0f, PaintLift, 0f);
+            float bayLength = place.Kind == PlaceKind.Station ? StationBayLength : StopBayLength;
             var along = Vector3.Abs(heading);
             var acrossAxis = Vector3.Abs(toRoad);
-            TownPropMeshes.AddDecal(plain, bay + toRoad * 1.5f, Flat(along * bayLength + acrossAxis * 0.2f), yellow);
-            TownPropMeshes.AddDecal(plain, bay - toRoad * 1.5f, Flat(along * bayLength + acrossAxis * 0.2f), yellow);
-            TownPropMeshes.AddDecal(plain, bay + heading * bayLength * 0.5f, Flat(acrossAxis * 3.2f + along * 0.2f), yellow);
-            TownPropMeshes.AddDecal(plain, bay - heading * bayLength * 0.5f, Flat(acrossAxis * 3.2f + along * 0.2f), yellow);
+            TownPropMeshes.AddDecal(plain, bay + toRoad * 1.5f, Flat(along * bayLength + acrossAxis * BayLine), yellow);
+            TownPropMeshes.AddDecal(plain, bay - toRoad * 1.5f, Flat(along * bayLength + acrossAxis * BayLine), yellow);
+            TownPropMeshes.AddDecal(plain, bay + heading * bayLength * 0.5f, Flat(acrossAxis * 3.2f + along * BayLine), yellow);
+            TownPropMeshes.AddDecal(plain, bay - heading * bayLength * 0.5f, Flat(acrossAxis * 3.2f + along * BayLine), yellow);
             TownPieces.Static(root, place.Name, plain, look.Plain);
             TownPieces.Static(root, place.Name + " Glass", panes, look.Glass);
         }

@@ -47,6 +47,18 @@ public sealed class TownBuilder(TownMap map, TownLook look)
     /// <summary>Side of the static chunks the town is merged into: few draw calls, still culled beyond the next blocks.</summary>
     public const float ChunkSize = 128f;
 
+    /// <summary>The grass sits this far below the road surfaces, so the two never fight in the depth buffer.</summary>
+    const float GrassBelowRoad = 0.02f;
+
+    /// <summary>
+    /// The woods round the town: trees scattered over a field this wide and deep, from a little beyond the outer pavements.
+    /// </summary>
+    const int WoodsSeed = 5;
+    const int WoodsTrees = 420;
+    const float WoodsWidth = 560f;
+    const float WoodsDepth = 480f;
+    const float WoodsClearance = 6f;
+
     void Light()
     {
         look.ApplyLight();
@@ -75,7 +87,8 @@ public sealed class TownBuilder(TownMap map, TownLook look)
                 // One grid of shared corners per tile (fog is per vertex, so the grid stays fine), cells inside the town left out.
                 for (int iz = 0; iz <= Cells; iz++)
                     for (int ix = 0; ix <= Cells; ix++)
-                        b.AddVertex(new Vector3(tx + ix * cell, -0.02f, tz + iz * cell), Vector3.UnitY, TownPalette.Grass, Vector2.Zero);
+                        b.AddVertex(new Vector3(tx + ix * cell, -GrassBelowRoad, tz + iz * cell), Vector3.UnitY, TownPalette.Grass,
+                            Vector2.Zero);
                 for (int iz = 0; iz < Cells; iz++)
                     for (int ix = 0; ix < Cells; ix++)
                     {
@@ -94,20 +107,21 @@ public sealed class TownBuilder(TownMap map, TownLook look)
     /// <summary>Woods beyond the outer roads, so the town does not end at bare grass.</summary>
     void Outskirts()
     {
-        var random = new Random(5);
+        var random = new Random(WoodsSeed);
         var tree = TownPropMeshes.RoundTree(TownPalette.Leaves);
         var pine = TownPropMeshes.Pine(TownPalette.Pine);
-        var half = map.HalfExtent + new Vector2(map.SidewalkWidth + 6f, map.SidewalkWidth + 6f);
+        var half = map.HalfExtent + new Vector2(map.SidewalkWidth + WoodsClearance, map.SidewalkWidth + WoodsClearance);
         // One mesh per chunk cell, so the woods are culled with the rest.
         var cells = new Dictionary<(int, int), MeshBuilder>();
-        for (int i = 0; i < 420; i++)
+        for (int i = 0; i < WoodsTrees; i++)
         {
-            var at = new Vector3((random.NextSingle() - 0.5f) * 560f, 0f, (random.NextSingle() - 0.5f) * 480f);
+            var at = new Vector3((random.NextSingle() - 0.5f) * WoodsWidth, 0f, (random.NextSingle() - 0.5f) * WoodsDepth);
             if (MathF.Abs(at.X) < half.X && MathF.Abs(at.Z) < half.Y) continue;
             var key = ((int)MathF.Floor(at.X / ChunkSize), (int)MathF.Floor(at.Z / ChunkSize));
             if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new MeshBuilder();
             float scale = 0.9f + random.NextSingle() * 0.8f;
-            cell.AddMesh(i % 2 == 0 ? pine : tree, Matrix4x4.CreateScale(scale) * TownPieces.Pose(at, random.NextSingle() * 6f), Color32.White.Scaled(0.85f + random.NextSingle() * 0.2f));
+            var pose = Matrix4x4.CreateScale(scale) * TownPieces.Pose(at, random.NextSingle() * 6f);
+            cell.AddMesh(i % 2 == 0 ? pine : tree, pose, Color32.White.Scaled(0.85f + random.NextSingle() * 0.2f));
         }
         foreach (var cell in cells.Values) TownPieces.Static(_root, "Woods", cell, look.Plain);
     }

@@ -3,10 +3,32 @@ using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Town;
 
-/// <summary>Builds the road surfaces: marked carriageways between intersections, plain asphalt crossings with zebra stripes and stop lines at the lit ones.</summary>
+/// <summary>
+/// Builds the road surfaces: marked carriageways between intersections, plain asphalt crossings with zebra stripes and stop
+/// lines at the lit ones.
+/// </summary>
 static class TownRoadsBuilder
 {
     static readonly Color32 Paint = new(236, 234, 226);
+
+    /// <summary>Metres of road one repeat of the carriageway's markings covers.</summary>
+    const float MarkingRepeat = 8f;
+
+    /// <summary>Paint sits this far above the asphalt, clear of it in the depth buffer.</summary>
+    const float PaintLift = 0.012f;
+
+    /// <summary>A zebra crossing: stripes along the arm, this far out from the crossing's edge, across the road at a pitch.</summary>
+    const float ZebraOut = 1.6f;
+    const float ZebraLength = 2.6f;
+    const float ZebraWidth = 0.6f;
+    const float ZebraPitch = 1.2f;
+    const float ZebraFirstInset = 0.9f;
+    const float ZebraLastInset = 0.5f;
+
+    /// <summary>The stop line: just behind where traffic stops, across the approach half short of the kerb.</summary>
+    const float StopLineBeyond = 0.2f;
+    const float StopLineThickness = 0.4f;
+    const float StopLineShort = 0.3f;
 
     public static void Build(Transform parent, TownMap map, TownLook look)
     {
@@ -39,7 +61,9 @@ static class TownRoadsBuilder
         var b = map.NodePosition(new GridPoint(p.Col + dc, p.Row + dr));
         float length = Vector3.Distance(a, b) - map.RoadWidth;
         road.Transform = TownPieces.Pose((a + b) * 0.5f, dc != 0 ? MathF.PI / 2f : 0f);
-        road.AddPlane(Vector3.Zero, new Vector2(map.RoadWidth, length), 2, (int)(length / 8f), Color32.White, new Vector2(map.RoadWidth, 8f));
+        int repeats = (int)(length / MarkingRepeat);
+        road.AddPlane(Vector3.Zero, new Vector2(map.RoadWidth, length), 2, repeats, Color32.White,
+            new Vector2(map.RoadWidth, MarkingRepeat));
         TownPieces.Static(root, $"Road {p.Name}", road, look.Road);
     }
 
@@ -53,14 +77,15 @@ static class TownRoadsBuilder
             if (map.LanesBetween(p, dc, dr) == 0) continue;
             var outward = new Vector3(dc, 0f, dr);
             var across = new Vector3(dr, 0f, -dc);
-            for (float s = -half + 0.9f; s < half - 0.5f; s += 1.2f)
+            for (float s = -half + ZebraFirstInset; s < half - ZebraLastInset; s += ZebraPitch)
             {
-                var centre = at + outward * (half + 1.6f) + across * s + new Vector3(0f, 0.012f, 0f);
-                TownPropMeshes.AddDecal(marks, centre, Flat(outward * 2.6f + across * 0.6f), paint);
+                var centre = at + outward * (half + ZebraOut) + across * s + new Vector3(0f, PaintLift, 0f);
+                TownPropMeshes.AddDecal(marks, centre, Flat(outward * ZebraLength + across * ZebraWidth), paint);
             }
             // Traffic arriving along this arm keeps right, on the −across half.
-            var stop = at + outward * (half + TrafficLane.StopLineBack + 0.2f) - across * (half * 0.5f) + new Vector3(0f, 0.012f, 0f);
-            TownPropMeshes.AddDecal(marks, stop, Flat(outward * 0.4f + across * (half - 0.3f)), paint);
+            var lift = new Vector3(0f, PaintLift, 0f);
+            var stop = at + outward * (half + TrafficLane.StopLineBack + StopLineBeyond) - across * (half * 0.5f) + lift;
+            TownPropMeshes.AddDecal(marks, stop, Flat(outward * StopLineThickness + across * (half - StopLineShort)), paint);
         }
     }
 

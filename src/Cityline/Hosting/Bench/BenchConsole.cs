@@ -8,11 +8,15 @@ public static class BenchConsole
     public static void Print(BenchReport bench)
     {
         string where = bench.Host == "window"
-            ? $"window {Engine.Platform.Screen.Width}x{Engine.Platform.Screen.Height}, 3D scale {RenderSettings.ResolutionScale:0.##}, unpaced"
+            ? $"window {Engine.Platform.Screen.Width}x{Engine.Platform.Screen.Height}, "
+                + $"3D scale {RenderSettings.ResolutionScale:0.##}, unpaced"
             : "headless, fixed step";
         Console.WriteLine($"cityline --bench: {bench.Cores} cores, {where}");
-        Console.WriteLine($"start to {bench.Host} ready {bench.StartToHostMs:0} ms, to first frame {bench.StartToFirstFrameMs:0} ms; GamePlay load {(bench.GamePlayLoadMs is { } ms ? $"{ms:0} ms" : "not measured")}; peak memory {bench.PeakMemoryMB:0} MB");
-        Console.WriteLine($"{"scene",-40}{"load ms",9}{"median ms",11}{"p99 ms",9}{"sim ms",9}{"sim p99",9}{"B/frame",9}{"GC/min",8}{"gen2",6}{"peak MB",9}{"draws",7}{"pilot B/f",11}{"cpu ms",8}{"main ms",9}{"main med/max",14}");
+        string gamePlayLoad = bench.GamePlayLoadMs is { } ms ? $"{ms:0} ms" : "not measured";
+        Console.WriteLine($"start to {bench.Host} ready {bench.StartToHostMs:0} ms, to first frame {bench.StartToFirstFrameMs:0} ms; "
+            + $"GamePlay load {gamePlayLoad}; peak memory {bench.PeakMemoryMB:0} MB");
+        Console.WriteLine($"{"scene",-40}{"load ms",9}{"median ms",11}{"p99 ms",9}{"sim ms",9}{"sim p99",9}{"B/frame",9}{"GC/min",8}"
+            + $"{"gen2",6}{"peak MB",9}{"draws",7}{"pilot B/f",11}{"cpu ms",8}{"main ms",9}{"main med/max",14}");
         foreach (var scene in bench.Scenes)
         {
             if (scene.Frames is not { } f)
@@ -20,7 +24,11 @@ public static class BenchConsole
                 Console.WriteLine($"{scene.Name,-40}skipped: {scene.Skipped}");
                 continue;
             }
-            Console.WriteLine($"{scene.Name,-40}{scene.LoadMs,9:0}{f.FrameMsMedian,11:0.00}{f.FrameMsP99,9:0.00}{f.SimMsMedian,9:0.000}{f.SimMsP99,9:0.000}{f.AllocBytesPerFrame,9:0}{f.GcPerMinute,8:0.0}{f.Gen2Collections,6}{f.PeakMemoryMB,9:0}{(scene.DrawCalls is { } d ? d.ToString() : "-"),7}{(scene.AutopilotBytesPerFrame is { } p ? p.ToString("0") : "-"),11}{Ms(scene.CpuMsPerFrame),8}{Ms(scene.MainThreadCpuMsPerFrame),9}{Worst(scene),14}");
+            string draws = scene.DrawCalls is { } d ? d.ToString() : "-";
+            string pilot = scene.AutopilotBytesPerFrame is { } p ? p.ToString("0") : "-";
+            Console.WriteLine($"{scene.Name,-40}{scene.LoadMs,9:0}{f.FrameMsMedian,11:0.00}{f.FrameMsP99,9:0.00}{f.SimMsMedian,9:0.000}"
+                + $"{f.SimMsP99,9:0.000}{f.AllocBytesPerFrame,9:0}{f.GcPerMinute,8:0.0}{f.Gen2Collections,6}{f.PeakMemoryMB,9:0}{draws,7}"
+                + $"{pilot,11}{Ms(scene.CpuMsPerFrame),8}{Ms(scene.MainThreadCpuMsPerFrame),9}{Worst(scene),14}");
         }
         Steps("start-up steps (ms):", bench.StartupSteps);
         Steps("GamePlay load steps (ms):", bench.GamePlayLoadSteps);

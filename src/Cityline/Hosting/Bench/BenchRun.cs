@@ -1,13 +1,12 @@
 using System.Diagnostics;
+using Cityline.Autoplay;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
-using Cityline.Game.Autoplay;
-using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
+using Cityline.Game.Content;
 using Cityline.Game.Core;
-using Cityline.Game.Shell;
 
 namespace Cityline.Hosting.Bench;
 
@@ -28,7 +27,8 @@ public sealed class BenchRun(RunOptions options)
     const string FirstFrameStep = "(first frame)";
 
     readonly List<LoadStepReport> _steps = new();
-    readonly List<float> _mainMs = new(1 << 16);   // the main thread's processor time of each measured frame; sized so it does not grow mid-drive
+    // the main thread's processor time of each measured frame; sized so it does not grow mid-drive
+    readonly List<float> _mainMs = new(1 << 16);
     string? _timedScene;
     double _peak;
 
@@ -37,10 +37,7 @@ public sealed class BenchRun(RunOptions options)
         var stress = new StressSceneBuilder();
         IBenchHost? headless = options.Headless ? new HeadlessBenchHost(options.FixedStep) : null;   // a fresh runtime either way
         if (headless is null) SceneRuntime.Reset();
-        RunMode.Configure(unattended: true);
-        GameScenes.Register();
-        SceneManager.CollectAfterLoad = true;
-        SceneManager.Register(stress);
+        var run = new GameRun(options, unattended: true, stress);
         SceneManager.LoadStepTimed += OnLoadStep;
         using var host = headless ?? new WindowBenchHost(stress, WindowRun.WindowOptionsFor(options));
         var defaultInput = Input.Source;
@@ -68,8 +65,8 @@ public sealed class BenchRun(RunOptions options)
         if (headless is null) bench.Window = $"{Screen.Width}x{Screen.Height}";
         BenchConsole.Print(bench);
 
-        var report = new RunReport { ExitReason = host.Stopped ? "quit" : "seconds", Bench = bench };
-        HeadlessRun.Fill(report, all);
+        var report = run.End(host.Stopped ? ExitReason.Quit : ExitReason.Seconds, all);
+        report.Bench = bench;
         report.Frames.Gen0Collections = totals.Gen0;
         report.Frames.Gen1Collections = totals.Gen1;
         report.Frames.Gen2Collections = totals.Gen2;
@@ -82,11 +79,15 @@ public sealed class BenchRun(RunOptions options)
 
     BenchSceneReport Play(IBenchHost host, BenchScene scene, IInputSource? defaultInput, FrameStats all, BenchTotals totals)
     {
-        var result = new BenchSceneReport { Name = scene.Name, Scene = scene.Scene, Mode = scene.Mode?.ToString(), Level = scene.Level, Autoplay = scene.Autoplay };
+        var result = new BenchSceneReport
+        {
+            Name = scene.Name, Scene = scene.Scene, Mode = scene.Mode?.ToString(), Level = scene.Level, Autoplay = scene.Autoplay,
+        };
         IAutoplay? pilot = null;
         if (scene.WindowOnly && host.DrawCalls is null) result.Skipped = "drawn in a window only";
         else if (SceneManager.GetBuildIndex(scene.Scene) < 0) result.Skipped = $"no scene '{scene.Scene}' in this build";
-        else if (scene.Autoplay is { } script && (pilot = AutoplayScripts.Create(script)) is null) result.Skipped = $"no autoplay script '{script}' in this build";
+        else if (scene.Autoplay is { } script && (pilot = Autopilots.Create(script)) is null)
+            result.Skipped = $"no autoplay script '{script}' in this build";
         if (result.Skipped is not null) return result;
 
         if (scene.Mode is { } mode) GameManager.Instance.GameModeSelection = mode;
@@ -94,7 +95,11 @@ public sealed class BenchRun(RunOptions options)
         var meter = pilot is null ? null : new AutopilotMeter(pilot);
         Input.Source = defaultInput;   // a pilot at the controls during the load would set off through the menus to its own scene
         host.Prepare(scene);
-        if (Load(host, scene.Scene) is not { } loadMs) { result.Skipped = $"'{scene.Scene}' did not load within {LoadTimeoutSeconds:0} s"; return result; }
+        if (Load(host, scene.Scene) is not { } loadMs)
+        {
+            result.Skipped = $"'{scene.Scene}' did not load within {LoadTimeoutSeconds:0} s";
+            return result;
+        }
         result.LoadMs = Math.Round(loadMs, 1);
         Input.Source = meter ?? defaultInput;
 
@@ -108,7 +113,7 @@ public sealed class BenchRun(RunOptions options)
         long autopilotBytes = 0;
         _mainMs.Clear();
         double frameMax = 0;
-        while (measured < scene.Seconds && !host.Stopped && pilot is not { IsFailed: true } && pilot is not { IsFinished: true })
+        while (measured < scene.Seconds && !host.Stopped && (pilot is null || !Autopilots.Ended(pilot)))
         {
             long pilotBefore = meter?.Bytes ?? 0;
             double? mainStart = CpuClock.ThreadNowMs();
@@ -127,12 +132,13 @@ public sealed class BenchRun(RunOptions options)
             measured += seconds;
         }
         if (pilot is { IsFailed: true }) Console.WriteLine($"cityline --bench: {scene.Name}: {pilot.Failure}");
-        if (pilot is not null) result.Drive = new DriveReport { DistanceMeters = Math.Round(pilot.Drive.Meters, 1), Flips = pilot.Drive.Flips };
+        if (pilot is not null) result.Drive = Autopilots.DriveOf(pilot);
 
         if (stats.MeasuredCount > 0)
         {
             result.CpuMsPerFrame = Math.Round((CpuClock.ProcessMs() - cpuBefore) / stats.MeasuredCount, 2);
-            if (CpuClock.ThreadMs() is { } mainAfter && mainBefore is { } before) result.MainThreadCpuMsPerFrame = Math.Round((mainAfter - before) / stats.MeasuredCount, 2);
+            if (CpuClock.ThreadMs() is { } mainAfter && mainBefore is { } before)
+                result.MainThreadCpuMsPerFrame = Math.Round((mainAfter - before) / stats.MeasuredCount, 2);
             result.FrameMsMax = Math.Round(frameMax, 2);
             if (_mainMs.Count > 0)
             {
@@ -141,7 +147,7 @@ public sealed class BenchRun(RunOptions options)
                 result.MainThreadCpuMsMax = Math.Round(_mainMs[^1], 3);
             }
         }
-        var frames = HeadlessRun.Frames(stats);
+        var frames = FramesReport.Of(stats);
         var gc = stats.Collections;
         frames.Count = stats.MeasuredCount;
         if (meter is not null) result.AutopilotBytesPerFrame = frames.Count > 0 ? Math.Round(autopilotBytes / (double)frames.Count, 1) : 0;
@@ -174,14 +180,18 @@ public sealed class BenchRun(RunOptions options)
         Thread.Sleep(CompileSettleMs);   // the runtime compiles the hot methods' final code on a background thread; let it finish
     }
 
-    /// <summary>Loads <paramref name="scene"/> asynchronously and runs frames until it is active and drawn once; the milliseconds taken, or null on time-out.</summary>
+    /// <summary>
+    /// Loads <paramref name="scene"/> asynchronously and runs frames until it
+    /// is active and drawn once; the milliseconds taken, or null on time-out.
+    /// </summary>
     double? Load(IBenchHost host, string scene)
     {
         _steps.Clear();
         _timedScene = scene;
         long start = Stopwatch.GetTimestamp();
         var load = SceneManager.LoadSceneAsync(scene);
-        while (load is { IsDone: false } && !host.Stopped && Stopwatch.GetElapsedTime(start).TotalSeconds < LoadTimeoutSeconds) host.RunFrame(out _);
+        while (load is { IsDone: false } && !host.Stopped && Stopwatch.GetElapsedTime(start).TotalSeconds < LoadTimeoutSeconds)
+            host.RunFrame(out _);
         _timedScene = null;
         if (load is not { IsDone: true }) return null;
         // Ready means drawn: the first frame of the new scene merges its static scenery and uploads its meshes and textures.

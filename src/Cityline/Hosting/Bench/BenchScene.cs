@@ -2,7 +2,10 @@ using Cityline.Game.Core;
 
 namespace Cityline.Hosting.Bench;
 
-/// <summary>One scripted scene of <c>cityline --bench</c>: the scene to load, the mode and level chosen first, the autopilot that plays it and how long it is measured.</summary>
+/// <summary>
+/// One scripted scene of <c>cityline --bench</c>: the scene to load, the mode and
+/// level chosen first, the autopilot that plays it and how long it is measured.
+/// </summary>
 /// <param name="Name">What the console table and the report call it.</param>
 /// <param name="Scene">The build-list name of the scene, loaded asynchronously as the menus load it.</param>
 /// <param name="Seconds">Measured time after the warm-up: real seconds in a window, game seconds headless.</param>

@@ -1,11 +1,16 @@
-using Cityline.Game.Autoplay;
+using Cityline.Autoplay;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 
 namespace Cityline.Hosting.Bench;
 
-/// <summary>The scenes <c>cityline --bench</c> plays, in order; an entry whose scene or script this build lacks is skipped with a note.</summary>
-/// <remarks>A career level by night is played in the night variant of the gameplay scene, where the level starts under the rainy night sky; a drive ends early when its script finishes.</remarks>
+/// <summary>
+/// The scenes <c>cityline --bench</c> plays, in order; an entry whose scene or script this build lacks is skipped with a note.
+/// </summary>
+/// <remarks>
+/// A career level by night is played in the night variant of the gameplay scene, where the
+/// level starts under the rainy night sky; a drive ends early when its script finishes.
+/// </remarks>
 public static class BenchScenes
 {
     const float MenuSeconds = 8f;
@@ -28,7 +33,10 @@ public static class BenchScenes
         new("stress: 3000 boxes, 40 cars, 60 people", StressSceneBuilder.SceneName, RendererSeconds) { WindowOnly = true },
     ];
 
-    /// <summary>The stress scene's boxes drawn one draw call each: the cost of naive drawing beside the batched stress scene, not a scene of the game.</summary>
+    /// <summary>
+    /// The stress scene's boxes drawn one draw call each: the cost of naive
+    /// drawing beside the batched stress scene, not a scene of the game.
+    /// </summary>
     public static BenchScene Naive { get; } =
         new("stress boxes, one draw call each", StressSceneBuilder.SceneName, RendererSeconds) { WindowOnly = true, NaiveDrawing = true };
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Cityline.Autoplay;
 using Cityline.Engine.Input;
 using Cityline.Engine.Scene;
-using Cityline.Game.Autoplay;
 using Cityline.Game.Content;
 
 namespace Cityline.Hosting.Bench;
@@ -12,7 +12,9 @@ public static class BenchStartup
     const float StartChainSeconds = 60f;
     const string FirstMenu = "MainMenu";
 
-    /// <summary>Loads the start scene as a plain start does and runs frames until one drew it; milliseconds since the process started.</summary>
+    /// <summary>
+    /// Loads the start scene as a plain start does and runs frames until one drew it; milliseconds since the process started.
+    /// </summary>
     public static double StartToFirstFrame(IBenchHost host)
     {
         SceneManager.LoadScene(GameScenes.StartScene);
@@ -37,11 +39,12 @@ public static class BenchStartup
     public static void ReachMainMenu(IBenchHost host)
     {
         var input = Input.Source;
-        Input.Source = AutoplayScripts.Create(AutoplayScripts.Menus);
+        Input.Source = Autopilots.Menus();
         float seconds = 0f;
         while (SceneManager.ActiveScene.Name != FirstMenu && seconds < StartChainSeconds && !host.Stopped) seconds += host.RunFrame(out _);
         if (SceneManager.ActiveScene.Name != FirstMenu)
-            Console.WriteLine($"cityline --bench: the start-up chain did not reach {FirstMenu} within {StartChainSeconds:0} s (at {SceneManager.ActiveScene.Name}).");
+            Console.WriteLine($"cityline --bench: the start-up chain did not reach {FirstMenu} within {StartChainSeconds:0} s "
+                + $"(at {SceneManager.ActiveScene.Name}).");
         Input.Source = input;
     }
 }

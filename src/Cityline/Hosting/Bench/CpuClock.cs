@@ -25,7 +25,9 @@ public static class CpuClock
         return self.TotalProcessorTime.TotalMilliseconds;
     }
 
-    /// <summary>Milliseconds of processor time used by the calling thread so far, or null where the system does not tell (Linux's schedstat only).</summary>
+    /// <summary>
+    /// Milliseconds of processor time used by the calling thread so far, or null where the system does not tell (Linux's schedstat only).
+    /// </summary>
     public static double? ThreadMs()
     {
         try

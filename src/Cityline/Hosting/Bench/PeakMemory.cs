@@ -3,7 +3,9 @@ using System.Diagnostics;
 namespace Cityline.Hosting.Bench;
 
 /// <summary>The process's highest resident memory, resettable on Linux so that each scene gets its own peak.</summary>
-/// <remarks>Writing "5" to /proc/self/clear_refs resets the kernel's high-water mark; where that is refused the peak runs over the whole process.</remarks>
+/// <remarks>
+/// Writing "5" to /proc/self/clear_refs resets the kernel's high-water mark; where that is refused the peak runs over the whole process.
+/// </remarks>
 public static class PeakMemory
 {
     const string ClearRefs = "/proc/self/clear_refs";

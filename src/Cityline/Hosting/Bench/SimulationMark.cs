@@ -3,7 +3,9 @@ using Cityline.Engine.Scene;
 
 namespace Cityline.Hosting.Bench;
 
-/// <summary>Notes the moment a frame's simulation ends: added after the engine's own systems, its late-frame call is the last one before drawing.</summary>
+/// <summary>
+/// Notes the moment a frame's simulation ends: added after the engine's own systems, its late-frame call is the last one before drawing.
+/// </summary>
 public sealed class SimulationMark : IFrameSystem
 {
     /// <summary>Timestamp of the last frame's end of simulation.</summary>

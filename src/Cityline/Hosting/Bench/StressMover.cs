@@ -4,7 +4,9 @@ using Cityline.Engine.Time;
 
 namespace Cityline.Hosting.Bench;
 
-/// <summary>Moves its object along +Z at a steady speed, wrapping back after <see cref="HalfRange"/> metres either side of the origin.</summary>
+/// <summary>
+/// Moves its object along +Z at a steady speed, wrapping back after <see cref="HalfRange"/> metres either side of the origin.
+/// </summary>
 public sealed class StressMover : Behaviour
 {
     public float Speed = 10f;

@@ -43,7 +43,8 @@ public sealed class StressSceneBuilder : SceneBuilder
                 float height = 4f + random.NextSingle() * 26f;
                 var size = new Vector3(7f + random.NextSingle() * 2f, height, 7f + random.NextSingle() * 2f);
                 var at = new Vector3((col - Columns / 2f) * Spacing, height * 0.5f, (row - Rows / 2f) * Spacing);
-                var color = Color32.FromFloats(0.6f + random.NextSingle() * 0.4f, 0.55f + random.NextSingle() * 0.4f, 0.5f + random.NextSingle() * 0.4f);
+                var color = Color32.FromFloats(
+                    0.6f + random.NextSingle() * 0.4f, 0.55f + random.NextSingle() * 0.4f, 0.5f + random.NextSingle() * 0.4f);
                 var go = new GameObject("Box");
                 go.Transform.LocalPosition = at;
                 go.Transform.LocalScale = size;
@@ -69,7 +70,8 @@ public sealed class StressSceneBuilder : SceneBuilder
             var mover = car.AddComponent<StressMover>();
             mover.Speed = 8f + random.NextSingle() * 8f;
             mover.HalfRange = Rows * Spacing * 0.5f;
-            Part(car.Transform, body, Color32.FromFloats(random.NextSingle(), random.NextSingle(), random.NextSingle()), new Vector3(0, 0.4f, 0));
+            var paint = Color32.FromFloats(random.NextSingle(), random.NextSingle(), random.NextSingle());
+            Part(car.Transform, body, paint, new Vector3(0, 0.4f, 0));
             Part(car.Transform, cabin, Color32.White, new Vector3(0, 1.1f, -0.3f));
         }
         var figure = Primitives.Capsule(0.3f, 1.2f, 4, 8, Color32.White);
@@ -83,7 +85,8 @@ public sealed class StressSceneBuilder : SceneBuilder
             var mover = person.AddComponent<StressMover>();
             mover.Speed = 1.2f + random.NextSingle();
             mover.HalfRange = Rows * Spacing * 0.5f;
-            Part(person.Transform, figure, Color32.FromFloats(random.NextSingle(), random.NextSingle(), random.NextSingle()), Vector3.Zero);
+            var clothes = Color32.FromFloats(random.NextSingle(), random.NextSingle(), random.NextSingle());
+            Part(person.Transform, figure, clothes, Vector3.Zero);
             Part(person.Transform, head, Color32.White, new Vector3(0, 1.4f, 0));
         }
     }

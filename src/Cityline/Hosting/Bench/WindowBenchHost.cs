@@ -9,7 +9,10 @@ using Cityline.Raylib.UI;
 
 namespace Cityline.Hosting.Bench;
 
-/// <summary>The benchmark's frames in a window (1280×720 unless <c>--window</c> says otherwise), unpaced, with the UI, the sound device and the player's input as a normal run has them.</summary>
+/// <summary>
+/// The benchmark's frames in a window (1280×720 unless <c>--window</c> says otherwise),
+/// unpaced, with the UI, the sound device and the player's input as a normal run has them.
+/// </summary>
 public sealed class WindowBenchHost : IBenchHost
 {
     readonly RaylibWindow _window;
@@ -19,7 +22,9 @@ public sealed class WindowBenchHost : IBenchHost
     readonly StressSceneBuilder _stress;
     NaiveBoxPass? _naive;
 
-    /// <summary>Opens the window on the current runtime; <paramref name="stress"/> is the registered stress scene the naive pass draws.</summary>
+    /// <summary>
+    /// Opens the window on the current runtime; <paramref name="stress"/> is the registered stress scene the naive pass draws.
+    /// </summary>
     public WindowBenchHost(StressSceneBuilder stress, WindowOptions window)
     {
         _stress = stress;

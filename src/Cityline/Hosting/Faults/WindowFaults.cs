@@ -59,7 +59,8 @@ public sealed class WindowFaults(RaylibWindow window)
             Log.Error($"Window faults: {step.Name} left the engine at {Screen.Width}x{Screen.Height}");
         if (!(scale > 0f) || !float.IsFinite(scale)) Log.Error($"Window faults: UI scale {scale} after {step.Name}");
         if (step.Name == "minimise" && !window.IsMinimised) Log.Info("Window faults: minimising had no effect (no window manager)");
-        if (step.Name == "minimise" && window.IsMinimised && Screen.HasFocus) Log.Error("Window faults: a minimised window still counts as focused");
+        if (step.Name == "minimise" && window.IsMinimised && Screen.HasFocus)
+            Log.Error("Window faults: a minimised window still counts as focused");
     }
 
     readonly record struct Step(string Name, int Width, int Height);

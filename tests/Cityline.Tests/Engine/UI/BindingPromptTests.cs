@@ -10,7 +10,7 @@ public sealed class BindingPromptTests
     public void APrompt_NamesTheBoundKey_FollowsARebinding_AndNamesThePadButtonAfterTheGamepadIsUsed()
     {
         using var ui = new UiFixture();
-        var label = UiBuild.Label(ui.Canvas, "", UiAnchor.Center, Vector2.Zero, new Vector2(400f, 60f));
+        var label = UiBuild.Label(ui.Canvas, "", UiPlace.Center(0f, 0f, 400f, 60f));
         var prompt = label.GameObject.AddComponent<BindingPrompt>();
         prompt.Label = label;
         prompt.Compose = () => $"Press {InputNames.Prompt(InputAction.EngineStart)}";

@@ -11,7 +11,7 @@ public sealed class DropdownTests
     public void Dropdown_Value_NotifiesWhenCodeChangesIt_AndShowsTheCaption()
     {
         using var ui = new UiFixture();
-        var dropdown = UiBuild.Dropdown(ui.Canvas, _options, UiAnchor.Center, Vector2.Zero, new Vector2(400f, 70f));
+        var dropdown = UiBuild.Dropdown(ui.Canvas, _options, UiPlace.Center(0f, 0f, 400f, 70f));
         var seen = new List<int>();
         dropdown.OnValueChanged.AddListener(seen.Add);
 
@@ -29,7 +29,7 @@ public sealed class DropdownTests
     public void Dropdown_OpenList_ChoosesWithAClickAndClosesOnAClickElsewhere()
     {
         using var ui = new UiFixture();
-        var dropdown = UiBuild.Dropdown(ui.Canvas, _options, UiAnchor.TopLeft, new Vector2(100f, 100f), new Vector2(400f, 70f));
+        var dropdown = UiBuild.Dropdown(ui.Canvas, _options, UiPlace.TopLeft(100f, 100f, 400f, 70f));
         var behind = ui.Button("Behind", 100f, 240f, 400f, 70f);   // lies under the open list's second option
         int behindClicks = 0;
         behind.OnClick.AddListener(() => behindClicks++);
@@ -54,7 +54,7 @@ public sealed class DropdownTests
     public void Dropdown_Gamepad_OpensMovesChoosesAndBackClosesWithoutLeavingTheScreen()
     {
         using var ui = new UiFixture();
-        var dropdown = UiBuild.Dropdown(ui.Canvas, _options, UiAnchor.Center, Vector2.Zero, new Vector2(400f, 70f));
+        var dropdown = UiBuild.Dropdown(ui.Canvas, _options, UiPlace.Center(0f, 0f, 400f, 70f));
         int backs = 0;
         Action back = () => backs++;
         UiNavigation.Back += back;

@@ -8,7 +8,7 @@ public sealed class ImageTests
     public void Image_FillTo_Unscaled_RunsWhilePausedAndCompletesOnce()
     {
         using var ui = new UiFixture();
-        var bar = UiBuild.Bar(ui.Canvas, UiAnchor.Center, Vector2.Zero, new Vector2(400f, 40f), UiTheme.Green, 0f);
+        var bar = UiBuild.Bar(ui.Canvas, UiPlace.Center(0f, 0f, 400f, 40f), UiTheme.Green, 0f);
         int completed = 0;
         GameTime.TimeScale = 0f;
 
@@ -25,7 +25,7 @@ public sealed class ImageTests
     public void Image_FillTo_Scaled_HoldsWhilePausedAndANewTweenReplacesTheOld()
     {
         using var ui = new UiFixture();
-        var bar = UiBuild.Bar(ui.Canvas, UiAnchor.Center, Vector2.Zero, new Vector2(400f, 40f), UiTheme.Green, 0.5f);
+        var bar = UiBuild.Bar(ui.Canvas, UiPlace.Center(0f, 0f, 400f, 40f), UiTheme.Green, 0.5f);
         bool firstDone = false;
         GameTime.TimeScale = 0f;
 

@@ -17,8 +17,9 @@ public sealed class RectTransformTests
     public void RectTransform_SitsAtItsAnchor_AtEveryWindowSize(int width, int height, UiAnchor anchor, float x, float y, float w)
     {
         using var ui = new UiFixture(width, height);
-        var inset = anchor switch { UiAnchor.TopRight => new Vector2(-20f, 20f), UiAnchor.BottomLeft => new Vector2(20f, -20f), _ => new Vector2(20f, 20f) };
-        var rect = UiBuild.Element("HUD", ui.Canvas, anchor, inset, new Vector2(200f, 100f));
+        var inset = anchor switch { UiAnchor.TopRight => new Vector2(-20f, 20f), UiAnchor.BottomLeft => new Vector2(20f, -20f),
+            _ => new Vector2(20f, 20f) };
+        var rect = UiBuild.Element("HUD", ui.Canvas, new UiPlace(anchor, inset, new Vector2(200f, 100f)));
 
         var screen = rect.ScreenRect;
 
@@ -47,9 +48,9 @@ public sealed class RectTransformTests
     public void RectTransform_StretchAndPivot_PlaceInsideTheParent()
     {
         using var ui = new UiFixture();
-        var panel = UiBuild.Element("Panel", ui.Canvas, UiAnchor.Center, Vector2.Zero, new Vector2(800f, 400f));
-        var fill = UiBuild.Element("Fill", panel, UiAnchor.Stretch, Vector2.Zero, new Vector2(-40f, -40f));
-        var pinned = UiBuild.Element("Pinned", panel, UiAnchor.Center, Vector2.Zero, new Vector2(100f, 100f));
+        var panel = UiBuild.Element("Panel", ui.Canvas, UiPlace.Center(0f, 0f, 800f, 400f));
+        var fill = UiBuild.Element("Fill", panel, UiPlace.Stretch(0f, 0f, -40f, -40f));
+        var pinned = UiBuild.Element("Pinned", panel, UiPlace.Center(0f, 0f, 100f, 100f));
         pinned.Pivot = new Vector2(1f, 1f);
 
         Assert.Equal(new Rect(580f, 360f, 760f, 360f), fill.Rect);
@@ -60,9 +61,9 @@ public sealed class RectTransformTests
     public void RectTransform_ParentScale_ScalesChildrenAboutTheParentPivot()
     {
         using var ui = new UiFixture();
-        var panel = UiBuild.Element("Panel", ui.Canvas, UiAnchor.TopLeft, new Vector2(100f, 100f), new Vector2(400f, 200f));
+        var panel = UiBuild.Element("Panel", ui.Canvas, UiPlace.TopLeft(100f, 100f, 400f, 200f));
         panel.Pivot = Vector2.Zero;
-        var child = UiBuild.Element("Child", panel, UiAnchor.TopLeft, new Vector2(200f, 100f), new Vector2(100f, 50f));
+        var child = UiBuild.Element("Child", panel, UiPlace.TopLeft(200f, 100f, 100f, 50f));
 
         panel.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
 

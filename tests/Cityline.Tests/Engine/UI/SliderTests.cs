@@ -9,7 +9,7 @@ public sealed class SliderTests
     public void Slider_Value_NotifiesWhenCodeChangesIt_ClampedAndRounded()
     {
         using var ui = new UiFixture();
-        var slider = UiBuild.Slider(ui.Canvas, UiAnchor.Center, Vector2.Zero, new Vector2(400f, 50f), 0f, 10f, 5f, wholeNumbers: true);
+        var slider = UiBuild.Slider(ui.Canvas, UiPlace.Center(0f, 0f, 400f, 50f), 0f, 10f, 5f, wholeNumbers: true);
         var seen = new List<float>();
         slider.OnValueChanged.AddListener(seen.Add);
 
@@ -29,7 +29,7 @@ public sealed class SliderTests
     public void Slider_DraggedByThePointer_FollowsItAlongTheBar()
     {
         using var ui = new UiFixture(1280, 720);
-        var slider = UiBuild.Slider(ui.Canvas, UiAnchor.TopLeft, new Vector2(0f, 0f), new Vector2(900f, 60f), 0f, 100f, 0f);
+        var slider = UiBuild.Slider(ui.Canvas, UiPlace.TopLeft(0f, 0f, 900f, 60f), 0f, 100f, 0f);
         var seen = new List<float>();
         slider.OnValueChanged.AddListener(seen.Add);
         var bar = slider.RectTransform.ScreenRect;
@@ -51,7 +51,7 @@ public sealed class SliderTests
     public void Slider_Focused_StepsWithLeftAndRightAndLetsUpAndDownMoveFocus()
     {
         using var ui = new UiFixture();
-        var slider = UiBuild.Slider(ui.Canvas, UiAnchor.Center, Vector2.Zero, new Vector2(400f, 50f), 0f, 10f, 5f, wholeNumbers: true);
+        var slider = UiBuild.Slider(ui.Canvas, UiPlace.Center(0f, 0f, 400f, 50f), 0f, 10f, 5f, wholeNumbers: true);
         var below = ui.Button("Below", 860f, 800f);
         ui.Host.Step();
         ui.Ui.Select(slider);

@@ -61,7 +61,7 @@ public sealed class TextLayoutTests
     public void Text_Layout_IsRedoneWhenTheStringOrWidthChanges()
     {
         using var ui = new UiFixture();
-        var text = UiBuild.Label(ui.Canvas, "short", UiAnchor.TopLeft, Vector2.Zero, new Vector2(2000f, 50f));
+        var text = UiBuild.Label(ui.Canvas, "short", UiPlace.TopLeft(0f, 0f, 2000f, 50f));
         text.Wrap = true;
         var first = text.Layout.Lines[0];
 

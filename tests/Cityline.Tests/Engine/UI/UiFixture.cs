@@ -26,7 +26,7 @@ public sealed class UiFixture : IDisposable
     /// <summary>A plain button with no looks (no pop), placed by its top left in canvas units.</summary>
     public Button Button(string name, float x, float y, float width = 200f, float height = 100f, Component? parent = null)
     {
-        var rect = UiBuild.Element(name, parent ?? Canvas, UiAnchor.TopLeft, new Vector2(x, y), new Vector2(width, height));
+        var rect = UiBuild.Element(name, parent ?? Canvas, UiPlace.TopLeft(x, y, width, height));
         rect.GameObject.AddComponent<Image>();
         var button = rect.GameObject.AddComponent<Button>();
         button.Looks = null;

@@ -144,7 +144,7 @@ public sealed class UiFocusNavigatorTests
     {
         using var ui = new UiFixture();
         var button = ui.Button("Go", 100f, 100f);
-        var toggle = UiBuild.Toggle(ui.Canvas, "Music", UiAnchor.TopLeft, new Vector2(100f, 400f), new Vector2(500f, 64f));
+        var toggle = UiBuild.Toggle(ui.Canvas, "Music", UiPlace.TopLeft(100f, 400f, 500f, 64f));
         int clicks = 0;
         var states = new List<bool>();
         button.OnClick.AddListener(() => clicks++);

@@ -69,7 +69,7 @@ public sealed class UiPointerTests
     public void Button_KeepsTheClick_WhenItsPressPopShrinksItAwayFromThePointer()
     {
         using var ui = new UiFixture();
-        var button = UiBuild.Button(ui.Canvas, "Go", UiIcon.None, UiTheme.Primary, UiAnchor.TopLeft, new Vector2(100f, 100f), new Vector2(400f, 100f));
+        var button = UiBuild.Button(ui.Canvas, "Go", UiIcon.None, UiPlace.TopLeft(100f, 100f, 400f, 100f), UiTheme.Primary);
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);
         var nearEdge = new Vector2(102f, 150f);           // 100 units at scale 1: the left end of the face
@@ -136,7 +136,7 @@ public sealed class UiPointerTests
     public void Draggable_TitleBar_MovesItsWindowAndKeepsItOnTheCanvas()
     {
         using var ui = new UiFixture(1280, 720);
-        var window = UiBuild.DebugWindow(ui.Canvas, "Frame rate", UiAnchor.TopLeft, new Vector2(30f, 150f), new Vector2(300f, 150f));
+        var window = UiBuild.DebugWindow(ui.Canvas, "Frame rate", UiPlace.TopLeft(30f, 150f, 300f, 150f));
         var rect = window.GetComponent<RectTransform>()!;
         var title = rect.ScreenRect.Position + new Vector2(40f, 10f);
         ui.Host.Step();

@@ -1,5 +1,5 @@
+using Cityline.Autoplay;
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Autoplay;
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;

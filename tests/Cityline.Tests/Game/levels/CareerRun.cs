@@ -1,5 +1,5 @@
+using Cityline.Autoplay;
 using Cityline.Engine.Input;
-using Cityline.Game.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;

@@ -108,7 +108,7 @@ public sealed class MainMenuTests : IDisposable
     {
         var menu = Open();
         var back = ShellGame.Find<MainMenuBackHandler>();
-        var rate = Cityline.Game.Autoplay.UiClicker.Find("Rate")!;
+        var rate = Cityline.Autoplay.UiClicker.Find("Rate")!;
 
         menu.GameLoad();
         _menus.Host.Step();
@@ -143,11 +143,11 @@ public sealed class MainMenuTests : IDisposable
     {
         var menu = Open();
 
-        Cityline.Game.Autoplay.UiClicker.Find("Quit")!.OnClick.Invoke();
+        Cityline.Autoplay.UiClicker.Find("Quit")!.OnClick.Invoke();
         _menus.Host.Step();
         Assert.True(menu.exitPnl!.ActiveSelf);
         Assert.False(Application.QuitRequested);
-        Cityline.Game.Autoplay.UiClicker.Find("Quit")!.OnClick.Invoke();   // the dialogue's, on top
+        Cityline.Autoplay.UiClicker.Find("Quit")!.OnClick.Invoke();   // the dialogue's, on top
         int frames = _menus.Host.Stats.Count;
         _menus.Host.RunFor(1f);
 
@@ -159,7 +159,7 @@ public sealed class MainMenuTests : IDisposable
     public void RateUs_OpensTheStorePageOfThisApp_AndRemembersThePromise()
     {
         Open();
-        Cityline.Game.Autoplay.UiClicker.Find("Rate")!.OnClick.Invoke();
+        Cityline.Autoplay.UiClicker.Find("Rate")!.OnClick.Invoke();
         var dialog = ShellGame.Find<RateUsController>();
         StoreLinks.ApplicationIdentifier = () => "com.example.bus";
         try
@@ -176,7 +176,7 @@ public sealed class MainMenuTests : IDisposable
     public void NotNow_ClosesTheRateDialogue()
     {
         Open();
-        Cityline.Game.Autoplay.UiClicker.Find("Rate")!.OnClick.Invoke();
+        Cityline.Autoplay.UiClicker.Find("Rate")!.OnClick.Invoke();
         var dialog = ShellGame.Find<RateUsController>();
 
         dialog.NotNow();

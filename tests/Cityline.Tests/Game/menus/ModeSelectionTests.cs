@@ -35,7 +35,7 @@ public sealed class ModeSelectionTests : IDisposable
         GameManager.Instance.CurrentPlayer = 2;
         Open();
 
-        Cityline.Game.Autoplay.UiClicker.Find(card)!.OnClick.Invoke();
+        Cityline.Autoplay.UiClicker.Find(card)!.OnClick.Invoke();
 
         Assert.Equal(mode, GameManager.Instance.GameModeSelection);
         _menus.Game.RunUntilScene(scene, 5f);
@@ -51,9 +51,9 @@ public sealed class ModeSelectionTests : IDisposable
     {
         var screen = Open();
 
-        Cityline.Game.Autoplay.UiClicker.Find(first)!.OnClick.Invoke();
+        Cityline.Autoplay.UiClicker.Find(first)!.OnClick.Invoke();
         _menus.Host.Step();
-        Cityline.Game.Autoplay.UiClicker.Find(second)!.OnClick.Invoke();
+        Cityline.Autoplay.UiClicker.Find(second)!.OnClick.Invoke();
         screen.Back();
 
         Assert.Equal(mode, GameManager.Instance.GameModeSelection);

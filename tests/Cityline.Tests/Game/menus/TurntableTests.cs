@@ -61,7 +61,7 @@ public sealed class TurntableTests : IDisposable
     public void DragStartingOnAWidget_LeavesTheTableAlone()
     {
         var canvas = UiBuild.Canvas("Canvas");
-        var panel = UiBuild.Panel(canvas, UiAnchor.TopLeft, Vector2.Zero, new Vector2(600f, 600f));
+        var panel = UiBuild.Panel(canvas, UiPlace.TopLeft(0f, 0f, 600f, 600f));
         var table = Table();
 
         Drag(panel.RectTransform.HitRect.Center, panel.RectTransform.HitRect.Center + new Vector2(100f, 0f));

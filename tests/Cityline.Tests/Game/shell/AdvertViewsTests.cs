@@ -37,7 +37,8 @@ public sealed class AdvertViewsTests
         var drawn = Assert.Single(banners.Drawn);
         Assert.Equal(expected, drawn.Value.LayoutRect);
         Assert.Contains(drawn.Value.GetComponent<Image>()!, ui.Ui.Graphics);
-        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.Value == drawn.Key.Advert!.Title || t.Value.StartsWith(drawn.Key.Advert.Title + " ", StringComparison.Ordinal));
+        Assert.Contains(EngineObject.FindObjectsOfType<Text>(),
+            t => t.Value == drawn.Key.Advert!.Title || t.Value.StartsWith(drawn.Key.Advert.Title + " ", StringComparison.Ordinal));
 
         ads.hideAllBanners();
         ui.Host.Step(2);
@@ -54,7 +55,7 @@ public sealed class AdvertViewsTests
         var ads = ShellScenes.OpenInitialised(ui.Host);
         AdvertViewsBuilder.Ensure();
         var screen = UiBuild.Canvas("Screen");   // the start-up scene replaced the fixture's own canvas
-        var corner = UiBuild.Button(screen, "", UiIcon.Star, UiTheme.Primary, UiAnchor.BottomRight, new Vector2(-60f, -60f), new Vector2(110f), null);
+        var corner = UiBuild.Button(screen, "", UiIcon.Star, UiPlace.BottomRight(-60f, -60f, 110f, 110f), UiTheme.Primary, null);
 
         ads.showAdaptiveBannerBottom();
         ui.Host.RunFor(0.3f);
@@ -62,7 +63,8 @@ public sealed class AdvertViewsTests
         Assert.NotNull(band?.GetComponentInParent<HouseBannerView>());
         var rect = corner.RectTransform.HitRect;
         Assert.True(rect.Bottom <= height - 108f * screen.Scale + 0.5f, $"the corner button reaches {rect.Bottom} of {height}");
-        foreach (var point in new[] { rect.Center, new Vector2(rect.Center.X, rect.Bottom - 2f), new Vector2(rect.Right - 2f, rect.Bottom - 2f) })
+        foreach (var point in new[] { rect.Center, new Vector2(rect.Center.X, rect.Bottom - 2f),
+            new Vector2(rect.Right - 2f, rect.Bottom - 2f) })
             Assert.Same(corner, ui.Ui.Raycast(point)?.GetComponentInParent<Button>());
 
         ads.hideAllBanners();
@@ -96,7 +98,7 @@ public sealed class AdvertViewsTests
         var (_, screen) = AdvertViewsBuilder.Ensure();
         var game = UiBuild.Canvas("Game Canvas");
         int presses = 0;
-        var underneath = UiBuild.Button(game, "Pause", UiIcon.Pause, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-28f, 28f), new Vector2(84f, 84f), () => presses++);
+        var underneath = UiBuild.Button(game, "Pause", UiIcon.Pause, UiPlace.TopRight(-28f, 28f, 84f, 84f), UiTheme.Quiet, () => presses++);
         var spot = UiFixture.Center(underneath);                  // right under the advert's close button
         ui.Host.Step();
 

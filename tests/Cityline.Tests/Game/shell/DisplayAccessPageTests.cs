@@ -1,8 +1,8 @@
+using Cityline.Autoplay;
 using Cityline.Engine.UI;
-using Cityline.Game.Autoplay;
 using Cityline.Game.Content.Scenes;
-using Cityline.Game.Shell;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Shell;
 
 namespace Cityline.Tests.Game.Shell;
 

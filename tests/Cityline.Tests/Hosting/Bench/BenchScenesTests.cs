@@ -1,4 +1,4 @@
-using Cityline.Game.Autoplay;
+using Cityline.Autoplay;
 using Cityline.Game.Content;
 using Cityline.Hosting.Bench;
 
@@ -6,7 +6,9 @@ namespace Cityline.Tests.Hosting.Bench;
 
 public sealed class BenchScenesTests
 {
-    /// <summary>An entry whose scene or script is missing is skipped at run time, so a typo would quietly drop a scene from the figures.</summary>
+    /// <summary>
+    /// An entry whose scene or script is missing is skipped at run time, so a typo would quietly drop a scene from the figures.
+    /// </summary>
     [Fact]
     public void BenchScenes_EveryEntry_NamesARegisteredSceneAndAnExistingScript()
     {
@@ -17,7 +19,8 @@ public sealed class BenchScenesTests
         foreach (var scene in BenchScenes.For(naive: true))
         {
             Assert.True(SceneManager.GetBuildIndex(scene.Scene) >= 0, $"{scene.Name}: no scene '{scene.Scene}'");
-            if (scene.Autoplay is { } script) Assert.True(AutoplayScripts.Create(script) is not null, $"{scene.Name}: no script '{script}'");
+            if (scene.Autoplay is { } script)
+                Assert.True(AutoplayScripts.Create(script) is not null, $"{scene.Name}: no script '{script}'");
         }
     }
 

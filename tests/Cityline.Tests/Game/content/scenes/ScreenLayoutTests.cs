@@ -1,5 +1,5 @@
+using Cityline.Autoplay;
 using Cityline.Engine.UI;
-using Cityline.Game.Autoplay;
 using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;

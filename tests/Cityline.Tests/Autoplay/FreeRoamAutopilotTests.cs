@@ -1,0 +1,87 @@
+using Cityline.Autoplay;
+using Cityline.Engine.Input;
+using Cityline.Engine.Vehicles;
+using Cityline.Game.Content.Scenes;
+using Cityline.Game.Content;
+using Cityline.Game.Town;
+
+namespace Cityline.Tests.Autoplay;
+
+public sealed class FreeRoamAutopilotTests
+{
+    [Fact]
+    public void FreeRoam_DrivesThePlayersBusThroughTheTown_WithTheGamepadAndWithoutFlipping()
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        var autopilot = new FreeRoamAutopilot();
+        Input.Source = autopilot;
+        GameScenes.Register();
+        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+
+        host.RunFor(40f);
+
+        var car = VehicleSceneManager.Instance!.ActivePlayerVehicle!;
+        Assert.False(autopilot.IsFailed, autopilot.Failure);
+        Assert.True(autopilot.Drive.Meters > 100.0, $"drove only {autopilot.Drive.Meters:0} m");
+        Assert.Equal(0, autopilot.Drive.Flips);
+        Assert.True(Input.GamepadConnected, "it drives through the pad, as a player would");
+        Assert.True(Vector3.Dot(car.Transform.Up, Vector3.UnitY) > 0.9f);
+        Assert.Empty(host.Logs.Errors);
+    }
+
+    /// <summary>Metres short of a red light's line within which the bus counts as meeting it: it rolls up to a red on a pace that reaches the line on green.</summary>
+    const float RedInSight = 30f;
+
+    [Fact]
+    public void FreeRoam_NeverTakesTheBusAcrossAStopLineOnRed()
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        var autopilot = new FreeRoamAutopilot();
+        Input.Source = autopilot;
+        GameScenes.Register();
+        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+        host.RunUntil(() => VehicleSceneManager.Instance?.ActivePlayerVehicle is not null && TownWorld.Current is not null, timeoutSeconds: 10f);
+        var car = VehicleSceneManager.Instance!.ActivePlayerVehicle!;
+        var town = TownWorld.Current!;
+        town.Map.TryGetRoute(FreeRoamAutopilot.TourRoute, out var route);
+        var lanes = town.Graph.LanesOf(route);
+        float nose = car.Spec.ChassisSize.Z * 0.5f;
+        var before = new float[lanes.Count];
+        int redsMet = 0;
+        for (int i = 0; i < lanes.Count; i++) before[i] = float.NaN;
+
+        for (int frame = 0; frame < 50 * 120; frame++)
+        {
+            host.Step();
+            var p = car.Transform.Position;
+            for (int i = 0; i < lanes.Count; i++)
+            {
+                var lane = lanes[i];
+                var rel = p - lane.Start;
+                float lateral = MathF.Abs(rel.X * lane.Direction.Z - rel.Z * lane.Direction.X);
+                float along = Vector3.Dot(rel, lane.Direction) + nose;
+                bool inLane = lateral < TownMap.LaneWidth && along > 0f && along < lane.Length + 2f;
+                if (inLane && lane.Light is { } light && !float.IsNaN(before[i]) && before[i] <= lane.StopLine && along > lane.StopLine)
+                    Assert.True(light.State(lane.Axis) != SignalState.Red, $"the bus crossed the stop line into {lane.To.Name} on red at {GameTime.Time:0.0} s");
+                if (inLane && lane.Light is { } seen && seen.State(lane.Axis) == SignalState.Red && along > lane.StopLine - RedInSight && along <= lane.StopLine) redsMet++;
+                before[i] = inLane ? along : float.NaN;
+            }
+        }
+
+        Assert.True(redsMet > 0, "the drive met no red light to stop at");
+        Assert.True(autopilot.Drive.Meters > 500.0, $"drove only {autopilot.Drive.Meters:0} m");
+    }
+
+    [Fact]
+    public void FreeRoam_WithoutATown_FailsAfterWaiting()
+    {
+        using var host = new TestHost(frameSeconds: 0.1f);
+        var autopilot = new FreeRoamAutopilot { StuckSeconds = 5f };
+        Input.Source = autopilot;
+
+        host.RunFor(6f);
+
+        Assert.True(autopilot.IsFailed);
+        Assert.Contains(host.Logs.Errors, e => e.Contains("no town"));
+    }
+}
