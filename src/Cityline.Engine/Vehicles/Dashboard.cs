@@ -23,8 +23,20 @@ public sealed class Dashboard : Behaviour
     /// <summary>A fill image whose amount follows the speed up to <see cref="GaugeMaxKmh"/>.</summary>
     public Image? SpeedGauge;
 
-    /// <summary>The park lamp, lit while <see cref="ParkIndicator"/> is on.</summary>
+    /// <summary>The park lamp, lit while the vehicle stands parked (see <see cref="ShowsParked"/>).</summary>
     public Image? ParkLamp;
+
+    /// <summary>The lamp's "P", bright while lit and dim while not.</summary>
+    public Text? ParkLetter;
+
+    /// <summary>The unit under the speed: "km/h" going forward, <see cref="ReverseUnit"/> going backward.</summary>
+    public Text? SpeedUnit;
+
+    /// <summary>The speedometer as a whole (ring, number, unit), hidden where a mode shows its own speed.</summary>
+    public GameObject? SpeedFace;
+
+    public const string ForwardUnit = "km/h";
+    public const string ReverseUnit = "km/h R";
 
     public float GaugeMaxKmh = 100f;
 
@@ -32,11 +44,23 @@ public sealed class Dashboard : Behaviour
 
     public UiColor ParkOffColor = UiTheme.Track;
 
+    public UiColor ParkLetterOnColor = UiColor.White;
+
+    public UiColor ParkLetterOffColor = UiTheme.Muted.WithAlpha(0.55f);
+
     int _shownSpeed = -1;
     int _shownGear = int.MinValue;
+    int _shownParked = -1;
+    int _shownReverse = -1;
 
     /// <summary>True while the shown vehicle's handbrake input is above <see cref="ParkThreshold"/>.</summary>
     public bool ParkIndicator => Shown is { } car && car.HandbrakeInput > ParkThreshold;
+
+    /// <summary>
+    /// True while the vehicle stands parked: its handbrake is on (<see cref="ParkIndicator"/>), or its engine is off and
+    /// nothing moves it. What the "P" lamp shows.
+    /// </summary>
+    public bool ShowsParked => Shown is { } car && (ParkIndicator || (!car.EngineRunning && car.Speed < 1f));
 
     CarController? Shown => Vehicle is { IsDestroyed: false } ? Vehicle : VehicleSceneManager.Instance?.ActivePlayerVehicle;
 
@@ -58,7 +82,19 @@ public sealed class Dashboard : Behaviour
             GearText.Value = _gears[Math.Clamp(gear + 1, 0, _gears.Length - 1)];
         }
         if (SpeedGauge is not null) SpeedGauge.FillAmount = Math.Clamp(speed / GaugeMaxKmh, 0f, 1f);
-        if (ParkLamp is not null) ParkLamp.Color = ParkIndicator ? ParkOnColor : ParkOffColor;
+        int reverse = car is not null && car.EngineRunning && car.Gear < 0 && speed >= 0.5f ? 1 : 0;
+        if (reverse != _shownReverse && SpeedUnit is not null)
+        {
+            _shownReverse = reverse;
+            SpeedUnit.Value = reverse == 1 ? ReverseUnit : ForwardUnit;
+        }
+        int parked = ShowsParked ? 1 : 0;
+        if (parked != _shownParked)
+        {
+            _shownParked = parked;
+            if (ParkLamp is not null) ParkLamp.Color = parked == 1 ? ParkOnColor : ParkOffColor;
+            if (ParkLetter is not null) ParkLetter.Color = parked == 1 ? ParkLetterOnColor : ParkLetterOffColor;
+        }
     }
 
     static string[] BuildSpeeds()

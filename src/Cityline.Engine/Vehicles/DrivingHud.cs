@@ -44,11 +44,14 @@ public static class DrivingHud
         var face = gauge.RectTransform.ParentRect!;
         dashboard.SpeedText = UiBuild.Label(face, "0", UiPlace.Center(0f, -12f, 200f, 90f), UiTheme.Hud);
         dashboard.SpeedText.FontSize = 72f;
-        UiBuild.Label(face, "km/h", UiPlace.Center(0f, 48f, 200f, 40f), UiTheme.Caption);
+        dashboard.SpeedFace = face.GameObject;
+        // Read over a bright road as well as a dark one: light with an outline, like the number above it.
+        dashboard.SpeedUnit = UiBuild.Label(face, Dashboard.ForwardUnit, UiPlace.Center(0f, 48f, 200f, 40f), UiTheme.Hud);
+        dashboard.SpeedUnit.FontSize = 28f;
         var gearBox = UiBuild.Box(canvas, UiPlace.BottomRight(-560f, -320f, 90f, 90f), UiTheme.Track, 20f);
         dashboard.GearText = UiBuild.Label(gearBox, "1", UiPlace.Fill, UiTheme.Hud);
         var park = UiBuild.Box(canvas, UiPlace.BottomRight(-450f, -320f, 90f, 90f), UiTheme.Track, 45f);
-        UiBuild.Label(park, "P", UiPlace.Fill, UiTheme.Hud);
+        dashboard.ParkLetter = UiBuild.Label(park, "P", UiPlace.Fill, UiTheme.Hud);
         dashboard.ParkLamp = park;
     }
 

@@ -90,6 +90,8 @@ public sealed partial class LevelManager
         yield return Countdown();
         CountNumbers_pnl_?.SetActive(false);
         Time_pnl_?.SetActive(true);
+        // The bomb's panel is the speed to watch: a second, rounded speedometer beside it would say 50 at 49.6.
+        dashboard_inputs_?.SpeedFace?.SetActive(false);
         _bombCounting = true;
     }
 

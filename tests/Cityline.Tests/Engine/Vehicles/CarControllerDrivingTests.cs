@@ -57,6 +57,7 @@ public sealed class CarControllerDrivingTests(ITestOutputHelper output)
         dashboard.Vehicle = bus;
         dashboard.SpeedText = new GameObject("Speed").AddComponent<Text>();
         dashboard.SpeedGauge = new GameObject("Gauge").AddComponent<Image>();
+        dashboard.SpeedUnit = new GameObject("Unit").AddComponent<Text>();
         host.RunFor(1f);
 
         bus.BrakeInput = 1f;   // held at a standstill, the brake backs the bus away
@@ -66,6 +67,35 @@ public sealed class CarControllerDrivingTests(ITestOutputHelper output)
         Assert.Equal(-bus.ForwardSpeed * 3.6f, bus.Speed, 3);
         Assert.InRange(int.Parse(dashboard.SpeedText.Value, System.Globalization.CultureInfo.InvariantCulture), 7, 9);
         Assert.True(dashboard.SpeedGauge.FillAmount > 0f, "the gauge stays at zero");
+        Assert.Equal(Dashboard.ReverseUnit, dashboard.SpeedUnit.Value);
+
+        bus.BrakeInput = 0f;
+        bus.ThrottleInput = 1f;
+        host.RunUntil(() => bus.ForwardSpeed > 2f, 20f, "driving forward again");
+        Assert.Equal(Dashboard.ForwardUnit, dashboard.SpeedUnit.Value);
+    }
+
+    [Theory]
+    [InlineData("engine on, rolling, no handbrake", true, 0f, false)]
+    [InlineData("engine on, handbrake held", true, 1f, true)]
+    [InlineData("engine off, standing", false, 0f, true)]
+    public void Dashboard_ParkLamp_ShowsWhetherTheBusStandsParked(string _, bool engine, float handbrake, bool lit)
+    {
+        using var host = VehicleScene.Host();
+        VehicleScene.Ground();
+        var bus = VehicleScene.Bus();
+        var dashboard = host.Spawn<Dashboard>("Dashboard");
+        dashboard.Vehicle = bus;
+        dashboard.ParkLamp = new GameObject("Lamp").AddComponent<Image>();
+        dashboard.ParkLetter = new GameObject("P").AddComponent<Text>();
+        bus.EngineRunning = engine;
+        bus.ThrottleInput = engine && handbrake == 0f ? 0.6f : 0f;
+        bus.HandbrakeInput = handbrake;
+        host.RunFor(2f);
+
+        Assert.Equal(lit, dashboard.ShowsParked);
+        Assert.Equal(lit ? dashboard.ParkOnColor : dashboard.ParkOffColor, dashboard.ParkLamp.Color);
+        Assert.Equal(lit ? dashboard.ParkLetterOnColor : dashboard.ParkLetterOffColor, dashboard.ParkLetter.Color);
     }
 
     [Theory]

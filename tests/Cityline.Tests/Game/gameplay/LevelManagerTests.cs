@@ -104,6 +104,22 @@ public sealed class LevelManagerTests : IDisposable
     }
 
     [Fact]
+    public void TimeBomb_ShowsOneSpeed_TheDashboardsSpeedometerMakesWayForTheBombsPanel()
+    {
+        var manager = TimeBombManager();
+        var speedometer = manager.dashboard_inputs_!.SpeedFace!;
+        manager.Time_pnl_ = new GameObject("Time");
+        manager.Time_pnl_.SetActive(false);
+        _host.RunFor(1f);
+        Assert.True(speedometer.ActiveSelf);   // the countdown: the dashboard is the only speed shown
+
+        _host.RunUntil(() => manager.Time_pnl_.ActiveSelf, 10f, "the end of the countdown");
+        _host.Step();
+
+        Assert.False(speedometer.ActiveSelf);
+    }
+
+    [Fact]
     public void TimeBomb_Allowance_RefillsByTheTimeSpentAbove50_NotAtOnce()
     {
         var (manager, car) = TimeBombUnderWay(allowance: 10f);
@@ -240,6 +256,7 @@ public sealed class LevelManagerTests : IDisposable
         var rig = DrivingRig.Build();
         var manager = new GameObject("Level Manager").AddComponent<LevelManager>();
         manager.Drive_camera_ = rig.ActivePlayerCamera;
+        manager.dashboard_inputs_ = rig.ActivePlayerDashboard;
         manager.Bus_Spawn_point_ = [Ground(Vector3.Zero)];
         return manager;
     }
