@@ -1,5 +1,11 @@
+using Cityline.Engine.Rendering;
+using Cityline.Engine.UI;
+using Cityline.Game.Content.Levels;
+using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Menus;
+using Cityline.Game.Road;
 using Cityline.Game.Shell;
 
 namespace Cityline.Tests.Regression;
@@ -11,9 +17,14 @@ public sealed class TestsInheritNoGameStateTests
     public void TestHost_StartsFromAFreshGame_WhateverTheTestBeforeLeft()
     {
         int firstDraw;
-        using (new TestHost())
+        float resolutionScale;
+        int quality;
+        string appPage;
+        Color32 dayFog;
+        using (var earlier = new TestHost())
         {
             firstDraw = GameRandom.Range(0, int.MaxValue);
+            (resolutionScale, quality, appPage, dayFog) = (RenderSettings.ResolutionScale, QualityLevels.CurrentIndex, StoreLinks.AppPage, RenderSettings.FogColor);
             GameManager.Instance.GameModeSelection = Mode.Career;
             GameManager.Instance.Initialized = true;   // a game state that says the save record is loaded ...
             SaveData.Instance = null!;                  // ... with no save record: the next level's controller threw on start
@@ -21,6 +32,14 @@ public sealed class TestsInheritNoGameStateTests
             RunMode.Configure(unattended: true);
             RunMode.TownSeed = 9;
             WallClock.FollowGameTime(WallClock.HeadlessStart);
+            QualityLevels.Set(quality == 0 ? 2 : 0);    // the settings page's choice, and its resolution scale
+            AccessSettings.UiScale = Canvas.MaxUserScale;
+            RenderSettings.ApplyNight();                // the night scene's light
+            LevelLoader.FolderOverride = TownLoader.FolderOverride = earlier.DataFolderPath;
+            StoreLinks.ApplicationIdentifier = static () => "com.example.other";
+            StoredFile.ReadFault = static _ => throw new IOException("Input/output error");
+            earlier.Spawn<PassangerManager>("Passengers");
+            earlier.Step();
         }
 
         using var host = new TestHost();
@@ -31,5 +50,11 @@ public sealed class TestsInheritNoGameStateTests
         Assert.Equal((false, 1), (RunMode.Unattended, RunMode.TownSeed));
         Assert.False(WallClock.FollowsGameTime);
         Assert.Equal(firstDraw, GameRandom.Range(0, int.MaxValue));
+        Assert.Equal((resolutionScale, quality, 1f), (RenderSettings.ResolutionScale, QualityLevels.CurrentIndex, Canvas.UserScale));
+        Assert.Equal(dayFog, RenderSettings.FogColor);
+        Assert.Equal(((string?)null, (string?)null), (LevelLoader.FolderOverride, TownLoader.FolderOverride));
+        Assert.Equal(appPage, StoreLinks.AppPage);
+        Assert.Null(StoredFile.ReadFault);
+        Assert.Null(PassangerManager.Instance);
     }
 }

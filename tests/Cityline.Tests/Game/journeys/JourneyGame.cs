@@ -31,7 +31,6 @@ public sealed class JourneyGame : IDisposable
     {
         _game = new ShellGame(unattended: false);
         if (veteran) WriteVeteranSave();
-        GameRandom.InitState(1);
         Input.Source = _hands;
         _game.Open(GameScenes.StartScene);
     }

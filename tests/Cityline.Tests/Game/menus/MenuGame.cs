@@ -12,8 +12,7 @@ public sealed class MenuGame : IDisposable
     public MenuGame()
     {
         Game = new ShellGame();
-        SaveData.Instance = new SaveData();
-        GameManager.Instance.Initialized = true;
+        Host.StartOnSave(new SaveData(), read: true);
     }
 
     public ShellGame Game { get; }
@@ -53,11 +52,7 @@ public sealed class MenuGame : IDisposable
         return button;
     }
 
-    public void Dispose()
-    {
-        Input.Reset();
-        Game.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 }
 
 /// <summary>Taps keys for the next frame, as a player pressing and releasing them.</summary>

@@ -3,7 +3,6 @@ using Cityline.Engine.Paths;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Road;
-using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;
 using Path = Cityline.Engine.Paths.Path;
@@ -28,7 +27,6 @@ internal sealed class RouteFixture
 
     public RouteFixture(int unridePaths = 5, bool withCar = false)
     {
-        GameManager.ResetForTests();
         var controllerObject = new GameObject("Game Controller") { Tag = "GameController" };
         Controller = controllerObject.AddComponent<GameController>();
         Manager = new GameObject("Level Manager").AddComponent<LevelManager>();
