@@ -28,6 +28,7 @@ static class FreshGame
     {
         GameManager.ResetForTests();
         SaveData.Instance = null!;
+        DataHandler.ResetForTests();
         LevelResults.Clear();
         SoundAndMusicController.ResetForTests();
         PassangerManager.Instance = null;   // keeps its object after the object is gone

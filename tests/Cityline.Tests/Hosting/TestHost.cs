@@ -8,7 +8,10 @@ namespace Cityline.Tests.Hosting;
 /// A headless host for one test: a fresh runtime and game state on a fixed frame time, a private data folder,
 /// captured log lines, and helpers to build objects and step frames.
 /// </summary>
-/// <remarks>The one place a test's starting state is made: a fixture states what it needs beyond a fresh game through it.</remarks>
+/// <remarks>
+/// Every fixture starts on it, and none resets the engine's or the game's statics by hand: the host does (see
+/// <see cref="FreshGame"/>). A fixture that needs more than a fresh game, a save record say, asks the host for it.
+/// </remarks>
 public sealed class TestHost : IDisposable
 {
     readonly HeadlessHost _host;
@@ -22,6 +25,7 @@ public sealed class TestHost : IDisposable
         SceneManager.ClearBuildList();
         Preferences.Unload();
         StoredFile.ReadFault = null;
+        WindowControl.Current = null;   // headless: no window to size
         Cityline.Engine.UI.Canvas.ReservedBottom = 0f;   // an overlay of an earlier host may have held a band
         Cityline.Engine.UI.Canvas.UserScale = 1f;        // the game's interface size setting applies at once
         Cityline.Engine.Effects.EffectsWorld.ParticleDensity = 1f;
@@ -72,6 +76,14 @@ public sealed class TestHost : IDisposable
         SaveData.Instance = record;
         if (read) GameManager.Instance.Initialized = true;
         return record;
+    }
+
+    /// <summary>Leaves <paramref name="record"/> as the save file an earlier run wrote here; the game has not read it yet.</summary>
+    public void WriteSave(SaveData record)
+    {
+        SaveData.Instance = record;
+        DataHandler.SaveProgress();
+        SaveData.Instance = null!;
     }
 
     /// <summary>Makes the data folder look like a fresh start of the game: values in memory are forgotten.</summary>

@@ -24,7 +24,11 @@ public sealed class TestsInheritNoGameStateTests
         using (var earlier = new TestHost())
         {
             firstDraw = GameRandom.Range(0, int.MaxValue);
-            (resolutionScale, quality, appPage, dayFog) = (RenderSettings.ResolutionScale, QualityLevels.CurrentIndex, StoreLinks.AppPage, RenderSettings.FogColor);
+            (resolutionScale, quality) = (RenderSettings.ResolutionScale, QualityLevels.CurrentIndex);
+            (appPage, dayFog) = (StoreLinks.AppPage, RenderSettings.FogColor);
+            Directory.CreateDirectory(Path.Combine(earlier.DataFolderPath, "SavedGame.json"));   // a folder where the save goes ...
+            earlier.StartOnSave(new SaveData());
+            DataHandler.SaveProgress();                 // ... so the save fails and waits to be tried again
             GameManager.Instance.GameModeSelection = Mode.Career;
             GameManager.Instance.Initialized = true;   // a game state that says the save record is loaded ...
             SaveData.Instance = null!;                  // ... with no save record: the next level's controller threw on start
@@ -38,7 +42,10 @@ public sealed class TestsInheritNoGameStateTests
             LevelLoader.FolderOverride = TownLoader.FolderOverride = earlier.DataFolderPath;
             StoreLinks.ApplicationIdentifier = static () => "com.example.other";
             StoredFile.ReadFault = static _ => throw new IOException("Input/output error");
+            WindowControl.Current = new FakeWindow((1920, 1050));
             earlier.Spawn<PassangerManager>("Passengers");
+            earlier.Spawn<TrafficObstacle>("Car");
+            earlier.Spawn<PoliceChase>("Police Car");
             earlier.Step();
         }
 
@@ -55,6 +62,12 @@ public sealed class TestsInheritNoGameStateTests
         Assert.Equal(((string?)null, (string?)null), (LevelLoader.FolderOverride, TownLoader.FolderOverride));
         Assert.Equal(appPage, StoreLinks.AppPage);
         Assert.Null(StoredFile.ReadFault);
+        Assert.Null(WindowControl.Current);
         Assert.Null(PassangerManager.Instance);
+        Assert.Equal((0, 0), (TrafficObstacle.Active.Count, PoliceChase.OnDuty.Count));
+        host.StartOnSave(new SaveData());
+        host.RunFor(2f);
+        DataHandler.RetryIfDue();
+        Assert.False(File.Exists(Path.Combine(host.DataFolderPath, "SavedGame.json")), "the last test's failed save was tried here");
     }
 }
