@@ -28,7 +28,6 @@ public sealed class TestHost : IDisposable
         WindowControl.Current = null;   // headless: no window to size
         Cityline.Engine.UI.Canvas.ReservedBottom = 0f;   // an overlay of an earlier host may have held a band
         Cityline.Engine.UI.Canvas.UserScale = 1f;        // the game's interface size setting applies at once
-        Cityline.Engine.Effects.EffectsWorld.ParticleDensity = 1f;
         _dataFolder = Path.Combine(Path.GetTempPath(), "cityline-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataFolder);
         DataFolder.Use(_dataFolder);
@@ -71,11 +70,10 @@ public sealed class TestHost : IDisposable
     /// Starts the game on <paramref name="record"/> as its save record in memory; when <paramref name="read"/>, the game state
     /// also counts it as read from the file, as the start-up chain leaves it, so the menus take it as it stands.
     /// </summary>
-    public SaveData StartOnSave(SaveData record, bool read = false)
+    public void StartOnSave(SaveData record, bool read = false)
     {
         SaveData.Instance = record;
         if (read) GameManager.Instance.Initialized = true;
-        return record;
     }
 
     /// <summary>Leaves <paramref name="record"/> as the save file an earlier run wrote here; the game has not read it yet.</summary>

@@ -1,3 +1,4 @@
+using Cityline.Engine.Effects;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.UI;
 using Cityline.Game.Content.Levels;
@@ -37,6 +38,7 @@ public sealed class TestsInheritNoGameStateTests
             RunMode.TownSeed = 9;
             WallClock.FollowGameTime(WallClock.HeadlessStart);
             QualityLevels.Set(quality == 0 ? 2 : 0);    // the settings page's choice, and its resolution scale
+            EffectsWorld.ParticleDensity = QualityLevels.All[0].ParticleDensity;
             AccessSettings.UiScale = Canvas.MaxUserScale;
             RenderSettings.ApplyNight();                // the night scene's light
             LevelLoader.FolderOverride = TownLoader.FolderOverride = earlier.DataFolderPath;
@@ -58,6 +60,7 @@ public sealed class TestsInheritNoGameStateTests
         Assert.False(WallClock.FollowsGameTime);
         Assert.Equal(firstDraw, GameRandom.Range(0, int.MaxValue));
         Assert.Equal((resolutionScale, quality, 1f), (RenderSettings.ResolutionScale, QualityLevels.CurrentIndex, Canvas.UserScale));
+        Assert.Equal(1f, EffectsWorld.ParticleDensity);
         Assert.Equal(dayFog, RenderSettings.FogColor);
         Assert.Equal(((string?)null, (string?)null), (LevelLoader.FolderOverride, TownLoader.FolderOverride));
         Assert.Equal(appPage, StoreLinks.AppPage);
