@@ -178,4 +178,11 @@ public static class DataHandler
     }
 
     static bool IsStorageFailure(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException;
+
+    /// <summary>Forgets a save held unread and a failed save waiting to be tried again, as a new run starts.</summary>
+    internal static void ResetForTests()
+    {
+        _heldPath = null;
+        _retry.Clear();
+    }
 }

@@ -14,19 +14,14 @@ public sealed class CareerNightRunTests
     {
         RenderSettings.ApplyNight();
         var nightFog = RenderSettings.FogColor;
-        RenderSettings.ApplyDay();
         using var host = new TestHost(frameSeconds: 0.02f);
-        try
-        {
-            using var run = new CareerRun(1);
+        using var run = new CareerRun(1);
 
-            run.Play(host, GamePlaySceneBuilder.NightSceneName, 300f);
+        run.Play(host, GamePlaySceneBuilder.NightSceneName, 300f);
 
-            Assert.False(run.Autopilot.IsFailed, run.Autopilot.Failure);
-            Assert.Equal(GamePlaySceneBuilder.NightSceneName, SceneManager.ActiveScene.Name);
-            Assert.Equal((LevelOutcome.Won, 1), (LevelResults.Last!.Result, LevelResults.Last.Level));
-            Assert.Equal(nightFog, RenderSettings.FogColor);
-        }
-        finally { RenderSettings.ApplyDay(); }
+        Assert.False(run.Autopilot.IsFailed, run.Autopilot.Failure);
+        Assert.Equal(GamePlaySceneBuilder.NightSceneName, SceneManager.ActiveScene.Name);
+        Assert.Equal((LevelOutcome.Won, 1), (LevelResults.Last!.Result, LevelResults.Last.Level));
+        Assert.Equal(nightFog, RenderSettings.FogColor);
     }
 }

@@ -6,7 +6,6 @@ using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content;
 using Cityline.Game.Core;
-using Cityline.Game.Gameplay;
 
 namespace Cityline.Tests.Autoplay;
 
@@ -20,31 +19,19 @@ public sealed class GarageShoppingTests
     public void Menus_InTheGarage_BuysTheCheapestLockedBusTheCoinsReach_AndGoesOnWithIt(int coins, int bus, int left)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.ResetForTests();
-        LevelResults.Clear();
-        SaveData.Instance = new SaveData { Coins = coins, FirstTime = false };
-        GameManager.Instance.Initialized = true;
+        host.StartOnSave(new SaveData { Coins = coins, FirstTime = false }, read: true);
         var script = MenusScript.Create();
         Input.Source = script;
-        try
-        {
-            GameScenes.Register();
-            SceneManager.LoadScene(MainMenuSceneBuilder.SceneName);
-            host.RunUntil(() => script.IsFinished || script.IsFailed, 120f, "the menus script to reach play");
+        GameScenes.Register();
+        SceneManager.LoadScene(MainMenuSceneBuilder.SceneName);
+        host.RunUntil(() => script.IsFinished || script.IsFailed, 120f, "the menus script to reach play");
 
-            Assert.False(script.IsFailed, script.Failure);
-            Assert.Equal(bus, GameManager.Instance.CurrentPlayer);
-            Assert.Equal(left, SaveData.Instance.Coins);
-            var owned = Array.ConvertAll(SaveData.Instance.Players, p => !p.Locked_);
-            for (int i = 0; i < owned.Length; i++) Assert.Equal(i == 0 || i == bus, owned[i]);
-            Assert.Equal(BusDesigns.All[bus].Price, coins - left);
-            Assert.Empty(host.Logs.Errors);
-        }
-        finally
-        {
-            Input.Source = null;
-            GameManager.ResetForTests();
-            LevelResults.Clear();
-        }
+        Assert.False(script.IsFailed, script.Failure);
+        Assert.Equal(bus, GameManager.Instance.CurrentPlayer);
+        Assert.Equal(left, SaveData.Instance.Coins);
+        var owned = Array.ConvertAll(SaveData.Instance.Players, p => !p.Locked_);
+        for (int i = 0; i < owned.Length; i++) Assert.Equal(i == 0 || i == bus, owned[i]);
+        Assert.Equal(BusDesigns.All[bus].Price, coins - left);
+        Assert.Empty(host.Logs.Errors);
     }
 }

@@ -13,6 +13,8 @@ public sealed class MenusAutoplayRunTests : IDisposable
 
     string ReportPath => Path.Combine(_folder, "r.json");
 
+    public MenusAutoplayRunTests() => FreshGame.Reset();   // the executable starts on a fresh game, as a new process does
+
     public void Dispose()
     {
         SceneRuntime.Reset();

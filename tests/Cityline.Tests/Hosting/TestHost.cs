@@ -1,5 +1,6 @@
 using Cityline.Engine.Audio;
 using Cityline.Engine.Hosting;
+using Cityline.Game.Core;
 
 namespace Cityline.Tests.Hosting;
 
@@ -7,6 +8,10 @@ namespace Cityline.Tests.Hosting;
 /// A headless host for one test: a fresh runtime and game state on a fixed frame time, a private data folder,
 /// captured log lines, and helpers to build objects and step frames.
 /// </summary>
+/// <remarks>
+/// Every fixture starts on it, and none resets the engine's or the game's statics by hand: the host does (see
+/// <see cref="FreshGame"/>). A fixture that needs more than a fresh game, a save record say, asks the host for it.
+/// </remarks>
 public sealed class TestHost : IDisposable
 {
     readonly HeadlessHost _host;
@@ -19,8 +24,10 @@ public sealed class TestHost : IDisposable
         Resources.Clear();
         SceneManager.ClearBuildList();
         Preferences.Unload();
+        StoredFile.ReadFault = null;
+        WindowControl.Current = null;   // headless: no window to size
         Cityline.Engine.UI.Canvas.ReservedBottom = 0f;   // an overlay of an earlier host may have held a band
-        Cityline.Engine.Effects.EffectsWorld.ParticleDensity = 1f;
+        Cityline.Engine.UI.Canvas.UserScale = 1f;        // the game's interface size setting applies at once
         _dataFolder = Path.Combine(Path.GetTempPath(), "cityline-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataFolder);
         DataFolder.Use(_dataFolder);
@@ -58,6 +65,24 @@ public sealed class TestHost : IDisposable
 
     /// <summary>Creates an active object with a component of type <typeparamref name="T"/> in the running scene.</summary>
     public T Spawn<T>(string name = "Test Object") where T : Component, new() => new GameObject(name).AddComponent<T>();
+
+    /// <summary>
+    /// Starts the game on <paramref name="record"/> as its save record in memory; when <paramref name="read"/>, the game state
+    /// also counts it as read from the file, as the start-up chain leaves it, so the menus take it as it stands.
+    /// </summary>
+    public void StartOnSave(SaveData record, bool read = false)
+    {
+        SaveData.Instance = record;
+        if (read) GameManager.Instance.Initialized = true;
+    }
+
+    /// <summary>Leaves <paramref name="record"/> as the save file an earlier run wrote here; the game has not read it yet.</summary>
+    public void WriteSave(SaveData record)
+    {
+        SaveData.Instance = record;
+        DataHandler.SaveProgress();
+        SaveData.Instance = null!;
+    }
 
     /// <summary>Makes the data folder look like a fresh start of the game: values in memory are forgotten.</summary>
     public void Restart()

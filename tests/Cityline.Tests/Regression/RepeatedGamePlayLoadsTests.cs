@@ -19,7 +19,6 @@ public sealed class RepeatedGamePlayLoadsTests
     public void GamePlay_LeavesNothingOfEarlierLoads_WhenLoadedAgainAndAgain()
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.ResetForTests();
         GameManager.Instance.GameModeSelection = Mode.FreeRoam;
         GameScenes.Register();
         var buses = new List<WeakReference>();

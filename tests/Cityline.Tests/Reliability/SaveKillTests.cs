@@ -20,11 +20,7 @@ public sealed class SaveKillTests : IDisposable
 
     public SaveKillTests(ITestOutputHelper output) => _output = output;
 
-    public void Dispose()
-    {
-        SaveData.Instance = null!;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void SaveProgress_LeavesOldOrNewSave_WhenProcessIsKilledMidWrite()

@@ -5,6 +5,8 @@ public sealed class DataFolderLockTests : IDisposable
 {
     readonly string _folder = Directory.CreateTempSubdirectory("cityline-lock-").FullName;
 
+    public DataFolderLockTests() => FreshGame.Reset();   // one case runs the executable, which starts on a fresh game
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]

@@ -5,6 +5,8 @@ namespace Cityline.Tests.Engine.Platform;
 /// <summary>Storage that cannot be written is logged once, retried with growing waits on the game's clock, told once, and counted.</summary>
 public sealed class StorageHealthTests
 {
+    public StorageHealthTests() => FreshGame.Reset();   // one case runs the executable, which starts on a fresh game
+
     [Fact]
     public void UnwritablePreferences_AreLoggedOnce_RetriedWithBackOff_AndLoggedAgainWhenTheyRecover()
     {

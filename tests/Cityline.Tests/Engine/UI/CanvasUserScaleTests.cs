@@ -3,10 +3,8 @@ using Cityline.Engine.UI;
 namespace Cityline.Tests.Engine.UI;
 
 /// <summary>The player's UI scale multiplies every scaling canvas's scale, as far as the canvas's layout still has room.</summary>
-public sealed class CanvasUserScaleTests : IDisposable
+public sealed class CanvasUserScaleTests
 {
-    public void Dispose() => Canvas.UserScale = 1f;
-
     [Theory]
     [InlineData(1280, 720, 0.8f, 1920f, 1080f, 0.8f * 2f / 3f)]
     [InlineData(1920, 1080, 1.5f, 1280f, 720f, 1.5f)]

@@ -8,13 +8,7 @@ public sealed class GODemoTests : IDisposable
 {
     readonly TestHost _host = new();
 
-    public GODemoTests() => GameManager.ResetForTests();
-
-    public void Dispose()
-    {
-        GameManager.ResetForTests();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void GODemo_RelaysTheLevelOutcomeAndTimer_ToTheGameState()

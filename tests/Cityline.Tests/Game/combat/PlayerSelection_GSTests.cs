@@ -8,13 +8,7 @@ public sealed class PlayerSelectionGsTests : IDisposable
 {
     readonly TestHost _host = new();
 
-    public PlayerSelectionGsTests() => GameManager.ResetForTests();
-
-    public void Dispose()
-    {
-        GameManager.ResetForTests();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void PlayerSelection_GS_HidesEveryEffect_ThenShootOnPlaysOnlyTheChosenWeapons()

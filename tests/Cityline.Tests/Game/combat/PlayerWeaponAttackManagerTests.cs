@@ -9,13 +9,7 @@ public sealed class PlayerWeaponAttackManagerTests : IDisposable
 {
     readonly TestHost _host = new();
 
-    public PlayerWeaponAttackManagerTests() => GameManager.ResetForTests();
-
-    public void Dispose()
-    {
-        GameManager.ResetForTests();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     public enum Attack { Slide, Jump, Cyclone }
 

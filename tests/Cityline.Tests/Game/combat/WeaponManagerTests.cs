@@ -7,13 +7,7 @@ public sealed class WeaponManagerTests : IDisposable
 {
     readonly TestHost _host = new();
 
-    public WeaponManagerTests() => GameManager.ResetForTests();
-
-    public void Dispose()
-    {
-        GameManager.ResetForTests();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     /// <summary>A manager (not started yet) with <paramref name="points"/> spawn points 10 m apart on X and two pick-up templates.</summary>
     static WeaponManager Manager(int points, params int[] editorPoints)

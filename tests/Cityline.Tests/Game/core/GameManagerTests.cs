@@ -9,13 +9,7 @@ public sealed class GameManagerTests : IDisposable
 
     readonly TestHost _host = new();
 
-    public GameManagerTests() => GameManager.ResetForTests();
-
-    public void Dispose()
-    {
-        GameManager.ResetForTests();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Instance_StartsWithInitialValues_AndStaysTheSame()

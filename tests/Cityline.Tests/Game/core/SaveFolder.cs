@@ -9,7 +9,7 @@ public sealed class SaveFolder : IDisposable
     public SaveFolder()
     {
         Host = new TestHost();
-        SaveData.Instance = new SaveData();
+        Host.StartOnSave(new SaveData());
     }
 
     public TestHost Host { get; }
@@ -36,9 +36,5 @@ public sealed class SaveFolder : IDisposable
     public string[] OtherFiles() =>
         Directory.GetFiles(Host.DataFolderPath).Where(f => f != SavePath).Select(Path.GetFileName).ToArray()!;
 
-    public void Dispose()
-    {
-        SaveData.Instance = null!;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

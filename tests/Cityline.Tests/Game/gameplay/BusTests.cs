@@ -11,15 +11,10 @@ public sealed class BusTests : IDisposable
 
     public BusTests()
     {
-        GameManager.ResetForTests();
         Physics.Gravity = Vector3.Zero;
     }
 
-    public void Dispose()
-    {
-        GameManager.ResetForTests();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(0f, 0f)]

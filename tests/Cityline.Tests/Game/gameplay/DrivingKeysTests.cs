@@ -25,19 +25,11 @@ public sealed class DrivingKeysTests : IDisposable
 
     public DrivingKeysTests()
     {
-        GameManager.ResetForTests();
-        LevelResults.Clear();
         GameManager.Instance.GameModeSelection = Mode.FreeRoam;
         Input.Source = _keys;
     }
 
-    public void Dispose()
-    {
-        Input.Reset();
-        GameManager.ResetForTests();
-        LevelResults.Clear();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     void Hold(Key key, float seconds)
     {

@@ -184,20 +184,16 @@ public sealed class GameControllerTests
         using var f = new LevelFixture(objectives: 1, level: 3, playable: 3);
         var events = new List<string>();
         Cityline.Game.Shell.AnalyticsManager.Store = events.Add;
-        try
-        {
-            f.Start();
-            var scene = SceneManager.ActiveScene;
+        f.Start();
+        var scene = SceneManager.ActiveScene;
 
-            f.Controller.NextLevel();
-            f.Host.Step(2);
+        f.Controller.NextLevel();
+        f.Host.Step(2);
 
-            Assert.Equal(3, GameManager.Instance.CurrentLevel);
-            Assert.Same(scene, SceneManager.ActiveScene);
-            Assert.False(f.Controller.Game_Elements.LoadingScreen!.ActiveSelf);
-            Assert.Equal(["level_next_3"], events);
-        }
-        finally { Cityline.Game.Shell.AnalyticsManager.ResetForTests(); }
+        Assert.Equal(3, GameManager.Instance.CurrentLevel);
+        Assert.Same(scene, SceneManager.ActiveScene);
+        Assert.False(f.Controller.Game_Elements.LoadingScreen!.ActiveSelf);
+        Assert.Equal(["level_next_3"], events);
     }
 
     [Fact]

@@ -14,8 +14,6 @@ sealed class LevelFixture : IDisposable
 
     public LevelFixture(int objectives = 3, int level = 1, int playable = 6, Mode mode = Mode.Career, int reward = 500)
     {
-        GameManager.ResetForTests();
-        LevelResults.Clear();
         Host = new TestHost(frameSeconds: 0.02f);
         GameManager.Instance.GameModeSelection = mode;
         GameManager.Instance.CurrentLevel = level;
@@ -92,11 +90,5 @@ sealed class LevelFixture : IDisposable
 
     static GameObject Panel(string name) => new(name);
 
-    public void Dispose()
-    {
-        GameTime.TimeScale = 1f;
-        GameManager.ResetForTests();
-        LevelResults.Clear();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

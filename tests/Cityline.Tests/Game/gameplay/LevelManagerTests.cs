@@ -12,13 +12,7 @@ public sealed class LevelManagerTests : IDisposable
 {
     readonly TestHost _host = new(frameSeconds: 0.02f);
 
-    public LevelManagerTests() => GameManager.ResetForTests();
-
-    public void Dispose()
-    {
-        GameManager.ResetForTests();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void BusStatus_TrueHandsTheBusToAStop_AndFalseGivesItBack()

@@ -33,19 +33,14 @@ public sealed class ModeRulesTests
     public void Racing_OneTrackIndex_PicksPlayerStartRivalStartRivalTrackAndCheckpointPath(int seed)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.ResetForTests();
-        try
-        {
-            const int Tracks = 3;
-            var manager = RaceSetUp(seed, Tracks);
-            host.Step(2);
+        const int Tracks = 3;
+        var manager = RaceSetUp(seed, Tracks);
+        host.Step(2);
 
-            int a = Nearest(manager.PlayerBus_spawn_point_, manager.player_Bus_!.Transform.Position);
-            Assert.Equal(a, Nearest(manager.EnemyBus_spawn_point_, manager.enemy_Bus_!.Transform.Position));
-            Assert.Same(manager.EnemyBus_Race_tracks_[a], manager.enemy_Bus_.GetComponent<AiCarController>()!.WaypointContainer);
-            for (int t = 0; t < Tracks; t++) Assert.Equal(t == a, manager.CheckPoints_paths_[t].ActiveSelf);
-        }
-        finally { GameManager.ResetForTests(); }
+        int a = Nearest(manager.PlayerBus_spawn_point_, manager.player_Bus_!.Transform.Position);
+        Assert.Equal(a, Nearest(manager.EnemyBus_spawn_point_, manager.enemy_Bus_!.Transform.Position));
+        Assert.Same(manager.EnemyBus_Race_tracks_[a], manager.enemy_Bus_.GetComponent<AiCarController>()!.WaypointContainer);
+        for (int t = 0; t < Tracks; t++) Assert.Equal(t == a, manager.CheckPoints_paths_[t].ActiveSelf);
     }
 
     /// <summary>The player's throttle does nothing until "GO!", when the rival sets off too.</summary>
@@ -53,31 +48,22 @@ public sealed class ModeRulesTests
     public void Racing_Countdown_HoldsThePlayerOnTheLine_UntilGo_ThenBothSetOff()
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.ResetForTests();
         var throttle = new HeldKey(Cityline.Engine.Input.Key.Up);
         Cityline.Engine.Input.Input.Source = throttle;
-        try
-        {
-            var manager = RaceSetUp(seed: 1, tracks: 1);
-            host.Step(2);
-            var car = manager.player_Bus_!.GetComponent<CarController>()!;
-            car.EngineRunning = true;
-            var start = car.Transform.Position;
-            var rival = manager.enemy_Bus_!.GetComponent<AiCarController>()!;
+        var manager = RaceSetUp(seed: 1, tracks: 1);
+        host.Step(2);
+        var car = manager.player_Bus_!.GetComponent<CarController>()!;
+        car.EngineRunning = true;
+        var start = car.Transform.Position;
+        var rival = manager.enemy_Bus_!.GetComponent<AiCarController>()!;
 
-            host.RunFor(3f * LevelManager.CountdownStepSeconds - 0.1f);
-            Assert.Equal((false, 0f, false), (car.CanControl, car.ThrottleInput, rival.Enabled));
-            Assert.True(Vector3.Distance(start, car.Transform.Position) < 0.2f, "the bus stood on the line");
-            host.RunFor(0.5f);
+        host.RunFor(3f * LevelManager.CountdownStepSeconds - 0.1f);
+        Assert.Equal((false, 0f, false), (car.CanControl, car.ThrottleInput, rival.Enabled));
+        Assert.True(Vector3.Distance(start, car.Transform.Position) < 0.2f, "the bus stood on the line");
+        host.RunFor(0.5f);
 
-            Assert.True(manager.CountNumbers_[0].ActiveSelf, "\"GO!\" is up");
-            Assert.Equal((true, 1f, 0f, true), (car.CanControl, car.ThrottleInput, car.BrakeInput, rival.Enabled));
-        }
-        finally
-        {
-            Cityline.Engine.Input.Input.Source = null;
-            GameManager.ResetForTests();
-        }
+        Assert.True(manager.CountNumbers_[0].ActiveSelf, "\"GO!\" is up");
+        Assert.Equal((true, 1f, 0f, true), (car.CanControl, car.ThrottleInput, car.BrakeInput, rival.Enabled));
     }
 
     /// <summary>A race scene in miniature: starts, rival tracks, checkpoint paths and countdown figures for <paramref name="tracks"/> tracks.</summary>

@@ -30,20 +30,12 @@ public sealed class JourneyGame : IDisposable
     public JourneyGame(bool veteran = false)
     {
         _game = new ShellGame(unattended: false);
-        if (veteran) WriteVeteranSave();
-        GameRandom.InitState(1);
+        if (veteran) Host.WriteSave(new SaveData { Coins = 1_000_000, UnlockedLevels = 7, FirstTime = false });
         Input.Source = _hands;
         _game.Open(GameScenes.StartScene);
     }
 
     public TestHost Host => _game.Host;
-
-    static void WriteVeteranSave()
-    {
-        SaveData.Instance = new SaveData { Coins = 1_000_000, UnlockedLevels = 7, FirstTime = false };
-        DataHandler.SaveProgress();
-        SaveData.Instance = null!;
-    }
 
     public string Scene => SceneManager.ActiveScene.Name;
 
@@ -171,9 +163,5 @@ public sealed class JourneyGame : IDisposable
         for (int guard = 0; game.Objectives > 0 && guard < 100; guard++) game.TaskComplete();
     }
 
-    public void Dispose()
-    {
-        Input.Reset();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 }

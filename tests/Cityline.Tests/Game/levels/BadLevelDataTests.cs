@@ -131,21 +131,10 @@ public sealed class BadLevelDataTests
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "career.json"), part.Length == 0 ? Career : Career.Replace(part, broken));
         LevelLoader.FolderOverride = folder;
-        try
-        {
-            GameManager.ResetForTests();
-            LevelResults.Clear();
-            GameManager.Instance.GameModeSelection = Mode.Career;
-            GameManager.Instance.CurrentLevel = level;
-            if (fault == "unknown bus model") GameManager.Instance.CurrentPlayer = 9;
-            PlayAndExpectTheLevelScreen(host, fault, error);
-        }
-        finally
-        {
-            LevelLoader.FolderOverride = null;
-            GameManager.ResetForTests();
-            LevelResults.Clear();
-        }
+        GameManager.Instance.GameModeSelection = Mode.Career;
+        GameManager.Instance.CurrentLevel = level;
+        if (fault == "unknown bus model") GameManager.Instance.CurrentPlayer = 9;
+        PlayAndExpectTheLevelScreen(host, fault, error);
     }
 
     [Theory]
@@ -164,17 +153,8 @@ public sealed class BadLevelDataTests
             : town.Replace(part, broken);
         File.WriteAllText(Path.Combine(folder, TownLoader.DefaultTown), text);
         TownLoader.FolderOverride = folder;
-        try
-        {
-            GameManager.ResetForTests();
-            GameManager.Instance.GameModeSelection = Mode.Career;
-            PlayAndExpectTheLevelScreen(host, fault, error);
-        }
-        finally
-        {
-            TownLoader.FolderOverride = null;
-            GameManager.ResetForTests();
-        }
+        GameManager.Instance.GameModeSelection = Mode.Career;
+        PlayAndExpectTheLevelScreen(host, fault, error);
     }
 
     /// <summary>Opens the gameplay scene and expects one error starting with <paramref name="error"/>, then the level screen.</summary>

@@ -2,17 +2,14 @@ using Cityline.Autoplay;
 using Cityline.Engine.Input;
 using Cityline.Game.Content;
 using Cityline.Game.Core;
-using Cityline.Game.Gameplay;
 
 namespace Cityline.Tests.Game.Levels;
 
-/// <summary>A career script at the player's inputs on a fresh game state; disposing hands the inputs back and clears the state.</summary>
+/// <summary>A career script at the player's inputs on the test host's fresh game state; disposing hands the inputs back.</summary>
 public sealed class CareerRun : IDisposable
 {
     public CareerRun(int level)
     {
-        GameManager.ResetForTests();
-        LevelResults.Clear();
         GameManager.Instance.GameModeSelection = Mode.Career;
         GameManager.Instance.CurrentLevel = level;
         Autopilot = new CareerAutopilot(level);
@@ -32,7 +29,5 @@ public sealed class CareerRun : IDisposable
     public void Dispose()
     {
         Input.Source = null;
-        GameManager.ResetForTests();
-        LevelResults.Clear();
     }
 }

@@ -93,23 +93,14 @@ public sealed class LevelLoaderTests
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "career.json"), Valid.Replace("\"amount\": 100", "\"amount\": \"lots\""));
         LevelLoader.FolderOverride = folder;
-        try
-        {
-            GameManager.ResetForTests();
-            GameManager.Instance.GameModeSelection = Mode.Career;
-            GameScenes.Register();
-            SceneManager.Register(new DelegateSceneBuilder(GameConstants.LevelSelection));
-            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+        GameManager.Instance.GameModeSelection = Mode.Career;
+        GameScenes.Register();
+        SceneManager.Register(new DelegateSceneBuilder(GameConstants.LevelSelection));
+        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
 
-            host.RunUntil(() => SceneManager.ActiveScene.Name == GameConstants.LevelSelection, 5f, "the level screen");
+        host.RunUntil(() => SceneManager.ActiveScene.Name == GameConstants.LevelSelection, 5f, "the level screen");
 
-            Assert.Contains(host.Logs.Errors, e => e.StartsWith("Level data: career.json: levels[0].rewards[0].payouts[0].amount "));
-            Assert.Single(host.Logs.Errors);
-        }
-        finally
-        {
-            LevelLoader.FolderOverride = null;
-            GameManager.ResetForTests();
-        }
+        Assert.Contains(host.Logs.Errors, e => e.StartsWith("Level data: career.json: levels[0].rewards[0].payouts[0].amount "));
+        Assert.Single(host.Logs.Errors);
     }
 }

@@ -17,47 +17,37 @@ public sealed class LevelScenesTests
     public void GamePlay_BuildsEachModesLevel_WithItsBusAndActors_AndNoErrors(Mode mode)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.ResetForTests();
-        LevelResults.Clear();
         GameManager.Instance.GameModeSelection = mode;
         GameManager.Instance.CurrentLevel = mode.SkipsLevelScreen() ? 4 : 1;   // the modes that skip the level screen bring it into their list
-        try
-        {
-            GameScenes.Register();
-            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
-            host.RunUntil(() => LevelResults.Last is not null && LevelManager.Instance?.player_Bus_ is not null, 15f, "the level and its bus");
-            host.RunFor(1f);
+        GameScenes.Register();
+        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+        host.RunUntil(() => LevelResults.Last is not null && LevelManager.Instance?.player_Bus_ is not null, 15f, "the level and its bus");
+        host.RunFor(1f);
 
-            var manager = LevelManager.Instance!;
-            Assert.Same(manager.player_Bus_, manager.controller_!.PlayerMain);
-            Assert.Equal(mode, LevelResults.Last!.Mode);
-            switch (mode)
-            {
-                case Mode.Racing:
-                    var rival = manager.enemy_Bus_!;
-                    Assert.True(rival.GetComponent<AiCarController>()!.WaypointContainer!.Waypoints().Count > 4);
-                    Assert.Null(rival.GetComponent<Bus>());
-                    Assert.DoesNotContain(rival.GetComponentsInChildren<Cityline.Engine.Physics.Collider>(), c => c.CompareTag(Tags.Bus) || c.CompareTag(Tags.Player));
-                    Assert.Equal(1, manager.CheckPoints_paths_.Count(p => p.ActiveSelf));
-                    break;
-                case Mode.TimeBomb:
-                    Assert.True(manager.player_Bus_!.GetComponent<Bus>()!.SpeedBomb_!.ActiveSelf);
-                    Assert.True(manager.CountNumbers_pnl_!.ActiveSelf);
-                    break;
-                case Mode.EscapeThePolice:
-                    Assert.NotNull(EngineObject.FindObjectOfType<PoliceChase>());
-                    break;
-                default:
-                    Assert.False(manager.player_Bus_!.GetComponent<Bus>()!.SpeedBomb_!.ActiveSelf);
-                    break;
-            }
-            Assert.Equal(1, GameManager.Instance.CurrentLevel);
-            Assert.Empty(host.Logs.Errors);
-        }
-        finally
+        var manager = LevelManager.Instance!;
+        Assert.Same(manager.player_Bus_, manager.controller_!.PlayerMain);
+        Assert.Equal(mode, LevelResults.Last!.Mode);
+        switch (mode)
         {
-            GameManager.ResetForTests();
-            LevelResults.Clear();
+            case Mode.Racing:
+                var rival = manager.enemy_Bus_!;
+                Assert.True(rival.GetComponent<AiCarController>()!.WaypointContainer!.Waypoints().Count > 4);
+                Assert.Null(rival.GetComponent<Bus>());
+                Assert.DoesNotContain(rival.GetComponentsInChildren<Cityline.Engine.Physics.Collider>(), c => c.CompareTag(Tags.Bus) || c.CompareTag(Tags.Player));
+                Assert.Equal(1, manager.CheckPoints_paths_.Count(p => p.ActiveSelf));
+                break;
+            case Mode.TimeBomb:
+                Assert.True(manager.player_Bus_!.GetComponent<Bus>()!.SpeedBomb_!.ActiveSelf);
+                Assert.True(manager.CountNumbers_pnl_!.ActiveSelf);
+                break;
+            case Mode.EscapeThePolice:
+                Assert.NotNull(EngineObject.FindObjectOfType<PoliceChase>());
+                break;
+            default:
+                Assert.False(manager.player_Bus_!.GetComponent<Bus>()!.SpeedBomb_!.ActiveSelf);
+                break;
         }
+        Assert.Equal(1, GameManager.Instance.CurrentLevel);
+        Assert.Empty(host.Logs.Errors);
     }
 }

@@ -18,62 +18,44 @@ public sealed class LevelStopsTests
     public void CareerLevel_AtItsOwnStops_StandsOneShelter_OnThePavement_AndTheTownLeavesItsOwnOut(int levelNumber)
     {
         using var host = LoadGamePlay(Mode.Career, levelNumber);
-        try
+        var town = TownWorld.Current!;
+        var level = LevelLoader.TryLoad(Mode.Career, town.Map)!.Levels[levelNumber - 1];
+        var objects = AllObjects();
+        var taken = LevelRouteBuilder.StopsTaken(level).ToList();
+        Assert.NotEmpty(taken);
+        foreach (string name in taken)
         {
-            var town = TownWorld.Current!;
-            var level = LevelLoader.TryLoad(Mode.Career, town.Map)!.Levels[levelNumber - 1];
-            var objects = AllObjects();
-            var taken = LevelRouteBuilder.StopsTaken(level).ToList();
-            Assert.NotEmpty(taken);
-            foreach (string name in taken)
-            {
-                var place = town.Map.GetPlace(name);
-                Assert.DoesNotContain(objects, o => o.Name == name && InStreetFurniture(o));
-                var shelters = objects.Where(o => o.Name == "Shelter" && Near(o, place, 12f)).ToList();
-                Assert.Single(shelters);
-                var shelter = shelters[0].Transform.Position;
-                float yaw = place.Yaw * MathF.PI / 180f;
-                var right = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw));
-                float fromPavementMiddle = MathF.Abs(Vector3.Dot(shelter - place.Position, right));
-                Assert.True(fromPavementMiddle + ShelterBuilder.Depth * 0.5f <= town.Map.SidewalkWidth * 0.5f, $"the shelter at {name} reaches {fromPavementMiddle:0.00} m off the pavement's middle");
-                Assert.InRange(shelter.Y, TownBlocksBuilder.KerbHeight - 0.01f, TownBlocksBuilder.KerbHeight + 0.01f);
-                Assert.DoesNotContain(objects, o => o.Name.StartsWith("Waiting ") && Near(o, place, 9f));
-            }
-            Assert.Empty(host.Logs.Errors);
+            var place = town.Map.GetPlace(name);
+            Assert.DoesNotContain(objects, o => o.Name == name && InStreetFurniture(o));
+            var shelters = objects.Where(o => o.Name == "Shelter" && Near(o, place, 12f)).ToList();
+            Assert.Single(shelters);
+            var shelter = shelters[0].Transform.Position;
+            float yaw = place.Yaw * MathF.PI / 180f;
+            var right = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw));
+            float fromPavementMiddle = MathF.Abs(Vector3.Dot(shelter - place.Position, right));
+            Assert.True(fromPavementMiddle + ShelterBuilder.Depth * 0.5f <= town.Map.SidewalkWidth * 0.5f, $"the shelter at {name} reaches {fromPavementMiddle:0.00} m off the pavement's middle");
+            Assert.InRange(shelter.Y, TownBlocksBuilder.KerbHeight - 0.01f, TownBlocksBuilder.KerbHeight + 0.01f);
+            Assert.DoesNotContain(objects, o => o.Name.StartsWith("Waiting ") && Near(o, place, 9f));
         }
-        finally
-        {
-            GameManager.ResetForTests();
-            LevelResults.Clear();
-        }
+        Assert.Empty(host.Logs.Errors);
     }
 
     [Fact]
     public void FreeRoam_KeepsTheTownsShelterAndWaitingPeople_AtEveryStop()
     {
         using var host = LoadGamePlay(Mode.FreeRoam, 1);
-        try
+        var objects = AllObjects();
+        foreach (var place in TownWorld.Current!.Map.Places)
         {
-            var objects = AllObjects();
-            foreach (var place in TownWorld.Current!.Map.Places)
-            {
-                if (place.Kind != PlaceKind.Stop) continue;
-                Assert.Contains(objects, o => o.Name == place.Name && InStreetFurniture(o));
-                Assert.Contains(objects, o => o.Name.StartsWith("Waiting ") && Near(o, place, 9f));
-            }
-        }
-        finally
-        {
-            GameManager.ResetForTests();
-            LevelResults.Clear();
+            if (place.Kind != PlaceKind.Stop) continue;
+            Assert.Contains(objects, o => o.Name == place.Name && InStreetFurniture(o));
+            Assert.Contains(objects, o => o.Name.StartsWith("Waiting ") && Near(o, place, 9f));
         }
     }
 
     static TestHost LoadGamePlay(Mode mode, int level)
     {
         var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.ResetForTests();
-        LevelResults.Clear();
         GameManager.Instance.GameModeSelection = mode;
         GameManager.Instance.CurrentLevel = level;
         GameScenes.Register();

@@ -17,41 +17,31 @@ public sealed class RaceStartTests
     public void Rival_GivesWayToTheWaitingBus_AndNeverPushesIt(int seed, int track)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.ResetForTests();
-        LevelResults.Clear();
         GameManager.Instance.GameModeSelection = Mode.Racing;
         GameManager.Instance.CurrentLevel = 1;
         GameRandom.InitState(seed);
-        try
-        {
-            GameScenes.Register();
-            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
-            host.RunUntil(() => LevelResults.Last is not null && LevelManager.Instance?.enemy_Bus_ is not null, 15f, "the race");
-            var manager = LevelManager.Instance!;
-            Assert.Equal(track, Array.FindIndex(manager.CheckPoints_paths_, p => p.ActiveSelf));
-            var player = manager.player_Bus_!;
-            var rival = manager.enemy_Bus_!;
+        GameScenes.Register();
+        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+        host.RunUntil(() => LevelResults.Last is not null && LevelManager.Instance?.enemy_Bus_ is not null, 15f, "the race");
+        var manager = LevelManager.Instance!;
+        Assert.Equal(track, Array.FindIndex(manager.CheckPoints_paths_, p => p.ActiveSelf));
+        var player = manager.player_Bus_!;
+        var rival = manager.enemy_Bus_!;
 
-            float fastest = 0f, closest = float.MaxValue, leanest = 1f;
-            for (float t = 0f; t < 20f; t += host.FrameSeconds)   // the countdown, GO and on, the player's engine never started
-            {
-                host.Step();
-                fastest = MathF.Max(fastest, player.GetComponent<Rigidbody>()!.Velocity.Length() * 3.6f);
-                closest = MathF.Min(closest, Vector3.Distance(player.Transform.Position, rival.Transform.Position));
-                leanest = MathF.Min(leanest, rival.Transform.Up.Y);
-            }
-
-            Assert.True(fastest < 2f, $"the waiting bus was moved at {fastest:0.0} km/h");
-            Assert.True(closest > 12f, $"the rival came within {closest:0.0} m, centre to centre");
-            Assert.True(leanest > 0.98f, "the rival was knocked about on its way");
-            var behind = player.Transform.InverseTransformPoint(rival.Transform.Position);
-            Assert.True(behind.Z < -12f && MathF.Abs(behind.X) < 1.5f, $"the rival waits at {behind} from the bus");
-            Assert.Empty(host.Logs.Errors);
-        }
-        finally
+        float fastest = 0f, closest = float.MaxValue, leanest = 1f;
+        for (float t = 0f; t < 20f; t += host.FrameSeconds)   // the countdown, GO and on, the player's engine never started
         {
-            GameManager.ResetForTests();
-            LevelResults.Clear();
+            host.Step();
+            fastest = MathF.Max(fastest, player.GetComponent<Rigidbody>()!.Velocity.Length() * 3.6f);
+            closest = MathF.Min(closest, Vector3.Distance(player.Transform.Position, rival.Transform.Position));
+            leanest = MathF.Min(leanest, rival.Transform.Up.Y);
         }
+
+        Assert.True(fastest < 2f, $"the waiting bus was moved at {fastest:0.0} km/h");
+        Assert.True(closest > 12f, $"the rival came within {closest:0.0} m, centre to centre");
+        Assert.True(leanest > 0.98f, "the rival was knocked about on its way");
+        var behind = player.Transform.InverseTransformPoint(rival.Transform.Position);
+        Assert.True(behind.Z < -12f && MathF.Abs(behind.X) < 1.5f, $"the rival waits at {behind} from the bus");
+        Assert.Empty(host.Logs.Errors);
     }
 }

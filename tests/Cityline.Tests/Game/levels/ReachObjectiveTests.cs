@@ -18,29 +18,19 @@ public sealed class ReachObjectiveTests
     public void GamePlay_BuildsAnObjectiveToReachAPlace_AsAFinishPoint(Mode mode, int level, int objective)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.ResetForTests();
-        LevelResults.Clear();
         GameManager.Instance.GameModeSelection = mode;
         GameManager.Instance.CurrentLevel = level;
-        try
-        {
-            GameScenes.Register();
-            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
-            host.RunUntil(() => LevelManager.Instance?.controller_ is not null, 15f, "the gameplay scene");
+        GameScenes.Register();
+        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+        host.RunUntil(() => LevelManager.Instance?.controller_ is not null, 15f, "the gameplay scene");
 
-            var marker = LevelManager.Instance!.controller_!.Levels[level - 1].Objectives[objective].FinishPoint!;
-            var finish = marker.GetComponent<FinishPoint>();
-            Assert.NotNull(finish);
-            Assert.NotNull(finish.targetPosition);
-            Assert.NotNull(finish._finishEffects_);
-            Assert.NotNull(finish._finishCinemactics_);
-            Assert.Empty(host.Logs.Errors);
-        }
-        finally
-        {
-            GameManager.ResetForTests();
-            LevelResults.Clear();
-        }
+        var marker = LevelManager.Instance!.controller_!.Levels[level - 1].Objectives[objective].FinishPoint!;
+        var finish = marker.GetComponent<FinishPoint>();
+        Assert.NotNull(finish);
+        Assert.NotNull(finish.targetPosition);
+        Assert.NotNull(finish._finishEffects_);
+        Assert.NotNull(finish._finishCinemactics_);
+        Assert.Empty(host.Logs.Errors);
     }
 
     /// <summary>The depot at the end of level 3 captures the bus and plays the finish before the level is won.</summary>

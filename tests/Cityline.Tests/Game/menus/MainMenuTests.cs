@@ -162,11 +162,7 @@ public sealed class MainMenuTests : IDisposable
         Cityline.Autoplay.UiClicker.Find("Rate")!.OnClick.Invoke();
         var dialog = ShellGame.Find<RateUsController>();
         StoreLinks.ApplicationIdentifier = () => "com.example.bus";
-        try
-        {
-            dialog.YesButtonPressed();
-        }
-        finally { StoreLinks.ApplicationIdentifier = () => "com.cityline.busdriving"; }
+        dialog.YesButtonPressed();
 
         Assert.Equal(StoreLinks.AppPagePrefix + "com.example.bus", UrlOf(Assert.Single(_menus.Game.Opened)));
         Assert.Equal(1, Preferences.GetInt(PrefKeys.Rated));

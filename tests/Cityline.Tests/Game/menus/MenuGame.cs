@@ -13,8 +13,7 @@ public sealed class MenuGame : IDisposable
     public MenuGame()
     {
         Game = new ShellGame();
-        SaveData.Instance = new SaveData();
-        GameManager.Instance.Initialized = true;
+        Host.StartOnSave(new SaveData(), read: true);
     }
 
     public ShellGame Game { get; }
@@ -54,11 +53,7 @@ public sealed class MenuGame : IDisposable
         return button;
     }
 
-    public void Dispose()
-    {
-        Input.Reset();
-        Game.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 }
 
 /// <summary>Taps keys for the next frame, as a player pressing and releasing them.</summary>

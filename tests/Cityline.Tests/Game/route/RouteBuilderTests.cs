@@ -43,7 +43,6 @@ public sealed class RouteBuilderTests
     public void RouteBuilder_BoardsEveryWaitingPassenger_FromAQueueThatStartsWhereTheBusPathDoes(int busIndex, float yaw)
     {
         using var host = new TestHost(Frame);
-        GameManager.ResetForTests();
         GameManager.Instance.CurrentPlayer = busIndex;
         BusTemplates.Register();
         PeopleTemplates.Register();

@@ -28,7 +28,6 @@ internal sealed class RouteFixture
 
     public RouteFixture(int unridePaths = 5, bool withCar = false)
     {
-        GameManager.ResetForTests();
         var controllerObject = new GameObject("Game Controller") { Tag = Tags.GameController };
         Controller = controllerObject.AddComponent<GameController>();
         Manager = new GameObject("Level Manager").AddComponent<LevelManager>();

@@ -9,11 +9,7 @@ public sealed class AnalyticsCallTests : IDisposable
 
     public AnalyticsCallTests() => AnalyticsManager.Store = _events.Add;
 
-    public void Dispose()
-    {
-        AnalyticsManager.ResetForTests();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(nameof(AnalyticsCall.LevelPause), "level_pause_7")]

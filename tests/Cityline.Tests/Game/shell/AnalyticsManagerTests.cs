@@ -9,12 +9,7 @@ public sealed class AnalyticsManagerTests : IDisposable
 
     public AnalyticsManagerTests() => AnalyticsManager.Store = _events.Add;
 
-    public void Dispose()
-    {
-        AnalyticsManager.ResetForTests();
-        AnalyticsFileSink.ResetForTests();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData("Splash", "splash_scene", "Analytics: SplashSceneAnalytics:")]

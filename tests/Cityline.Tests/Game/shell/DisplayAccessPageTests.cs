@@ -14,12 +14,7 @@ public sealed class DisplayAccessPageTests : IDisposable
 
     public DisplayAccessPageTests() => WindowControl.Current = _window;
 
-    public void Dispose()
-    {
-        WindowControl.Current = null;
-        Canvas.UserScale = 1f;
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void TheSettingsPanel_OpensThePage_WithTheSizesThatFitAndFullscreen()

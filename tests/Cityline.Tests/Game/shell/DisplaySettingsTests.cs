@@ -7,11 +7,7 @@ public sealed class DisplaySettingsTests : IDisposable
 {
     readonly TestHost _host = new();
 
-    public void Dispose()
-    {
-        WindowControl.Current = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     /// <summary>As a restart does: the preferences written out and read again from the file.</summary>
     static void Restart()

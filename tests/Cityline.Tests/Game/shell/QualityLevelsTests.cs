@@ -9,13 +9,8 @@ namespace Cityline.Tests.Game.Shell;
 public sealed class QualityLevelsTests : IDisposable
 {
     readonly ShellGame _game = new();
-    readonly float _fog = RenderSettings.FogDensity;
 
-    public void Dispose()
-    {
-        RenderSettings.FogDensity = _fog;
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(0)]

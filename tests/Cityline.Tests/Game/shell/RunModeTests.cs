@@ -6,11 +6,7 @@ public sealed class RunModeTests : IDisposable
 {
     readonly TestHost _host = new();
 
-    public void Dispose()
-    {
-        RunMode.Configure(unattended: false);
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(true, ConsentAutoAnswer.AllowAdverts, true)]

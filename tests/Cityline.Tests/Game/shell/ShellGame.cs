@@ -1,20 +1,14 @@
 using Cityline.Game.Content;
-using Cityline.Game.Core;
 using Cityline.Game.Shell;
 
 namespace Cityline.Tests.Game.Shell;
 
-/// <summary>A test host with the game's run-wide state cleared: no save record, a new game state, analytics kept in memory.</summary>
+/// <summary>A test host on a fresh game (no save record, a new game state) with analytics kept in memory and the scenes it loads listed.</summary>
 public sealed class ShellGame : IDisposable
 {
-    readonly float _resolutionScale = Cityline.Engine.Rendering.RenderSettings.ResolutionScale;
-
     public ShellGame(bool unattended = false)
     {
         Host = new TestHost(frameSeconds: 0.02f);
-        SaveData.Instance = null!;
-        GameManager.ResetForTests();
-        SoundAndMusicController.ResetForTests();
         AnalyticsManager.Store = Events.Add;
         RunMode.Configure(unattended);
         UrlOpener.Launcher = Opened.Add;
@@ -50,14 +44,5 @@ public sealed class ShellGame : IDisposable
 
     public static T Find<T>() where T : Component => EngineObject.FindObjectOfType<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in the scene");
 
-    public void Dispose()
-    {
-        RunMode.Configure(unattended: false);
-        AnalyticsManager.ResetForTests();
-        SaveData.Instance = null!;
-        GameManager.ResetForTests();
-        Host.Dispose();
-        Cityline.Engine.Rendering.RenderSettings.ResolutionScale = _resolutionScale;
-        QualityLevels.ResetForTests();
-    }
+    public void Dispose() => Host.Dispose();
 }

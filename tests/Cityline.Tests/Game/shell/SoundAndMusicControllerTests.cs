@@ -12,7 +12,6 @@ public sealed class SoundAndMusicControllerTests
 
     static SoundAndMusicController Started(TestHost host)
     {
-        SoundAndMusicController.ResetForTests();
         var controller = SoundAndMusicControllerBuilder.Create();
         host.Step();
         return controller;
@@ -87,7 +86,6 @@ public sealed class SoundAndMusicControllerTests
     public void SecondController_RemovesItselfOnItsFirstFrame_WhileTheFirstKeepsPlaying()
     {
         using var host = new TestHost();
-        SoundAndMusicController.ResetForTests();
         SoundAndMusicController? first = null, second = null;
         SceneManager.Register(new DelegateSceneBuilder("First", _ => first = SoundAndMusicControllerBuilder.Create()));
         SceneManager.Register(new DelegateSceneBuilder("Second", _ => second = SoundAndMusicControllerBuilder.Create()));
@@ -112,7 +110,6 @@ public sealed class SoundAndMusicControllerTests
     public void EveryUiButton_ClicksOnce_ThroughTheLiveController()
     {
         using var ui = new UiFixture();
-        SoundAndMusicController.ResetForTests();
         var controller = SoundAndMusicControllerBuilder.Create();
         SoundAndMusicControllerBuilder.Create();                  // a copy that removes itself must not click too
         var button = ui.Button("Play", 100f, 100f);

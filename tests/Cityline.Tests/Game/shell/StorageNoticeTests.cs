@@ -8,11 +8,7 @@ public sealed class StorageNoticeTests : IDisposable
 {
     readonly ShellGame _game = new();
 
-    public void Dispose()
-    {
-        StoredFile.ReadFault = null;
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void UnreadableSave_IsToldOnce_ThenTheNoticeGoes_AndLaterFailuresDoNotRepeatIt()

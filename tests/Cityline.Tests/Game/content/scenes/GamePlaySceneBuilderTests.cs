@@ -16,8 +16,6 @@ public sealed class GamePlaySceneBuilderTests
     public void GamePlay_BuildsTheTownWithTrafficAndPeople_AndTheBusAtFreeRoamStart(string scene, bool night)
     {
         using var host = new TestHost();
-        // Free roam from a fresh game state, whatever mode and level an earlier test left chosen.
-        GameManager.ResetForTests();
         GameManager.Instance.GameModeSelection = Mode.FreeRoam;
         GameScenes.Register();
         SceneManager.LoadScene(scene);
@@ -72,7 +70,6 @@ public sealed class GamePlaySceneBuilderTests
     public void GamePlay_KeepsTrafficClearOfTheWholeBus_NoseToTail(int busIndex)
     {
         using var host = new TestHost();
-        GameManager.ResetForTests();
         GameManager.Instance.GameModeSelection = Mode.FreeRoam;
         GameManager.Instance.CurrentPlayer = busIndex;
         GameScenes.Register();

@@ -31,10 +31,8 @@ public sealed class ScreenLayoutTests : IDisposable
     public void Dispose()
     {
         FontMetrics.Current = _metrics;
-        Canvas.UserScale = 1f;
         Screen.Width = 1280;
         Screen.Height = 720;
-        GameTime.TimeScale = 1f;
         _menus.Dispose();
     }
 
