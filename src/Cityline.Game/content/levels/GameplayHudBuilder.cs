@@ -78,6 +78,8 @@ public static class GameplayHudBuilder
         map.OutlineWidth = 4f;
         UiBuild.Box(map, UiAnchor.Center, Vector2.Zero, new Vector2(170f), UiTheme.NavyLight.WithAlpha(0.5f), 85f);
         UiBuild.Box(map, UiAnchor.Center, Vector2.Zero, new Vector2(90f), UiTheme.NavyLight.WithAlpha(0.7f), 45f);
+        var guide = MinimapBuilder.Build(map, canvas, controller);
+        FullMapBuilder.Build(controller, manager, guide);
         var bus = UiBuild.Box(map, UiAnchor.Center, Vector2.Zero, new Vector2(22f, 40f), UiTheme.Yellow, 8f);
         bus.GameObject.Name = "Bus";
         MapMarksBuilder.Build(map, controller, manager);

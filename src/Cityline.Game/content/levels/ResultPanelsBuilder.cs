@@ -13,6 +13,7 @@ public static class ResultPanelsBuilder
     public const string ModesLabel = "Modes";
     public const string MainMenuLabel = "Main menu";
     public const string ResumeLabel = "Resume";
+    public const string MapLabel = "Map";
 
     static readonly Vector2 PanelSize = new(1100f, 760f);
 
@@ -79,11 +80,11 @@ public static class ResultPanelsBuilder
         var dim = UiBuild.Box(canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiColor.Black.WithAlpha(0.45f));
         dim.GameObject.Name = "Pause Menu";
         dim.RaycastTarget = true;
-        var panel = UiBuild.Panel(dim, UiAnchor.Center, Vector2.Zero, new Vector2(760f, 760f));
+        var panel = UiBuild.Panel(dim, UiAnchor.Center, Vector2.Zero, new Vector2(760f, 900f));
         UiBuild.Heading(panel, "Paused");
-        string[] labels = [ResumeLabel, RetryLabel, LevelsOrModes(), MainMenuLabel];
-        UiIcon[] icons = [UiIcon.Play, UiIcon.Back, UiIcon.Star, UiIcon.Home];
-        Action[] actions = [controller.ResumeGame, controller.RetryLevel, controller.BackToLevelScreen, controller.MainMenu];
+        string[] labels = [ResumeLabel, MapLabel, RetryLabel, LevelsOrModes(), MainMenuLabel];
+        UiIcon[] icons = [UiIcon.Play, UiIcon.Star, UiIcon.Back, UiIcon.Star, UiIcon.Home];
+        Action[] actions = [controller.ResumeGame, FullMap.OpenFromPause, controller.RetryLevel, controller.BackToLevelScreen, controller.MainMenu];
         for (int i = 0; i < labels.Length; i++)
             UiBuild.Button(panel, labels[i], icons[i], i == 0 ? UiTheme.Primary : UiTheme.Quiet, UiAnchor.Top, new Vector2(0f, 160f + i * 140f), new Vector2(560f, 116f), actions[i]);
         dim.GameObject.SetActive(false);

@@ -1,0 +1,58 @@
+using Cityline.Engine.Input;
+using Cityline.Engine.UI;
+using Cityline.Game.Gameplay;
+
+namespace Cityline.Game.Content.Levels;
+
+/// <summary>The full-screen map over the level: a dimmed backdrop, a panel with the town north up, its marks and a Close button.</summary>
+public static class FullMapBuilder
+{
+    public const string CloseLabel = "Close";
+    static readonly Vector2 AreaHalf = new(740f, 380f);
+
+    public static FullMap Build(GameController controller, LevelManager manager, RouteGuide guide)
+    {
+        var canvas = UiBuild.Canvas("Full Map", sortOrder: 22);
+        var dim = UiBuild.Box(canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiColor.Black.WithAlpha(0.55f));
+        dim.GameObject.Name = "Full Map";
+        dim.RaycastTarget = true;
+        var panel = UiBuild.Panel(dim, UiAnchor.Center, Vector2.Zero, new Vector2(1640f, 1000f));
+        UiBuild.Label(panel, "Map", UiAnchor.TopLeft, new Vector2(48f, 24f), new Vector2(400f, 76f), UiTheme.Heading, TextAnchor.MiddleLeft);
+        var keys = UiBuild.Label(panel, "", UiAnchor.Top, new Vector2(0f, 30f), new Vector2(700f, 64f), UiTheme.Caption);
+        var prompt = keys.GameObject.AddComponent<BindingPrompt>();
+        prompt.Label = keys;
+        prompt.Compose = () => $"North is up · {InputNames.Prompt(InputAction.Map)} or {InputNames.Prompt(InputAction.Pause)} closes the map";
+        var area = UiBuild.Box(panel, UiAnchor.Center, new Vector2(0f, 50f), AreaHalf * 2f + new Vector2(40f), UiTheme.Track, 24f);
+        area.GameObject.Name = "Town";
+        var map = area.GameObject.AddComponent<FullMap>();
+        map.Controller = controller;
+        map.Manager = manager;
+        map.Guide = guide;
+        map.Panel = dim.GameObject;
+        map.HalfSize = AreaHalf;
+        map.Streets = Lines(area, "Streets", MinimapBuilder.StreetColour, 20f);
+        map.Route = Lines(area, "Route", MinimapBuilder.RouteColour, 10f);
+        map.Bus = Lines(area, "Bus", UiTheme.Yellow, 9f);
+        var objective = UiBuild.Icon(area, UiIcon.Star, MinimapBuilder.RouteColour, UiAnchor.Center, Vector2.Zero, 60f);
+        objective.GameObject.Name = "Objective";
+        var police = UiBuild.Box(area, UiAnchor.Center, Vector2.Zero, new Vector2(34f), MapMarksBuilder.PoliceColour, 3f);
+        police.GameObject.Name = "Police";
+        police.OutlineColor = UiColor.White;
+        police.OutlineWidth = 3f;
+        var rival = UiBuild.Icon(area, UiIcon.Play, MapMarksBuilder.RivalColour, UiAnchor.Center, Vector2.Zero, 44f);
+        rival.GameObject.Name = "Rival";
+        (map.Objective, map.Police, map.Rival) = (objective.RectTransform, police.RectTransform, rival.RectTransform);
+        UiBuild.Button(panel, CloseLabel, UiIcon.Close, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-36f, 22f), new Vector2(260f, 84f), map.Close);
+        dim.GameObject.SetActive(false);
+        return map;
+    }
+
+    static UiLines Lines(Image parent, string name, UiColor colour, float width)
+    {
+        var rect = UiBuild.Element(name, parent, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var lines = rect.GameObject.AddComponent<UiLines>();
+        lines.Color = colour;
+        lines.Width = width;
+        return lines;
+    }
+}

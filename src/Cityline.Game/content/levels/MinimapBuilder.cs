@@ -1,0 +1,46 @@
+using Cityline.Engine.UI;
+using Cityline.Game.Gameplay;
+
+namespace Cityline.Game.Content.Levels;
+
+/// <summary>What the HUD's round map draws under its marks: the streets round the bus and the way to the objective; and the off-route hint.</summary>
+public static class MinimapBuilder
+{
+    public static readonly UiColor StreetColour = UiColor.FromHex(0xC9D4EA, 230);
+    /// <summary>The objective's own colour: the way leads to the star of the same colour.</summary>
+    public static readonly UiColor RouteColour = new(236, 44, 200, 255);
+
+    /// <summary>Builds the strokes inside <paramref name="map"/> (call it before the marks, so they stay on top) and the hint on <paramref name="canvas"/>.</summary>
+    public static RouteGuide Build(Image map, Canvas canvas, GameController controller)
+    {
+        var streets = Lines(map, "Streets", StreetColour, 8f);
+        var route = Lines(map, "Route", RouteColour, 7f);
+        var hint = UiBuild.Panel(canvas, UiAnchor.TopLeft, new Vector2(28f, 440f), new Vector2(470f, 116f), UiTheme.Card);
+        hint.GameObject.Name = "Off Route Hint";
+        UiBuild.Icon(hint, UiIcon.Back, RouteColour, UiAnchor.Left, new Vector2(20f, 0f), 48f);
+        var text = UiBuild.Label(hint, "", UiAnchor.Stretch, new Vector2(34f, 0f), new Vector2(-100f, -12f), UiTheme.Body, TextAnchor.MiddleLeft);
+        text.FontSize = 32f;
+        text.Wrap = true;
+        var guide = map.GameObject.AddComponent<RouteGuide>();
+        guide.Controller = controller;
+        guide.Hint = hint.GameObject;
+        guide.HintText = text;
+        var drawing = map.GameObject.AddComponent<MinimapStreets>();
+        drawing.Controller = controller;
+        drawing.Guide = guide;
+        drawing.Streets = streets;
+        drawing.Route = route;
+        return guide;
+    }
+
+    /// <summary>Strokes filling <paramref name="parent"/>, cut to the disc inside its rim.</summary>
+    static UiLines Lines(Image parent, string name, UiColor colour, float width)
+    {
+        var rect = UiBuild.Element(name, parent, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var lines = rect.GameObject.AddComponent<UiLines>();
+        lines.Color = colour;
+        lines.Width = width;
+        lines.ClipRadius = 116f;
+        return lines;
+    }
+}
