@@ -5,8 +5,9 @@ namespace Cityline.Game.Town;
 /// through the intersections' connections, to the point of the lane nearest the place.
 /// </summary>
 /// <remarks>
-/// Dijkstra over the lanes into arrays kept between calls, so planning again while driving allocates nothing. A lane
-/// running against the driver's heading may start the way too, at the cost of <see cref="TurnRoundMeters"/>.
+/// Dijkstra over the lanes into arrays kept between calls, so planning again while driving allocates nothing. A bus
+/// may turn round where traffic does not: a lane running against the driver's heading may start the way, and at a
+/// lane's end the way may turn back into the lane the other way, each at the cost of <see cref="TurnRoundMeters"/>.
 /// </remarks>
 public sealed class LanePlanner
 {
@@ -23,6 +24,7 @@ public sealed class LanePlanner
     readonly int[] _previous;
     readonly float[] _startAt;
     readonly bool[] _done;
+    readonly int[] _reverse;
     readonly List<TrafficLane> _lanes = new();
 
     public LanePlanner(LaneGraph graph)
@@ -33,7 +35,16 @@ public sealed class LanePlanner
         _previous = new int[n];
         _startAt = new float[n];
         _done = new bool[n];
+        _reverse = new int[n];
+        for (int i = 0; i < n; i++)
+        {
+            var lane = graph.Lanes[i];
+            _reverse[i] = graph.LaneBetween(lane.To, lane.From)?.Index ?? None;
+        }
     }
+
+    /// <summary>True when <paramref name="next"/> is the lane the bus turns round into at the end of <paramref name="lane"/>.</summary>
+    public static bool TurnsRound(TrafficLane lane, TrafficLane next) => next.From == lane.To && next.To == lane.From;
 
     /// <summary>The lanes of the last way found, in driving order (the first may be entered part way, the last left part way).</summary>
     public IReadOnlyList<TrafficLane> Lanes => _lanes;
@@ -83,15 +94,9 @@ public sealed class LanePlanner
             for (int e = 0; e < exits.Count; e++)
             {
                 var link = connections[exits[e]];
-                int v = link.To;
-                float arrive = _cost[u] + link.Length;
-                if (v == goal && arrive + goalAt < best) { best = arrive + goalAt; bestPrevious = u; }
-                float cost = arrive + lanes[v].Length;
-                if (_done[v] || cost >= _cost[v]) continue;
-                _cost[v] = cost;
-                _previous[v] = u;
-                _startAt[v] = -1f;
+                Reach(u, link.To, _cost[u] + link.Length, goal, goalAt, ref best, ref bestPrevious);
             }
+            if (_reverse[u] != None) Reach(u, _reverse[u], _cost[u] + TurnRoundMeters, goal, goalAt, ref best, ref bestPrevious);
         }
         if (bestPrevious == None) return false;
         if (bestPrevious == Direct)
@@ -117,6 +122,17 @@ public sealed class LanePlanner
         points.Add(last.Start);
         points.Add(last.PointAt(goalAt));
         return true;
+    }
+
+    /// <summary>Lane <paramref name="v"/> entered from the end of <paramref name="u"/> at <paramref name="arrive"/> metres.</summary>
+    void Reach(int u, int v, float arrive, int goal, float goalAt, ref float best, ref int bestPrevious)
+    {
+        if (v == goal && arrive + goalAt < best) { best = arrive + goalAt; bestPrevious = u; }
+        float cost = arrive + _graph.Lanes[v].Length;
+        if (_done[v] || cost >= _cost[v]) return;
+        _cost[v] = cost;
+        _previous[v] = u;
+        _startAt[v] = -1f;
     }
 
     int Cheapest()

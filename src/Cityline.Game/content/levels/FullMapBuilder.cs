@@ -24,7 +24,7 @@ public static class FullMapBuilder
         prompt.Compose = () => $"North is up · {InputNames.Prompt(InputAction.Map)} or {InputNames.Prompt(InputAction.Pause)} closes the map";
         var area = UiBuild.Box(panel, UiAnchor.Center, new Vector2(0f, 50f), AreaHalf * 2f + new Vector2(40f), UiTheme.Track, 24f);
         area.GameObject.Name = "Town";
-        var map = area.GameObject.AddComponent<FullMap>();
+        var map = canvas.GameObject.AddComponent<FullMap>();
         map.Controller = controller;
         map.Manager = manager;
         map.Guide = guide;

@@ -1,0 +1,143 @@
+using Cityline.Engine.Input;
+using Cityline.Engine.UI;
+using Cityline.Engine.Vehicles;
+using Cityline.Game.Autoplay;
+using Cityline.Game.Content.Levels;
+using Cityline.Game.Content.Scenes;
+using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
+using Cityline.Tests.Game.Menus;
+using Cityline.Tests.Game.Shell;
+
+namespace Cityline.Tests.Game.Gameplay;
+
+/// <summary>The maps in the first career level, played as a person does: streets and the way on the round map, the hint for a lost driver, the full map on its key.</summary>
+public sealed class MapGuideTests : IDisposable
+{
+    readonly MenuGame _menus = new();
+    readonly KeyTapper _keys = new();
+
+    TestHost Host => _menus.Host;
+
+    public void Dispose() => _menus.Dispose();
+
+    [Fact]
+    public void TheRoundMap_DrawsTheStreetsRoundTheBus_AndTheWayToTheObjective_InsideTheDisc()
+    {
+        var guide = Drive();
+        var drawing = ShellGame.Find<MinimapStreets>();
+        var target = ObjectiveTarget.Current(ShellGame.Find<GameController>())!.Transform.Position;
+
+        Assert.True(drawing.Streets.StrokeCount >= 3, $"{drawing.Streets.StrokeCount} streets on the round map");
+        Assert.True(drawing.Route.StrokeCount >= 1, "the way is on the round map");
+        foreach (var lines in new[] { drawing.Streets, drawing.Route })
+            for (int i = 0; i < lines.StrokeCount; i++)
+                Assert.True(lines.StrokeFrom(i).Length() <= lines.ClipRadius + 0.01f && lines.StrokeTo(i).Length() <= lines.ClipRadius + 0.01f);
+        Assert.True(Flat(guide.Points[^1], target) < 8f, $"the way ends {Flat(guide.Points[^1], target):0.0} m from the stop");
+        Assert.True(guide.OffRoute < RouteGuide.BackOnRouteMeters, $"the bus starts {guide.OffRoute:0.0} m off its way");
+    }
+
+    [Fact]
+    public void PastSixtyMetresOffTheRoute_TheWayIsPlannedFromTheBus_TheHintSaysTurnBack_AndGoesWhenTheBusIsBack()
+    {
+        var guide = Drive();
+        var bus = VehicleSceneManager.Instance!.ActivePlayerVehicle!.Transform;
+        var start = bus.Position;
+        var target = ObjectiveTarget.Current(ShellGame.Find<GameController>())!.Transform.Position;
+        var forward = Vector3.Normalize(new Vector3(bus.Forward.X, 0f, bus.Forward.Z));
+        Host.RunFor(1f);
+        Assert.False(guide.HintShown);
+        int planned = guide.Version;
+
+        bus.Position = new Vector3(target.X, start.Y, target.Z) + forward * 90f;   // driven well past the stop
+        Host.RunFor(0.5f);
+
+        Assert.True(guide.HintShown, "the hint is up past 60 m off the way");
+        Assert.Equal(RouteGuide.TurnBack, guide.HintText.Value);
+        Assert.True(guide.Version > planned, "the way is planned again");
+        Assert.True(Flat(guide.Points[0], bus.Position) < 15f, $"the new way starts {Flat(guide.Points[0], bus.Position):0.0} m from the bus");
+
+        bus.Position = start;
+        bus.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(forward.X, forward.Z), 0f, 0f);
+        Host.RunFor(RouteGuide.HintSeconds + 1f);
+
+        Assert.False(guide.HintShown, $"the hint stays up with the bus {guide.OffRoute:0.0} m off the way");
+        Assert.True(guide.OffRoute < RouteGuide.BackOnRouteMeters);
+    }
+
+    [Theory]
+    [InlineData(Key.M)]
+    [InlineData(Key.Escape)]
+    public void TheMapKey_OpensTheFullMap_TheLevelWaits_AndTheMapKeyOrEscapeClosesIt(Key closeWith)
+    {
+        Drive();
+        var map = ShellGame.Find<FullMap>();
+        var controller = ShellGame.Find<GameController>();
+
+        Tap(Key.M);
+        Assert.True(map.IsOpen);
+        Assert.Equal(0f, GameTime.TimeScale);
+        Assert.True(map.Streets.StrokeCount >= 3 && map.Route.StrokeCount >= 1 && map.Bus.StrokeCount == 3);
+        Assert.True(map.Objective.GameObject.ActiveSelf);
+
+        Tap(closeWith);
+        Assert.False(map.IsOpen);
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.False(controller.Game_Elements.PauseMenu!.ActiveSelf, "the key that closed the map opened the pause menu too");
+    }
+
+    [Fact]
+    public void ThePauseMenusMapButton_OpensTheMap_AndClosingItGoesBackToThePauseMenu()
+    {
+        Drive();
+        var map = ShellGame.Find<FullMap>();
+        var pause = ShellGame.Find<GameController>().Game_Elements.PauseMenu!;
+        Tap(Key.Escape);
+        Assert.True(pause.ActiveSelf);
+
+        MouseClicks.Click(Host, UiClicker.Find(ResultPanelsBuilder.MapLabel)!);
+        Assert.True(map.IsOpen);
+        Assert.False(pause.ActiveSelf);
+
+        Tap(Key.Escape);
+        Assert.False(map.IsOpen);
+        Assert.True(pause.ActiveSelf);
+        Assert.Equal(0f, GameTime.TimeScale);
+    }
+
+    [Fact]
+    public void TheMapAction_IsOnM_AndOnAPadButtonNoOtherDrivingActionUses()
+    {
+        var map = ActionDefaults.Of(InputAction.Map);
+        Assert.Equal(Key.M, map.Binding.Key);
+        foreach (var entry in ActionDefaults.All)
+            if (entry.Context == ActionContext.Driving && entry.Action != InputAction.Map)
+                Assert.False(entry.Binding.Uses(map.Binding.Pad) || entry.Binding.Uses(Key.M), $"{entry.Name} shares the map's controls");
+    }
+
+    void Tap(Key key)
+    {
+        _keys.Tap(key);
+        Host.Step(2);
+    }
+
+    RouteGuide Drive()
+    {
+        ShellScenes.OpenInitialised(Host);
+        Host.Step(2);
+        GameManager.Instance.GameModeSelection = Mode.Career;
+        GameManager.Instance.CurrentLevel = 1;
+        _menus.Game.Open(GamePlaySceneBuilder.SceneName);
+        Input.Source = _keys;
+        Host.RunUntil(() =>
+        {
+            if (UiClicker.Find(GameplayHudBuilder.EngineStartLabel) is { } start) MouseClicks.Click(Host, start);
+            return EngineObject.FindObjectOfType<DrivingControls>() is { Throttle.IsActiveAndEnabled: true };
+        }, 60f, "the pedals");
+        var guide = ShellGame.Find<RouteGuide>();
+        Host.RunUntil(() => guide.Points.Count >= 2, 10f, "the way to the first stop");
+        return guide;
+    }
+
+    static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+}
