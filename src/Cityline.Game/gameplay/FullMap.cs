@@ -108,7 +108,7 @@ public sealed class FullMap : Behaviour
         Bus.Clear();
         Route.ClipHalfSize = HalfSize;
         if (Controller.PlayerMain is not { } bus) return;
-        MinimapStreets.DrawAhead(Guide, _view, Route);
+        MinimapStreets.DrawAhead(Guide, _view, Route, bus.Transform.Position);
         var at = Pin(_view.ToMap(bus.Transform.Position));
         var ahead = _view.DirectionToMap(bus.Transform.Forward);
         var side = new Vector2(-ahead.Y, ahead.X);

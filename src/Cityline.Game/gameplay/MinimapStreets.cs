@@ -25,7 +25,7 @@ public sealed class MinimapStreets : Behaviour
         var view = MapView.HeadingUp(bus.Transform, Radius / ReachMeters);
         Streets.Width = MathF.Max(map.RoadWidth * view.UnitsPerMeter, 8f);
         DrawStreets(map, view, Streets);
-        DrawAhead(Guide, view, Route);
+        DrawAhead(Guide, view, Route, bus.Transform.Position);
     }
 
     TownMap? Map() => _map ??= TownWorld.Current?.Map;
@@ -37,12 +37,16 @@ public sealed class MinimapStreets : Behaviour
         for (int i = 0; i < roads.Count; i++) into.Add(view.ToMap(roads[i].Start), view.ToMap(roads[i].End));
     }
 
-    /// <summary>The way from the point nearest the bus to its end.</summary>
-    public static void DrawAhead(RouteGuide guide, MapView view, UiLines into)
+    /// <summary>Off the line by more than this, a stroke leads from the bus to it.</summary>
+    public const float ConnectorMeters = 6f;
+
+    /// <summary>The way from the point nearest the bus to its end, and from the bus to that point when the bus is off the line.</summary>
+    public static void DrawAhead(RouteGuide guide, MapView view, UiLines into, Vector3 bus)
     {
         var points = guide.Points;
         if (points.Count < 2) return;
         var from = view.ToMap(guide.NearestPoint);
+        if (guide.OffRoute > ConnectorMeters) into.Add(view.ToMap(bus), from);
         for (int i = guide.NearestSegment + 1; i < points.Count; i++)
         {
             var to = view.ToMap(points[i]);
