@@ -18,6 +18,8 @@ public sealed class FullMap : Behaviour
     public RouteGuide Guide = null!;
     /// <summary>The backdrop holding the map; shown while the map is open.</summary>
     public GameObject Panel = null!;
+    /// <summary>Holds the blocks, drawn under the streets; filled from the town the first time the map opens.</summary>
+    public RectTransform Blocks = null!;
     public UiLines Streets = null!;
     public UiLines Route = null!;
     public UiLines Bus = null!;
@@ -100,7 +102,33 @@ public sealed class FullMap : Behaviour
         Streets.Width = map.RoadWidth * _view.UnitsPerMeter;
         Streets.ClipHalfSize = HalfSize;
         MinimapStreets.DrawStreets(map, _view, Streets);
+        if (Blocks.Transform.ChildCount == 0) BuildBlocks(map);
     }
+
+    /// <summary>Each block a muted patch of its kind's colour, the named ones labelled: where Market Square or the park is.</summary>
+    void BuildBlocks(TownMap map)
+    {
+        foreach (var block in map.Blocks)
+        {
+            var min = _view.ToMap(new Vector3(block.Min.X, 0f, block.Max.Y));
+            var max = _view.ToMap(new Vector3(block.Max.X, 0f, block.Min.Y));
+            var patch = UiBuild.Box(Blocks, UiAnchor.Center, (min + max) * 0.5f, max - min, BlockColour(block.Kind), 10f);
+            patch.RaycastTarget = false;
+            if (block.Kind == BlockKind.Buildings || string.IsNullOrEmpty(block.Name)) continue;
+            var label = UiBuild.Label(patch, block.Name, UiAnchor.Stretch, Vector2.Zero, new Vector2(-12f, -12f), UiTheme.Caption);
+            label.Color = UiTheme.Cream;
+            label.Wrap = true;
+        }
+    }
+
+    static UiColor BlockColour(BlockKind kind) => kind switch
+    {
+        BlockKind.Park => UiColor.FromHex(0x3F7A3A),
+        BlockKind.Square => UiColor.FromHex(0x7A6F5C),
+        BlockKind.Fuel => UiColor.FromHex(0x7A3F3A),
+        BlockKind.Houses => UiColor.FromHex(0x5A4A6A),
+        _ => UiColor.FromHex(0x26324F),
+    };
 
     void Draw()
     {

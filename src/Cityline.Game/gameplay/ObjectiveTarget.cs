@@ -1,9 +1,10 @@
 namespace Cityline.Game.Gameplay;
 
-/// <summary>Where the current objective is shown: its finish point, or the trigger inside it.</summary>
+/// <summary>Where the current objective is shown: the stop a trip is at (boarding, then alighting), or the finish point's trigger.</summary>
 public static class ObjectiveTarget
 {
     /// <summary>The shown point of the objective <paramref name="controller"/> announced last; null when there is none or it is hidden.</summary>
+    /// <remarks>A trip's finish point is its route's root, which stands at the town's origin: the stations inside it are where the bus goes.</remarks>
     public static GameObject? Current(GameController controller)
     {
         int index = controller.FinishCount - 1;
@@ -11,6 +12,11 @@ public static class ObjectiveTarget
         if (level < 0 || level >= controller.Levels.Length) return null;
         var objectives = controller.Levels[level].Objectives;
         if (index < 0 || index >= objectives.Length || objectives[index].FinishPoint is not { ActiveInHierarchy: true } point) return null;
+        if (point.GetComponent<Road.Route>() is { } route)
+        {
+            var stage = route.Passenger_UnRide_points_ is { ActiveSelf: true } alighting ? alighting : route.Passenger_Ride_points_;
+            if (stage?.GetComponentInChildren<Road.BusStation>(true) is { } station) return station.GameObject;
+        }
         var trigger = point.GetComponentInChildren<Road.FinishPoint>();
         return trigger?.GameObject ?? point;
     }

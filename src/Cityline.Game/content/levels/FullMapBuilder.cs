@@ -30,6 +30,7 @@ public static class FullMapBuilder
         map.Guide = guide;
         map.Panel = dim.GameObject;
         map.HalfSize = AreaHalf;
+        map.Blocks = UiBuild.Element("Blocks", area, UiAnchor.Center, Vector2.Zero, Vector2.Zero);
         map.Streets = Lines(area, "Streets", MinimapBuilder.StreetColour, 20f);
         map.Route = Lines(area, "Route", MinimapBuilder.RouteColour, 10f);
         map.Bus = Lines(area, "Bus", UiTheme.Yellow, 9f);

@@ -6,6 +6,8 @@ using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Road;
+using Cityline.Game.Town;
 using Cityline.Tests.Game.Menus;
 using Cityline.Tests.Game.Shell;
 
@@ -35,6 +37,26 @@ public sealed class MapGuideTests : IDisposable
                 Assert.True(lines.StrokeFrom(i).Length() <= lines.ClipRadius + 0.01f && lines.StrokeTo(i).Length() <= lines.ClipRadius + 0.01f);
         Assert.True(Flat(guide.Points[^1], target) < 8f, $"the way ends {Flat(guide.Points[^1], target):0.0} m from the stop");
         Assert.True(guide.OffRoute < RouteGuide.BackOnRouteMeters, $"the bus starts {guide.OffRoute:0.0} m off its way");
+    }
+
+    /// <summary>A trip's finish point is its route's root at the town's origin: the star and the way once led there, not to the stop.</summary>
+    [Fact]
+    public void TheObjective_IsTheTripsStop_TheBoardingStopFirst_ThenTheAlightingStop()
+    {
+        var guide = Drive();
+        var controller = ShellGame.Find<GameController>();
+        var town = TownWorld.Current!.Map;
+        var compass = ShellGame.Find<ObjectiveCompass>();
+
+        Assert.True(Flat(ObjectiveTarget.Current(controller)!.Transform.Position, town.GetPlace("Stop_14").Position) < 8f);
+        Assert.True(Flat(guide.Points[^1], town.GetPlace("Stop_14").Position) < 8f);
+        Assert.Equal($"{MathF.Round(Flat(controller.PlayerMain!.Transform.Position, ObjectiveTarget.Current(controller)!.Transform.Position))} m", compass.Distance.Value);
+
+        controller.Levels[0].Objectives[0].FinishPoint!.GetComponent<Route>()!.nextStop_();
+        Host.Step(2);
+
+        Assert.True(Flat(ObjectiveTarget.Current(controller)!.Transform.Position, town.GetPlace("Stop_7").Position) < 8f);
+        Assert.True(Flat(guide.Points[^1], town.GetPlace("Stop_7").Position) < 8f, "the way is planned again to the new stop");
     }
 
     [Fact]
