@@ -35,7 +35,9 @@ public static class ControlsPageBuilder
         Column(panel, page, "Menus", 930f, ActionContext.Menu);
         Settings(panel, page, RowTop + 7 * RowHeight + 24f);
 
-        page.Status = UiBuild.Label(panel, "", UiAnchor.TopLeft, new Vector2(30f, RowTop + 10 * RowHeight + 20f), new Vector2(880f, 56f), UiTheme.Caption, TextAnchor.MiddleLeft);
+        // Under the last driving row, however many driving actions there are.
+        int drivingRows = ActionDefaults.All.Count(e => e.Context == ActionContext.Driving);
+        page.Status = UiBuild.Label(panel, "", UiAnchor.TopLeft, new Vector2(30f, RowTop + drivingRows * RowHeight + 20f), new Vector2(880f, 56f), UiTheme.Caption, TextAnchor.MiddleLeft);
         UiBuild.Button(panel, ResetLabel, UiIcon.None, UiTheme.Quiet, UiAnchor.BottomLeft, new Vector2(30f, -24f), new Vector2(410f, 90f), page.ResetToDefaults);
         UiBuild.Button(panel, DoneLabel, UiIcon.Check, UiTheme.Primary, UiAnchor.BottomLeft, new Vector2(460f, -24f), new Vector2(410f, 90f), page.Close);
         ClashNotice(panel, page);
