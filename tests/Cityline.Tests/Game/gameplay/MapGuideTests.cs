@@ -60,6 +60,23 @@ public sealed class MapGuideTests : IDisposable
     }
 
     [Fact]
+    public void InARace_TheObjectiveIsTheNextGate_AndTheWayLeadsThrough()
+    {
+        var guide = Drive(Mode.Racing);
+        var controller = ShellGame.Find<GameController>();
+        var first = ObjectiveTarget.Current(controller)!.GetComponent<CheckPoint>()!;
+        Assert.Null(first.Previous);
+        Assert.True(Flat(guide.Points[^1], first.Transform.Position) < 4f);
+
+        first.next_CheckPoint_!.SetActive(true);   // collected: the next gate shows, the first hides a moment later
+        Host.Step(2);
+
+        var second = ObjectiveTarget.Current(controller)!.GetComponent<CheckPoint>()!;
+        Assert.Same(first, second.Previous);
+        Assert.True(Flat(guide.Points[^1], second.Transform.Position) < 4f, "the way is planned again to the next gate");
+    }
+
+    [Fact]
     public void PastSixtyMetresOffTheRoute_TheWayIsPlannedFromTheBus_TheHintSaysTurnBack_AndGoesWhenTheBusIsBack()
     {
         var guide = Drive();
@@ -143,11 +160,11 @@ public sealed class MapGuideTests : IDisposable
         Host.Step(2);
     }
 
-    RouteGuide Drive()
+    RouteGuide Drive(Mode mode = Mode.Career)
     {
         ShellScenes.OpenInitialised(Host);
         Host.Step(2);
-        GameManager.Instance.GameModeSelection = Mode.Career;
+        GameManager.Instance.GameModeSelection = mode;
         GameManager.Instance.CurrentLevel = 1;
         _menus.Game.Open(GamePlaySceneBuilder.SceneName);
         Input.Source = _keys;
@@ -157,7 +174,7 @@ public sealed class MapGuideTests : IDisposable
             return EngineObject.FindObjectOfType<DrivingControls>() is { Throttle.IsActiveAndEnabled: true };
         }, 60f, "the pedals");
         var guide = ShellGame.Find<RouteGuide>();
-        Host.RunUntil(() => guide.Points.Count >= 2, 10f, "the way to the first stop");
+        Host.RunUntil(() => guide.Points.Count >= 2, 10f, "the way to the first objective");
         return guide;
     }
 
