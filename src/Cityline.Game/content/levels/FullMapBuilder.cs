@@ -31,29 +31,16 @@ public static class FullMapBuilder
         map.Panel = dim.GameObject;
         map.HalfSize = AreaHalf;
         map.Blocks = UiBuild.Element("Blocks", area, UiAnchor.Center, Vector2.Zero, Vector2.Zero);
-        map.Streets = Lines(area, "Streets", MinimapBuilder.StreetColour, 20f);
-        map.Route = Lines(area, "Route", MinimapBuilder.RouteColour, 10f);
-        map.Bus = Lines(area, "Bus", UiTheme.Yellow, 9f);
+        map.Streets = MinimapBuilder.Lines(area, "Streets", MinimapBuilder.StreetColour, 20f);
+        map.Route = MinimapBuilder.Lines(area, "Route", MinimapBuilder.RouteColour, 10f);
+        map.Bus = MinimapBuilder.Lines(area, "Bus", UiTheme.Yellow, 9f);
         var objective = UiBuild.Icon(area, UiIcon.Star, MinimapBuilder.RouteColour, UiAnchor.Center, Vector2.Zero, 60f);
         objective.GameObject.Name = "Objective";
-        var police = UiBuild.Box(area, UiAnchor.Center, Vector2.Zero, new Vector2(34f), MapMarksBuilder.PoliceColour, 3f);
-        police.GameObject.Name = "Police";
-        police.OutlineColor = UiColor.White;
-        police.OutlineWidth = 3f;
-        var rival = UiBuild.Icon(area, UiIcon.Play, MapMarksBuilder.RivalColour, UiAnchor.Center, Vector2.Zero, 44f);
-        rival.GameObject.Name = "Rival";
+        var police = MapMarksBuilder.PoliceMark(area, 34f);
+        var rival = MapMarksBuilder.RivalMark(area, 44f);
         (map.Objective, map.Police, map.Rival) = (objective.RectTransform, police.RectTransform, rival.RectTransform);
         UiBuild.Button(panel, CloseLabel, UiIcon.Close, UiTheme.Quiet, UiAnchor.TopRight, new Vector2(-36f, 22f), new Vector2(260f, 84f), map.Close);
         dim.GameObject.SetActive(false);
         return map;
-    }
-
-    static UiLines Lines(Image parent, string name, UiColor colour, float width)
-    {
-        var rect = UiBuild.Element(name, parent, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        var lines = rect.GameObject.AddComponent<UiLines>();
-        lines.Color = colour;
-        lines.Width = width;
-        return lines;
     }
 }

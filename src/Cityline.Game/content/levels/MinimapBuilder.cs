@@ -10,11 +10,14 @@ public static class MinimapBuilder
     /// <summary>The objective's own colour: the way leads to the star of the same colour.</summary>
     public static readonly UiColor RouteColour = new(236, 44, 200, 255);
 
+    /// <summary>Canvas units from the map's centre to just inside its rim.</summary>
+    const float DiscClip = 116f;
+
     /// <summary>Builds the strokes inside <paramref name="map"/> (call it before the marks, so they stay on top) and the hint on <paramref name="canvas"/>.</summary>
     public static RouteGuide Build(Image map, Canvas canvas, GameController controller)
     {
-        var streets = Lines(map, "Streets", StreetColour, 8f);
-        var route = Lines(map, "Route", RouteColour, 7f);
+        var streets = Lines(map, "Streets", StreetColour, 8f, DiscClip);
+        var route = Lines(map, "Route", RouteColour, 7f, DiscClip);
         var hint = UiBuild.Panel(canvas, UiAnchor.TopLeft, new Vector2(28f, 440f), new Vector2(470f, 116f), UiTheme.Card);
         hint.GameObject.Name = "Off Route Hint";
         UiBuild.Icon(hint, UiIcon.Back, RouteColour, UiAnchor.Left, new Vector2(20f, 0f), 48f);
@@ -33,14 +36,14 @@ public static class MinimapBuilder
         return guide;
     }
 
-    /// <summary>Strokes filling <paramref name="parent"/>, cut to the disc inside its rim.</summary>
-    static UiLines Lines(Image parent, string name, UiColor colour, float width)
+    /// <summary>Strokes filling <paramref name="parent"/>, cut to the disc of <paramref name="clipRadius"/> when above 0.</summary>
+    public static UiLines Lines(Image parent, string name, UiColor colour, float width, float clipRadius = 0f)
     {
         var rect = UiBuild.Element(name, parent, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         var lines = rect.GameObject.AddComponent<UiLines>();
         lines.Color = colour;
         lines.Width = width;
-        lines.ClipRadius = 116f;
+        lines.ClipRadius = clipRadius;
         return lines;
     }
 }
