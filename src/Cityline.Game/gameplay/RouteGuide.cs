@@ -20,6 +20,8 @@ public sealed class RouteGuide : Behaviour
     public const float ReplanSeconds = 1f;
 
     public const string TurnBack = "Turn back: the stop is behind you";
+    /// <summary>The same for an objective that is not a stop: a gate, a depot, a place to reach.</summary>
+    public const string TurnBackToTheWay = "Turn back: the way is behind you";
     public const string FollowTheLine = "Off the route: follow the line on the map";
 
     public GameController Controller = null!;
@@ -71,7 +73,7 @@ public sealed class RouteGuide : Behaviour
         {
             Plan(bus.Transform, target, at);
             Measure(bus.Transform.Position);
-            HintText.Value = IsBehind(bus.Transform) ? TurnBack : FollowTheLine;
+            HintText.Value = !IsBehind(bus.Transform) ? FollowTheLine : target.GetComponent<Road.BusStation>() is null ? TurnBackToTheWay : TurnBack;
             ShowHint(true);
         }
         if (!HintShown) return;

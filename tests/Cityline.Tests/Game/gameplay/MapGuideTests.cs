@@ -105,6 +105,23 @@ public sealed class MapGuideTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Mode.Career, -100f, RouteGuide.FollowTheLine)]       // backed out of town: the stop is still ahead
+    [InlineData(Mode.Racing, 90f, RouteGuide.TurnBackToTheWay)]      // past the first gate: no stop, but the way is behind
+    public void TheHint_SaysWhichWay(Mode mode, float metresAlongFromTheObjective, string hint)
+    {
+        var guide = Drive(mode);
+        var bus = VehicleSceneManager.Instance!.ActivePlayerVehicle!.Transform;
+        var forward = Vector3.Normalize(new Vector3(bus.Forward.X, 0f, bus.Forward.Z));
+        var from = metresAlongFromTheObjective < 0f ? bus.Position : ObjectiveTarget.Current(ShellGame.Find<GameController>())!.Transform.Position;
+
+        bus.Position = new Vector3(from.X, bus.Position.Y, from.Z) + forward * metresAlongFromTheObjective;
+        Host.RunFor(RouteGuide.ReplanSeconds + 0.5f);
+
+        Assert.True(guide.HintShown);
+        Assert.Equal(hint, guide.HintText.Value);
+    }
+
+    [Theory]
     [InlineData(Key.M)]
     [InlineData(Key.Escape)]
     public void TheMapKey_OpensTheFullMap_TheLevelWaits_AndTheMapKeyOrEscapeClosesIt(Key closeWith)

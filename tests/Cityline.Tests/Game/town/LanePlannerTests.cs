@@ -11,7 +11,7 @@ public sealed class LanePlannerTests
     static readonly TownMap _map = TownLoader.Load();
     static readonly LaneGraph _graph = new(_map);
 
-    /// <summary>Each career level's places in the order the driver reaches them: the start, then each stop or place.</summary>
+    /// <summary>The career's level numbers, from its level file.</summary>
     public static TheoryData<int> CareerLevels()
     {
         var data = new TheoryData<int>();
