@@ -100,6 +100,7 @@ public sealed class TownBuilder(TownMap map, TownLook look)
         var half = map.HalfExtent + new Vector2(map.SidewalkWidth + 6f, map.SidewalkWidth + 6f);
         // One mesh per chunk cell, so the woods are culled with the rest.
         var cells = new Dictionary<(int, int), MeshBuilder>();
+        var trunks = new TownSolids();
         for (int i = 0; i < 420; i++)
         {
             var at = new Vector3((random.NextSingle() - 0.5f) * 560f, 0f, (random.NextSingle() - 0.5f) * 480f);
@@ -108,7 +109,9 @@ public sealed class TownBuilder(TownMap map, TownLook look)
             if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new MeshBuilder();
             float scale = 0.9f + random.NextSingle() * 0.8f;
             cell.AddMesh(i % 2 == 0 ? pine : tree, Matrix4x4.CreateScale(scale) * TownPieces.Pose(at, random.NextSingle() * 6f), Color32.White.Scaled(0.85f + random.NextSingle() * 0.2f));
+            trunks.AddTrunk(at, scale);
         }
+        trunks.Build(_root, "Woods Solids");
         foreach (var cell in cells.Values) TownPieces.Static(_root, "Woods", cell, look.Plain);
     }
 
