@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Engine.Vehicles;
 using Cityline.Game.Core;
 
 namespace Cityline.Game.Town;
@@ -20,6 +21,9 @@ public sealed class TownPedestrians : Behaviour
     Random _random = new(1);
 
     public IReadOnlyList<Walker> Walkers => _walkers;
+
+    /// <summary>People the player's vehicle has knocked over in this scene, once per person per blow; a driving score reads it.</summary>
+    public int PeopleStruck { get; private set; }
 
     /// <summary>
     /// Places <paramref name="count"/> people on random pavements, and people waiting at every stop but the
@@ -98,15 +102,32 @@ public sealed class TownPedestrians : Behaviour
         for (int i = 0; i < _walkers.Count; i++)
         {
             var w = _walkers[i];
+            if (w.IsDown)
+            {
+                WalkerStrike.Lie(w, dt);
+                WalkerStrike.Pose(w, out var lying, out var tipped);
+                w.Body.SetPositionAndRotation(lying, tipped);
+                continue;
+            }
             bool dodging = _traffic is not null && WalkerDodge.Step(w, _traffic.Cars, dt);
             if (w.Waiting && !dodging) TryCross(w);
             if (!w.Waiting && !dodging && !Blocked(w)) Walk(w, dt);
+            if (WalkerStrike.Striker(w) is { } striker)
+            {
+                WalkerStrike.Knock(w, striker);
+                if (IsPlayers(striker)) PeopleStruck++;
+                continue;
+            }
             float stride = w.Waiting ? 0f : MathF.Abs(MathF.Sin((time + w.Phase) * StrideHz * MathF.PI));
             var yaw = MathF.Atan2(w.Forward.X, w.Forward.Z);
             w.Body.SetPositionAndRotation(w.Point + new Vector3(0f, stride * 0.06f, 0f),
                 Quaternion.CreateFromYawPitchRoll(yaw, 0f, (stride - 0.5f) * 0.08f));
         }
     }
+
+    /// <summary>True for the vehicle the player drives (or the stand-in bus tagged as the player's).</summary>
+    static bool IsPlayers(TrafficObstacle o) =>
+        o.GameObject.CompareTag(Tags.Player) || ReferenceEquals(VehicleSceneManager.Instance?.ActivePlayerVehicle?.GameObject, o.GameObject);
 
     void Walk(Walker w, float dt)
     {
