@@ -22,7 +22,11 @@ static class WalkerStrike
         for (int i = 0; i < obstacles.Count; i++)
         {
             var o = obstacles[i];
-            if (o.Velocity.LengthSquared() >= StrikeSpeed * StrikeSpeed && o.Covers(w.Point, Reach, Reach)) return o;
+            if (o.Velocity.LengthSquared() < StrikeSpeed * StrikeSpeed) continue;
+            // Far from its footprint's circle, nobody is in reach: the exact test inverts the vehicle's matrix.
+            var rel = w.Point - o.Transform.Position;
+            float around = o.HalfSize.Length() + Reach;
+            if (rel.X * rel.X + rel.Z * rel.Z < around * around && o.Covers(w.Point, Reach, Reach)) return o;
         }
         return null;
     }
