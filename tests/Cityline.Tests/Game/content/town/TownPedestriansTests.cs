@@ -1,3 +1,5 @@
+using Cityline.Engine.Vehicles;
+using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Town;
 
@@ -75,6 +77,28 @@ public sealed class TownPedestriansTests
         Assert.False(walker.IsDown);
         Assert.True(Vector3.Dot(walker.Body.Up, Vector3.UnitY) > 0.99f, "the walker is back on its feet");
         Assert.Equal(counted, town.World.People.PeopleStruck);
+    }
+
+    [Fact]
+    public void Walker_StruckByThePlayersRealBus_IsCounted()
+    {
+        using var town = new TownFixture(lightAtCentre: false, people: 1);
+        BusTemplates.Register();
+        new GameObject("Vehicles").AddComponent<VehicleSceneManager>();
+        var lane = town.Lane("A2", "B2");
+        var walker = town.World.People.Walkers[0];
+        var car = BusSpawner.SpawnForPlayer(0, lane.PointAt(10f), 90f)!;
+        // As the gameplay scene does: its tags sit on the bus's child colliders, the obstacle on the bus itself.
+        car.GameObject.AddComponent<TrafficObstacle>().HalfSize = new Vector2(1.3f, 5.5f);
+        town.Host.Step(10);
+        Stand(walker, lane.PointAt(10f + 5.5f + 1.5f));
+        car.Rigidbody.Velocity = lane.Direction * 8.3f;
+
+        town.Host.RunFor(1.5f);
+
+        Assert.Same(car, VehicleSceneManager.Instance!.ActivePlayerVehicle);
+        Assert.True(walker.IsDown, "the walker was knocked over");
+        Assert.Equal(1, town.World.People.PeopleStruck);
     }
 
     [Fact]
