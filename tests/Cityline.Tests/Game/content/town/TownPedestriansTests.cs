@@ -80,6 +80,34 @@ public sealed class TownPedestriansTests
     }
 
     [Fact]
+    public void PeopleWaitingAtAStop_ABusDrivenAlongThePavement_StepAsideOrFall_NoneStandsInIt()
+    {
+        using var town = new TownFixture(lightAtCentre: false, people: 0);
+        var stop = town.Map.GetPlace("Stop");
+        float yaw = stop.Yaw * MathF.PI / 180f;
+        var heading = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+        var waiting = town.World.People.Waiting;
+        // Its front starts a step from the first of them: those close by cannot get away, the rest can.
+        var bus = PlaceholderBus.Build(stop.Position - heading * (PlaceholderBus.Size.Z * 0.5f + 4.5f), stop.Yaw);
+        var obstacle = bus.GetComponent<TrafficObstacle>()!;
+        int through = 0;
+
+        for (int i = 0; i < 60 * 6; i++)
+        {
+            bus.Transform.Position += heading * (8.3f / 60f);
+            town.Host.Step();
+            foreach (var w in waiting)
+                if (!w.IsDown && obstacle.Covers(w.Point, 0f, 0f)) through++;
+        }
+
+        Assert.NotEmpty(waiting);
+        Assert.Equal(0, through);
+        Assert.InRange(town.World.People.PeopleStruck, 1, waiting.Count - 1);
+        Assert.Equal(waiting.Sum(w => w.TimesStruck), town.World.People.PeopleStruck);
+        Assert.All(waiting, w => Assert.InRange(w.TimesStruck, 0, 1));
+    }
+
+    [Fact]
     public void Walker_StruckByThePlayersRealBus_IsCounted()
     {
         using var town = new TownFixture(lightAtCentre: false, people: 1);
