@@ -147,8 +147,8 @@ public sealed class TownPedestrians : Behaviour
     }
 
     /// <summary>True for the vehicle the player drives (or the stand-in bus tagged as the player's).</summary>
-    static bool IsPlayers(TrafficObstacle o) =>
-        o.GameObject.CompareTag(Tags.Player) || ReferenceEquals(VehicleSceneManager.Instance?.ActivePlayerVehicle?.GameObject, o.GameObject);
+    static bool IsPlayers(TrafficObstacle o) => o.GameObject.CompareTag(Tags.Player)
+        || ReferenceEquals(VehicleSceneManager.Instance?.ActivePlayerVehicle?.GameObject, o.GameObject);
 
     void Walk(Walker w, float dt)
     {

@@ -82,7 +82,9 @@ static class WalkerStrike
         float tilt = Tilt(w);
         var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(w.Forward.X, w.Forward.Z));
         var axis = Vector3.Cross(Vector3.UnitY, w.FallDirection);
-        var tip = axis.LengthSquared() > 1e-6f ? Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), tilt * MathF.PI * 0.5f) : Quaternion.Identity;
+        var tip = axis.LengthSquared() > 1e-6f
+            ? Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), tilt * MathF.PI * 0.5f)
+            : Quaternion.Identity;
         rotation = Quaternion.Concatenate(yaw, tip);
         // Lift the body by its half-thickness as it comes to lie, so it rests on the ground rather than in it.
         position = w.Point + new Vector3(0f, MathF.Sin(tilt * MathF.PI * 0.5f) * 0.15f, 0f);

@@ -95,7 +95,8 @@ static class BuildingsBuilder
         plain.AddTriangle(top - l + n, top - l + ridge, top - l - n, roof.Scaled(0.9f));
         plain.AddTriangle(top + l - n, top + l + ridge, top + l + n, roof.Scaled(0.9f));
         plain.AddBox(foot - inward * (halfIn + 1.4f) + new Vector3(0f, 0.5f, 0f), a * 0.3f + Vector3.Abs(inward) * 0.1f + new Vector3(0f, 1f, 0f), new Color32(240, 240, 236));
-        solids.Add(foot - inward * (halfIn + 1.4f) + new Vector3(0f, 0.5f, 0f), a * 0.3f + Vector3.Abs(inward) * 0.1f + new Vector3(0f, 1f, 0f));
+        solids.Add(foot - inward * (halfIn + 1.4f) + new Vector3(0f, 0.5f, 0f),
+            a * 0.3f + Vector3.Abs(inward) * 0.1f + new Vector3(0f, 1f, 0f));
         if (random.Next(2) == 0)
         {
             var tree = foot + inward * (halfIn + 3f) + a * (halfAlong - 1.5f);

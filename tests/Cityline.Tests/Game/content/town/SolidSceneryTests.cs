@@ -76,7 +76,8 @@ public sealed class SolidSceneryTests
         var side = new Vector3(heading.Z, 0f, -heading.X);
         float front = spec.ChassisCenter.Z + spec.ChassisSize.Z * 0.5f, rear = spec.ChassisCenter.Z - spec.ChassisSize.Z * 0.5f;
         var start = Enumerable.Range(0, 60).Select(i => new Vector3(park.Min.X - 1f - front, 0f, park.Min.Y + 6f + i))
-            .First(at => !solids.Any(s => Crosses(s, at + heading * rear, at + heading * (front + 14f), side, spec.ChassisSize.X * 0.5f + 0.4f, 3.6f)));
+            .First(at => !solids.Any(s =>
+                Crosses(s, at + heading * rear, at + heading * (front + 14f), side, spec.ChassisSize.X * 0.5f + 0.4f, 3.6f)));
         var car = Drive(host, start, heading, 0);
         var wheels = car.WheelVisuals;
         float frontBefore = wheels[0]!.Position.Y, bodyBefore = car.Transform.Position.Y;
@@ -94,11 +95,12 @@ public sealed class SolidSceneryTests
         Assert.InRange(wheels[^1]!.Position.Y - frontBefore, kerb - 0.04f, kerb + 0.04f);
         Assert.InRange(car.Transform.Position.Y - bodyBefore, kerb - 0.04f, kerb + 0.04f);
         // The step reaches the wheel before the springs lift the body: a jolt, not a ramp.
-        Assert.True(peakCompression - restCompression > kerb * 0.6f, $"front spring took only {peakCompression - restCompression:0.000} m of the step");
+        float took = peakCompression - restCompression;
+        Assert.True(took > kerb * 0.6f, $"the front spring took only {took:0.000} m of the step");
         Assert.Equal(car.Vehicle.WheelCount, car.Vehicle.GroundedWheels);
     }
 
-    /// <summary>A bus standing at <paramref name="ground"/> facing <paramref name="heading"/>, settled, then rolling at 30 km/h with nobody at the wheel.</summary>
+    /// <summary>A bus at <paramref name="ground"/> facing <paramref name="heading"/>, settled, then rolling at 30 km/h.</summary>
     static CarController Drive(TestHost host, Vector3 ground, Vector3 heading, int bus)
     {
         var go = BusSpawner.Spawn(bus, ground, MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI)!;
@@ -114,7 +116,7 @@ public sealed class SolidSceneryTests
 
     static float HalfAlong(Solid s, Vector3 heading) => MathF.Abs(heading.X) * s.Size.X * 0.5f + MathF.Abs(heading.Z) * s.Size.Z * 0.5f;
 
-    /// <summary>The first solid of <paramref name="kind"/> a bus can be run straight into along a world axis, 8 m of clear run before it.</summary>
+    /// <summary>The first solid of <paramref name="kind"/> a bus can run straight into along a world axis, after 8 m clear.</summary>
     static (Solid Target, Vector3 Start, Vector3 Heading) Approach(List<Solid> solids, string kind, VehicleSpec spec)
     {
         Vector3[] headings = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
@@ -135,7 +137,10 @@ public sealed class SolidSceneryTests
         throw new InvalidOperationException($"no {kind} with a clear run up to it");
     }
 
-    /// <summary>True when <paramref name="s"/> stands in the strip from <paramref name="from"/> to <paramref name="to"/>, <paramref name="half"/> wide each side, below <paramref name="top"/>.</summary>
+    /// <summary>
+    /// True when <paramref name="s"/> stands in the strip from <paramref name="from"/> to <paramref name="to"/>,
+    /// <paramref name="half"/> wide each side, below <paramref name="top"/>.
+    /// </summary>
     static bool Crosses(Solid s, Vector3 from, Vector3 to, Vector3 side, float half, float top)
     {
         if (s.Max.Y < 0.35f || s.Min.Y > top) return false;
@@ -154,7 +159,8 @@ public sealed class SolidSceneryTests
             "awning" => s.Holder.StartsWith("Block Solids") && MathF.Abs(s.Size.Y - 1.55f) < 0.01f,
             "building" => s.Holder == "Building",
             "house" => s.Holder == "House",
-            "garden post" => s.Holder.StartsWith("Block Solids") && MathF.Abs(s.Size.Y - 1f) < 0.01f && MathF.Max(s.Size.X, s.Size.Z) < 0.5f,
+            "garden post" => s.Holder.StartsWith("Block Solids") && MathF.Abs(s.Size.Y - 1f) < 0.01f
+                && MathF.Max(s.Size.X, s.Size.Z) < 0.5f,
             "lamp post" => s.Holder.StartsWith("Street Solids") && MathF.Abs(s.Size.Y - 5.6f) < 0.01f,
             "signal post" => s.Holder == "Signal Post Solids",
             "street tree" => s.Holder.StartsWith("Street Solids") && trunk,
