@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Engine.Vehicles;
 using Cityline.Game.Core;
 
 namespace Cityline.Game.Town;
@@ -13,6 +14,7 @@ public sealed class TownPedestrians : Behaviour
     const float StrideHz = 1.9f;
 
     readonly List<Walker> _walkers = new();
+    readonly List<Walker> _standing = new();
     readonly List<Vector3> _corners = new();
     TownMap _map = null!;
     LaneGraph _graph = null!;
@@ -20,6 +22,12 @@ public sealed class TownPedestrians : Behaviour
     Random _random = new(1);
 
     public IReadOnlyList<Walker> Walkers => _walkers;
+
+    /// <summary>The people waiting at the stops: they never walk, but step aside and can be knocked over like the rest.</summary>
+    public IReadOnlyList<Walker> Waiting => _standing;
+
+    /// <summary>People the player's vehicle has knocked over in this scene, once per person per blow; a driving score reads it.</summary>
+    public int PeopleStruck { get; private set; }
 
     /// <summary>
     /// Places <paramref name="count"/> people on random pavements, and people waiting at every stop but the
@@ -80,9 +88,13 @@ public sealed class TownPedestrians : Behaviour
                 var at = place.Position + heading * (2.6f + i * 0.9f + _random.NextSingle() * 0.4f) * (i % 2 == 0 ? 1f : -1f) + toRoad * (0.4f + _random.NextSingle() * 0.6f);
                 float face = MathF.Atan2(toRoad.X, toRoad.Z) + (_random.NextSingle() - 0.5f) * 1.2f;
                 person.Transform.SetPositionAndRotation(at + new Vector3(0f, 0.15f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, face));
-                // They stand still, so they are merged with the scenery.
-                ChildParts.Renderer(person.Transform, figures[n % figures.Length].Name, figures[n % figures.Length], look.Plain).IsStatic = true;
-                ChildParts.Renderer(person.Transform, shirt.Name, shirt, look.Paint(shirts[_random.Next(shirts.Length)])).IsStatic = true;
+                ChildParts.Renderer(person.Transform, figures[n % figures.Length].Name, figures[n % figures.Length], look.Plain);
+                ChildParts.Renderer(person.Transform, shirt.Name, shirt, look.Paint(shirts[_random.Next(shirts.Length)]));
+                // They stand where they are, but step out of a bus's way and fall if it reaches them.
+                _standing.Add(new Walker(person.Transform, 0f, 1, 0f)
+                {
+                    Position = at + new Vector3(0f, 0.15f, 0f), Forward = new Vector3(MathF.Sin(face), 0f, MathF.Cos(face)),
+                });
             }
         }
     }
@@ -98,15 +110,45 @@ public sealed class TownPedestrians : Behaviour
         for (int i = 0; i < _walkers.Count; i++)
         {
             var w = _walkers[i];
-            bool dodging = _traffic is not null && WalkerDodge.Step(w, _traffic.Cars, dt);
-            if (w.Waiting && !dodging) TryCross(w);
-            if (!w.Waiting && !dodging && !Blocked(w)) Walk(w, dt);
+            if (!w.IsDown)
+            {
+                bool dodging = _traffic is not null && WalkerDodge.Step(w, _traffic.Cars, dt);
+                if (w.Waiting && !dodging) TryCross(w);
+                if (!w.Waiting && !dodging && !Blocked(w)) Walk(w, dt);
+            }
+            if (Fell(w, dt)) continue;
             float stride = w.Waiting ? 0f : MathF.Abs(MathF.Sin((time + w.Phase) * StrideHz * MathF.PI));
             var yaw = MathF.Atan2(w.Forward.X, w.Forward.Z);
             w.Body.SetPositionAndRotation(w.Point + new Vector3(0f, stride * 0.06f, 0f),
                 Quaternion.CreateFromYawPitchRoll(yaw, 0f, (stride - 0.5f) * 0.08f));
         }
+        for (int i = 0; i < _standing.Count; i++)
+        {
+            var w = _standing[i];
+            if (!w.IsDown && _traffic is not null) WalkerDodge.Step(w, _traffic.Cars, dt);
+            if (Fell(w, dt)) continue;
+            w.Body.SetPositionAndRotation(w.Point, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(w.Forward.X, w.Forward.Z)));
+        }
     }
+
+    /// <summary>Moves a fallen person on, or knocks over one a moving vehicle reaches; true while they are down.</summary>
+    bool Fell(Walker w, float dt)
+    {
+        if (!w.IsDown)
+        {
+            if (WalkerStrike.Striker(w) is not { } striker) return false;
+            WalkerStrike.Knock(w, striker);
+            if (IsPlayers(striker)) PeopleStruck++;
+        }
+        WalkerStrike.Lie(w, dt);
+        WalkerStrike.Pose(w, out var lying, out var tipped);
+        w.Body.SetPositionAndRotation(lying, tipped);
+        return true;
+    }
+
+    /// <summary>True for the vehicle the player drives (or the stand-in bus tagged as the player's).</summary>
+    static bool IsPlayers(TrafficObstacle o) => o.GameObject.CompareTag(Tags.Player)
+        || ReferenceEquals(VehicleSceneManager.Instance?.ActivePlayerVehicle?.GameObject, o.GameObject);
 
     void Walk(Walker w, float dt)
     {

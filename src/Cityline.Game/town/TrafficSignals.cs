@@ -1,3 +1,4 @@
+using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 
 namespace Cityline.Game.Town;
@@ -6,6 +7,9 @@ namespace Cityline.Game.Town;
 public sealed class TrafficSignals
 {
     static readonly float[] LensHeight = [3.05f, 3.4f, 3.75f];
+
+    /// <summary>Height of a post's solid, up to the top of its signal head.</summary>
+    const float PostHeight = 4f;
 
     readonly List<(TrafficLight Light, TrafficAxis Axis, MeshRenderer Lens)> _lenses = new();
     readonly List<int> _seen = new();
@@ -17,16 +21,23 @@ public sealed class TrafficSignals
         var lensMesh = Primitives.Box(new Vector3(0.26f, 0.26f, 0.06f), Color32.White);
         var posts = new MeshBuilder();
         var metal = new Color32(52, 56, 62);
+        var solids = new GameObject("Signal Post Solids");
+        solids.Transform.SetParent(parent, worldPositionStays: false);
         foreach (var light in graph.Lights)
         {
             foreach (var lane in graph.Lanes)
             {
                 if (lane.To != light.Node) continue;
                 var right = new Vector3(lane.Direction.Z, 0f, -lane.Direction.X);
-                var foot = lane.End - lane.Direction * 0.6f + right * (roadWidth * 0.5f - TownMap.LaneWidth * 0.5f + 0.7f);
+                // Beside the stop line, not at the corner a turning bus cuts across.
+                var foot = lane.End - lane.Direction * (TrafficLane.StopLineBack + 1f)
+                    + right * (roadWidth * 0.5f - TownMap.LaneWidth * 0.5f + 0.7f);
                 float yaw = MathF.Atan2(-lane.Direction.X, -lane.Direction.Z);
                 posts.Transform = Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(foot);
                 posts.AddCylinder(Vector3.Zero, 0.09f, 3.0f, 6, metal);
+                var solid = solids.AddComponent<BoxCollider>();
+                solid.Center = foot + new Vector3(0f, PostHeight * 0.5f, 0f);
+                solid.Size = new Vector3(0.24f, PostHeight, 0.24f);
                 posts.AddBox(new Vector3(0f, 3.4f, -0.06f), new Vector3(0.42f, 1.15f, 0.2f), new Color32(34, 36, 40));
                 foreach (float h in LensHeight) posts.AddBox(new Vector3(0f, h, 0.045f), new Vector3(0.26f, 0.26f, 0.04f), new Color32(60, 58, 52));
                 var lens = new GameObject("Signal " + light.Node.Name);

@@ -36,4 +36,19 @@ public sealed class Walker
 
     /// <summary>Roads crossed so far.</summary>
     public int Crossings { get; internal set; }
+
+    /// <summary>Seconds since a vehicle knocked it over; negative while it is on its feet.</summary>
+    public float DownFor { get; internal set; } = -1f;
+
+    /// <summary>True from the moment a vehicle strikes it until it has got up again.</summary>
+    public bool IsDown => DownFor >= 0f;
+
+    /// <summary>Which way it fell, flat on the ground.</summary>
+    public Vector3 FallDirection { get; internal set; } = Vector3.UnitZ;
+
+    /// <summary>Where the blow throws it, from <see cref="Dodge"/> as it was struck to where it comes to lie.</summary>
+    internal Vector3 ThrownFrom, ThrownTo;
+
+    /// <summary>Times a vehicle has knocked it over.</summary>
+    public int TimesStruck { get; internal set; }
 }

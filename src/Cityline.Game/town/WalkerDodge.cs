@@ -96,7 +96,8 @@ static class WalkerDodge
         return right * (side * (room - MathF.Abs(lateral)));
     }
 
-    static Vector3 Flat(Vector3 v)
+    /// <summary>The horizontal part of <paramref name="v"/>, of unit length (+Z when it has none).</summary>
+    internal static Vector3 Flat(Vector3 v)
     {
         var f = new Vector3(v.X, 0f, v.Z);
         return f.LengthSquared() > 1e-6f ? Vector3.Normalize(f) : Vector3.UnitZ;

@@ -1,3 +1,4 @@
+using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Game.Content.Scenery;
 using Cityline.Game.Road;
@@ -22,6 +23,12 @@ public static class ShelterBuilder
         float hl = Length * 0.5f, hd = Depth * 0.5f;
         ChildParts.Renderer(shelter, "Shelter Frame", SceneryKit.Shelter(), new Material(Color32.White, "Shelter"), isStatic: true);
         ChildParts.Renderer(shelter, "Shelter Glass", SceneryKit.ShelterGlass(), RoutePieces.Glass_(), isStatic: true);
+        var solid = shelter.GameObject.AddComponent<BoxCollider>();
+        solid.Center = SceneryKit.ShelterSolidCenter;
+        solid.Size = SceneryKit.ShelterSolidSize;
+        var sign = ChildParts.Child(shelter, "Shelter Sign Solid", SceneryKit.ShelterSignFoot).GameObject.AddComponent<BoxCollider>();
+        sign.Center = new Vector3(0f, SceneryKit.ShelterSignHeight * 0.5f, 0f);
+        sign.Size = new Vector3(0.24f, SceneryKit.ShelterSignHeight, 0.24f);
 
         var machine = ChildParts.Child(shelter, "Ticket Machine", new Vector3(-hd + 0.1f, 0f, -hl - 0.5f), 180f);
         var m = new MeshBuilder();

@@ -1,3 +1,4 @@
+using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Game.Road;
 
@@ -56,6 +57,9 @@ public static class StationBay
         b.AddBox(new Vector3(0f, 1.9f, 0f), new Vector3(0.5f, 0.36f, 0.06f), RoutePieces.White);
         b.AddBox(new Vector3(0f, 1.15f, 0.09f), new Vector3(0.18f, 0.26f, 0.1f), RoutePieces.ShelterFrame);
         var sign = ChildParts.Renderer(pole, "Sign", b.Build("Stop Sign"), new Material(Color32.White, "Stop Sign"));
+        var solid = pole.GameObject.AddComponent<BoxCollider>();
+        solid.Center = new Vector3(0f, 1.45f, 0f);
+        solid.Size = new Vector3(0.24f, 2.9f, 0.24f);
         // The disc stands upright, facing the oncoming bus.
         sign.Transform.LocalEulerAngles = Vector3.Zero;
         var marker = new MeshBuilder();

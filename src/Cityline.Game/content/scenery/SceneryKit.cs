@@ -80,6 +80,14 @@ public static class SceneryKit
         return b.Build("Lamp Head");
     }
 
+    /// <summary>The solid box of a <see cref="Shelter"/> in its own space: posts, panes and roof.</summary>
+    public static readonly Vector3 ShelterSolidCenter = new(0f, 1.33f, 0f), ShelterSolidSize = new(1.7f, 2.66f, 4.1f);
+
+    /// <summary>Where a <see cref="Shelter"/>'s stop sign stands in its own space, and how tall its post is.</summary>
+    public static readonly Vector3 ShelterSignFoot = new(-1.2f, 0f, 2.6f);
+
+    public const float ShelterSignHeight = 3.15f;
+
     /// <summary>A bus shelter opening toward −X (the road): posts, roof, back wall frame, bench and a stop sign; the glass is <see cref="ShelterGlass"/>.</summary>
     public static Mesh Shelter()
     {

@@ -29,7 +29,10 @@ static class BuildingsBuilder
     const float MinPlot = 6f;
     static readonly Mesh GardenTree = TownPropMeshes.RoundTree(TownPalette.Leaves.Scaled(0.92f));
 
-    public static void Row(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random, bool houses)
+    /// <summary>Heights above the pavement of the solid of a shop's awning (drawn at 3.48–3.62 m) and the wall above it.</summary>
+    const float AwningSolidBottom = 3.45f, AwningSolidTop = 5f;
+
+    public static void Row(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random, bool houses, TownSolids solids)
     {
         var walls = new MeshBuilder();
         var shops = new MeshBuilder();
@@ -58,15 +61,16 @@ static class BuildingsBuilder
                 var centre = start + along * (t + width * 0.5f) + inward * (setback + depth * 0.5f) + new Vector3(0f,
                     TownBlocksBuilder.KerbHeight, 0f);
                 var footprint = Vector3.Abs(along * (houses ? width - 2f : width) + inward * depth);
-                if (houses) House(node, plain, walls, random, centre, footprint, along, inward);
-                else Building(node, plain, walls, shops, random, centre, footprint, inward, width, centrality);
+                if (houses) House(node, plain, walls, random, centre, footprint, along, inward, solids);
+                else Building(node, plain, walls, shops, random, centre, footprint, inward, width, centrality, solids);
                 t += width;
             }
         }
     }
 
     static void Building(Transform node, MeshBuilder plain, MeshBuilder walls, MeshBuilder shops, Random random, Vector3 foot,
-        Vector3 footprint, Vector3 inward, float width, float centrality)
+        Vector3 footprint, Vector3 inward, float width, float centrality,
+        TownSolids solids)
     {
         int floors = 2 + random.Next(0, 3) + (int)(centrality * random.Next(2, 7));
         float height = ShopFloorHeight + floors * StoreyHeight;
@@ -85,10 +89,15 @@ static class BuildingsBuilder
         var awning = TownPalette.Awnings[random.Next(TownPalette.Awnings.Length)];
         plain.AddBox(face + new Vector3(0f, 3.55f, 0f) - inward * 0.8f,
             across * (width - 1.2f) + new Vector3(0f, 0.14f, 0f) + Vector3.Abs(inward) * 1.5f, awning);
+        // Solid from the awning up the wall: a tall bus meets a face, never just the thin edge, and the lower
+        // buses still pass beneath it.
+        solids.Add(face + new Vector3(0f, (AwningSolidBottom + AwningSolidTop) * 0.5f, 0f) - inward * 0.8f,
+            across * (width - 1.2f) + new Vector3(0f, AwningSolidTop - AwningSolidBottom, 0f) + Vector3.Abs(inward) * 1.5f);
     }
 
     static void House(Transform node, MeshBuilder plain, MeshBuilder walls, Random random, Vector3 foot, Vector3 footprint, Vector3 along,
-        Vector3 inward)
+        Vector3 inward,
+        TownSolids solids)
     {
         float height = 3f + random.Next(0, 2) * 3f;
         var color = TownPalette.Facades[random.Next(TownPalette.Facades.Length)];
@@ -109,10 +118,13 @@ static class BuildingsBuilder
         plain.AddTriangle(top + l - n, top + l + ridge, top + l + n, roof.Scaled(0.9f));
         plain.AddBox(foot - inward * (halfIn + 1.4f) + new Vector3(0f, 0.5f, 0f),
             a * 0.3f + Vector3.Abs(inward) * 0.1f + new Vector3(0f, 1f, 0f), new Color32(240, 240, 236));
+        solids.Add(foot - inward * (halfIn + 1.4f) + new Vector3(0f, 0.5f, 0f),
+            a * 0.3f + Vector3.Abs(inward) * 0.1f + new Vector3(0f, 1f, 0f));
         if (random.Next(2) == 0)
         {
             var tree = foot + inward * (halfIn + 3f) + a * (halfAlong - 1.5f);
             plain.AddMesh(GardenTree, TownPieces.Pose(tree, random.NextSingle() * 6f), Color32.White);
+            solids.AddTrunk(tree, 1f);
         }
     }
 }

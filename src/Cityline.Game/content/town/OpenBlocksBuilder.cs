@@ -17,7 +17,7 @@ static class OpenBlocksBuilder
     const float TreePathClearance = 3.5f;
     const float TreePondClearance = 9f;
 
-    public static void Park(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random)
+    public static void Park(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random, TownSolids solids)
     {
         var c = inner.Center;
         plain.AddPlane(c + new Vector3(0f, Top + 0.01f, 0f), inner.Size, 8, 8, TownPalette.ParkGrass);
@@ -40,13 +40,14 @@ static class OpenBlocksBuilder
             float scale = 0.8f + random.NextSingle() * 0.5f;
             var pose = Matrix4x4.CreateScale(scale) * TownPieces.Pose(at, random.NextSingle() * 6f);
             plain.AddMesh(i % 3 == 0 ? pine : tree, pose, Color32.White);
+            solids.AddTrunk(at, scale);
         }
         // Four benches, two either side of the path down the park.
         for (int i = 0; i < 4; i++)
-            Bench(plain, c + new Vector3(i < 2 ? 4f : -4f, Top, (i % 2 == 0 ? 1 : -1) * 12f), i < 2 ? -MathF.PI / 2f : MathF.PI / 2f);
+            Bench(plain, solids, c + new Vector3(i < 2 ? 4f : -4f, Top, (i % 2 == 0 ? 1 : -1) * 12f), i < 2 ? -MathF.PI / 2f : MathF.PI / 2f);
     }
 
-    public static void Square(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random)
+    public static void Square(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random, TownSolids solids)
     {
         var c = inner.Center;
         plain.AddPlane(c + new Vector3(0f, Top + 0.01f, 0f), inner.Size, 8, 8, TownPalette.Plaza);
@@ -70,10 +71,11 @@ static class OpenBlocksBuilder
         {
             float x = inner.Min.X + 4f + i * (inner.Size.X - 8f) / 7f;
             plain.AddMesh(tree, TownPieces.Pose(new Vector3(x, Top, inner.Max.Y - 3f), i), Color32.White);
+            solids.AddTrunk(new Vector3(x, Top, inner.Max.Y - 3f), 1f);
         }
     }
 
-    public static void Fuel(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random)
+    public static void Fuel(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random, TownSolids solids)
     {
         var c = inner.Center;
         plain.AddPlane(c + new Vector3(0f, Top + 0.01f, 0f), inner.Size, 8, 8, TownPalette.Concrete);
@@ -104,6 +106,7 @@ static class OpenBlocksBuilder
         plain.AddBox(shop + new Vector3(0f, 4.7f, -4.6f), new Vector3(16.4f, 0.8f, 0.3f), red);
         TownPieces.Solid(node, "Fuel Shop", shop + new Vector3(0f, 2.2f, 0f), new Vector3(16f, 4.4f, 9f));
         plain.AddBox(new Vector3(inner.Min.X + 3f, Top + 3f, inner.Min.Y + 3f), new Vector3(0.3f, 6f, 0.3f), new Color32(70, 76, 86));
+        solids.AddPost(new Vector3(inner.Min.X + 3f, Top, inner.Min.Y + 3f), 7.6f);
         plain.AddBox(new Vector3(inner.Min.X + 3f, Top + 6.5f, inner.Min.Y + 3f), new Vector3(0.4f, 2.2f, 2.6f), red);
     }
 
@@ -127,8 +130,9 @@ static class OpenBlocksBuilder
         TownPieces.Solid(node, "Ramp", middle, new Vector3(Width, 0.5f, slope), yaw * 180f / MathF.PI, pitch);
     }
 
-    static void Bench(MeshBuilder b, Vector3 at, float yaw)
+    static void Bench(MeshBuilder b, TownSolids solids, Vector3 at, float yaw)
     {
+        solids.Add(at + new Vector3(0f, 0.5f, 0f), new Vector3(1.8f, 1f, 0.6f), yaw);
         var wood = new Color32(170, 110, 60);
         var iron = new Color32(50, 54, 60);
         var saved = b.Transform;

@@ -13,6 +13,9 @@ static class StreetFurnitureBuilder
 {
     const float LampSpacing = 32f;
 
+    /// <summary>Height of a lamp's post, from <see cref="TownPropMeshes.LampPost"/>; its arm and head stay above every bus.</summary>
+    const float LampPostHeight = 5.6f;
+
     /// <summary>Metres round a stop kept free of lamp posts: its shelter, the queue and the bus's doors.</summary>
     const float StopClearance = 10f;
 
@@ -50,6 +53,7 @@ static class StreetFurnitureBuilder
         var post = TownPropMeshes.LampPost();
         var head = TownPropMeshes.LampHead();
         var tree = TownPropMeshes.RoundTree(TownPalette.Leaves);
+        var solids = new TownSolids();
         float kerb = map.RoadWidth * 0.5f;
         int n = 0;
         for (int r = 0; r < map.Rows; r++)
@@ -67,6 +71,7 @@ static class StreetFurnitureBuilder
                     {
                         float along = kerb + map.SidewalkWidth + (i + 0.5f) * length / count;
                         float side = (i + c + r) % 2 == 0 ? 1f : -1f;
+                        if (OnTurnExit(along, side, map.Spacing)) side = -side;
                         var foot = a + dir * along + right * (side * (kerb + LampFromKerb)) + new Vector3(0f,
                             TownBlocksBuilder.KerbHeight, 0f);
                         // A post at a stop would stand in the way of people boarding.
@@ -74,6 +79,7 @@ static class StreetFurnitureBuilder
                         var toRoad = -right * side;
                         var pose = TownPieces.Pose(foot, MathF.Atan2(-toRoad.Z, toRoad.X));
                         plain.AddMesh(post, pose, Color32.White);
+                        solids.AddPost(foot, LampPostHeight);
                         glow.AddMesh(head, pose, Color32.White);
                         // At night a pool of lamplight on the road, just above it.
                         var onRoad = new Vector3(0f, 0.02f - TownBlocksBuilder.KerbHeight, 0f);
@@ -88,16 +94,29 @@ static class StreetFurnitureBuilder
                             var at = a + dir * along + right * (side * (kerb + TreeFromKerb)) + new Vector3(0f,
                                 TownBlocksBuilder.KerbHeight, 0f);
                             if (NearStop(map, at, TreeStopClearance) || NearLamp(along, kerb, length, count, map)) continue;
+                            if (OnTurnExit(along, side, map.Spacing)) continue;
+                            solids.AddTrunk(at, 0.75f + 0.1f * (n % 3));
                             plain.AddMesh(tree, Matrix4x4.CreateScale(0.75f + 0.1f * (n % 3)) * TownPieces.Pose(at, n++), Color32.White);
                         }
                     TownPieces.Static(root, "Lamps " + p.Name, plain, look.Plain);
                     TownPieces.Static(root, "Lamp Lights " + p.Name, glow, look.LampGlow);
                     TownPieces.Static(root, "Lamp Pools " + p.Name, pools, look.Pool);
                 }
-        Stops(root, map, look, plain, takenStops);
+        Stops(root, map, look, plain, takenStops, solids);
+        solids.Build(root, "Street Solids");
     }
 
     static Vector2 Flat(Vector3 size) => new(size.X, size.Z);
+
+    /// <summary>Metres from a junction's centre along the kerb a bus sweeps over as it swings wide out of a left turn.</summary>
+    const float TurnExitClearance = 34f;
+
+    /// <summary>
+    /// True for a post or trunk <paramref name="along"/> metres into a street, on <paramref name="side"/> of it (+1 the right
+    /// of traffic leaving its first junction), where a bus coming out of a left turn swings over the pavement: solid there,
+    /// it would stop the bus mid-turn, so it stands on the other side or further down the street.
+    /// </summary>
+    static bool OnTurnExit(float along, float side, float spacing) => (side > 0f ? along : spacing - along) < TurnExitClearance;
 
     static bool NearStop(TownMap map, Vector3 at, float radius)
     {
@@ -119,7 +138,7 @@ static class StreetFurnitureBuilder
         return false;
     }
 
-    static void Stops(Transform root, TownMap map, TownLook look, MeshBuilder plain, IReadOnlySet<string> takenStops)
+    static void Stops(Transform root, TownMap map, TownLook look, MeshBuilder plain, IReadOnlySet<string> takenStops, TownSolids solids)
     {
         var shelter = SceneryKit.Shelter();
         var glass = SceneryKit.ShelterGlass();
@@ -137,6 +156,8 @@ static class StreetFurnitureBuilder
                 var pose = TownPieces.Pose(foot + heading * ((i - (shelters - 1) * 0.5f) * ShelterPitch), yaw);
                 plain.AddMesh(shelter, pose, Color32.White);
                 panes.AddMesh(glass, pose, Color32.White);
+                solids.Add(Vector3.Transform(SceneryKit.ShelterSolidCenter, pose), SceneryKit.ShelterSolidSize, yaw);
+                solids.AddPost(Vector3.Transform(SceneryKit.ShelterSignFoot, pose), SceneryKit.ShelterSignHeight);
             }
             // The bay marked in yellow on the kerb lane.
             var toRoad = new Vector3(-heading.Z, 0f, heading.X);

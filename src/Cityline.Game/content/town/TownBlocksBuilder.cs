@@ -29,6 +29,7 @@ static class TownBlocksBuilder
         root.SetParent(parent, worldPositionStays: false);
         var plain = new MeshBuilder();
         var random = new Random(LayoutSeed);
+        var solids = new TownSolids();
         foreach (var block in map.Blocks)
         {
             var node = new GameObject(block.Name).Transform;
@@ -39,14 +40,15 @@ static class TownBlocksBuilder
             var inner = Inset(block, map.SidewalkWidth);
             switch (block.Kind)
             {
-                case BlockKind.Buildings: BuildingsBuilder.Row(node, inner, look, plain, random, houses: false); break;
-                case BlockKind.Houses: BuildingsBuilder.Row(node, inner, look, plain, random, houses: true); break;
-                case BlockKind.Park: OpenBlocksBuilder.Park(node, inner, look, plain, random); break;
-                case BlockKind.Square: OpenBlocksBuilder.Square(node, inner, look, plain, random); break;
-                case BlockKind.Fuel: OpenBlocksBuilder.Fuel(node, inner, look, plain, random); break;
+                case BlockKind.Buildings: BuildingsBuilder.Row(node, inner, look, plain, random, houses: false, solids); break;
+                case BlockKind.Houses: BuildingsBuilder.Row(node, inner, look, plain, random, houses: true, solids); break;
+                case BlockKind.Park: OpenBlocksBuilder.Park(node, inner, look, plain, random, solids); break;
+                case BlockKind.Square: OpenBlocksBuilder.Square(node, inner, look, plain, random, solids); break;
+                case BlockKind.Fuel: OpenBlocksBuilder.Fuel(node, inner, look, plain, random, solids); break;
             }
             TownPieces.Static(node, block.Name + " Ground", plain, look.Plain);
         }
+        solids.Build(root, "Block Solids");
     }
 
     static void Pavement(MeshBuilder b, TownBlock block, Color32 pavement)

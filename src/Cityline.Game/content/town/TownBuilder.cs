@@ -113,6 +113,7 @@ public sealed class TownBuilder(TownMap map, TownLook look)
         var half = map.HalfExtent + new Vector2(map.SidewalkWidth + WoodsClearance, map.SidewalkWidth + WoodsClearance);
         // One mesh per chunk cell, so the woods are culled with the rest.
         var cells = new Dictionary<(int, int), MeshBuilder>();
+        var trunks = new TownSolids();
         for (int i = 0; i < WoodsTrees; i++)
         {
             var at = new Vector3((random.NextSingle() - 0.5f) * WoodsWidth, 0f, (random.NextSingle() - 0.5f) * WoodsDepth);
@@ -122,7 +123,9 @@ public sealed class TownBuilder(TownMap map, TownLook look)
             float scale = 0.9f + random.NextSingle() * 0.8f;
             var pose = Matrix4x4.CreateScale(scale) * TownPieces.Pose(at, random.NextSingle() * 6f);
             cell.AddMesh(i % 2 == 0 ? pine : tree, pose, Color32.White.Scaled(0.85f + random.NextSingle() * 0.2f));
+            trunks.AddTrunk(at, scale);
         }
+        trunks.Build(_root, "Woods Solids");
         foreach (var cell in cells.Values) TownPieces.Static(_root, "Woods", cell, look.Plain);
     }
 

@@ -33,8 +33,10 @@ public sealed class GamePlaySceneBuilderTests
         Assert.Same(bus.GetComponent<CarController>(), VehicleSceneManager.Instance!.ActivePlayerVehicle);
         Assert.Same(bus.GetComponent<CarController>(), VehicleSceneManager.Instance.ActivePlayerCamera!.TargetVehicle);
         Assert.Same(bus.GameObject, GameObject.FindWithTag(Tags.GameController)!.GetComponent<Cityline.Game.Gameplay.GameController>()!.PlayerMain);
-        // The pavement at a stop is solid and level with its kerb.
-        var stop = town.Map.GetPlace("Stop_1").Position;
+        // The pavement at a stop is solid and level with its kerb, where people queue in front of the shelter.
+        var place = town.Map.GetPlace("Stop_1");
+        float yaw = place.Yaw * MathF.PI / 180f;
+        var stop = place.Position + new Vector3(-MathF.Cos(yaw), 0f, MathF.Sin(yaw)) * 1.3f;
         Assert.True(Physics.Raycast(stop + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, 10f));
         Assert.InRange(hit.Point.Y, 0.14f, 0.16f);
         Assert.Empty(host.Logs.Errors);

@@ -1,3 +1,5 @@
+using Cityline.Engine.Vehicles;
+using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Town;
 
@@ -6,10 +8,12 @@ namespace Cityline.Tests.Game.Content.Town;
 public sealed class TownPedestriansTests
 {
     [Theory]
-    [InlineData(0f)]     // in the middle of the bus's lane
-    [InlineData(0.9f)]   // off to one side of it
-    [InlineData(-0.9f)]  // off to the other
-    public void Walker_OnTheRoadAheadOfAMovingBus_StepsAside_AndGoesBackToItsWayAfter(float offset)
+    [InlineData(0f, 30f)]     // in the middle of the bus's lane
+    [InlineData(0.9f, 30f)]   // off to one side of it
+    [InlineData(-0.9f, 30f)]  // off to the other
+    [InlineData(0f, 50f)]     // a bus at town speed
+    [InlineData(0.9f, 70f)]   // and one far too fast
+    public void Walker_OnTheRoadAheadOfAMovingBus_StepsAside_AndGoesBackToItsWayAfter(float offset, float kmh)
     {
         using var town = new TownFixture(lightAtCentre: false, people: 1);
         var lane = town.Lane("A2", "B2");
@@ -23,8 +27,8 @@ public sealed class TownPedestriansTests
 
         for (int i = 0; i < 60 * 6; i++)
         {
-            // The bus drives down its lane at 30 km/h and does not stop for anyone.
-            bus.Transform.Position += lane.Direction * (8.3f / 60f);
+            // The bus drives down its lane and does not stop for anyone.
+            bus.Transform.Position += lane.Direction * (kmh / 3.6f / 60f);
             town.Host.Step();
             var local = bus.Transform.InverseTransformPoint(walker.Point);
             if (MathF.Abs(local.Z) < PlaceholderBus.Size.Z * 0.5f) closest = MathF.Min(closest, MathF.Abs(local.X) - PlaceholderBus.Size.X * 0.5f);
@@ -33,7 +37,96 @@ public sealed class TownPedestriansTests
 
         Assert.True(closest > 0.5f, $"the bus passed {closest:0.00} m from the walker");
         Assert.True(walker.Dodge.Length() < 0.05f, $"still {walker.Dodge.Length():0.00} m off its way");
+        Assert.Equal(0, walker.TimesStruck);
+        Assert.Equal(0, town.World.People.PeopleStruck);
         Assert.NotNull(obstacle);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]    // the player's bus: the level counts the person
+    [InlineData(false, 0)]   // another vehicle knocks them over too, but it is not the player's doing
+    public void Walker_StruckByABusTooCloseToDodge_FallsLiesAndGetsUp_CountedOnce(bool players, int counted)
+    {
+        using var town = new TownFixture(lightAtCentre: false, people: 1);
+        var lane = town.Lane("A2", "B2");
+        var walker = town.World.People.Walkers[0];
+        var bus = PlaceholderBus.Build(lane.PointAt(4f), 90f);
+        if (!players) bus.Tag = "Untagged";
+        var obstacle = bus.GetComponent<TrafficObstacle>()!;
+        // A step in front of the bumper: no time to get out of the way at 30 km/h.
+        Stand(walker, lane.PointAt(4f + PlaceholderBus.Size.Z * 0.5f + 1.5f));
+        float lowest = 1f;
+        bool inside = false;
+
+        for (int i = 0; i < 60 * 3; i++)
+        {
+            bus.Transform.Position += lane.Direction * (8.3f / 60f);
+            town.Host.Step();
+            lowest = MathF.Min(lowest, Vector3.Dot(walker.Body.Up, Vector3.UnitY));
+            if (i > 30 && obstacle.Covers(walker.Point, 0f, 0f)) inside = true;
+        }
+        int whileDown = town.World.People.PeopleStruck;
+        bool down = walker.IsDown;
+        town.Host.RunFor(4f);
+
+        Assert.True(down, "the walker is still down a few seconds after the blow");
+        Assert.True(lowest < 0.2f, $"the walker only tipped to {lowest:0.00}");
+        Assert.False(inside, "the fallen walker lay in the bus's path as it drove on");
+        Assert.Equal(counted, whileDown);
+        Assert.Equal(1, walker.TimesStruck);
+        Assert.False(walker.IsDown);
+        Assert.True(Vector3.Dot(walker.Body.Up, Vector3.UnitY) > 0.99f, "the walker is back on its feet");
+        Assert.Equal(counted, town.World.People.PeopleStruck);
+    }
+
+    [Fact]
+    public void PeopleWaitingAtAStop_ABusDrivenAlongThePavement_StepAsideOrFall_NoneStandsInIt()
+    {
+        using var town = new TownFixture(lightAtCentre: false, people: 0);
+        var stop = town.Map.GetPlace("Stop");
+        float yaw = stop.Yaw * MathF.PI / 180f;
+        var heading = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+        var waiting = town.World.People.Waiting;
+        // Its front starts a step from the first of them: those close by cannot get away, the rest can.
+        var bus = PlaceholderBus.Build(stop.Position - heading * (PlaceholderBus.Size.Z * 0.5f + 4.5f), stop.Yaw);
+        var obstacle = bus.GetComponent<TrafficObstacle>()!;
+        int through = 0;
+
+        for (int i = 0; i < 60 * 6; i++)
+        {
+            bus.Transform.Position += heading * (8.3f / 60f);
+            town.Host.Step();
+            foreach (var w in waiting)
+                if (!w.IsDown && obstacle.Covers(w.Point, 0f, 0f)) through++;
+        }
+
+        Assert.NotEmpty(waiting);
+        Assert.Equal(0, through);
+        Assert.InRange(town.World.People.PeopleStruck, 1, waiting.Count - 1);
+        Assert.Equal(waiting.Sum(w => w.TimesStruck), town.World.People.PeopleStruck);
+        Assert.All(waiting, w => Assert.InRange(w.TimesStruck, 0, 1));
+    }
+
+    [Fact]
+    public void Walker_StruckByThePlayersRealBus_IsCounted()
+    {
+        using var town = new TownFixture(lightAtCentre: false, people: 1);
+        BusTemplates.Register();
+        new GameObject("Vehicles").AddComponent<VehicleSceneManager>();
+        var lane = town.Lane("A2", "B2");
+        var walker = town.World.People.Walkers[0];
+        var car = BusSpawner.SpawnForPlayer(0, lane.PointAt(10f), 90f)!;
+        // As the gameplay scene does: its tags sit on the bus's child colliders, the obstacle on the bus itself.
+        car.GameObject.AddComponent<TrafficObstacle>().HalfSize = new Vector2(1.3f, 5.5f);
+        town.Host.Step(10);
+        Stand(walker, lane.PointAt(10f + 5.5f + 1.5f));
+        car.Rigidbody.Velocity = lane.Direction * 8.3f;
+
+        town.Host.RunFor(1.5f);
+
+        Assert.Same(car, VehicleSceneManager.Instance!.ActivePlayerVehicle);
+        Assert.True(walker.IsDown, "the walker was knocked over");
+        Assert.Equal(1, town.World.People.PeopleStruck);
     }
 
     [Fact]
