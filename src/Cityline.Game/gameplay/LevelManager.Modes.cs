@@ -32,6 +32,7 @@ public sealed partial class LevelManager
             MakeRival(enemy_Bus_);
             var ai = enemy_Bus_.GetComponent<AiCarController>() ?? enemy_Bus_.AddComponent<AiCarController>();
             if (a < EnemyBus_Race_tracks_.Length) ai.WaypointContainer = EnemyBus_Race_tracks_[a];
+            if (RivalKmh is { } pace) ai.TargetSpeedKmh = pace;
             ai.Enabled = false;   // the rival waits for the countdown
             RivalSpawned?.Invoke(enemy_Bus_);
         }
