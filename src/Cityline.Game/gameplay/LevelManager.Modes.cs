@@ -139,6 +139,7 @@ public sealed partial class LevelManager
         {
             player_Bus_.GetComponent<Bus>()?.WinConfette_();
             LevelWon_ = true;
+            Log.Info($"Time bomb: survived; {_bombLowest:0.0} s of the {_bombAllowance:0.#} s allowance were left at the lowest.");
             return;
         }
         if (!_bombCounting) return;
@@ -147,9 +148,11 @@ public sealed partial class LevelManager
             Captions.Show(Captions.BombWarning);
             LevelLost_ = true;
             speedCounter_ -= dt;
+            _bombLowest = MathF.Min(_bombLowest, speedCounter_);
             if (speedCounter_ > 0f) return;
             player_Bus_.GetComponent<Bus>()?.BlastCar_();
             _bombCounting = false;
+            Log.Info($"Time bomb: the allowance ran out with {speed_WinTimmer_:0.0} s still to survive.");
         }
         else speedCounter_ = MathF.Min(_bombAllowance, speedCounter_ + dt);
     }

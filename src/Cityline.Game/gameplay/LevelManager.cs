@@ -95,6 +95,7 @@ public sealed partial class LevelManager : Behaviour
 
     int currentSongIndex;
     float _bombAllowance;
+    float _bombLowest = float.MaxValue;
     bool _bombCounting;
     float _shownSpeed = float.NaN;
 

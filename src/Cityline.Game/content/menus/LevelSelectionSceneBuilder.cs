@@ -76,7 +76,7 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
         chooser.StuntLayout = OwnLayout("Stunt Layout", "Stunt jump · Ramps", Captions(Mode.StuntJump, StuntButtons, "Ramp"), UiTheme.Teal);
         chooser.RaceLayout = OwnLayout("Race Layout", "Racing · Race the rival", Captions(Mode.Racing, RaceButtons, "Race"),
             UiColor.FromHex(0xD6452F));
-        chooser.BombLayout = OwnLayout("Bomb Layout", "Time bomb · Keep rolling", Captions(Mode.TimeBomb, BombButtons, "Bomb"),
+        chooser.BombLayout = OwnLayout("Bomb Layout", "Time bomb · Stay above 50 km/h", Captions(Mode.TimeBomb, BombButtons, "Bomb"),
             UiColor.FromHex(0x8A3FC4));
         chooser.NoLevels = none.GameObject;
     }

@@ -43,8 +43,10 @@ public sealed class ModeLevelRunTests(ITestOutputHelper output)
 
         host.RunUntil(() => GameManager.Instance.GameStatus is not null, 60f, "the bomb to decide the level");
 
+        var manager = LevelManager.Instance!;
         Assert.Equal(LevelOutcome.Loose, GameManager.Instance.GameStatus);
-        Assert.True(LevelResults.Last!.Seconds < 55f, $"the idle bus lasted {LevelResults.Last.Seconds} s of the 60 to survive");
+        Assert.False(manager.LevelWon_);
+        Assert.True(manager.speed_WinTimmer_ > 0f, "the bomb went off before the survival time was over");
         host.RunFor(LevelSceneAssembly.LooseDelaySeconds + 1f);
         Assert.Equal(before, SaveData.Instance.Coins);   // it never set off: no failure award
     }

@@ -91,7 +91,7 @@ public sealed class LevelSceneTests : IDisposable
     [Theory]
     [InlineData(Mode.StuntJump, "Market dash and jump")]
     [InlineData(Mode.Racing, "Harbour sprint")]
-    [InlineData(Mode.TimeBomb, "Two-minute ring")]
+    [InlineData(Mode.TimeBomb, "Long fuse")]
     public void OwnLayoutModes_ShowTheirLayout_WhoseNamedButtonsStartTheirLevel(Mode mode, string third)
     {
         var screen = Open(mode);
