@@ -18,6 +18,7 @@ public static class ActionDefaults
         new(InputAction.Camera, "Camera view", ActionContext.Driving, new(Key.C, Key.None, PadControl.North)),
         new(InputAction.EngineStart, "Start engine", ActionContext.Driving, new(Key.I, Key.None, PadControl.West)),
         new(InputAction.Pause, "Pause", ActionContext.Driving, new(Key.Escape, Key.None, PadControl.Start)),
+        new(InputAction.Map, "Map", ActionContext.Driving, new(Key.M, Key.None, PadControl.Back)),
         new(InputAction.Confirm, "Confirm", ActionContext.Menu, new(Key.Enter, Key.Space, PadControl.South)),
         new(InputAction.Back, "Back", ActionContext.Menu, new(Key.Escape, Key.None, PadControl.East)),
         new(InputAction.FocusUp, "Focus up", ActionContext.Menu, new(Key.Up, Key.None, PadControl.DpadUp)),

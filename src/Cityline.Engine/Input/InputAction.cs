@@ -13,6 +13,7 @@ public enum InputAction
     Camera,
     EngineStart,
     Pause,
+    Map,
     Confirm,
     Back,
     FocusUp,

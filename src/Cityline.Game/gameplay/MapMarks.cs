@@ -13,18 +13,21 @@ public sealed class MapMarks : Behaviour
     public RectTransform Police = null!;
     public RectTransform Rival = null!;
     public float Radius = 110f;
-    public float ReachMeters = 250f;
+    public float ReachMeters = MapView.MinimapReachMeters;
 
     protected override void Update()
     {
         var bus = Controller.PlayerMain;
-        Place(Police, bus, NearestPolice(bus));
-        Place(Rival, bus, Manager.enemy_Bus_ is { ActiveInHierarchy: true } rival ? rival.Transform : null);
+        Place(Police, bus, bus is null ? null : NearestPolice(bus.Transform.Position));
+        Place(Rival, bus, RivalOf(Manager));
     }
 
-    Transform? NearestPolice(GameObject? bus)
+    /// <summary>The rival bus while it races, or null.</summary>
+    public static Transform? RivalOf(LevelManager manager) => manager.enemy_Bus_ is { ActiveInHierarchy: true } rival ? rival.Transform : null;
+
+    /// <summary>The police car on duty nearest <paramref name="from"/>, or null.</summary>
+    public static Transform? NearestPolice(Vector3 from)
     {
-        if (bus is null) return null;
         Transform? nearest = null;
         float best = float.MaxValue;
         var police = PoliceChase.OnDuty;
@@ -32,7 +35,7 @@ public sealed class MapMarks : Behaviour
         {
             var car = police[i];
             if (car.IsDestroyed) continue;
-            float d = Vector3.DistanceSquared(car.Transform.Position, bus.Transform.Position);
+            float d = Vector3.DistanceSquared(car.Transform.Position, from);
             if (d < best) { best = d; nearest = car.Transform; }
         }
         return nearest;

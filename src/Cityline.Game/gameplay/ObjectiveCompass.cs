@@ -13,7 +13,7 @@ public sealed class ObjectiveCompass : Behaviour
     /// <summary>Canvas units from the centre to the rim.</summary>
     public float Radius = 110f;
     /// <summary>Metres the rim stands for.</summary>
-    public float ReachMeters = 250f;
+    public float ReachMeters = MapView.MinimapReachMeters;
 
     /// <summary>Distance labels made once, so driving along does not make a new string every metre.</summary>
     static readonly NumberLabels _labels = new(5000, static m => m.ToString(CultureInfo.InvariantCulture) + " m");
@@ -23,7 +23,7 @@ public sealed class ObjectiveCompass : Behaviour
     protected override void Update()
     {
         var bus = Controller.PlayerMain;
-        var target = CurrentTarget();
+        var target = ObjectiveTarget.Current(Controller);
         if (bus is null || target is null)
         {
             Dot.GameObject.SetActive(false);
@@ -34,18 +34,6 @@ public sealed class ObjectiveCompass : Behaviour
         Dot.GameObject.SetActive(true);
         Dot.AnchoredPosition = MapProjection.Place(bus.Transform, target.Transform.Position, Radius, ReachMeters);
         Show((int)MathF.Round(new Vector2(offset.X, offset.Z).Length()));
-    }
-
-    /// <summary>The shown point of the current objective: its finish point, or the point shown inside it.</summary>
-    GameObject? CurrentTarget()
-    {
-        int index = Controller.FinishCount - 1;
-        var level = Controller.currentLevel - 1;
-        if (level < 0 || level >= Controller.Levels.Length) return null;
-        var objectives = Controller.Levels[level].Objectives;
-        if (index < 0 || index >= objectives.Length || objectives[index].FinishPoint is not { ActiveInHierarchy: true } point) return null;
-        var trigger = point.GetComponentInChildren<Road.FinishPoint>();
-        return trigger?.GameObject ?? point;
     }
 
     void Show(int meters)

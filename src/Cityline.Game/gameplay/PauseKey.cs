@@ -11,7 +11,7 @@ public sealed class PauseKey : Behaviour
 
     protected override void Update()
     {
-        if (!ActionMap.Pressed(InputAction.Pause) || AdvertBackKey.Holds) return;   // an advert on top takes the key
+        if (!ActionMap.Pressed(InputAction.Pause) || AdvertBackKey.Holds || FullMap.Holds) return;   // an advert or the map on top takes the key
         var panels = Controller.Game_Elements;
         if (Shown(panels.LevelComplete) || Shown(panels.FinalComplete) || Shown(panels.LevelFailed) || Shown(panels.LoadingScreen)) return;
         if (Shown(panels.PauseMenu)) Controller.ResumeGame();

@@ -38,6 +38,7 @@ public sealed class RaylibUiRenderer : IDisposable
             var rect = g.RectTransform.Rect.Scaled(scale);
             if (g is Image image) RaylibUiImages.Draw(image, rect, scale);
             else if (g is Text text) _text.Draw(text, rect, scale * StateScaleOf(text));
+            else if (g is UiLines lines) RaylibUiLines.Draw(lines, rect, scale);
             if (ui.ShowFocus && ui.Selected is { } selected && selected.TargetGraphic == g) DrawFocus(selected, rect, scale);
         }
         if (ui.OpenDropdown is { } open) DrawList(open);

@@ -95,6 +95,8 @@ public static class GameplayHudBuilder
         map.OutlineWidth = 4f;
         Disc(map, 170f, UiTheme.NavyLight.WithAlpha(0.5f));
         Disc(map, 90f, UiTheme.NavyLight.WithAlpha(0.7f));
+        var guide = MinimapBuilder.Build(map, canvas, controller);
+        FullMapBuilder.Build(controller, manager, guide);
         var bus = UiBuild.Box(map, UiPlace.Center(0f, 0f, 22f, 40f), UiTheme.Yellow, 8f);
         bus.GameObject.Name = "Bus";
         MapMarksBuilder.Build(map, controller, manager);

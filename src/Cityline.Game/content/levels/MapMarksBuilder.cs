@@ -11,12 +11,8 @@ public static class MapMarksBuilder
 
     public static MapMarks Build(Image map, GameController controller, LevelManager manager)
     {
-        var police = UiBuild.Box(map, UiPlace.Center(0f, 0f, 28f, 28f), PoliceColour, 3f);
-        police.GameObject.Name = "Police";
-        police.OutlineColor = UiColor.White;
-        police.OutlineWidth = 3f;
-        var rival = UiBuild.Icon(map, UiIcon.Play, RivalColour, UiPlace.Center(0f, 0f, 36f));
-        rival.GameObject.Name = "Rival";
+        var police = PoliceMark(map, 28f);
+        var rival = RivalMark(map, 36f);
         var marks = map.GameObject.AddComponent<MapMarks>();
         marks.Controller = controller;
         marks.Manager = manager;
@@ -25,5 +21,23 @@ public static class MapMarksBuilder
         police.GameObject.SetActive(false);
         rival.GameObject.SetActive(false);
         return marks;
+    }
+
+    /// <summary>A police car's mark: a blue square ringed in white.</summary>
+    public static Image PoliceMark(Image map, float size)
+    {
+        var police = UiBuild.Box(map, UiPlace.Center(0f, 0f, size, size), PoliceColour, 3f);
+        police.GameObject.Name = "Police";
+        police.OutlineColor = UiColor.White;
+        police.OutlineWidth = 3f;
+        return police;
+    }
+
+    /// <summary>The rival bus's mark: an orange triangle.</summary>
+    public static Image RivalMark(Image map, float size)
+    {
+        var rival = UiBuild.Icon(map, UiIcon.Play, RivalColour, UiPlace.Center(0f, 0f, size));
+        rival.GameObject.Name = "Rival";
+        return rival;
     }
 }

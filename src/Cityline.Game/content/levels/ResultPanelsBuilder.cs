@@ -15,6 +15,7 @@ public static class ResultPanelsBuilder
     public const string ModesLabel = "Modes";
     public const string MainMenuLabel = "Main menu";
     public const string ResumeLabel = "Resume";
+    public const string MapLabel = "Map";
 
     static readonly Vector2 PanelSize = new(1100f, 760f);
 
@@ -94,11 +95,11 @@ public static class ResultPanelsBuilder
         var dim = UiBuild.Box(canvas, UiPlace.Fill, UiColor.Black.WithAlpha(0.45f));
         dim.GameObject.Name = "Pause Menu";
         dim.RaycastTarget = true;
-        var panel = UiBuild.Panel(dim, UiPlace.Center(0f, 0f, 760f, 760f));
+        var panel = UiBuild.Panel(dim, UiPlace.Center(0f, 0f, 760f, 900f));
         UiBuild.Heading(panel, "Paused");
-        string[] labels = [ResumeLabel, RetryLabel, LevelsOrModes(), MainMenuLabel];
-        UiIcon[] icons = [UiIcon.Play, UiIcon.Back, UiIcon.Star, UiIcon.Home];
-        Action[] actions = [controller.ResumeGame, controller.RetryLevel, controller.BackToLevelScreen, controller.MainMenu];
+        string[] labels = [ResumeLabel, MapLabel, RetryLabel, LevelsOrModes(), MainMenuLabel];
+        UiIcon[] icons = [UiIcon.Play, UiIcon.Star, UiIcon.Back, UiIcon.Star, UiIcon.Home];
+        Action[] actions = [controller.ResumeGame, FullMap.OpenFromPause, controller.RetryLevel, controller.BackToLevelScreen, controller.MainMenu];
         for (int i = 0; i < labels.Length; i++)
         {
             var place = UiPlace.Top(0f, PauseFirstTop + i * PausePitch, PauseButton);

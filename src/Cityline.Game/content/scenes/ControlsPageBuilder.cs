@@ -57,7 +57,9 @@ public static class ControlsPageBuilder
         Column(panel, page, "Menus", MenusLeft, ActionContext.Menu);
         Settings(panel, page, RowTop + 7 * RowHeight + 24f);   // under the seven menu actions
 
-        var statusPlace = UiPlace.TopLeft(DrivingLeft, RowTop + 10 * RowHeight + 20f, 880f, 56f);   // under the ten driving actions
+        // Under the last driving row, however many driving actions there are.
+        int drivingRows = ActionDefaults.All.Count(e => e.Context == ActionContext.Driving);
+        var statusPlace = UiPlace.TopLeft(DrivingLeft, RowTop + drivingRows * RowHeight + 20f, 880f, 56f);
         page.Status = UiBuild.Label(panel, "", statusPlace, UiTheme.Caption, TextAnchor.MiddleLeft);
         var reset = UiPlace.BottomLeft(DrivingLeft, FooterBottom, FooterButton);
         var done = UiPlace.BottomLeft(460f, FooterBottom, FooterButton);

@@ -111,6 +111,18 @@ public sealed class ControlsPageControllerTests
             (DrivingSettings.SteeringSensitivity, DrivingSettings.PadDeadZone, DrivingSettings.ThrottleToggle, DrivingSettings.OnScreenControls));
     }
 
+    [Fact]
+    public void TheStatusLine_SitsBelowEveryBindingRow_AndAboveTheButtons()
+    {
+        using var ui = new UiFixture();
+        var page = OpenPage(ui);
+        var status = page.Status!.RectTransform.Rect;
+
+        foreach (var entry in page.Entries)
+            Assert.True(entry.Button.RectTransform.Rect.Bottom <= status.Y, $"{entry.Action} {entry.Slot} reaches under the status line");
+        Assert.True(status.Bottom <= Button(page.Page!, ControlsPageBuilder.ResetLabel).RectTransform.Rect.Y);
+    }
+
     static ControlsPageController OpenPage(UiFixture ui)
     {
         var page = ControlsPageBuilder.Build(ui.Canvas);
