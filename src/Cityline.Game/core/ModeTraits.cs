@@ -7,12 +7,11 @@ namespace Cityline.Game.Core;
 /// </remarks>
 public static class ModeTraits
 {
-    /// <summary>The level screen lists the mode's levels to pick from (career, stunt jump, police escape, race, time bomb).</summary>
-    public static bool HasLevelList(this Mode mode) =>
-        mode is Mode.StuntJump or Mode.Career or Mode.EscapeThePolice or Mode.Racing or Mode.TimeBomb;
+    /// <summary>The level screen lists the mode's levels to pick from (career, stunt jump, police escape).</summary>
+    public static bool HasLevelList(this Mode mode) => mode is Mode.StuntJump or Mode.Career or Mode.EscapeThePolice;
 
-    /// <summary>The mode screen goes straight into play (free roam), and the chosen level is brought into the mode's list.</summary>
-    public static bool SkipsLevelScreen(this Mode mode) => mode is Mode.FreeRoam;
+    /// <summary>The mode screen goes straight into play (free roam, race, time bomb), and the chosen level is brought into the mode's list.</summary>
+    public static bool SkipsLevelScreen(this Mode mode) => mode is Mode.Racing or Mode.TimeBomb or Mode.FreeRoam;
 
     /// <summary>
     /// The mode's own set-up spawns the bus at one of its starts (race, police escape, time bomb); in the other

@@ -5,8 +5,8 @@ using Cityline.Game.Shell;
 namespace Cityline.Game.Menus;
 
 /// <summary>
-/// The mode screen: each mode button writes the mode, then goes to the level screen (the modes with levels to pick:
-/// career, stunt jump, race, time bomb) or straight into play (free roam); the escape-the-police button writes the mode only. Once a load has started, the screen's buttons do nothing.
+/// The mode screen: each mode button writes the mode, then goes to the level screen or straight into play; the
+/// escape-the-police button writes the mode only. Once a load has started, the screen's buttons do nothing.
 /// </summary>
 public sealed class Lab_ModeSelection : SceneLoadingScreen
 {
@@ -34,7 +34,7 @@ public sealed class Lab_ModeSelection : SceneLoadingScreen
     public void Racing_Mode_Selection()
     {
         if (!Choose(Mode.Racing)) return;
-        GameLoad();
+        GameLoad_DirectGameplay_();
     }
 
     public void StuntJump_Mode_Selection()
@@ -49,7 +49,7 @@ public sealed class Lab_ModeSelection : SceneLoadingScreen
     public void TimeBomb_Mode_Selection()
     {
         if (!Choose(Mode.TimeBomb)) return;
-        GameLoad();
+        GameLoad_DirectGameplay_();
     }
 
     public void FreeRoam_Mode_Selection()

@@ -9,8 +9,8 @@ namespace Cityline.Game.Content.Menus;
 
 /// <summary>
 /// The level screen, "LevelSelection": the campaign layout (ten route buttons, locked past the player's
-/// progress), the mission layout for escaping the police, and the stunt, race and time-bomb layouts whose buttons
-/// the scene binds itself, over the depot hall. Each button is named by its level number and captioned with the
+/// progress), the mission layout for escaping the police, and the stunt layout whose buttons the scene binds
+/// itself, over the depot hall. Each button is named by its level number and captioned with the
 /// level's name from its mode's file; its third child is its lock.
 /// </summary>
 public sealed class LevelSelectionSceneBuilder : SceneBuilder
@@ -19,8 +19,6 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
     public const int CampaignButtons = 10;
     public const int MissionButtons = 3;
     public const int StuntButtons = 3;
-    public const int RaceButtons = 3;
-    public const int BombButtons = 3;
 
     Lab_LevelSelection _levels = null!;
     Canvas _canvas = null!;
@@ -74,10 +72,6 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
         none.GameObject.SetActive(false);
         var chooser = _canvas.GameObject.AddComponent<LevelLayoutForMode>();
         chooser.StuntLayout = OwnLayout("Stunt Layout", "Stunt jump · Ramps", Captions(Mode.StuntJump, StuntButtons, "Ramp"), UiTheme.Teal);
-        chooser.RaceLayout = OwnLayout("Race Layout", "Racing · Race the rival", Captions(Mode.Racing, RaceButtons, "Race"),
-            UiColor.FromHex(0xD6452F));
-        chooser.BombLayout = OwnLayout("Bomb Layout", "Time bomb · Stay above 50 km/h", Captions(Mode.TimeBomb, BombButtons, "Bomb"),
-            UiColor.FromHex(0x8A3FC4));
         chooser.NoLevels = none.GameObject;
     }
 

@@ -8,11 +8,11 @@ public sealed class ModeTraitsTests
     [Theory]
     [InlineData(Mode.FreeRoam, false, true, false)]
     [InlineData(Mode.Career, true, false, false)]
-    [InlineData(Mode.Racing, true, false, true)]
+    [InlineData(Mode.Racing, false, true, true)]
     [InlineData(Mode.StuntJump, true, false, false)]
     [InlineData(Mode.EscapeThePolice, true, false, true)]
     [InlineData(Mode.TimeChallenge, false, false, false)]
-    [InlineData(Mode.TimeBomb, true, false, true)]
+    [InlineData(Mode.TimeBomb, false, true, true)]
     public void EachMode_HasItsTraits(Mode mode, bool levelList, bool skipsLevelScreen, bool ownBus) =>
         Assert.Equal((levelList, skipsLevelScreen, ownBus), (mode.HasLevelList(), mode.SkipsLevelScreen(), mode.BringsOwnBus()));
 }

@@ -9,21 +9,18 @@ using Xunit.Abstractions;
 
 namespace Cityline.Tests.Game.Levels;
 
-/// <summary>The time-bomb and race levels, played through the player's inputs: a good drive wins each one, an idle bus loses the bomb.</summary>
+/// <summary>The time-bomb level, played through the player's inputs: a good drive survives it, an idle bus blows up.</summary>
 public sealed class ModeLevelRunTests(ITestOutputHelper output)
 {
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void TimeBombLevel_DrivenAbove50_IsSurvived(int level)
+    [Fact]
+    public void TimeBombLevel_DrivenAbove50_IsSurvived()
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        var autopilot = new ModeAutopilot(ModeCourse.TimeBomb.AtLevel(level)!);
+        var autopilot = new ModeAutopilot(ModeCourse.TimeBomb);
         float slowest = float.MaxValue;
-        var result = Play(host, Mode.TimeBomb, level, autopilot, 200f, manager => slowest = MathF.Min(slowest, manager.speedCounter_));
+        var result = Play(host, Mode.TimeBomb, 1, autopilot, 200f, manager => slowest = MathF.Min(slowest, manager.speedCounter_));
 
-        output.WriteLine($"time bomb {level}: {result.Result} in {result.Seconds:0.0} s, allowance left at worst {slowest:0.0} s");
+        output.WriteLine($"time bomb: {result.Result} in {result.Seconds:0.0} s, allowance left at worst {slowest:0.0} s");
         Assert.False(autopilot.IsFailed, autopilot.Failure);
         Assert.Equal(LevelOutcome.Won, result.Result);
         Assert.Equal(0, autopilot.Drive.Flips);
@@ -49,24 +46,6 @@ public sealed class ModeLevelRunTests(ITestOutputHelper output)
         Assert.True(manager.speed_WinTimmer_ > 0f, "the bomb went off before the survival time was over");
         host.RunFor(LevelSceneAssembly.LooseDelaySeconds + 1f);
         Assert.Equal(before, SaveData.Instance.Coins);   // it never set off: no failure award
-    }
-
-    /// <summary>Each race level is won by the autopilot's clean drive from the front of the grid.</summary>
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void RaceLevel_IsWonByACleanDrive(int level)
-    {
-        using var host = new TestHost(frameSeconds: 0.02f);
-        var autopilot = new ModeAutopilot(ModeCourse.Racing.AtLevel(level)!);
-
-        var result = Play(host, Mode.Racing, level, autopilot, 400f);
-
-        output.WriteLine($"race {level}: {result.Result} in {result.Seconds:0.0} s");
-        Assert.False(autopilot.IsFailed, autopilot.Failure);
-        Assert.Equal(LevelOutcome.Won, result.Result);
-        Assert.Equal(0, autopilot.Drive.Flips);
     }
 
     /// <summary>Plays <paramref name="level"/> of <paramref name="mode"/> from the gameplay scene until it is decided; <paramref name="watch"/> sees every frame.</summary>

@@ -11,21 +11,20 @@ namespace Cityline.Tests.Game.Levels;
 public sealed class RaceStartTests
 {
     [Theory]
-    [InlineData(1)]   // a level for each track: the ring road and the two street routes
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Rival_GivesWayToTheWaitingBus_AndNeverPushesIt(int level)
+    [InlineData(3, 0)]   // the seed that draws each of the three tracks
+    [InlineData(5, 1)]
+    [InlineData(2, 2)]
+    public void Rival_GivesWayToTheWaitingBus_AndNeverPushesIt(int seed, int track)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
         GameManager.Instance.GameModeSelection = Mode.Racing;
-        GameManager.Instance.CurrentLevel = level;
-        GameRandom.InitState(level);
-        const int Track = 0;   // one track a level
+        GameManager.Instance.CurrentLevel = 1;
+        GameRandom.InitState(seed);
         GameScenes.Register();
         SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
         host.RunUntil(() => LevelResults.Last is not null && LevelManager.Instance?.enemy_Bus_ is not null, 15f, "the race");
         var manager = LevelManager.Instance!;
-        Assert.Equal(Track, Array.FindIndex(manager.CheckPoints_paths_, p => p.ActiveSelf));
+        Assert.Equal(track, Array.FindIndex(manager.CheckPoints_paths_, p => p.ActiveSelf));
         var player = manager.player_Bus_!;
         var rival = manager.enemy_Bus_!;
 

@@ -60,9 +60,8 @@ public sealed class ResultPanelsTests
     [Theory]
     [InlineData(Mode.Career, ResultPanelsBuilder.LevelsLabel, GameConstants.LevelSelection)]
     [InlineData(Mode.StuntJump, ResultPanelsBuilder.LevelsLabel, GameConstants.LevelSelection)]
-    [InlineData(Mode.Racing, ResultPanelsBuilder.LevelsLabel, GameConstants.LevelSelection)]
-    [InlineData(Mode.TimeBomb, ResultPanelsBuilder.LevelsLabel, GameConstants.LevelSelection)]
-    [InlineData(Mode.FreeRoam, ResultPanelsBuilder.ModesLabel, nameof(Scenes.ModeSelection))]   // no level list: play again from the modes
+    [InlineData(Mode.Racing, ResultPanelsBuilder.ModesLabel, nameof(Scenes.ModeSelection))]   // no level list: play again from the modes
+    [InlineData(Mode.TimeBomb, ResultPanelsBuilder.ModesLabel, nameof(Scenes.ModeSelection))]
     public void ResultPanel_LevelsButton_LeadsWhereTheModeIsPlayedAgainFrom(Mode mode, string label, string scene)
     {
         using var f = new LevelFixture(objectives: 1, level: 1, playable: 1, mode: mode);

@@ -88,22 +88,18 @@ public sealed class LevelSceneTests : IDisposable
         Assert.True(screen.MissionModeBtn_Pnl!.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(Mode.StuntJump, "Market dash and jump")]
-    [InlineData(Mode.Racing, "Harbour sprint")]
-    [InlineData(Mode.TimeBomb, "Long fuse")]
-    public void OwnLayoutModes_ShowTheirLayout_WhoseNamedButtonsStartTheirLevel(Mode mode, string third)
+    [Fact]
+    public void StuntJump_ShowsTheStuntLayout_WhoseNamedButtonsStartTheirLevel()
     {
-        var screen = Open(mode);
-        var chooser = ShellGame.Find<LevelLayoutForMode>();
-        var layouts = new[] { (Mode.StuntJump, chooser.StuntLayout), (Mode.Racing, chooser.RaceLayout!), (Mode.TimeBomb, chooser.BombLayout!) };
+        var screen = Open(Mode.StuntJump);
+        var stunt = ShellGame.Find<LevelLayoutForMode>().StuntLayout;
 
-        Assert.All(layouts, l => Assert.Equal(l.Item1 == mode, l.Item2.ActiveSelf));
+        Assert.True(stunt.ActiveSelf);
         Assert.Empty(screen.LevelButtons_Compaign);
-        var buttons = layouts.Single(l => l.Item1 == mode).Item2.GetComponentsInChildren<Button>();
+        var buttons = stunt.GetComponentsInChildren<Button>();
         Assert.All(buttons, b => Assert.True(b.Interactable));
         var button = buttons.Single(b => b.GameObject.Name == "3");
-        Assert.Equal(third, Caption(button));
+        Assert.Equal("Market dash and jump", Caption(button));
         button.OnClick.Invoke();
         Assert.Equal(3, GameManager.Instance.CurrentLevel);
         _menus.Game.RunUntilScene("GamePlay", 4f);

@@ -26,8 +26,8 @@ public sealed class ModeSelectionTests : IDisposable
     [InlineData(ModeSelectionSceneBuilder.CareerLabel, Mode.Career, "LevelSelection")]
     [InlineData(ModeSelectionSceneBuilder.StuntLabel, Mode.StuntJump, "LevelSelection")]
     [InlineData(ModeSelectionSceneBuilder.PoliceLabel, Mode.EscapeThePolice, "LevelSelection")]   // by the card's second binding
-    [InlineData(ModeSelectionSceneBuilder.RacingLabel, Mode.Racing, "LevelSelection")]
-    [InlineData(ModeSelectionSceneBuilder.TimeBombLabel, Mode.TimeBomb, "LevelSelection")]
+    [InlineData(ModeSelectionSceneBuilder.RacingLabel, Mode.Racing, "GamePlay")]
+    [InlineData(ModeSelectionSceneBuilder.TimeBombLabel, Mode.TimeBomb, "GamePlay")]
     [InlineData(ModeSelectionSceneBuilder.FreeRoamLabel, Mode.FreeRoam, "GamePlay")]
     public void Card_WritesItsMode_AndLeadsToItsScene(string card, Mode mode, string scene)
     {
@@ -45,8 +45,8 @@ public sealed class ModeSelectionTests : IDisposable
 
     [Theory]
     [InlineData(ModeSelectionSceneBuilder.CareerLabel, ModeSelectionSceneBuilder.RacingLabel, Mode.Career, "LevelSelection")]
-    [InlineData(ModeSelectionSceneBuilder.RacingLabel, ModeSelectionSceneBuilder.CareerLabel, Mode.Racing, "LevelSelection")]
-    [InlineData(ModeSelectionSceneBuilder.TimeBombLabel, ModeSelectionSceneBuilder.PoliceLabel, Mode.TimeBomb, "LevelSelection")]
+    [InlineData(ModeSelectionSceneBuilder.RacingLabel, ModeSelectionSceneBuilder.CareerLabel, Mode.Racing, "GamePlay")]
+    [InlineData(ModeSelectionSceneBuilder.TimeBombLabel, ModeSelectionSceneBuilder.PoliceLabel, Mode.TimeBomb, "GamePlay")]
     public void TwoCardsPressedQuickly_TheFirstCardsLoadGoesOn_WithItsMode(string first, string second, Mode mode, string scene)
     {
         var screen = Open();
