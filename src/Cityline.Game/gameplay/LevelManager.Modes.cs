@@ -32,6 +32,7 @@ public sealed partial class LevelManager
             MakeRival(enemy_Bus_);
             var ai = enemy_Bus_.GetComponent<AiCarController>() ?? enemy_Bus_.AddComponent<AiCarController>();
             if (a < EnemyBus_Race_tracks_.Length) ai.WaypointContainer = EnemyBus_Race_tracks_[a];
+            if (RivalKmh is { } pace) ai.TargetSpeedKmh = pace;
             ai.Enabled = false;   // the rival waits for the countdown
             RivalSpawned?.Invoke(enemy_Bus_);
         }
@@ -138,6 +139,7 @@ public sealed partial class LevelManager
         {
             player_Bus_.GetComponent<Bus>()?.WinConfette_();
             LevelWon_ = true;
+            Log.Info($"Time bomb: survived; {_bombLowest:0.0} s of the {_bombAllowance:0.#} s allowance were left at the lowest.");
             return;
         }
         if (!_bombCounting) return;
@@ -146,9 +148,11 @@ public sealed partial class LevelManager
             Captions.Show(Captions.BombWarning);
             LevelLost_ = true;
             speedCounter_ -= dt;
+            _bombLowest = MathF.Min(_bombLowest, speedCounter_);
             if (speedCounter_ > 0f) return;
             player_Bus_.GetComponent<Bus>()?.BlastCar_();
             _bombCounting = false;
+            Log.Info($"Time bomb: the allowance ran out with {speed_WinTimmer_:0.0} s still to survive.");
         }
         else speedCounter_ = MathF.Min(_bombAllowance, speedCounter_ + dt);
     }

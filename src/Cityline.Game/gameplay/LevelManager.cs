@@ -87,11 +87,15 @@ public sealed partial class LevelManager : Behaviour
     public Image[] radioIcons = [];
     public GameObject? errorNoAds_pnl_;
 
+    /// <summary>The race rival's pace on the straights, km/h; null leaves the rival's own.</summary>
+    public float? RivalKmh { get; set; }
+
     /// <summary>The sky the scene opens with: the rainy night for the night town, otherwise the day.</summary>
     public bool StartsAtNight { get; set; }
 
     int currentSongIndex;
     float _bombAllowance;
+    float _bombLowest = float.MaxValue;
     bool _bombCounting;
     float _shownSpeed = float.NaN;
 

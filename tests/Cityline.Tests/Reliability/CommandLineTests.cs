@@ -22,8 +22,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--fixed-step 0.5", "--fixed-step must be a number of seconds from 0.001 to 0.1")]
     [InlineData("--seconds ten", "--seconds: 'ten' is not a number of seconds")]
     [InlineData("--level two", "--level: 'two' is not a level number")]
-    [InlineData("--autoplay career:99", "--autoplay career:99: the Career mode has 6 levels; choose a level from 1 to 6")]
-    [InlineData("--mode Career --level 9", "--level must be a level of the Career mode, from 1 to 6")]
+    [InlineData("--autoplay career:99", "--autoplay career:99: the Career mode has 10 levels; choose a level from 1 to 10")]
+    [InlineData("--mode Career --level 11", "--level must be a level of the Career mode, from 1 to 10")]
     public void Cityline_RefusesAValueOutOfRange_WithOneLineNamingTheOption(string given, string said)
     {
         var args = new List<string> { "--headless" };

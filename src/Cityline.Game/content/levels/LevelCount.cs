@@ -23,6 +23,19 @@ public static class LevelCount
         }
     }
 
+    /// <summary>The names of <paramref name="mode"/>'s levels in order; empty, without a word, when the files cannot be used.</summary>
+    public static IReadOnlyList<string> Names(Mode mode)
+    {
+        try
+        {
+            return LevelLoader.Load(mode, TownLoader.Load()).Levels.Select(level => level.Name ?? "").ToList();
+        }
+        catch (Exception e) when (e is LevelDataException or TownDataException)
+        {
+            return [];
+        }
+    }
+
     /// <summary>The levels of <paramref name="mode"/> a player may start; 0 when the files cannot be used, the fault logged as an error.</summary>
     public static int Playable(Mode mode) => TownLoader.TryLoad() is { } town ? LevelLoader.TryLoad(mode, town)?.Levels.Count ?? 0 : 0;
 }

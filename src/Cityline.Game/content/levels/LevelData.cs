@@ -21,6 +21,9 @@ public sealed class LevelData
     /// <summary>Race tracks: a player start, a rival start and the route both drive.</summary>
     public List<TrackData>? Tracks { get; set; }
 
+    /// <summary>Race: the rival's pace on the straights, km/h; the rival's own default where left out.</summary>
+    public float? RivalKmh { get; set; }
+
     public TimeLimitData? TimeLimit { get; set; }
 
     /// <summary>Time-bomb: seconds the bus must survive, and seconds it may spend below the bomb's speed.</summary>

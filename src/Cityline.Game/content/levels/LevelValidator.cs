@@ -43,6 +43,7 @@ internal sealed class LevelValidator(string file, TownMap town)
         }
         if (level.SurviveSeconds is <= 0f) throw Fault(at + ".surviveSeconds", "must be above 0");
         if (level.SlowAllowanceSeconds is <= 0f) throw Fault(at + ".slowAllowanceSeconds", "must be above 0");
+        if (level.RivalKmh is <= 0f) throw Fault(at + ".rivalKmh", "must be above 0");
         for (int e = 0; e < (level.Events?.Count ?? 0); e++)
             Event(Entry(level.Events![e], $"{at}.events[{e}]", "an event"), $"{at}.events[{e}]");
         for (int i = 0; i < (level.Props?.Count ?? 0); i++) Prop(Entry(level.Props![i], $"{at}.props[{i}]", "a prop"), $"{at}.props[{i}]");

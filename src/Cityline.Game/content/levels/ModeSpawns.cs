@@ -34,6 +34,7 @@ public static class ModeSpawns
             manager.CheckPoints_paths_[t] = RaceCheckpoints.Build(root, graph, route!, $"Race {t} Checkpoints").Root;
         }
         if (tracks.Count > 0) manager.EnemyBus_ = Rivals();
+        if (level.RivalKmh is { } pace) manager.RivalKmh = pace;
         if (level.SurviveSeconds is { } survive) manager.speed_WinTimmer_ = survive;
         if (level.SlowAllowanceSeconds is { } allowance) manager.speedCounter_ = allowance;
     }

@@ -10,7 +10,8 @@ namespace Cityline.Game.Content.Menus;
 /// <summary>
 /// The level screen, "LevelSelection": the campaign layout (ten route buttons, locked past the player's
 /// progress), the mission layout for escaping the police, and the stunt layout whose buttons the scene binds
-/// itself, over the depot hall. Each button is named by its level number; its third child is its lock.
+/// itself, over the depot hall. Each button is named by its level number and captioned with the
+/// level's name from its mode's file; its third child is its lock.
 /// </summary>
 public sealed class LevelSelectionSceneBuilder : SceneBuilder
 {
@@ -57,19 +58,11 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
     {
         var panel = UiBuild.Element("Levels Panel", _canvas, UiPlace.Fill);
         _levels.LevelsPanel_Compaign = panel.GameObject;
-        _levels.CompaignModeBtn_Pnl = Layout(panel, "Campaign Layout", "Career · City routes", CampaignButtons, "Route", UiTheme.Yellow,
-            UiTheme.Ink, locked: true);
-        _levels.MissionModeBtn_Pnl = Layout(panel, "Mission Layout", "Escape the police · Missions", MissionButtons, "Mission",
-            UiColor.FromHex(0x2F6FD6), UiColor.White, locked: false);
+        _levels.CompaignModeBtn_Pnl = Layout(panel, "Campaign Layout", "Career · City routes", Captions(Mode.Career, CampaignButtons, "Route"),
+            UiTheme.Yellow, UiTheme.Ink, locked: true);
+        _levels.MissionModeBtn_Pnl = Layout(panel, "Mission Layout", "Escape the police · Missions",
+            Captions(Mode.EscapeThePolice, MissionButtons, "Mission"), UiColor.FromHex(0x2F6FD6), UiColor.White, locked: false);
 
-        var stunt = Layout(_canvas.GetComponent<RectTransform>()!, "Stunt Layout", "Stunt jump · Ramps", StuntButtons, "Ramp",
-            UiTheme.Teal, UiColor.White, locked: false);
-        foreach (var button in stunt.GetComponentsInChildren<Button>(includeInactive: true))
-        {
-            int level = int.Parse(button.GameObject.Name, System.Globalization.CultureInfo.InvariantCulture);
-            button.OnClick.AddListener(() => _levels.GameLoad(level));
-            button.OnClick.AddListener(MenuCalls.ButtonSound);
-        }
         var none = UiBuild.Panel(_canvas, UiPlace.Center(0f, 40f, 900f, 260f), UiTheme.Card);
         none.GameObject.Name = "No Levels";
         UiBuild.Heading(none, "No levels here");
@@ -78,8 +71,34 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
         line.Wrap = true;
         none.GameObject.SetActive(false);
         var chooser = _canvas.GameObject.AddComponent<LevelLayoutForMode>();
-        chooser.StuntLayout = stunt;
+        chooser.StuntLayout = OwnLayout("Stunt Layout", "Stunt jump · Ramps", Captions(Mode.StuntJump, StuntButtons, "Ramp"), UiTheme.Teal);
         chooser.NoLevels = none.GameObject;
+    }
+
+    /// <summary>A layout outside the level screen's panel, every button open and bound here to start its level.</summary>
+    GameObject OwnLayout(string name, string caption, string[] captions, UiColor face)
+    {
+        var layout = Layout(_canvas.GetComponent<RectTransform>()!, name, caption, captions, face, UiColor.White, locked: false);
+        foreach (var button in layout.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            int level = int.Parse(button.GameObject.Name, System.Globalization.CultureInfo.InvariantCulture);
+            button.OnClick.AddListener(() => _levels.GameLoad(level));
+            button.OnClick.AddListener(MenuCalls.ButtonSound);
+        }
+        return layout;
+    }
+
+    /// <summary>
+    /// The tiles' captions: each level's name from <paramref name="mode"/>'s file, and <paramref name="fallback"/> for a
+    /// tile the file has no level for (or all of them, when the file cannot be used: the count says why).
+    /// </summary>
+    static string[] Captions(Mode mode, int count, string fallback)
+    {
+        var captions = Enumerable.Repeat(fallback, count).ToArray();
+        var names = LevelCount.Names(mode);
+        for (int i = 0; i < count && i < names.Count; i++)
+            if (!string.IsNullOrWhiteSpace(names[i])) captions[i] = names[i];
+        return captions;
     }
 
     /// <summary>The grid of level buttons: five to a row, each row centred, the first under the caption.</summary>
@@ -94,12 +113,13 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
     static readonly UiPlace CaptionPill = UiPlace.Top(0f, 190f, 900f, 92f);
 
     /// <summary>
-    /// A hidden layout with its caption and a grid of buttons named 1 to <paramref name="count"/>: number, caption, then the
-    /// lock as third child.
+    /// A hidden layout with its caption and a grid of buttons named 1 to the number of <paramref name="captions"/>: number,
+    /// the level's caption, then the lock as third child.
     /// </summary>
-    static GameObject Layout(RectTransform parent, string name, string caption, int count, string kind, UiColor face, UiColor ink,
+    static GameObject Layout(RectTransform parent, string name, string caption, string[] captions, UiColor face, UiColor ink,
         bool locked)
     {
+        int count = captions.Length;
         var layout = UiBuild.Element(name, parent, UiPlace.Fill);
         UiBuild.Box(layout, CaptionPill, UiTheme.Navy.WithAlpha(0.9f), CaptionPill.Size.Y * 0.5f);
         var title = UiBuild.Label(layout, caption, CaptionPlace, UiTheme.Heading);
@@ -115,10 +135,12 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
             var button = UiBuild.Button(layout, number, UiIcon.None, place, style);
             button.GameObject.Name = number;
             var numberText = button.GetComponentInChildren<Text>()!;
-            numberText.RectTransform.Anchor(UiPlace.Stretch(0f, -24f, 0f, -60f));   // the number above its caption
-            var sub = UiBuild.Label(button, kind, UiPlace.Bottom(0f, -26f, 220f, 44f), UiTheme.Body);
-            sub.Color = ink.WithAlpha(0.8f);
+            numberText.RectTransform.Anchor(UiPlace.Stretch(0f, -50f, 0f, -110f));   // the number above its caption
+            var sub = UiBuild.Label(button, captions[i], UiPlace.Bottom(0f, -16f, 232f, 88f), UiTheme.Body);
+            sub.Color = ink.WithAlpha(0.85f);
             sub.Bold = true;
+            sub.FontSize = 30f;
+            sub.Wrap = true;   // a level's name takes two lines
             var lockCover = UiBuild.Box(button, UiPlace.Fill, UiTheme.Navy.WithAlpha(0.62f), 34f);
             lockCover.GameObject.Name = "Lock";
             UiBuild.Icon(lockCover, UiIcon.Lock, UiTheme.Cream, UiPlace.Bottom(0f, -44f, 64f));

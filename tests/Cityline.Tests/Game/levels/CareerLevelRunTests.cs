@@ -40,6 +40,10 @@ public sealed class CareerLevelRunTests
     [InlineData(4, 1100)]
     [InlineData(5, 1250)]
     [InlineData(6, 1500)]
+    [InlineData(7, 1200)]
+    [InlineData(8, 1300)]
+    [InlineData(9, 1400)]
+    [InlineData(10, 1600)]
     public void CareerLevel_PlayedThroughThePlayersInputs_IsWonWithItsReward_AndTheLastShowsTheFinalPanel(int level, int reward)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
@@ -53,7 +57,7 @@ public sealed class CareerLevelRunTests
         Assert.Equal((LevelOutcome.Won, level, reward), (result.Result, result.Level, result.CoinsAfter - result.CoinsBefore));
         var controller = LevelManager.Instance!.controller_!;
         host.RunUntil(() => controller.Game_Elements.FinalComplete!.ActiveSelf || controller.Game_Elements.LevelComplete!.ActiveSelf, 10f, "the result panel");
-        Assert.Equal((level == 6, level != 6), (controller.Game_Elements.FinalComplete!.ActiveSelf, controller.Game_Elements.LevelComplete!.ActiveSelf));
+        Assert.Equal((level == 10, level != 10), (controller.Game_Elements.FinalComplete!.ActiveSelf, controller.Game_Elements.LevelComplete!.ActiveSelf));
         var bus = controller.PlayerMain!.GetComponent<Bus>()!;
         Assert.True(bus.cinematicsCam_!.ActiveSelf, "the won level ends on the bus's cut-scene camera");
         Assert.Equal(0, autopilot.Drive.Flips);

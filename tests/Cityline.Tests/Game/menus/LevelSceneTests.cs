@@ -38,14 +38,19 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     [Fact]
-    public void Career_OpensTheLevelsOfTheCareerFile_AndLocksTheOtherRoutes()
+    public void Career_OpensTheLevelsOfTheCareerFile_EveryRouteCaptionedWithItsLevelsName()
     {
         var screen = Open(Mode.Career, unlocked: LevelSelectionSceneBuilder.CampaignButtons);
 
-        Assert.Equal(6, LevelCount.Of(Mode.Career));
+        Assert.Equal(10, LevelCount.Of(Mode.Career));
         Assert.Equal(LevelCount.Of(Mode.Career), screen.PlayableLevels);
-        Assert.Equal(Enumerable.Range(0, 10).Select(i => i < 6), screen.LevelButtons_Compaign.Select(b => b.Interactable));
+        Assert.All(screen.LevelButtons_Compaign, b => Assert.True(b.Interactable));
+        Assert.Equal(LevelCount.Names(Mode.Career), screen.LevelButtons_Compaign.Select(Caption));
+        Assert.Equal("Market Street shuttle", Caption(screen.LevelButtons_Compaign[0]));
     }
+
+    /// <summary>The caption under a level button's number: its second child.</summary>
+    static string Caption(Button button) => button.Transform.GetChild(1).GameObject.GetComponent<Text>()!.Value;
 
     [Theory]
     [InlineData(2, 2)]    // a shorter career file opens fewer routes
@@ -84,14 +89,18 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     [Fact]
-    public void StuntJump_ShowsTheStuntLayout_WhoseButtonsStartTheirLevel()
+    public void StuntJump_ShowsTheStuntLayout_WhoseNamedButtonsStartTheirLevel()
     {
         var screen = Open(Mode.StuntJump);
         var stunt = ShellGame.Find<LevelLayoutForMode>().StuntLayout;
 
         Assert.True(stunt.ActiveSelf);
         Assert.Empty(screen.LevelButtons_Compaign);
-        stunt.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "3").OnClick.Invoke();
+        var buttons = stunt.GetComponentsInChildren<Button>();
+        Assert.All(buttons, b => Assert.True(b.Interactable));
+        var button = buttons.Single(b => b.GameObject.Name == "3");
+        Assert.Equal("Market dash and jump", Caption(button));
+        button.OnClick.Invoke();
         Assert.Equal(3, GameManager.Instance.CurrentLevel);
         _menus.Game.RunUntilScene("GamePlay", 4f);
     }

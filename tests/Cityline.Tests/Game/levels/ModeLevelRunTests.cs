@@ -1,0 +1,74 @@
+using Cityline.Autoplay;
+using Cityline.Engine.Input;
+using Cityline.Game.Content;
+using Cityline.Game.Content.Levels;
+using Cityline.Game.Content.Scenes;
+using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
+using Xunit.Abstractions;
+
+namespace Cityline.Tests.Game.Levels;
+
+/// <summary>The time-bomb level, played through the player's inputs: a good drive survives it, an idle bus blows up.</summary>
+public sealed class ModeLevelRunTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void TimeBombLevel_DrivenAbove50_IsSurvived()
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        var autopilot = new ModeAutopilot(ModeCourse.TimeBomb);
+        float slowest = float.MaxValue;
+        var result = Play(host, Mode.TimeBomb, 1, autopilot, 200f, manager => slowest = MathF.Min(slowest, manager.speedCounter_));
+
+        output.WriteLine($"time bomb: {result.Result} in {result.Seconds:0.0} s, allowance left at worst {slowest:0.0} s");
+        Assert.False(autopilot.IsFailed, autopilot.Failure);
+        Assert.Equal(LevelOutcome.Won, result.Result);
+        Assert.Equal(0, autopilot.Drive.Flips);
+    }
+
+    /// <summary>The bomb bites: a bus whose engine is never started blows up once the countdown and the allowance are over.</summary>
+    [Fact]
+    public void TimeBombLevel1_WithTheBusStandingStill_IsLost_AndPaysNothing()
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        GameManager.Instance.GameModeSelection = Mode.TimeBomb;
+        GameManager.Instance.CurrentLevel = 1;
+        GameScenes.Register();
+        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+        host.RunUntil(() => LevelManager.Instance?.player_Bus_ is not null && LevelResults.Last is not null, 20f, "the level and its bus");
+        int before = SaveData.Instance!.Coins;
+
+        host.RunUntil(() => GameManager.Instance.GameStatus is not null, 60f, "the bomb to decide the level");
+
+        var manager = LevelManager.Instance!;
+        Assert.Equal(LevelOutcome.Loose, GameManager.Instance.GameStatus);
+        Assert.False(manager.LevelWon_);
+        Assert.True(manager.speed_WinTimmer_ > 0f, "the bomb went off before the survival time was over");
+        host.RunFor(LevelSceneAssembly.LooseDelaySeconds + 1f);
+        Assert.Equal(before, SaveData.Instance.Coins);   // it never set off: no failure award
+    }
+
+    /// <summary>Plays <paramref name="level"/> of <paramref name="mode"/> from the gameplay scene until it is decided; <paramref name="watch"/> sees every frame.</summary>
+    static LevelResult Play(TestHost host, Mode mode, int level, IAutoplay autopilot, float seconds, Action<LevelManager>? watch = null)
+    {
+        GameManager.Instance.GameModeSelection = mode;
+        GameManager.Instance.CurrentLevel = level;
+        GameRandom.InitState(1);
+        Input.Source = autopilot;
+        try
+        {
+            GameScenes.Register();
+            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+            host.RunUntil(() =>
+            {
+                if (LevelManager.Instance is { } manager) watch?.Invoke(manager);
+                return autopilot.IsFinished || autopilot.IsFailed;
+            }, seconds, $"{autopilot.Name} to end");
+            return LevelResults.Last!;
+        }
+        finally
+        {
+            Input.Source = null;
+        }
+    }
+}
