@@ -25,7 +25,7 @@ public sealed class DrivingCamera : Behaviour
     /// <summary>Height above the vehicle's centre that the chase and orbit views look at.</summary>
     public float LookHeight = 1.8f;
 
-    /// <summary>The driver's eye in the vehicle's frame (origin at the centre of mass).</summary>
+    /// <summary>The driver's eye in the vehicle's frame (origin at the centre of mass), for a vehicle without a <see cref="CarController.DriverEye"/>.</summary>
     public Vector3 CockpitOffset = new(-0.55f, 1.45f, 4.6f);
 
     public float OrbitDistance = 16f;
@@ -107,6 +107,7 @@ public sealed class DrivingCamera : Behaviour
         switch (Mode)
         {
             case DrivingCameraMode.Cockpit:
+                if (car.DriverEye is { IsDestroyed: false } eye) return (eye.Position, eye.Rotation);
                 var vehicle = car.Transform;
                 return (vehicle.TransformPoint(CockpitOffset), vehicle.Rotation);
             case DrivingCameraMode.Orbit:

@@ -1,0 +1,134 @@
+using Cityline.Engine.Rendering;
+using Cityline.Game.Buses;
+
+namespace Cityline.Game.Content.Buses;
+
+/// <summary>
+/// The driver's cab as the cockpit view sees it: dashboard, instrument binnacle with a speedometer and the door and
+/// indicator lamps, and a steering wheel with spokes, the moving parts worked by <see cref="CabInstruments"/>.
+/// </summary>
+/// <remarks>Built in the bus's ground frame (+Z ahead, +X to the kerb); the driver sits on the left.</remarks>
+public static class BusCab
+{
+    static readonly Material Plastic = new(Color32.White, "Cab Plastic");
+    static readonly Material Gauge = new(Color32.White, "Gauge Face") { Unlit = true };
+    static readonly Material NeedlePaint = new(new Color32(235, 50, 30), "Gauge Needle") { Emissive = new Color32(235, 50, 30), Unlit = true };
+    static readonly Material IndicatorLamp = new(new Color32(70, 235, 90), "Cab Indicator") { Emissive = new Color32(70, 235, 90), Unlit = true };
+    static readonly Material DoorLamp = new(new Color32(255, 170, 30), "Cab Door Lamp") { Emissive = new Color32(255, 170, 30), Unlit = true };
+
+    static readonly Color32 Dash = new(46, 48, 54);
+    static readonly Color32 Rim = new(28, 28, 32);
+    static readonly Color32 Dark = new(20, 22, 26);
+
+    /// <summary>How far the binnacle's face leans back toward the driver.</summary>
+    const float FaceTiltRadians = 0.45f;
+
+    /// <summary>How far either indicator lamp sits from the dial's centre.</summary>
+    const float LampX = 0.12f;
+
+    /// <summary>The steering column's lean from the vertical, toward the driver.</summary>
+    const float ColumnRadians = 0.9f;
+
+    /// <summary>The driver's eye: in the seated driver's head (the near plane clips it), looking a little down the road.</summary>
+    public static Vector3 EyeAt(BusDesign d) => new(DriverX(d), d.FloorHeight + 0.12f + 1.3f, SeatZ(d) + 0.12f);
+
+    public const float EyePitchDegrees = 9f;
+
+    static float DriverX(BusDesign d) => -d.Width * 0.5f + 0.75f;
+
+    static float SeatZ(BusDesign d) => d.CabFrontZ - 1.15f;
+
+    /// <summary>Builds the cab under <paramref name="root"/> and returns its instruments, and the driver's eye as a child.</summary>
+    public static (CabInstruments Instruments, Transform Eye) Build(BusDesign d, Transform root)
+    {
+        float x = DriverX(d), seatZ = SeatZ(d), floor = d.FloorHeight + 0.12f;
+        var cab = ChildParts.Child(root, "Cab");
+        var dash = new MeshBuilder();
+        dash.AddBox(new Vector3(0f, d.FloorHeight + 0.92f, d.CabFrontZ - 0.3f), new Vector3(d.Width - 0.2f, 0.16f, 0.45f), Dash);
+        dash.AddBox(new Vector3(x, floor + 0.5f, seatZ + 0.95f), new Vector3(0.5f, 0.35f, 0.3f), Dash);   // the column's housing
+        ChildParts.Renderer(cab, "Dashboard", dash.Build("Dashboard"), Plastic);
+
+        var instruments = cab.GameObject.AddComponent<CabInstruments>();
+        // The dials show over the top of the wheel's rim.
+        Binnacle(cab, new Vector3(x, floor + 0.98f, seatZ + 0.9f), instruments);
+        Wheel(cab, new Vector3(x, floor + 0.8f, seatZ + 0.6f), instruments);
+
+        var eye = ChildParts.Child(cab, "Driver Eye", EyeAt(d));
+        eye.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, EyePitchDegrees * MathF.PI / 180f);
+        return (instruments, eye);
+    }
+
+    /// <summary>The hood on the dashboard in front of the wheel: a speedometer in the middle, the lamps either side.</summary>
+    static void Binnacle(Transform cab, Vector3 at, CabInstruments instruments)
+    {
+        var hood = ChildParts.Child(cab, "Binnacle", at);
+        hood.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, FaceTiltRadians);
+        var body = new MeshBuilder();
+        body.AddBox(new Vector3(0f, -0.03f, 0.06f), new Vector3(0.34f, 0.2f, 0.12f), Dash);
+        body.AddBox(new Vector3(0f, 0.075f, 0.02f), new Vector3(0.36f, 0.015f, 0.18f), Dark);   // the visor over the dials
+        ChildParts.Renderer(hood, "Binnacle", body.Build("Binnacle"), Plastic);
+
+        // The dial face on the driver's side of the hood (local -Z), with a tick every 10 km/h.
+        var face = new MeshBuilder();
+        face.Transform = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, -0.006f);
+        face.AddCylinder(Vector3.Zero, 0.064f, 0.006f, 24, new Color32(236, 236, 226));
+        face.Transform = Matrix4x4.Identity;
+        for (int i = 0; i <= 10; i++)
+        {
+            float a = (instruments.NeedleZeroDegrees - i * instruments.NeedleZeroDegrees * 0.2f) * MathF.PI / 180f;
+            var up = new Vector3(-MathF.Sin(a), MathF.Cos(a), 0f);
+            face.Transform = Matrix4x4.CreateRotationZ(a) * Matrix4x4.CreateTranslation(up * 0.051f + new Vector3(0f, 0f, -0.008f));
+            face.AddBox(Vector3.Zero, new Vector3(0.004f, i % 5 == 0 ? 0.017f : 0.01f, 0.002f), Dark);
+        }
+        face.Transform = Matrix4x4.Identity;
+        for (int side = -1; side <= 1; side += 2) Lamp(face, new Vector3(side * LampX, 0.03f, -0.002f), Dark, side);
+        face.AddBox(new Vector3(-LampX, -0.04f, -0.002f), new Vector3(0.04f, 0.026f, 0.004f), Dark);
+        ChildParts.Renderer(hood, "Dial", face.Build("Dial"), Gauge);
+
+        var pivot = ChildParts.Child(hood, "Speedometer Needle", new Vector3(0f, 0f, -0.012f));
+        var needle = new MeshBuilder();
+        needle.AddBox(new Vector3(0f, 0.022f, 0f), new Vector3(0.005f, 0.054f, 0.003f), Color32.White);
+        needle.AddBox(Vector3.Zero, new Vector3(0.012f, 0.012f, 0.004f), Color32.White);
+        ChildParts.Renderer(pivot, "Needle", needle.Build("Needle"), NeedlePaint);
+        instruments.Needle = pivot;
+
+        instruments.LeftLamp = LitLamp(hood, "Left Indicator Lamp", new Vector3(-LampX, 0.03f, -0.005f), -1, IndicatorLamp);
+        instruments.RightLamp = LitLamp(hood, "Right Indicator Lamp", new Vector3(LampX, 0.03f, -0.005f), 1, IndicatorLamp);
+        var door = new MeshBuilder();
+        door.AddBox(Vector3.Zero, new Vector3(0.04f, 0.026f, 0.004f), Color32.White);
+        instruments.DoorLamp = ChildParts.Renderer(hood, "Door Lamp", door.Build("Door Lamp"), DoorLamp, new Vector3(-LampX, -0.04f, -0.005f)).GameObject;
+        instruments.DoorLamp.SetActive(false);
+    }
+
+    /// <summary>An arrow pointing to <paramref name="side"/> (−1 left, 1 right) around <paramref name="at"/>, facing the driver.</summary>
+    static void Lamp(MeshBuilder b, Vector3 at, Color32 color, int side)
+    {
+        var behind = at + new Vector3(0f, 0f, 0.01f);
+        b.AddConvexTriangle(behind, at + new Vector3(side * 0.024f, 0f, 0f), at + new Vector3(0f, 0.018f, 0f), at + new Vector3(0f, -0.018f, 0f), color);
+        b.AddBox(at + new Vector3(-side * 0.01f, 0f, 0f), new Vector3(0.02f, 0.011f, 0.002f), color);
+    }
+
+    static GameObject LitLamp(Transform hood, string name, Vector3 at, int side, Material material)
+    {
+        var b = new MeshBuilder();
+        Lamp(b, Vector3.Zero, Color32.White, side);
+        var lamp = ChildParts.Renderer(hood, name, b.Build(name), material, at).GameObject;
+        lamp.SetActive(false);
+        return lamp;
+    }
+
+    /// <summary>A wheel with a rim, a hub and three spokes on its column, leaning toward the driver.</summary>
+    static void Wheel(Transform cab, Vector3 at, CabInstruments instruments)
+    {
+        var column = ChildParts.Child(cab, "Steering Column", at);
+        column.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -ColumnRadians);
+        var turning = ChildParts.Child(column, "Steering Wheel");
+        var b = new MeshBuilder();
+        b.AddLathe(Vector3.Zero, [new(0.215f, -0.02f), new(0.245f, -0.02f), new(0.25f, 0f), new(0.245f, 0.02f), new(0.215f, 0.02f), new(0.21f, 0f), new(0.215f, -0.02f)], 20, Rim);
+        b.AddCylinder(new Vector3(0f, -0.02f, 0f), 0.06f, 0.05f, 12, Dash);
+        b.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.42f, 0.025f, 0.05f), Rim);          // the spokes across
+        b.AddBox(new Vector3(0f, 0f, -0.11f), new Vector3(0.05f, 0.025f, 0.2f), Rim);      // and the one down
+        ChildParts.Renderer(turning, "Wheel", b.Build("Steering Wheel"), Plastic);
+        instruments.SteeringWheel = turning;
+    }
+}
