@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cityline.Engine.Input;
 using Cityline.Engine.Physics;
+using Cityline.Engine.Rendering;
 using Cityline.Engine.Scene;
 using Cityline.Engine.Time;
 
@@ -28,6 +29,9 @@ public sealed class DrivingCamera : Behaviour
     /// <summary>The driver's eye in the vehicle's frame (origin at the centre of mass), for a vehicle without a <see cref="CarController.DriverEye"/>.</summary>
     public Vector3 CockpitOffset = new(-0.55f, 1.45f, 4.6f);
 
+    /// <summary>Vertical field of view of the cockpit view, a little wider to take in the mirrors; the other views keep the camera's own.</summary>
+    public float CockpitFieldOfView = 62f;
+
     public float OrbitDistance = 16f;
     public float OrbitHeight = 6f;
 
@@ -50,10 +54,17 @@ public sealed class DrivingCamera : Behaviour
     Vector3 _fromPosition;
     Quaternion _fromRotation = Quaternion.Identity;
     bool _placed;
+    Camera? _lens;
+    float _ownFieldOfView;
+    float _fromFieldOfView;
 
     CarController? Target => TargetVehicle is { IsDestroyed: false } ? TargetVehicle : VehicleSceneManager.Instance?.ActivePlayerVehicle;
 
-    protected override void OnEnable() => _placed = false;
+    protected override void OnEnable()
+    {
+        _placed = false;
+        if (_lens is null && GetComponent<Camera>() is { } lens) (_lens, _ownFieldOfView) = (lens, lens.FieldOfView);
+    }
 
     protected override void LateUpdate()
     {
@@ -70,6 +81,7 @@ public sealed class DrivingCamera : Behaviour
         OrbitDistance = Math.Clamp(OrbitDistance - Input.Input.MouseWheel * 1.5f, 6f, 40f);
 
         var (position, rotation) = ModePose(car, pivot);
+        float fieldOfView = Mode == DrivingCameraMode.Cockpit ? CockpitFieldOfView : _ownFieldOfView;
         if (!_placed) { _placed = true; _blend = 1f; Boom.Reset(); }
         if (_blend < 1f)
         {
@@ -77,7 +89,9 @@ public sealed class DrivingCamera : Behaviour
             float t = _blend * _blend * (3f - 2f * _blend);
             position = Vector3.Lerp(_fromPosition, position, t);
             rotation = Quaternion.Slerp(_fromRotation, rotation, t);
+            fieldOfView = _fromFieldOfView + (fieldOfView - _fromFieldOfView) * t;
         }
+        if (_lens is not null) _lens.FieldOfView = fieldOfView;
         if (Mode != DrivingCameraMode.Cockpit || _blend < 1f) position = Boom.Place(pivot, position, dt);
         else Boom.Reset();
         Transform.SetPositionAndRotation(position, rotation);
@@ -93,6 +107,7 @@ public sealed class DrivingCamera : Behaviour
         Mode = mode;
         _fromPosition = Transform.Position;
         _fromRotation = Transform.Rotation;
+        _fromFieldOfView = _lens?.FieldOfView ?? _ownFieldOfView;
         _blend = _placed ? 0f : 1f;
         if (mode == DrivingCameraMode.Orbit && Target is { } car)
         {

@@ -5,7 +5,8 @@ namespace Cityline.Game.Content.Buses;
 
 /// <summary>
 /// The driver's cab as the cockpit view sees it: dashboard, instrument binnacle with a speedometer and the door and
-/// indicator lamps, and a steering wheel with spokes, the moving parts worked by <see cref="CabInstruments"/>.
+/// indicator lamps, a steering wheel with spokes, the moving parts worked by <see cref="CabInstruments"/>, and two side
+/// mirrors and an interior mirror whose pictures cameras on the bus draw at low resolution (switched by <see cref="CabMirrors"/>).
 /// </summary>
 /// <remarks>Built in the bus's ground frame (+Z ahead, +X to the kerb); the driver sits on the left.</remarks>
 public static class BusCab
@@ -55,7 +56,61 @@ public static class BusCab
 
         var eye = ChildParts.Child(cab, "Driver Eye", EyeAt(d));
         eye.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, EyePitchDegrees * MathF.PI / 180f);
+        Mirrors(d, cab, eye.LocalPosition);
         return (instruments, eye);
+    }
+
+    /// <summary>The left and right mirrors out on their arms, placed where the driver sees them, and the interior one under the roof.</summary>
+    static void Mirrors(BusDesign d, Transform cab, Vector3 eye)
+    {
+        float hw = d.Width * 0.5f;
+        var mirrors = cab.GameObject.AddComponent<CabMirrors>();
+        mirrors.Cameras =
+        [
+            Mirror(cab, "Left Mirror", new Vector3(-hw - 0.2f, eye.Y - 0.05f, d.CabFrontZ + 0.45f), eye, new Vector2(0.2f, 0.32f), 190f, arm: hw),
+            // The kerb side's mirror reaches well ahead on its arm, so the driver sees it left of the HUD's button column.
+            Mirror(cab, "Right Mirror", new Vector3(hw + 0.15f, eye.Y - 0.3f, d.CabFrontZ + 1.35f), eye, new Vector2(0.2f, 0.32f), 170f, arm: -hw),
+            Mirror(cab, "Interior Mirror", new Vector3(eye.X + 0.25f, eye.Y + 0.06f, d.CabFrontZ - 0.35f), eye, new Vector2(0.22f, 0.06f), 180f, arm: 0f),
+        ];
+    }
+
+    /// <summary>
+    /// One mirror: a housing and glass turned to the driver's eye, and a camera at it looking back (turned by <paramref name="yawDegrees"/>)
+    /// into a render target the glass shows flipped, as a mirror does. <paramref name="arm"/> is the x its arm reaches back to.
+    /// </summary>
+    static Camera Mirror(Transform cab, string name, Vector3 at, Vector3 eye, Vector2 size, float yawDegrees, float arm)
+    {
+        var mount = ChildParts.Child(cab, name, at);
+        var glassFrame = ChildParts.Child(mount, name + " Glass");
+        var toEye = eye - at;
+        glassFrame.LocalRotation = EulerMath.LookRotation(new Vector3(toEye.X, 0f, toEye.Z), Vector3.UnitY);
+        var housing = new MeshBuilder();
+        housing.AddBox(new Vector3(0f, 0f, -0.03f), new Vector3(size.X + 0.04f, size.Y + 0.04f, 0.05f), Dark);
+        ChildParts.Renderer(glassFrame, "Housing", housing.Build(name + " Housing"), Plastic);
+        if (arm != 0f)
+        {
+            var rod = new MeshBuilder();
+            float reach = MathF.Abs(at.X - arm);
+            rod.AddBox(new Vector3((arm - at.X) * 0.5f, size.Y * 0.5f - 0.02f, -0.15f), new Vector3(reach, 0.03f, 0.03f), Dark);
+            ChildParts.Renderer(mount, "Arm", rod.Build(name + " Arm"), Plastic);
+        }
+
+        int height = size.X > size.Y ? 72 : 160;
+        var picture = Texture.RenderTarget((int)(height * size.X / size.Y), height, name);
+        var glass = new MeshBuilder();
+        // Render targets are stored bottom row first, and a mirror shows the camera's left on its right.
+        glass.AddFace(new Vector3(0f, 0f, 0.001f), Vector3.UnitZ, Vector3.UnitY, size.X * 0.5f, size.Y * 0.5f, Color32.White, (Vector2.One, Vector2.Zero));
+        ChildParts.Renderer(glassFrame, "Mirror Glass", glass.Build(name + " Glass"), new Material(Color32.White, name) { Texture = picture, Unlit = true });
+
+        var view = ChildParts.Child(mount, name + " Camera");
+        view.LocalRotation = EulerMath.FromEuler(new Vector3(4f, yawDegrees, 0f));
+        var camera = view.GameObject.AddComponent<Camera>();
+        camera.FieldOfView = size.X > size.Y ? 24f : 38f;
+        camera.NearClip = 0.2f;
+        camera.FarClip = 150f;
+        camera.TargetTexture = picture;
+        camera.Enabled = false;
+        return camera;
     }
 
     /// <summary>The hood on the dashboard in front of the wheel: a speedometer in the middle, the lamps either side.</summary>

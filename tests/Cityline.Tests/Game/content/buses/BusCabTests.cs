@@ -85,6 +85,44 @@ public sealed class BusCabTests
         Assert.True(camera.Transform.Forward.Y < -0.05f, "the driver looks a little down the road, over the dials");
     }
 
+    [Fact]
+    public void Mirrors_DrawOnlyInThisBussCockpitView_AndNeverTakeTheWindow()
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        BusTemplates.Register();
+        var ground = new GameObject("Ground").AddComponent<BoxCollider>();
+        ground.Size = new Vector3(200f, 1f, 200f);
+        ground.Center = new Vector3(0f, -0.5f, 0f);
+        var car = BusSpawner.SpawnForPlayer(0, Vector3.Zero, 0f)!;
+        var other = BusSpawner.SpawnForPlayer(1, new Vector3(20f, 0f, 0f), 0f)!;
+        other.IsPlayerVehicle = false;
+        var manager = new GameObject("Vehicles").AddComponent<VehicleSceneManager>();
+        var eye = new GameObject("Driving Camera");
+        eye.AddComponent<Camera>();
+        var driving = eye.AddComponent<DrivingCamera>();
+        manager.ActivePlayerCamera = driving;
+        driving.TargetVehicle = car;
+        var mirrors = car.GetComponentInChildren<CabMirrors>()!;
+        host.RunFor(0.5f);
+
+        Assert.Equal(3, mirrors.Cameras.Length);
+        Assert.All(mirrors.Cameras, c => Assert.True(c.TargetTexture is { IsRenderTarget: true }));
+        Assert.False(mirrors.Showing);
+        Assert.All(mirrors.Cameras, c => Assert.False(c.Enabled));
+
+        driving.SetMode(DrivingCameraMode.Cockpit);
+        host.RunFor(0.5f);
+        Assert.True(mirrors.Showing);
+        Assert.All(mirrors.Cameras, c => Assert.True(c.Enabled));
+        Assert.Same(eye.GetComponent<Camera>(), Camera.Current);
+        Assert.False(other.GetComponentInChildren<CabMirrors>()!.Showing);
+
+        driving.SetMode(DrivingCameraMode.Orbit);
+        host.RunFor(0.5f);
+        Assert.False(mirrors.Showing);
+        Assert.All(mirrors.Cameras, c => Assert.False(c.Enabled));
+    }
+
     /// <summary>The needle's angle in degrees, anticlockwise from straight up as the driver sees it.</summary>
     static float NeedleAngle(CabInstruments cab)
     {
