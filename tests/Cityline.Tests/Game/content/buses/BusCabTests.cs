@@ -18,11 +18,7 @@ public sealed class BusCabTests
     public void Cab_NeedleFollowsTheSpeed_WheelTheSteering_LampsTheIndicatorsAndDoors(int index)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        BusTemplates.Register();
-        var ground = new GameObject("Ground").AddComponent<BoxCollider>();
-        ground.Size = new Vector3(600f, 1f, 600f);
-        ground.Center = new Vector3(0f, -0.5f, 0f);
-        var car = BusSpawner.SpawnForPlayer(index, Vector3.Zero, 0f)!;
+        var car = BusOnGround(index);
         var cab = car.GetComponentInChildren<CabInstruments>()!;
         var model = car.GetComponent<BusModel>()!;
         host.RunFor(1f);
@@ -62,11 +58,7 @@ public sealed class BusCabTests
     public void CockpitView_SitsAtTheDriversEye_InsideTheCab(int index)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        BusTemplates.Register();
-        var ground = new GameObject("Ground").AddComponent<BoxCollider>();
-        ground.Size = new Vector3(200f, 1f, 200f);
-        ground.Center = new Vector3(0f, -0.5f, 0f);
-        var car = BusSpawner.SpawnForPlayer(index, Vector3.Zero, 0f)!;
+        var car = BusOnGround(index);
         var camera = new GameObject("Driving Camera");
         camera.AddComponent<Camera>();
         var driving = camera.AddComponent<DrivingCamera>();
@@ -89,11 +81,7 @@ public sealed class BusCabTests
     public void Mirrors_DrawOnlyInThisBussCockpitView_AndNeverTakeTheWindow()
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        BusTemplates.Register();
-        var ground = new GameObject("Ground").AddComponent<BoxCollider>();
-        ground.Size = new Vector3(200f, 1f, 200f);
-        ground.Center = new Vector3(0f, -0.5f, 0f);
-        var car = BusSpawner.SpawnForPlayer(0, Vector3.Zero, 0f)!;
+        var car = BusOnGround(0);
         var other = BusSpawner.SpawnForPlayer(1, new Vector3(20f, 0f, 0f), 0f)!;
         other.IsPlayerVehicle = false;
         var manager = new GameObject("Vehicles").AddComponent<VehicleSceneManager>();
@@ -121,6 +109,16 @@ public sealed class BusCabTests
         host.RunFor(0.5f);
         Assert.False(mirrors.Showing);
         Assert.All(mirrors.Cameras, c => Assert.False(c.Enabled));
+    }
+
+    /// <summary>Bus <paramref name="index"/> of the garage, spawned for the player on a wide flat ground.</summary>
+    static CarController BusOnGround(int index)
+    {
+        BusTemplates.Register();
+        var ground = new GameObject("Ground").AddComponent<BoxCollider>();
+        ground.Size = new Vector3(600f, 1f, 600f);
+        ground.Center = new Vector3(0f, -0.5f, 0f);
+        return BusSpawner.SpawnForPlayer(index, Vector3.Zero, 0f)!;
     }
 
     /// <summary>The needle's angle in degrees, anticlockwise from straight up as the driver sees it.</summary>
