@@ -11,7 +11,8 @@ namespace Cityline.Tests.Game.Road;
 
 /// <summary>
 /// Every camera place a level's content authors, checked in the built scene: the first-play fly-over from each start the
-/// level may pick, and each cut-scene's eye along its whole move, stay out of the town's solids.
+/// level may pick, each cut-scene's eye along its whole move, and the bus's boarding camera at every station it parks at,
+/// stay out of the town's solids.
 /// </summary>
 public sealed class AuthoredCamerasTests
 {
@@ -60,7 +61,19 @@ public sealed class AuthoredCamerasTests
                         Check(faults, $"{Path(cut.Transform)} at t = {i / (float)Samples:F2}", cut.Transform.TransformPoint(Vector3.Lerp(cut.From, cut.To, i / (float)Samples)));
                 }
 
-            if (mode == Mode.Career) Assert.True(cutScenes > 0, "a career level without even its finish cinematic");
+            // The boarding camera rides on the bus, which the station glides onto its target pose.
+            var bus = manager.player_Bus_!.Transform;
+            var boarding = bus.InverseTransformPoint(manager.player_Bus_.GetComponent<Bus>()!.cinematicsCam_!.Transform.Position);
+            int stations = 0;
+            foreach (var root in SceneManager.ActiveScene.GetRootGameObjects())
+                foreach (var station in root.GetComponentsInChildren<BusStation>(includeInactive: true))
+                    if (station.targetPosition is { } parked)
+                    {
+                        stations++;
+                        Check(faults, $"boarding camera at {Path(station.Transform)}", parked.TransformPoint(boarding));
+                    }
+
+            if (mode == Mode.Career) Assert.True(cutScenes > 0 && stations > 0, "a career level without its finish cinematic or its stations");
             Assert.True(faults.Count == 0, $"{mode} level {GameManager.Instance.CurrentLevel}: {faults.Count} eyes inside solids, first:\n" + string.Join("\n", faults.Take(12)));
         }
         finally
