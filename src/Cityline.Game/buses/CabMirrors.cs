@@ -4,13 +4,23 @@ using Cityline.Engine.Vehicles;
 namespace Cityline.Game.Buses;
 
 /// <summary>Switches a bus's mirror cameras on only while the player looks out of this bus's cab, so they cost nothing otherwise.</summary>
-/// <remarks>The mirrors draw while the window shows the cockpit view of this bus, not during a cut-scene or in the chase and orbit views.</remarks>
+/// <remarks>
+/// The mirrors draw while the window shows the cockpit view of this bus, not during a cut-scene or in the chase and orbit views;
+/// meanwhile their glass is plain silver.
+/// </remarks>
 public sealed class CabMirrors : Behaviour
 {
     public CarController? Car;
 
     /// <summary>The cameras drawing the mirrors' pictures, each into its own render target.</summary>
     public Camera[] Cameras = [];
+
+    /// <summary>The mirrors' glass, showing <see cref="Pictures"/> while drawn and plain <see cref="Silver"/> otherwise.</summary>
+    public MeshRenderer[] Glasses = [];
+
+    public Material[] Pictures = [];
+
+    public Material? Silver;
 
     /// <summary>True while the mirrors are being drawn.</summary>
     public bool Showing { get; private set; }
@@ -34,5 +44,8 @@ public sealed class CabMirrors : Behaviour
         Showing = on;
         foreach (var camera in Cameras)
             if (camera is not null && camera.Enabled != on) camera.Enabled = on;
+        // Out of the cockpit the pictures stand still, so the glass seen from outside shows no stale view.
+        for (int i = 0; i < Glasses.Length && i < Pictures.Length; i++)
+            if (Glasses[i] is { } glass) glass.Material = on || Silver is null ? Pictures[i] : Silver;
     }
 }

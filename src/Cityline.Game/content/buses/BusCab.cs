@@ -16,10 +16,12 @@ public static class BusCab
     static readonly Material NeedlePaint = new(new Color32(235, 50, 30), "Gauge Needle") { Emissive = new Color32(235, 50, 30), Unlit = true };
     static readonly Material IndicatorLamp = new(new Color32(70, 235, 90), "Cab Indicator") { Emissive = new Color32(70, 235, 90), Unlit = true };
     static readonly Material DoorLamp = new(new Color32(255, 170, 30), "Cab Door Lamp") { Emissive = new Color32(255, 170, 30), Unlit = true };
+    static readonly Material Silver = new(new Color32(150, 160, 172), "Mirror Silver");
 
     static readonly Color32 Dash = new(46, 48, 54);
     static readonly Color32 Rim = new(28, 28, 32);
     static readonly Color32 Dark = new(20, 22, 26);
+    static readonly Color32 Seat = new(40, 40, 46);
 
     /// <summary>How far the binnacle's face leans back toward the driver.</summary>
     const float FaceTiltRadians = 0.45f;
@@ -40,67 +42,70 @@ public static class BusCab
     static float SeatZ(BusDesign d) => d.CabFrontZ - 1.15f;
 
     /// <summary>Builds the cab under <paramref name="root"/> and returns its instruments, and the driver's eye as a child.</summary>
+    /// <remarks>Whatever does not move (seat, dashboard, the binnacle's hood, the mirrors' housings and arms) is one mesh, one draw.</remarks>
     public static (CabInstruments Instruments, Transform Eye) Build(BusDesign d, Transform root)
     {
         float x = DriverX(d), seatZ = SeatZ(d), floor = d.FloorHeight + 0.12f;
         var cab = ChildParts.Child(root, "Cab");
-        var dash = new MeshBuilder();
-        dash.AddBox(new Vector3(0f, d.FloorHeight + 0.92f, d.CabFrontZ - 0.3f), new Vector3(d.Width - 0.2f, 0.16f, 0.45f), Dash);
-        dash.AddBox(new Vector3(x, floor + 0.5f, seatZ + 0.95f), new Vector3(0.5f, 0.35f, 0.3f), Dash);   // the column's housing
-        ChildParts.Renderer(cab, "Dashboard", dash.Build("Dashboard"), Plastic);
+        var shell = new MeshBuilder();
+        shell.AddBox(new Vector3(x, floor - 0.06f, seatZ + 0.1f), new Vector3(0.9f, 0.12f, 1.3f), BusMeshSet.Floor);
+        shell.AddBox(new Vector3(x, floor + 0.42f, seatZ - 0.05f), new Vector3(0.55f, 0.1f, 0.5f), Seat);
+        shell.AddBox(new Vector3(x, floor + 0.78f, seatZ - 0.3f), new Vector3(0.55f, 0.65f, 0.1f), Seat);
+        shell.AddBox(new Vector3(0f, d.FloorHeight + 0.92f, d.CabFrontZ - 0.3f), new Vector3(d.Width - 0.2f, 0.16f, 0.45f), Dash);
+        shell.AddBox(new Vector3(x, floor + 0.5f, seatZ + 0.95f), new Vector3(0.5f, 0.35f, 0.3f), Dash);   // the column's housing
 
         var instruments = cab.GameObject.AddComponent<CabInstruments>();
         // The dials show over the top of the wheel's rim.
-        Binnacle(cab, new Vector3(x, floor + 0.98f, seatZ + 0.9f), instruments);
+        Binnacle(cab, shell, new Vector3(x, floor + 0.98f, seatZ + 0.9f), instruments);
         Wheel(cab, new Vector3(x, floor + 0.8f, seatZ + 0.6f), instruments);
 
         var eye = ChildParts.Child(cab, "Driver Eye", EyeAt(d));
         eye.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, EyePitchDegrees * MathF.PI / 180f);
-        Mirrors(d, cab, eye.LocalPosition);
+        Mirrors(d, cab, shell, eye.LocalPosition);
+        shell.Transform = Matrix4x4.Identity;
+        ChildParts.Renderer(cab, "Cab Shell", shell.Build("Cab Shell"), Plastic);
         return (instruments, eye);
     }
 
     /// <summary>The left and right mirrors out on their arms, placed where the driver sees them, and the interior one under the roof.</summary>
-    static void Mirrors(BusDesign d, Transform cab, Vector3 eye)
+    static void Mirrors(BusDesign d, Transform cab, MeshBuilder shell, Vector3 eye)
     {
         float hw = d.Width * 0.5f;
         var mirrors = cab.GameObject.AddComponent<CabMirrors>();
-        mirrors.Cameras =
+        mirrors.Silver = Silver;
+        (Camera, MeshRenderer)[] made =
         [
-            Mirror(cab, "Left Mirror", new Vector3(-hw - 0.2f, eye.Y - 0.05f, d.CabFrontZ + 0.45f), eye, new Vector2(0.2f, 0.32f), 190f, arm: hw),
+            Mirror(cab, shell, "Left Mirror", new Vector3(-hw - 0.2f, eye.Y - 0.05f, d.CabFrontZ + 0.45f), eye, new Vector2(0.2f, 0.32f), 190f, arm: hw),
             // The kerb side's mirror reaches well ahead on its arm, so the driver sees it left of the HUD's button column.
-            Mirror(cab, "Right Mirror", new Vector3(hw + 0.15f, eye.Y - 0.3f, d.CabFrontZ + 1.35f), eye, new Vector2(0.2f, 0.32f), 170f, arm: -hw),
-            Mirror(cab, "Interior Mirror", new Vector3(eye.X + 0.25f, eye.Y + 0.06f, d.CabFrontZ - 0.35f), eye, new Vector2(0.22f, 0.06f), 180f, arm: 0f),
+            Mirror(cab, shell, "Right Mirror", new Vector3(hw + 0.15f, eye.Y - 0.3f, d.CabFrontZ + 1.35f), eye, new Vector2(0.2f, 0.32f), 170f, arm: -hw),
+            Mirror(cab, shell, "Interior Mirror", new Vector3(eye.X + 0.25f, eye.Y + 0.06f, d.CabFrontZ - 0.35f), eye, new Vector2(0.22f, 0.06f), 180f, arm: 0f),
         ];
+        mirrors.Cameras = made.Select(m => m.Item1).ToArray();
+        mirrors.Glasses = made.Select(m => m.Item2).ToArray();
+        mirrors.Pictures = made.Select(m => m.Item2.Material).ToArray();
     }
 
     /// <summary>
     /// One mirror: a housing and glass turned to the driver's eye, and a camera at it looking back (turned by <paramref name="yawDegrees"/>)
     /// into a render target the glass shows flipped, as a mirror does. <paramref name="arm"/> is the x its arm reaches back to.
     /// </summary>
-    static Camera Mirror(Transform cab, string name, Vector3 at, Vector3 eye, Vector2 size, float yawDegrees, float arm)
+    static (Camera, MeshRenderer) Mirror(Transform cab, MeshBuilder shell, string name, Vector3 at, Vector3 eye, Vector2 size, float yawDegrees, float arm)
     {
         var mount = ChildParts.Child(cab, name, at);
         var glassFrame = ChildParts.Child(mount, name + " Glass");
         var toEye = eye - at;
         glassFrame.LocalRotation = EulerMath.LookRotation(new Vector3(toEye.X, 0f, toEye.Z), Vector3.UnitY);
-        var housing = new MeshBuilder();
-        housing.AddBox(new Vector3(0f, 0f, -0.03f), new Vector3(size.X + 0.04f, size.Y + 0.04f, 0.05f), Dark);
-        ChildParts.Renderer(glassFrame, "Housing", housing.Build(name + " Housing"), Plastic);
-        if (arm != 0f)
-        {
-            var rod = new MeshBuilder();
-            float reach = MathF.Abs(at.X - arm);
-            rod.AddBox(new Vector3((arm - at.X) * 0.5f, size.Y * 0.5f - 0.02f, -0.15f), new Vector3(reach, 0.03f, 0.03f), Dark);
-            ChildParts.Renderer(mount, "Arm", rod.Build(name + " Arm"), Plastic);
-        }
+        shell.Transform = Matrix4x4.CreateFromQuaternion(glassFrame.LocalRotation) * Matrix4x4.CreateTranslation(at);
+        shell.AddBox(new Vector3(0f, 0f, -0.03f), new Vector3(size.X + 0.04f, size.Y + 0.04f, 0.05f), Dark);
+        shell.Transform = Matrix4x4.CreateTranslation(at);
+        if (arm != 0f) shell.AddBox(new Vector3((arm - at.X) * 0.5f, size.Y * 0.5f - 0.02f, -0.15f), new Vector3(MathF.Abs(at.X - arm), 0.03f, 0.03f), Dark);
 
         int height = size.X > size.Y ? 72 : 160;
         var picture = Texture.RenderTarget((int)(height * size.X / size.Y), height, name);
         var glass = new MeshBuilder();
         // Render targets are stored bottom row first, and a mirror shows the camera's left on its right.
         glass.AddFace(new Vector3(0f, 0f, 0.001f), Vector3.UnitZ, Vector3.UnitY, size.X * 0.5f, size.Y * 0.5f, Color32.White, (Vector2.One, Vector2.Zero));
-        ChildParts.Renderer(glassFrame, "Mirror Glass", glass.Build(name + " Glass"), new Material(Color32.White, name) { Texture = picture, Unlit = true });
+        var shown = ChildParts.Renderer(glassFrame, "Mirror Glass", glass.Build(name + " Glass"), new Material(Color32.White, name) { Texture = picture, Unlit = true });
 
         var view = ChildParts.Child(mount, name + " Camera");
         view.LocalRotation = EulerMath.FromEuler(new Vector3(4f, yawDegrees, 0f));
@@ -110,18 +115,17 @@ public static class BusCab
         camera.FarClip = 150f;
         camera.TargetTexture = picture;
         camera.Enabled = false;
-        return camera;
+        return (camera, shown);
     }
 
     /// <summary>The hood on the dashboard in front of the wheel: a speedometer in the middle, the lamps either side.</summary>
-    static void Binnacle(Transform cab, Vector3 at, CabInstruments instruments)
+    static void Binnacle(Transform cab, MeshBuilder shell, Vector3 at, CabInstruments instruments)
     {
         var hood = ChildParts.Child(cab, "Binnacle", at);
         hood.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, FaceTiltRadians);
-        var body = new MeshBuilder();
-        body.AddBox(new Vector3(0f, -0.03f, 0.06f), new Vector3(0.34f, 0.2f, 0.12f), Dash);
-        body.AddBox(new Vector3(0f, 0.075f, 0.02f), new Vector3(0.36f, 0.015f, 0.18f), Dark);   // the visor over the dials
-        ChildParts.Renderer(hood, "Binnacle", body.Build("Binnacle"), Plastic);
+        shell.Transform = Matrix4x4.CreateFromQuaternion(hood.LocalRotation) * Matrix4x4.CreateTranslation(at);
+        shell.AddBox(new Vector3(0f, -0.03f, 0.06f), new Vector3(0.34f, 0.2f, 0.12f), Dash);
+        shell.AddBox(new Vector3(0f, 0.075f, 0.02f), new Vector3(0.36f, 0.015f, 0.18f), Dark);   // the visor over the dials
 
         // The dial face on the driver's side of the hood (local -Z), with a tick every 10 km/h.
         var face = new MeshBuilder();

@@ -181,16 +181,11 @@ public static class BusTemplate
         model.IndicatorRight.SetActive(false);
     }
 
-    /// <summary>The driver's seat and cab with its instruments, the driver, and the boarding camera; returns the driver's eye.</summary>
+    /// <summary>The cab with its seat and instruments, the driver, and the boarding camera; returns the driver's eye.</summary>
     static Transform BuildCab(BusDesign d, Transform root, BusModel model)
     {
         float hw = d.Width * 0.5f;
         float seatZ = d.CabFrontZ - 1.15f, floor = d.FloorHeight + 0.12f;
-        var seat = new MeshBuilder();
-        seat.AddBox(new Vector3(-hw + 0.75f, floor - 0.06f, seatZ + 0.1f), new Vector3(0.9f, 0.12f, 1.3f), BusMeshSet.Floor);
-        seat.AddBox(new Vector3(-hw + 0.75f, floor + 0.42f, seatZ - 0.05f), new Vector3(0.55f, 0.1f, 0.5f), new Color32(40, 40, 46));
-        seat.AddBox(new Vector3(-hw + 0.75f, floor + 0.78f, seatZ - 0.3f), new Vector3(0.55f, 0.65f, 0.1f), new Color32(40, 40, 46));
-        ChildParts.Renderer(root, "Driver Seat", seat.Build("Driver Seat"), Trim);
         var (instruments, driverEye) = BusCab.Build(d, root);
         instruments.Doors = model.DoorAnimator;
 

@@ -97,11 +97,13 @@ public sealed class BusCabTests
         Assert.All(mirrors.Cameras, c => Assert.True(c.TargetTexture is { IsRenderTarget: true }));
         Assert.False(mirrors.Showing);
         Assert.All(mirrors.Cameras, c => Assert.False(c.Enabled));
+        Assert.All(mirrors.Glasses, g => Assert.Same(mirrors.Silver, g.Material));
 
         driving.SetMode(DrivingCameraMode.Cockpit);
         host.RunFor(0.5f);
         Assert.True(mirrors.Showing);
         Assert.All(mirrors.Cameras, c => Assert.True(c.Enabled));
+        for (int i = 0; i < 3; i++) Assert.Same(mirrors.Cameras[i].TargetTexture, mirrors.Glasses[i].Material.Texture);
         Assert.Same(eye.GetComponent<Camera>(), Camera.Current);
         Assert.False(other.GetComponentInChildren<CabMirrors>()!.Showing);
 
