@@ -46,6 +46,9 @@ public sealed class CabMirrors : Behaviour
             if (camera is not null && camera.Enabled != on) camera.Enabled = on;
         // Out of the cockpit the pictures stand still, so the glass seen from outside shows no stale view.
         for (int i = 0; i < Glasses.Length && i < Pictures.Length; i++)
-            if (Glasses[i] is { } glass) glass.Material = on || Silver is null ? Pictures[i] : Silver;
+        {
+            var look = on || Silver is null ? Pictures[i] : Silver;
+            if (Glasses[i] is { } glass && !ReferenceEquals(glass.Material, look)) glass.Material = look;
+        }
     }
 }
