@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cityline.Engine.Input;
-using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.Scene;
 using Cityline.Engine.Time;

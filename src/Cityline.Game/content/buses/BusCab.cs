@@ -6,7 +6,7 @@ namespace Cityline.Game.Content.Buses;
 /// <summary>
 /// The driver's cab as the cockpit view sees it: dashboard, instrument binnacle with a speedometer and the door and
 /// indicator lamps, a steering wheel with spokes, the moving parts worked by <see cref="CabInstruments"/>, and two side
-/// mirrors and an interior mirror whose pictures cameras on the bus draw at low resolution (switched by <see cref="CabMirrors"/>).
+/// mirrors and an interior mirror whose pictures cameras on the bus draw at low resolution (switched by <see cref="CabView"/>).
 /// </summary>
 /// <remarks>Built in the bus's ground frame (+Z ahead, +X to the kerb); the driver sits on the left.</remarks>
 public static class BusCab
@@ -16,12 +16,12 @@ public static class BusCab
     static readonly Material NeedlePaint = new(new Color32(235, 50, 30), "Gauge Needle") { Emissive = new Color32(235, 50, 30), Unlit = true };
     static readonly Material IndicatorLamp = new(new Color32(70, 235, 90), "Cab Indicator") { Emissive = new Color32(70, 235, 90), Unlit = true };
     static readonly Material DoorLamp = new(new Color32(255, 170, 30), "Cab Door Lamp") { Emissive = new Color32(255, 170, 30), Unlit = true };
-    static readonly Material Silver = new(new Color32(150, 160, 172), "Mirror Silver");
 
     static readonly Color32 Dash = new(46, 48, 54);
     static readonly Color32 Rim = new(28, 28, 32);
     static readonly Color32 Dark = new(20, 22, 26);
     static readonly Color32 Seat = new(40, 40, 46);
+    static readonly Color32 Silver = new(150, 160, 172);
 
     /// <summary>How far the binnacle's face leans back toward the driver.</summary>
     const float FaceTiltRadians = 0.45f;
@@ -55,34 +55,32 @@ public static class BusCab
         shell.AddBox(new Vector3(x, floor + 0.5f, seatZ + 0.95f), new Vector3(0.5f, 0.35f, 0.3f), Dash);   // the column's housing
 
         var instruments = cab.GameObject.AddComponent<CabInstruments>();
+        var view = cab.GameObject.AddComponent<CabView>();
         // The dials show over the top of the wheel's rim.
-        Binnacle(cab, shell, new Vector3(x, floor + 0.98f, seatZ + 0.9f), instruments);
+        var dial = Binnacle(cab, shell, new Vector3(x, floor + 0.98f, seatZ + 0.9f), instruments);
         Wheel(cab, new Vector3(x, floor + 0.8f, seatZ + 0.6f), instruments);
 
         var eye = ChildParts.Child(cab, "Driver Eye", EyeAt(d));
         eye.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, EyePitchDegrees * MathF.PI / 180f);
-        Mirrors(d, cab, shell, eye.LocalPosition);
+        var mirrors = Mirrors(d, cab, shell, eye.LocalPosition);
+        view.Cameras = mirrors.Select(m => m.Item1).ToArray();
+        view.Details = [.. mirrors.Select(m => m.Item2.GameObject), dial, instruments.Needle!.GameObject];
         shell.Transform = Matrix4x4.Identity;
         ChildParts.Renderer(cab, "Cab Shell", shell.Build("Cab Shell"), Plastic);
         return (instruments, eye);
     }
 
     /// <summary>The left and right mirrors out on their arms, placed where the driver sees them, and the interior one under the roof.</summary>
-    static void Mirrors(BusDesign d, Transform cab, MeshBuilder shell, Vector3 eye)
+    static (Camera, MeshRenderer)[] Mirrors(BusDesign d, Transform cab, MeshBuilder shell, Vector3 eye)
     {
         float hw = d.Width * 0.5f;
-        var mirrors = cab.GameObject.AddComponent<CabMirrors>();
-        mirrors.Silver = Silver;
-        (Camera, MeshRenderer)[] made =
+        return
         [
             Mirror(cab, shell, "Left Mirror", new Vector3(-hw - 0.2f, eye.Y - 0.05f, d.CabFrontZ + 0.45f), eye, new Vector2(0.2f, 0.32f), 190f, arm: hw),
             // The kerb side's mirror reaches well ahead on its arm, so the driver sees it left of the HUD's button column.
             Mirror(cab, shell, "Right Mirror", new Vector3(hw + 0.15f, eye.Y - 0.3f, d.CabFrontZ + 1.35f), eye, new Vector2(0.2f, 0.32f), 170f, arm: -hw),
             Mirror(cab, shell, "Interior Mirror", new Vector3(eye.X + 0.25f, eye.Y + 0.06f, d.CabFrontZ - 0.35f), eye, new Vector2(0.22f, 0.06f), 180f, arm: 0f),
         ];
-        mirrors.Cameras = made.Select(m => m.Item1).ToArray();
-        mirrors.Glasses = made.Select(m => m.Item2).ToArray();
-        mirrors.Pictures = made.Select(m => m.Item2.Material).ToArray();
     }
 
     /// <summary>
@@ -97,6 +95,8 @@ public static class BusCab
         glassFrame.LocalRotation = EulerMath.LookRotation(new Vector3(toEye.X, 0f, toEye.Z), Vector3.UnitY);
         shell.Transform = Matrix4x4.CreateFromQuaternion(glassFrame.LocalRotation) * Matrix4x4.CreateTranslation(at);
         shell.AddBox(new Vector3(0f, 0f, -0.03f), new Vector3(size.X + 0.04f, size.Y + 0.04f, 0.05f), Dark);
+        // Plain silver where the picture is not drawn; the picture covers it from just in front.
+        shell.AddFace(new Vector3(0f, 0f, -0.002f), Vector3.UnitZ, Vector3.UnitY, size.X * 0.5f, size.Y * 0.5f, Silver, (Vector2.Zero, Vector2.One));
         shell.Transform = Matrix4x4.CreateTranslation(at);
         if (arm != 0f) shell.AddBox(new Vector3((arm - at.X) * 0.5f, size.Y * 0.5f - 0.02f, -0.15f), new Vector3(MathF.Abs(at.X - arm), 0.03f, 0.03f), Dark);
 
@@ -119,7 +119,8 @@ public static class BusCab
     }
 
     /// <summary>The hood on the dashboard in front of the wheel: a speedometer in the middle, the lamps either side.</summary>
-    static void Binnacle(Transform cab, MeshBuilder shell, Vector3 at, CabInstruments instruments)
+    /// <summary>Returns the dial, which only the driver's seat shows.</summary>
+    static GameObject Binnacle(Transform cab, MeshBuilder shell, Vector3 at, CabInstruments instruments)
     {
         var hood = ChildParts.Child(cab, "Binnacle", at);
         hood.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, FaceTiltRadians);
@@ -142,7 +143,7 @@ public static class BusCab
         face.Transform = Matrix4x4.Identity;
         for (int side = -1; side <= 1; side += 2) Lamp(face, new Vector3(side * LampX, 0.03f, -0.002f), Dark, side);
         face.AddBox(new Vector3(-LampX, -0.04f, -0.002f), new Vector3(0.04f, 0.026f, 0.004f), Dark);
-        ChildParts.Renderer(hood, "Dial", face.Build("Dial"), Gauge);
+        var dial = ChildParts.Renderer(hood, "Dial", face.Build("Dial"), Gauge).GameObject;
 
         var pivot = ChildParts.Child(hood, "Speedometer Needle", new Vector3(0f, 0f, -0.012f));
         var needle = new MeshBuilder();
@@ -157,6 +158,7 @@ public static class BusCab
         door.AddBox(Vector3.Zero, new Vector3(0.04f, 0.026f, 0.004f), Color32.White);
         instruments.DoorLamp = ChildParts.Renderer(hood, "Door Lamp", door.Build("Door Lamp"), DoorLamp, new Vector3(-LampX, -0.04f, -0.005f)).GameObject;
         instruments.DoorLamp.SetActive(false);
+        return dial;
     }
 
     /// <summary>An arrow pointing to <paramref name="side"/> (−1 left, 1 right) around <paramref name="at"/>, facing the driver.</summary>

@@ -90,27 +90,29 @@ public sealed class BusCabTests
         var driving = eye.AddComponent<DrivingCamera>();
         manager.ActivePlayerCamera = driving;
         driving.TargetVehicle = car;
-        var mirrors = car.GetComponentInChildren<CabMirrors>()!;
+        var mirrors = car.GetComponentInChildren<CabView>()!;
         host.RunFor(0.5f);
 
         Assert.Equal(3, mirrors.Cameras.Length);
         Assert.All(mirrors.Cameras, c => Assert.True(c.TargetTexture is { IsRenderTarget: true }));
         Assert.False(mirrors.Showing);
         Assert.All(mirrors.Cameras, c => Assert.False(c.Enabled));
-        Assert.All(mirrors.Glasses, g => Assert.Same(mirrors.Silver, g.Material));
+        Assert.All(mirrors.Details, part => Assert.False(part.ActiveSelf));
 
         driving.SetMode(DrivingCameraMode.Cockpit);
         host.RunFor(0.5f);
         Assert.True(mirrors.Showing);
         Assert.All(mirrors.Cameras, c => Assert.True(c.Enabled));
-        for (int i = 0; i < 3; i++) Assert.Same(mirrors.Cameras[i].TargetTexture, mirrors.Glasses[i].Material.Texture);
+        Assert.All(mirrors.Details, part => Assert.True(part.ActiveSelf));
+        for (int i = 0; i < 3; i++) Assert.Same(mirrors.Cameras[i].TargetTexture, mirrors.Details[i].GetComponent<MeshRenderer>()!.Material.Texture);
         Assert.Same(eye.GetComponent<Camera>(), Camera.Current);
-        Assert.False(other.GetComponentInChildren<CabMirrors>()!.Showing);
+        Assert.False(other.GetComponentInChildren<CabView>()!.Showing);
 
         driving.SetMode(DrivingCameraMode.Orbit);
         host.RunFor(0.5f);
         Assert.False(mirrors.Showing);
         Assert.All(mirrors.Cameras, c => Assert.False(c.Enabled));
+        Assert.All(mirrors.Details, part => Assert.False(part.ActiveSelf));
     }
 
     /// <summary>Bus <paramref name="index"/> of the garage, spawned for the player on a wide flat ground.</summary>
