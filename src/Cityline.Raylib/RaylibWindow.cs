@@ -159,6 +159,7 @@ public sealed class RaylibWindow : IDisposable
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
         _direct = RenderSettings.ResolutionScale >= 1f;
+        Renderer.DrawTextureCameras();
         if (_direct) _scene.Dispose();
         else _scene.Render(width, height, RenderSettings.ResolutionScale, _drawWorld);
         BeginDrawing();

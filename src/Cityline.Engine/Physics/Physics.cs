@@ -46,6 +46,15 @@ public static class Physics
         return buffer[..count];
     }
 
+    /// <summary>The first collider a sphere of <paramref name="radius"/> touches moving from <paramref name="origin"/> along <paramref name="direction"/>.</summary>
+    /// <remarks>
+    /// <see cref="RaycastHit.Distance"/> is how far the sphere's centre travelled before touching. Colliders the sphere overlaps
+    /// where it starts are not hit. <paramref name="staticOnly"/> skips every collider a rigid body carries (vehicles, props).
+    /// </remarks>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, bool includeTriggers = false, bool staticOnly = false) =>
+        Prepared().Queries.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, includeTriggers, staticOnly);
+
     /// <summary>Colliders overlapping the sphere, each once, in a new array (at most 1024).</summary>
     public static Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = AllLayers, bool includeTriggers = false)
     {

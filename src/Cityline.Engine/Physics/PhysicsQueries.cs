@@ -5,7 +5,7 @@ using Jitter2.LinearMath;
 
 namespace Cityline.Engine.Physics;
 
-/// <summary>Ray casts and sphere overlaps over the world's tree, filtered by layer mask, without allocating.</summary>
+/// <summary>Ray casts, sphere casts and sphere overlaps over the world's tree, filtered by layer mask, without allocating.</summary>
 /// <remarks>
 /// The filter delegates are made once and read the query's mask from fields. A ray that starts inside a shape
 /// does not hit that shape. Call from the game thread, outside the step.
@@ -16,10 +16,13 @@ internal sealed class PhysicsQueries
     readonly DynamicTree.RayCastFilterPre _rayPre;
     readonly DynamicTree.RayCastFilterPost _rayPost;
     readonly DynamicTree.RayCastFilterPost _rayPostAll;
+    readonly DynamicTree.SweepCastFilterPre _sweepPre;
+    readonly DynamicTree.SweepCastFilterPost _sweepPost;
     readonly List<IDynamicTreeProxy> _candidates = new();
     readonly RaycastHitComparer _byDistance = new();
     int _mask;
     bool _includeTriggers;
+    bool _staticOnly;
     RaycastHit[]? _allHits;
     int _allCount;
     Vector3 _origin;
@@ -32,6 +35,8 @@ internal sealed class PhysicsQueries
         _rayPre = AcceptProxy;
         _rayPost = AcceptHit;
         _rayPostAll = CollectHit;
+        _sweepPre = AcceptSweepProxy;
+        _sweepPost = AcceptSweepHit;
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool includeTriggers)
@@ -61,6 +66,29 @@ internal sealed class PhysicsQueries
         _allHits = null;
         Array.Sort(results, 0, _allCount, _byDistance);
         return _allCount;
+    }
+
+    /// <summary>The first collider a sphere of <paramref name="radius"/> touches moving from <paramref name="origin"/> along the direction.</summary>
+    /// <remarks>
+    /// The hit's distance is how far the sphere's centre travelled; its point lies on the collider's surface. Colliders the
+    /// sphere overlaps at its start are not hit. With <paramref name="staticOnly"/>, colliders carried by rigid bodies are skipped.
+    /// </remarks>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask,
+        bool includeTriggers, bool staticOnly)
+    {
+        hit = default;
+        if (!(radius > 0f) || !Prepare(origin, direction, layerMask, includeTriggers, maxDistance)) return false;
+        _staticOnly = staticOnly;
+        var o = origin.ToJitter();
+        var d = _direction.ToJitter();
+        bool found = float.IsPositiveInfinity(maxDistance)
+            ? _tree.SweepCastSphere(radius, o, d, _sweepPre, _sweepPost, out var proxy, out _, out var point, out var normal, out float lambda)
+            : _tree.SweepCastSphere(radius, o, d, maxDistance, _sweepPre, _sweepPost, out proxy, out _, out point, out normal, out lambda);
+        _staticOnly = false;
+        if (!found || ColliderOf(proxy!) is not { } collider) return false;
+        hit = new RaycastHit { Collider = collider, Distance = lambda, Point = point.ToNumerics(), Normal = normal.ToNumerics() };
+        if (hit.Normal.LengthSquared() > 1e-12f) hit.Normal = -Vector3.Normalize(hit.Normal);
+        return true;
     }
 
     /// <summary>Colliders whose shapes overlap the sphere, each once, up to the length of <paramref name="results"/>.</summary>
@@ -108,6 +136,11 @@ internal sealed class PhysicsQueries
     }
 
     bool AcceptProxy(IDynamicTreeProxy proxy) => Accept(proxy, _mask, _includeTriggers);
+
+    bool AcceptSweepProxy(IDynamicTreeProxy proxy) =>
+        Accept(proxy, _mask, _includeTriggers) && !(_staticOnly && ColliderOf(proxy) is { AttachedRigidbody: not null });
+
+    static bool AcceptSweepHit(DynamicTree.SweepCastResult result) => result.Lambda > 0f;
 
     static bool Accept(IDynamicTreeProxy proxy, int mask, bool includeTriggers)
     {

@@ -6,8 +6,8 @@ namespace Cityline.Engine.Rendering;
 /// <summary>A view into the scene from its object's transform, looking along the object's forward (+Z) axis.</summary>
 /// <remarks>
 /// The window draws through <see cref="Current"/>: of the enabled cameras on active objects, the one with the
-/// highest <see cref="Depth"/> (the later enabled one on a tie). Cut-scenes switch cameras by activating or
-/// deactivating camera objects.
+/// highest <see cref="Depth"/> (the later enabled one on a tie) that has no <see cref="TargetTexture"/>. Cut-scenes switch
+/// cameras by activating or deactivating camera objects.
 /// </remarks>
 public sealed class Camera : Behaviour
 {
@@ -24,6 +24,9 @@ public sealed class Camera : Behaviour
     public CameraClear Clear { get; set; } = CameraClear.Sky;
 
     public Color32 BackgroundColor { get; set; } = new(40, 44, 60);
+
+    /// <summary>A render target this camera draws into each frame instead of the window (mirrors); such a camera is never <see cref="Current"/>.</summary>
+    public Texture? TargetTexture { get; set; }
 
     /// <summary>The camera the window draws through, or null when none is enabled.</summary>
     public static Camera? Current => RenderWorld.CurrentCamera;

@@ -16,14 +16,14 @@ public static class RenderWorld
 
     public static IReadOnlyList<Camera> Cameras => _cameras;
 
-    /// <summary>The enabled camera with the highest depth; on a tie the one enabled last.</summary>
+    /// <summary>The enabled camera with the highest depth that draws to the window; on a tie the one enabled last.</summary>
     public static Camera? CurrentCamera
     {
         get
         {
             Camera? best = null;
             for (int i = 0; i < _cameras.Count; i++)
-                if (best is null || _cameras[i].Depth >= best.Depth) best = _cameras[i];
+                if (_cameras[i].TargetTexture is null && (best is null || _cameras[i].Depth >= best.Depth)) best = _cameras[i];
             return best;
         }
     }

@@ -1,17 +1,31 @@
 namespace Cityline.Engine.Rendering;
 
 /// <summary>An image made in code, in rows from the top, that materials sample.</summary>
-/// <remarks>Texture coordinate (0, 0) is the top-left texel. Change <see cref="Pixels"/> in place and call <see cref="MarkChanged"/> to upload it again.</remarks>
+/// <remarks>
+/// Texture coordinate (0, 0) is the top-left texel. Change <see cref="Pixels"/> in place and call <see cref="MarkChanged"/> to upload it again.
+/// A render target (<see cref="RenderTarget"/>) holds no pixels: a camera draws it on the GPU, bottom row first.
+/// </remarks>
 public sealed class Texture
 {
-    public Texture(int width, int height, string name = "Texture")
+    public Texture(int width, int height, string name = "Texture") : this(width, height, name, renderTarget: false)
+    {
+    }
+
+    Texture(int width, int height, string name, bool renderTarget)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new Color32[width * height];
+        IsRenderTarget = renderTarget;
+        Pixels = renderTarget ? [] : new Color32[width * height];
     }
+
+    /// <summary>A picture of <paramref name="width"/> × <paramref name="height"/> that a camera with it as <see cref="Camera.TargetTexture"/> draws into.</summary>
+    public static Texture RenderTarget(int width, int height, string name = "Render Target") => new(width, height, name, renderTarget: true);
+
+    /// <summary>Drawn by a camera rather than filled from <see cref="Pixels"/>.</summary>
+    public bool IsRenderTarget { get; }
 
     public string Name { get; set; }
 

@@ -29,6 +29,9 @@ public sealed class CarController : Behaviour
 
     public GameObject? RightIndicatorLights;
 
+    /// <summary>The driver's eye, where the cockpit view sits and how it looks; null leaves it to the camera's own offset.</summary>
+    public Transform? DriverEye;
+
     /// <summary>The player's vehicle: it becomes the scene manager's active vehicle when it starts. AI controllers clear it.</summary>
     public bool IsPlayerVehicle = true;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cityline.Engine.Input;
-using Cityline.Engine.Physics;
+using Cityline.Engine.Rendering;
 using Cityline.Engine.Scene;
 using Cityline.Engine.Time;
 
@@ -9,8 +9,8 @@ namespace Cityline.Engine.Vehicles;
 /// <summary>The camera that follows the driven vehicle in chase, cockpit or orbit view; the camera action (C, the gamepad's North) cycles them.</summary>
 /// <remarks>
 /// Runs in LateUpdate, after the vehicle moved. The chase view eases its heading after the vehicle's; a change of view
-/// blends from where the camera was over <see cref="BlendSeconds"/>. A ray from the vehicle to the camera keeps the
-/// camera in front of walls: it is pulled in to <see cref="WallMargin"/> short of the first hit that is not the vehicle.
+/// blends from where the camera was over <see cref="BlendSeconds"/>. The chase and orbit views keep out of the scenery:
+/// <see cref="Boom"/> pulls the eye in front of static colliders between the look-at point and the eye, and eases it back.
 /// </remarks>
 public sealed class DrivingCamera : Behaviour
 {
@@ -25,8 +25,11 @@ public sealed class DrivingCamera : Behaviour
     /// <summary>Height above the vehicle's centre that the chase and orbit views look at.</summary>
     public float LookHeight = 1.8f;
 
-    /// <summary>The driver's eye in the vehicle's frame (origin at the centre of mass).</summary>
+    /// <summary>The driver's eye in the vehicle's frame (origin at the centre of mass), for a vehicle without a <see cref="CarController.DriverEye"/>.</summary>
     public Vector3 CockpitOffset = new(-0.55f, 1.45f, 4.6f);
+
+    /// <summary>Vertical field of view of the cockpit view, a little wider to take in the mirrors; the other views keep the camera's own.</summary>
+    public float CockpitFieldOfView = 62f;
 
     public float OrbitDistance = 16f;
     public float OrbitHeight = 6f;
@@ -40,22 +43,27 @@ public sealed class DrivingCamera : Behaviour
     /// <summary>Seconds a change of view takes.</summary>
     public float BlendSeconds = 0.8f;
 
-    public float WallMargin = 0.4f;
+    /// <summary>Keeps the chase and orbit eye in front of the scenery; its radius is the clearance kept from walls.</summary>
+    public readonly CameraBoom Boom = new();
 
-    /// <summary>Layers that block the camera.</summary>
-    public int WallLayers = Physics.Physics.DefaultRaycastLayers;
-
-    readonly RaycastHit[] _hits = new RaycastHit[16];
+    public float WallMargin => Boom.Radius;
     float _heading;
     float _orbitAngle;
     float _blend = 1f;
     Vector3 _fromPosition;
     Quaternion _fromRotation = Quaternion.Identity;
     bool _placed;
+    Camera? _lens;
+    float _ownFieldOfView;
+    float _fromFieldOfView;
 
     CarController? Target => TargetVehicle is { IsDestroyed: false } ? TargetVehicle : VehicleSceneManager.Instance?.ActivePlayerVehicle;
 
-    protected override void OnEnable() => _placed = false;
+    protected override void OnEnable()
+    {
+        _placed = false;
+        if (_lens is null && GetComponent<Camera>() is { } lens) (_lens, _ownFieldOfView) = (lens, lens.FieldOfView);
+    }
 
     protected override void LateUpdate()
     {
@@ -72,15 +80,19 @@ public sealed class DrivingCamera : Behaviour
         OrbitDistance = Math.Clamp(OrbitDistance - Input.Input.MouseWheel * 1.5f, 6f, 40f);
 
         var (position, rotation) = ModePose(car, pivot);
-        if (!_placed) { _placed = true; _blend = 1f; }
+        float fieldOfView = Mode == DrivingCameraMode.Cockpit ? CockpitFieldOfView : _ownFieldOfView;
+        if (!_placed) { _placed = true; _blend = 1f; Boom.Reset(); }
         if (_blend < 1f)
         {
             _blend = MathF.Min(1f, _blend + dt / MathF.Max(BlendSeconds, 1e-3f));
             float t = _blend * _blend * (3f - 2f * _blend);
             position = Vector3.Lerp(_fromPosition, position, t);
             rotation = Quaternion.Slerp(_fromRotation, rotation, t);
+            fieldOfView = _fromFieldOfView + (fieldOfView - _fromFieldOfView) * t;
         }
-        if (Mode != DrivingCameraMode.Cockpit || _blend < 1f) position = KeepOutOfWalls(car, pivot, position);
+        if (_lens is not null) _lens.FieldOfView = fieldOfView;
+        if (Mode != DrivingCameraMode.Cockpit || _blend < 1f) position = Boom.Place(pivot, position, dt);
+        else Boom.Reset();
         Transform.SetPositionAndRotation(position, rotation);
     }
 
@@ -94,6 +106,7 @@ public sealed class DrivingCamera : Behaviour
         Mode = mode;
         _fromPosition = Transform.Position;
         _fromRotation = Transform.Rotation;
+        _fromFieldOfView = _lens?.FieldOfView ?? _ownFieldOfView;
         _blend = _placed ? 0f : 1f;
         if (mode == DrivingCameraMode.Orbit && Target is { } car)
         {
@@ -108,6 +121,7 @@ public sealed class DrivingCamera : Behaviour
         switch (Mode)
         {
             case DrivingCameraMode.Cockpit:
+                if (car.DriverEye is { IsDestroyed: false } eye) return (eye.Position, eye.Rotation);
                 var vehicle = car.Transform;
                 return (vehicle.TransformPoint(CockpitOffset), vehicle.Rotation);
             case DrivingCameraMode.Orbit:
@@ -119,20 +133,6 @@ public sealed class DrivingCamera : Behaviour
                 var chase = pivot + behind + new Vector3(0f, ChaseHeight - LookHeight, 0f);
                 return (chase, LookRotation(pivot + new Vector3(MathF.Sin(_heading), 0f, MathF.Cos(_heading)) * 3f - chase));
         }
-    }
-
-    Vector3 KeepOutOfWalls(CarController car, Vector3 pivot, Vector3 position)
-    {
-        var toCamera = position - pivot;
-        float distance = toCamera.Length();
-        if (distance < 1e-3f) return position;
-        var direction = toCamera / distance;
-        int count = Physics.Physics.RaycastNonAlloc(pivot, direction, _hits, distance + WallMargin, WallLayers);
-        float nearest = float.MaxValue;
-        for (int i = 0; i < count; i++)
-            if (_hits[i].Rigidbody != car.Rigidbody && _hits[i].Distance < nearest) nearest = _hits[i].Distance;
-        if (nearest == float.MaxValue) return position;
-        return pivot + direction * MathF.Max(0.2f, MathF.Min(distance, nearest - WallMargin));
     }
 
     static Quaternion LookRotation(Vector3 direction)

@@ -29,6 +29,9 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public int TextureCount => _textures.Count;
 
+    /// <summary>The pictures cameras draw into (mirrors).</summary>
+    public RenderTargets Targets { get; } = new();
+
     /// <summary>Frees every GPU copy when <paramref name="active"/> is not the scene of the last call; call before drawing a frame.</summary>
     public void Follow(Scene active)
     {
@@ -52,6 +55,7 @@ internal sealed unsafe class GpuResources : IDisposable
     public Texture2D Texture(EngineTexture? texture)
     {
         if (texture is null) return White;
+        if (texture.IsRenderTarget) return Targets.Of(texture).Texture;
         if (_textures.TryGetValue(texture, out var entry))
         {
             if (entry.Version == texture.Version) return entry.Texture;
@@ -72,6 +76,7 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         foreach (var entry in _meshes.Values) UnloadMesh(entry.Mesh);
         foreach (var entry in _textures.Values) UnloadTexture(entry.Texture);
+        Targets.Clear();
         _meshes.Clear();
         _textures.Clear();
     }

@@ -42,7 +42,23 @@ public sealed class RaylibRenderer : IDisposable
     public int DrawCalls { get; private set; }
 
     /// <summary>Draws the world into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void DrawWorld(int width, int height)
+    public void DrawWorld(int width, int height) => DrawWorld(width, height, EngineCamera.Current);
+
+    /// <summary>Draws what each enabled camera with a render target sees into its target; call before the frame's own drawing.</summary>
+    public void DrawTextureCameras()
+    {
+        var cameras = RenderWorld.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture is not { IsRenderTarget: true } texture) continue;
+            _gpu.Follow(SceneManager.ActiveScene);
+            BeginTextureMode(_gpu.Targets.Of(texture));
+            DrawWorld(texture.Width, texture.Height, cameras[i]);
+            EndTextureMode();
+        }
+    }
+
+    void DrawWorld(int width, int height, EngineCamera? camera)
     {
         _gpu.Follow(SceneManager.ActiveScene);
         var statics = RenderWorld.StaticGeometry;
@@ -52,7 +68,6 @@ public sealed class RaylibRenderer : IDisposable
         ChunksDrawn = 0;
         DrawCalls = 0;
 
-        var camera = EngineCamera.Current;
         DrawBackground(camera, width, height);
         if (camera is null) return;
 

@@ -66,13 +66,13 @@ public static class BusTemplate
         foreach (var door in model.Doors) bodyRenderers.Add(door.GetChild(0).GameObject.GetComponent<MeshRenderer>()!);
         model.BodyRenderers = bodyRenderers.ToArray();
 
-        BuildCab(d, root.Transform, model);
+        var driverEye = BuildCab(d, root.Transform, model);
         BusStops.Build(d, root.Transform, model);
         BuildSounds(d, root.Transform, model);
         BuildPhysics(d, root, model);
         BusExtras.Build(d, root.Transform, model);
         model.Frame = CentreOnMass(root, d.Spec);
-        AddDriving(root, d.Spec, model);
+        AddDriving(root, d.Spec, model).DriverEye = driverEye;
         AddGameplay(root, model);
         return root;
     }
@@ -112,7 +112,7 @@ public static class BusTemplate
         return frame;
     }
 
-    static void AddDriving(GameObject root, VehicleSpec spec, BusModel model)
+    static CarController AddDriving(GameObject root, VehicleSpec spec, BusModel model)
     {
         var car = root.AddComponent<CarController>();
         car.Spec = spec;
@@ -121,6 +121,7 @@ public static class BusTemplate
         car.LeftIndicatorLights = model.IndicatorLeft;
         car.RightIndicatorLights = model.IndicatorRight;
         car.IsPlayerVehicle = false;
+        return car;
     }
 
     static void BuildWheels(BusDesign d, Transform root, Transform rear, BusModel model)
@@ -180,18 +181,13 @@ public static class BusTemplate
         model.IndicatorRight.SetActive(false);
     }
 
-    static void BuildCab(BusDesign d, Transform root, BusModel model)
+    /// <summary>The cab with its seat and instruments, the driver, and the boarding camera; returns the driver's eye.</summary>
+    static Transform BuildCab(BusDesign d, Transform root, BusModel model)
     {
         float hw = d.Width * 0.5f;
         float seatZ = d.CabFrontZ - 1.15f, floor = d.FloorHeight + 0.12f;
-        var cab = new MeshBuilder();
-        cab.AddBox(new Vector3(0f, d.FloorHeight + 0.92f, d.CabFrontZ - 0.3f), new Vector3(d.Width - 0.2f, 0.16f, 0.45f), BusMeshSet.Black);
-        cab.AddBox(new Vector3(-hw + 0.75f, floor - 0.06f, seatZ + 0.1f), new Vector3(0.9f, 0.12f, 1.3f), BusMeshSet.Floor);
-        cab.AddBox(new Vector3(-hw + 0.75f, floor + 0.42f, seatZ - 0.05f), new Vector3(0.55f, 0.1f, 0.5f), new Color32(40, 40, 46));
-        cab.AddBox(new Vector3(-hw + 0.75f, floor + 0.78f, seatZ - 0.3f), new Vector3(0.55f, 0.65f, 0.1f), new Color32(40, 40, 46));
-        cab.Transform = Matrix4x4.CreateRotationX(-0.9f) * Matrix4x4.CreateTranslation(-hw + 0.75f, floor + 0.95f, seatZ + 0.72f);
-        cab.AddLathe(Vector3.Zero, [new(0.24f, 0f), new(0.24f, 0.04f)], 12, BusMeshSet.Black);
-        ChildParts.Renderer(root, "Cab", cab.Build("Cab"), Trim);
+        var (instruments, driverEye) = BusCab.Build(d, root);
+        instruments.Doors = model.DoorAnimator;
 
         var driver = PersonBuilder.Build("Bus Driver", PersonLook.Driver, PersonPose.Driving, seed: 42);
         driver.Transform.SetParent(root, worldPositionStays: false);
@@ -211,6 +207,7 @@ public static class BusTemplate
         camera.Depth = 10f;
         eye.SetActive(false);
         model.CinematicCamera = eye;
+        return driverEye;
     }
 
     static void BuildSounds(BusDesign d, Transform root, BusModel model)

@@ -38,7 +38,7 @@ public static class FinishPointBuilder
         var effects = Effects(root, ground);
         var cinematic = CutSceneCameraBuilder.Build(root, "Finish Cinematic", CinematicSeconds,
             new Vector3(-7f, 1.6f, 16f), new Vector3(0f, 3f, 3.5f),
-            new Vector3(9f, 9f, 12f), new Vector3(0f, 3f, 1f));
+            new Vector3(-9f, 9f, 12f), new Vector3(0f, 3f, 1f));
         cinematic.Ease = Ease.QuadOut;
         var finish = root.GameObject.AddComponent(new FinishPoint
         {

@@ -156,4 +156,41 @@ public sealed class PhysicsQueryTests
 
         Assert.Empty(PhysicsApi.OverlapSphere(new Vector3(0, 20, 5), 1f));
     }
+
+    [Theory]
+    [InlineData(0.5f, 0f, 4.0f)]     // straight at the wall's face at z = 4.5
+    [InlineData(1.0f, 0f, 3.5f)]
+    [InlineData(0.5f, 5.3f, 4.1f)]   // beside the wall's end at x = 5: only its edge is touched, later
+    public void SphereCast_StopsWhereTheSphereTouches_WithTheSurfacePointAndNormal(float radius, float x, float expected)
+    {
+        using var host = new TestHost();
+        Range();
+
+        Assert.True(PhysicsApi.SphereCast(new Vector3(x, 1, 0), radius, Vector3.UnitZ, out var hit, 100f, layerMask: 1 << WallLayer));
+
+        Assert.Equal(expected, hit.Distance, 1);
+        Assert.Equal(radius, Vector3.Distance(new Vector3(x, 1, hit.Distance), hit.Point), 1);
+        Assert.True(hit.Normal.Z < -0.5f, $"normal {hit.Normal} does not face the sphere");
+    }
+
+    [Fact]
+    public void SphereCast_SkipsTriggers_BodiesWhenStaticOnly_AndWhatItStartsIn()
+    {
+        using var host = new TestHost();
+        var (_, wall, box, _) = Range();
+        wall.GameObject.Layer = PhysicsApi.IgnoreRaycastLayer;
+
+        Assert.True(PhysicsApi.SphereCast(new Vector3(0, 1, 0), 0.4f, Vector3.UnitZ, out var hit, 100f));
+        Assert.Same(box, hit.Rigidbody);
+        Assert.Equal(8.6f, hit.Distance, 1);
+        Assert.False(PhysicsApi.SphereCast(new Vector3(0, 1, 0), 0.4f, Vector3.UnitZ, out _, 100f, staticOnly: true));
+        Assert.False(PhysicsApi.SphereCast(new Vector3(0, 1, 0), 0.4f, Vector3.UnitZ, out _, 8f));
+
+        // Starting inside the box, the sphere leaves it unhit and meets the wall behind it.
+        wall.GameObject.Layer = 0;
+        wall.Transform.Position = new Vector3(0, 2, 14);
+        Assert.True(PhysicsApi.SphereCast(new Vector3(0, 1, 10), 0.4f, Vector3.UnitZ, out hit, 100f));
+        Assert.Same(wall, hit.Collider);
+        Assert.Equal(3.1f, hit.Distance, 1);
+    }
 }

@@ -24,6 +24,23 @@ public class CameraTests
     }
 
     [Fact]
+    public void Current_IsNeverACameraDrawingIntoARenderTarget_WhateverItsDepth()
+    {
+        using var host = new TestHost();
+        var main = host.Spawn<Camera>("Main Camera");
+        var mirror = host.Spawn<Camera>("Mirror Camera");
+        mirror.Depth = 50f;
+        mirror.TargetTexture = Texture.RenderTarget(64, 32, "Mirror");
+
+        Assert.Same(main, Camera.Current);
+        Assert.Contains(mirror, RenderWorld.Cameras);
+        Assert.True(mirror.TargetTexture.IsRenderTarget);
+        Assert.Empty(mirror.TargetTexture.Pixels);
+        main.Enabled = false;
+        Assert.Null(Camera.Current);
+    }
+
+    [Fact]
     public void Current_OnEqualDepth_IsTheOneEnabledLast()
     {
         using var host = new TestHost();
