@@ -62,6 +62,7 @@ public static class GameplayHudBuilder
         BuildRacePanel(canvas);
         BuildHelper(canvas, manager);
         CaptionBoxBuilder.Build(canvas);
+        ShiftHudBuilder.Build(canvas);
         var notice = UiBuild.Panel(canvas, UiAnchor.Center, new Vector2(0f, -220f), new Vector2(760f, 110f), UiTheme.Card);
         notice.GameObject.Name = "No Advert Notice";
         UiBuild.Label(notice, "No advert is ready just now — try again soon", UiAnchor.Stretch, Vector2.Zero, new Vector2(-40f, 0f), UiTheme.Body);

@@ -51,6 +51,7 @@ public static class ResultPanelsBuilder
             UiBuild.Button(panel, NextLabel, UiIcon.Play, UiTheme.Primary, UiAnchor.Bottom, new Vector2(0f, -150f), new Vector2(560f, 120f), controller.NextLevel);
         }
         Row(panel, controller, -30f);
+        ShiftPanelBuilder.Build(root, PanelSize.X, PanelSize.Y);
         root.SetActive(false);
         return root;
     }

@@ -105,7 +105,10 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
             UiBuild.Icon(lockCover, UiIcon.Lock, UiTheme.Cream, UiAnchor.Bottom, new Vector2(0f, -44f), 64f);
             lockCover.GameObject.AddComponent<LockCoversCaption>().Caption = sub.GameObject;
             lockCover.GameObject.SetActive(locked);
-            button.GameObject.AddComponent<LevelSelectionButton>().Lock = lockCover.GameObject;
+            var stars = new Image[3];
+            for (int k = 0; k < stars.Length; k++)   // after the lock: the lock stays the third child
+                stars[k] = UiBuild.Icon(button, UiIcon.Star, UiTheme.Yellow, UiAnchor.Top, new Vector2((k - 1) * 52f, 14f), 46f);
+            button.GameObject.AddComponent(new LevelSelectionButton { Lock = lockCover.GameObject, Level = i + 1, BestStars = stars });
         }
         layout.GameObject.SetActive(false);
         return layout.GameObject;

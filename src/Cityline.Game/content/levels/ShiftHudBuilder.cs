@@ -1,0 +1,50 @@
+using Cityline.Engine.UI;
+using Cityline.Game.Gameplay;
+
+namespace Cityline.Game.Content.Levels;
+
+/// <summary>The shift's pieces of the driving HUD: the fares box under the coins, the announcement line, and the jolt cue with its face.</summary>
+public static class ShiftHudBuilder
+{
+    public const string FaresLabel = "Fares";
+
+    public static ShiftHud Build(Canvas canvas)
+    {
+        var fares = UiBuild.Panel(canvas, UiAnchor.TopRight, new Vector2(-162f, 194f), new Vector2(300f, 84f), UiTheme.Card);
+        fares.GameObject.Name = FaresLabel;
+        UiBuild.Label(fares, FaresLabel, UiAnchor.Left, new Vector2(24f, 0f), new Vector2(120f, 60f), UiTheme.Caption, TextAnchor.MiddleLeft);
+        var figure = UiBuild.Label(fares, "0", UiAnchor.Stretch, new Vector2(40f, 0f), new Vector2(-110f, 0f), UiTheme.Hud, TextAnchor.MiddleRight);
+        figure.FontSize = 38f;
+
+        var announcement = UiBuild.Panel(canvas, UiAnchor.Top, new Vector2(0f, 380f), new Vector2(900f, 86f), UiTheme.Card);
+        announcement.GameObject.Name = "Announcement";
+        UiBuild.Icon(announcement, UiIcon.Music, UiTheme.Teal, UiAnchor.Left, new Vector2(22f, 0f), 44f);
+        var line = UiBuild.Label(announcement, "", UiAnchor.Stretch, new Vector2(24f, 0f), new Vector2(-110f, 0f), UiTheme.Hud);
+        line.FontSize = 38f;
+
+        var ouch = UiBuild.Panel(canvas, UiAnchor.TopLeft, new Vector2(28f, 440f), new Vector2(230f, 84f), UiTheme.Card);
+        ouch.GameObject.Name = "Ouch";
+        Face(ouch);
+        var said = UiBuild.Label(ouch, ShiftHud.OuchLine, UiAnchor.Stretch, new Vector2(40f, 0f), new Vector2(-100f, 0f), UiTheme.Hud);
+        said.Color = UiTheme.Red;
+
+        return canvas.GameObject.AddComponent(new ShiftHud
+        {
+            FaresBox = fares.GameObject,
+            FaresLabel = figure,
+            Announcement = announcement.GameObject,
+            AnnouncementLabel = line,
+            Ouch = ouch.GameObject,
+        });
+    }
+
+    /// <summary>A round yellow face with wide eyes and an open mouth.</summary>
+    static void Face(Image parent)
+    {
+        var face = UiBuild.Box(parent, UiAnchor.Left, new Vector2(18f, 0f), new Vector2(56f), UiTheme.Yellow, 28f);
+        face.GameObject.Name = "Face";
+        UiBuild.Box(face, UiAnchor.Center, new Vector2(-11f, -8f), new Vector2(9f, 12f), UiTheme.Ink, 4.5f);
+        UiBuild.Box(face, UiAnchor.Center, new Vector2(11f, -8f), new Vector2(9f, 12f), UiTheme.Ink, 4.5f);
+        UiBuild.Box(face, UiAnchor.Center, new Vector2(0f, 13f), new Vector2(16f, 14f), UiTheme.Ink, 7f);
+    }
+}
