@@ -22,6 +22,8 @@ public sealed class ShiftLedger : Behaviour
 
     public int Fares { get; private set; }
     public int Passengers { get; private set; }
+    /// <summary>How many of them paid with a ticket from the stop's machine rather than a card.</summary>
+    public int Tickets { get; private set; }
     public int LevelReward { get; private set; }
     public int Bonus { get; private set; }
 
@@ -38,14 +40,15 @@ public sealed class ShiftLedger : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>One passenger pays the fare: into the coins, saved, and counted in the shift.</summary>
-    public void TakeFare()
+    /// <summary>One passenger pays the fare, by card or with a ticket bought at the stop: into the coins, saved, and counted in the shift.</summary>
+    public void TakeFare(bool byTicket)
     {
         if (SaveData.Instance is not { } save) return;
         save.Coins = CoinMath.Add(save.Coins, Fare);
         DataHandler.SaveProgress();
         Fares += Fare;
         Passengers++;
+        if (byTicket) Tickets++;
         if (LevelResults.Last is { } result) result.Fares = Fares;
     }
 

@@ -90,7 +90,7 @@ public sealed class PassengerFare : Behaviour
     {
         if (_paid || _handler is null || _handler.passengerRide_ || ShiftLedger.Instance is not { } shift) return;
         _paid = true;
-        shift.TakeFare();
+        shift.TakeFare(byTicket: HasTicket);
         if (!HasTicket) LevelManager.Instance?.player_Bus_?.GetComponentInChildren<CardScan>()?.Tap();
     }
 
