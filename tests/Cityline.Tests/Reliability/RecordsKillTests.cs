@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Cityline.Game.Core;
 
 namespace Cityline.Tests.Reliability;
@@ -11,9 +10,6 @@ public sealed class RecordsKillTests : IDisposable
 {
     const int Lanes = 4;
     const int KillsPerLane = 25;
-    const int MostWritesBeforeKill = 25;
-    const int SpinBeforeKill = 40_000;
-    const string Churn = "--records-churn";
 
     readonly TestHost _host = new();
 
@@ -26,31 +22,7 @@ public sealed class RecordsKillTests : IDisposable
     [Fact]
     public void LevelRecords_LeaveTheOldOrNewFile_WhenProcessIsKilledMidWrite()
     {
-        var failures = new ConcurrentQueue<string>();
-        var lastWritten = new int[Lanes];
-        int midWrite = 0;
-        Parallel.For(0, Lanes, new ParallelOptions { MaxDegreeOfParallelism = Math.Min(Lanes, Environment.ProcessorCount) }, lane =>
-        {
-            string folder = LaneFolder(lane);
-            var random = new Random(2000 + lane);
-            int written = 0;
-            for (int kill = 0; kill < KillsPerLane && failures.IsEmpty; kill++)
-            {
-                using var child = new ChurnProcess(folder, Churn);
-                var (loaded, warnings) = child.ReadLoaded();
-                if (warnings != 0 || (loaded != written && loaded != written + 1))
-                {
-                    failures.Enqueue($"lane {lane}, after kill {kill}: the file held {loaded} records with {warnings} warnings; the last complete write had {written} ({child.Errors})");
-                    return;
-                }
-                int read = child.ReadSaves(random.Next(1, MostWritesBeforeKill + 1));
-                Thread.SpinWait(random.Next(SpinBeforeKill));
-                written = child.KillAndReadLastSave(read);
-                if (Directory.GetFiles(folder, ".LevelRecords.json.*.tmp").Length > 0) Interlocked.Increment(ref midWrite);
-                if (Directory.GetFiles(folder, "*damaged*").Length > 0) failures.Enqueue($"lane {lane}: the records were set aside as damaged");
-            }
-            lastWritten[lane] = written;
-        });
+        var (lastWritten, midWrite, failures) = ChurnKills.Run(Lanes, KillsPerLane, LaneFolder, "--records-churn", ".LevelRecords.json.*.tmp", seed: 2000);
         Assert.True(failures.IsEmpty, string.Join("\n", failures));
 
         for (int lane = 0; lane < Lanes; lane++)
