@@ -66,6 +66,11 @@ public sealed class ShiftLedger : Behaviour
         if (!_settled) Card.RedLight();
     }
 
+    /// <summary>A collision counted by impulse (<see cref="BusContactWatch"/>).</summary>
+    /// <remarks>
+    /// The town's people dodge the bus and carry no colliders, so a count of pedestrians struck kept by the town
+    /// reports each one here as <see cref="HitKind.Person"/>.
+    /// </remarks>
     public void Hit(HitKind kind)
     {
         if (!_settled) Card.Hit(kind);
