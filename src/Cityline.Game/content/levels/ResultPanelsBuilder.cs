@@ -24,6 +24,7 @@ public static class ResultPanelsBuilder
         ui.FinalComplete = Won(canvas, controller, "Every level done!", final: true);
         ui.LevelFailed = Failed(canvas, controller);
         ui.PauseMenu = Pause(canvas, controller);
+        ShiftPanelBuilder.SoFar(ui.PauseMenu, 760f);
 
         var loadingCanvas = UiBuild.Canvas("Loading Screen", sortOrder: 30);
         var loading = UiBuild.Element("Loading Screen", loadingCanvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);

@@ -39,6 +39,23 @@ public static class ShiftPanelBuilder
         });
     }
 
+    /// <summary>The pause panel's card of the shift so far, to the right of a panel <paramref name="panelWidth"/> wide centred in <paramref name="root"/>.</summary>
+    public static ShiftSoFar SoFar(GameObject root, float panelWidth)
+    {
+        var card = UiBuild.Panel(root.GetComponent<RectTransform>()!, UiAnchor.Center, new Vector2(panelWidth * 0.5f + 16f + Width * 0.5f, 0f),
+            new Vector2(Width, 300f), UiTheme.Panel);
+        card.GameObject.Name = "Shift So Far";
+        var heading = UiBuild.Label(card, "This shift", UiAnchor.Top, new Vector2(0f, 24f), new Vector2(Width - 30f, 56f), UiTheme.Hud);
+        heading.FontSize = 36f;
+        return root.AddComponent(new ShiftSoFar
+        {
+            Card = card.GameObject,
+            Passengers = Line(card, 100f),
+            Fares = Line(card, 100f + LineHeight),
+            Score = Line(card, 100f + 2f * LineHeight),
+        });
+    }
+
     static Text Line(Image card, float top)
     {
         var line = UiBuild.Label(card, "", UiAnchor.Top, new Vector2(0f, top), new Vector2(Width - 50f, LineHeight), UiTheme.Body, TextAnchor.MiddleLeft);

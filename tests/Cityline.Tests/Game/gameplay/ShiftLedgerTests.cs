@@ -1,3 +1,4 @@
+using Cityline.Engine.UI;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 
@@ -42,6 +43,24 @@ public sealed class ShiftLedgerTests : IDisposable
         Assert.Equal((97, 3, 12, bonus), (result.Score, result.Stars, result.Fares, result.Bonus));
         Assert.True(LevelRecords.TryGet(Mode.Career, 1, out var best));
         Assert.Equal(new LevelRecord(97, 3), best);
+    }
+
+    [Fact]
+    public void ThePauseCard_ShowsTheShiftSoFar_WhenThePanelOpens()
+    {
+        var root = new GameObject("Pause Menu");
+        root.SetActive(false);
+        Text Line() => new GameObject("Line").AddComponent<Text>();
+        var card = root.AddComponent(new ShiftSoFar { Card = new GameObject("Card"), Passengers = Line(), Fares = Line(), Score = Line() });
+        _shift.TakeFare(byTicket: false);
+        _shift.Jolt(JoltKind.Corner);
+
+        root.SetActive(true);
+        _level.Host.Step();
+
+        Assert.Equal(["Passengers 1", ShiftBreakdown.CoinLine("Fares", 6), ShiftBreakdown.ScoreLine(97)],
+            new[] { card.Passengers!.Value, card.Fares!.Value, card.Score!.Value });
+        Assert.True(card.Card!.ActiveSelf);
     }
 
     [Fact]
