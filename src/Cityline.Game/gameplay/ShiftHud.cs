@@ -19,6 +19,8 @@ public sealed class ShiftHud : Behaviour
     public GameObject? Announcement;
     public Text? AnnouncementLabel;
     public GameObject? Ouch;
+    /// <summary>The label of free roam's button that switches the passenger service on and off.</summary>
+    public Text? ServiceLabel;
 
     ShiftLedger? _shift;
     int _shownFares = -1;
@@ -31,15 +33,15 @@ public sealed class ShiftHud : Behaviour
 
     protected override void Start()
     {
-        _shift = ShiftLedger.Instance;
-        FaresBox?.SetActive(_shift is not null);
         Announcement?.SetActive(false);
         Ouch?.SetActive(false);
-        if (_shift is not null) _shift.Jolted += Jolted;
+        Follow(ShiftLedger.Instance);
     }
 
     protected override void Update()
     {
+        // A passenger service starts its shift when it is switched on.
+        if (_shift is null && ShiftLedger.Instance is { } started) Follow(started);
         float dt = GameTime.UnscaledDeltaTime;
         if (_shift is not null && _shift.Fares != _shownFares && FaresLabel is not null)
         {
@@ -63,6 +65,13 @@ public sealed class ShiftHud : Behaviour
         Announcement?.SetActive(true);
         _announcementLeft = AnnouncementSeconds;
         Captions.Show("Announcement: " + line);
+    }
+
+    void Follow(ShiftLedger? shift)
+    {
+        _shift = shift;
+        FaresBox?.SetActive(shift is not null);
+        if (shift is not null) shift.Jolted += Jolted;
     }
 
     void Jolted(JoltKind kind)

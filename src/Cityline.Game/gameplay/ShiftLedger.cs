@@ -16,7 +16,8 @@ public sealed class ShiftLedger : Behaviour
     /// <summary>Coins each boarding passenger pays: the bus's fare.</summary>
     public int Fare = 1;
 
-    public readonly DrivingScoreCard Card = new();
+    /// <summary>The score being driven: the level's, or in a passenger service the trip's.</summary>
+    public DrivingScoreCard Card { get; private set; } = new();
 
     bool _settled;
 
@@ -26,6 +27,12 @@ public sealed class ShiftLedger : Behaviour
     public int Tickets { get; private set; }
     public int LevelReward { get; private set; }
     public int Bonus { get; private set; }
+
+    /// <summary>Trips finished in a passenger service, and their mean score (0 before the first).</summary>
+    public int Trips { get; private set; }
+    public int AverageScore => Trips == 0 ? 0 : (int)MathF.Round((float)_tripScores / Trips);
+
+    int _tripScores;
 
     /// <summary>True once the level is decided: the score no longer changes.</summary>
     public bool IsSettled => _settled;
@@ -108,6 +115,18 @@ public sealed class ShiftLedger : Behaviour
         if (_settled) return;
         _settled = true;
         Report();
+    }
+
+    /// <summary>A passenger service's trip ends: its score counts toward the shift's mean, and the next trip starts on a fresh card.</summary>
+    /// <returns>The trip's score.</returns>
+    public int EndTrip()
+    {
+        int score = Card.Total;
+        Trips++;
+        _tripScores += score;
+        Log.Info($"Trip {Trips} scored {score} ({string.Join(", ", ShiftBreakdown.PartLines(Card))})");
+        Card = new DrivingScoreCard();
+        return score;
     }
 
     /// <summary>The coins a level's rewards pay when it is won.</summary>

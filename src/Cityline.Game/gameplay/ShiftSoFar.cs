@@ -16,7 +16,8 @@ public sealed class ShiftSoFar : Behaviour
         if (shift is null) return;
         if (Passengers is not null) Passengers.Value = "Passengers " + N(shift.Passengers);
         if (Fares is not null) Fares.Value = ShiftBreakdown.CoinLine("Fares", shift.Fares);
-        if (Score is not null) Score.Value = ShiftBreakdown.ScoreLine(shift.Card.Total);
+        // A passenger service shows its trips' mean score once one is done.
+        if (Score is not null) Score.Value = shift.Trips > 0 ? "Mean " + ShiftBreakdown.ScoreLine(shift.AverageScore) : ShiftBreakdown.ScoreLine(shift.Card.Total);
     }
 
     static string N(int value) => value.ToString(CultureInfo.InvariantCulture);

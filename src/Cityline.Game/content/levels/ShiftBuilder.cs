@@ -22,10 +22,31 @@ public static class ShiftBuilder
     public static GameObject? Build(LevelData level, TownMap town, Transform levelRoot)
     {
         if (!LevelRouteBuilder.RouteSpawnsBus(level)) return null;
-        var designs = BusDesigns.All;
-        var design = designs[Math.Clamp(GameManager.Instance.CurrentPlayer, 0, designs.Count - 1)];
+        var design = Design();
         var (stations, names) = Stops(level, town, levelRoot);
 
+        var shift = Shift(design, stations);
+        shift.AddComponent(new StopAnnouncer { Stations = stations, Names = names, Chime_ = Chime(shift) });
+        string terminus = names.Length > 0 ? names[^1] : design.Destination;
+        var sign = new Material(Color32.White, "Destination " + terminus)
+        {
+            Texture = BusSign.Texture(design.LineNumber + " " + terminus.ToUpperInvariant()),
+            Unlit = true,
+        };
+        shift.AddComponent(new DestinationSign { Sign = sign });
+        return shift;
+    }
+
+    /// <summary>The bus of the level being built.</summary>
+    public static BusDesign Design()
+    {
+        var designs = BusDesigns.All;
+        return designs[Math.Clamp(GameManager.Instance.CurrentPlayer, 0, designs.Count - 1)];
+    }
+
+    /// <summary>The shift's object: its ledger at the bus's fare and the watch that scores the driving, with <paramref name="stations"/> to measure.</summary>
+    public static GameObject Shift(BusDesign design, BusStation[] stations)
+    {
         var shift = new GameObject("Shift");
         shift.AddComponent(new ShiftLedger { Fare = design.Fare });
         float front = design.NoseZ > 0f ? design.NoseZ : design.CabFrontZ;
@@ -36,18 +57,16 @@ public static class ShiftBuilder
             Front = front,
             CaptureReach = StationBuilder.CaptureSize.Z * 0.5f + front,
         });
-        var chime = shift.AddComponent<AudioSource>();
+        return shift;
+    }
+
+    /// <summary>The announcement chime's source on <paramref name="go"/>.</summary>
+    public static AudioSource Chime(GameObject go)
+    {
+        var chime = go.AddComponent<AudioSource>();
         chime.PlayOnAwake = false;
         chime.Clip = ShiftSounds.Chime();
-        shift.AddComponent(new StopAnnouncer { Stations = stations, Names = names, Chime_ = chime });
-        string terminus = names.Length > 0 ? names[^1] : design.Destination;
-        var sign = new Material(Color32.White, "Destination " + terminus)
-        {
-            Texture = BusSign.Texture(design.LineNumber + " " + terminus.ToUpperInvariant()),
-            Unlit = true,
-        };
-        shift.AddComponent(new DestinationSign { Sign = sign });
-        return shift;
+        return chime;
     }
 
     /// <summary>The level's stations in driving order, each matched to the stop its trip names, and the stops' names.</summary>

@@ -1,5 +1,7 @@
 using Cityline.Engine.UI;
+using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Road;
 
 namespace Cityline.Game.Content.Levels;
 
@@ -28,8 +30,19 @@ public static class ShiftHudBuilder
         var said = UiBuild.Label(ouch, ShiftHud.OuchLine, UiAnchor.Stretch, new Vector2(40f, 0f), new Vector2(-100f, 0f), UiTheme.Hud);
         said.Color = UiTheme.Red;
 
+        Text? service = null;
+        if (GameManager.Instance.GameModeSelection == Mode.FreeRoam)
+        {
+            var button = UiBuild.Button(canvas, PassengerService.StartLabel, UiIcon.None, UiTheme.Secondary, UiAnchor.TopRight,
+                new Vector2(-162f, 290f), new Vector2(300f, 90f), () => PassengerService.Instance?.Toggle());
+            button.GameObject.Name = "Button Service";
+            service = button.GetComponentInChildren<Text>();
+            if (service is not null) service.FontSize = 32f;
+        }
+
         return canvas.GameObject.AddComponent(new ShiftHud
         {
+            ServiceLabel = service,
             FaresBox = fares.GameObject,
             FaresLabel = figure,
             Announcement = announcement.GameObject,
