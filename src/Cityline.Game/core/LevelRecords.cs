@@ -63,7 +63,8 @@ public static class LevelRecords
                 break;
             default:
                 _held = true;
-                Log.Error($"Level records could not be read from {path}: {problem.TrimEnd('.')}; they are left in place and not written this run.");
+                Log.Error($"Level records could not be read from {path}: {problem.TrimEnd('.')}; "
+                    + "they are left in place and not written this run.");
                 return;
         }
         _best.Clear();

@@ -5,7 +5,9 @@ using Cityline.Game.Effects;
 
 namespace Cityline.Game.Gameplay;
 
-/// <summary>Counts the bus's collisions with cars, people and props for the driving score, by the impulse of the hit rather than the touch.</summary>
+/// <summary>
+/// Counts the bus's collisions with cars, people and props for the driving score, by the impulse of the hit rather than the touch.
+/// </summary>
 /// <remarks>
 /// The impulse is the reduced mass of the pair times their closing speed, taken from the bus's velocity before the
 /// physics step that made the contact (after it, the bus has already given way). A kinematic car or a person counts
@@ -35,7 +37,9 @@ public sealed class BusContactWatch : Behaviour
 
     protected override void OnTriggerEnter(Collider other) => Contact(other);
 
-    /// <summary>The impulse of a hit between masses <paramref name="a"/> and <paramref name="b"/> closing at <paramref name="closing"/> m/s.</summary>
+    /// <summary>
+    /// The impulse of a hit between masses <paramref name="a"/> and <paramref name="b"/> closing at <paramref name="closing"/> m/s.
+    /// </summary>
     public static float Impulse(float a, float b, float closing) => a * b / (a + b) * closing;
 
     /// <summary>What <paramref name="other"/> is to the score, if anything: a car, a person or a breakable prop.</summary>

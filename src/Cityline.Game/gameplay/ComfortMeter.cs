@@ -1,6 +1,8 @@
 namespace Cityline.Game.Gameplay;
 
-/// <summary>What a standing passenger feels, from the bus's velocity each physics step: the pull along and across the bus and how fast it changes.</summary>
+/// <summary>
+/// What a standing passenger feels, from the bus's velocity each physics step: the pull along and across the bus and how fast it changes.
+/// </summary>
 /// <remarks>
 /// The accelerations are smoothed over <see cref="SmoothingSeconds"/> so that a bump in the road is not felt as a
 /// jolt; one jolt is counted at most every <see cref="CooldownSeconds"/>, so a long hard brake is one jolt, not fifty.
@@ -39,7 +41,9 @@ public sealed class ComfortMeter
         _along = _across = _jerk = 0f;
     }
 
-    /// <summary>Takes one physics step's velocity and heading; returns the jolt felt at this step, or <see cref="JoltKind.None"/>.</summary>
+    /// <summary>
+    /// Takes one physics step's velocity and heading; returns the jolt felt at this step, or <see cref="JoltKind.None"/>.
+    /// </summary>
     public JoltKind Sample(Vector3 velocity, Vector3 forward, float dt)
     {
         if (dt <= 0f) return JoltKind.None;

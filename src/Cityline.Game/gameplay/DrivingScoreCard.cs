@@ -1,6 +1,8 @@
 namespace Cityline.Game.Gameplay;
 
-/// <summary>The driving score of one level: what was counted, the points of each part, the total out of 100, the stars and the bonus.</summary>
+/// <summary>
+/// The driving score of one level: what was counted, the points of each part, the total out of 100, the stars and the bonus.
+/// </summary>
 /// <remarks>
 /// Each part starts full and only its own faults take points from it, never below 0: jolts the smooth ride, red
 /// lights run the red-light part, hits the collision part, captures off the mark or too fast the stop part, and a
@@ -11,10 +13,14 @@ public sealed class DrivingScoreCard
     public const int SmoothMax = 30, RedLightMax = 20, CollisionMax = 20, StopMax = 20, PunctualityMax = 10;
     public const int JoltPenalty = 3, RedLightPenalty = 10, CarOrPropPenalty = 5, PersonPenalty = 10;
 
-    /// <summary>A front door this close to its mark stops perfectly; at <see cref="MissedStopMetres"/> the stop earns nothing for its place.</summary>
+    /// <summary>
+    /// A front door this close to its mark stops perfectly; at <see cref="MissedStopMetres"/> the stop earns nothing for its place.
+    /// </summary>
     public const float GoodStopMetres = 1f, MissedStopMetres = 8f;
 
-    /// <summary>Captured at up to this speed the stop is gentle; at <see cref="FastStopKmh"/> and above it keeps only <see cref="FastStopShare"/>.</summary>
+    /// <summary>
+    /// Captured at up to this speed the stop is gentle; at <see cref="FastStopKmh"/> and above it keeps only <see cref="FastStopShare"/>.
+    /// </summary>
     public const float GentleStopKmh = 12f, FastStopKmh = 40f, FastStopShare = 0.3f;
 
     /// <summary>The share of the time limit still left at the finish that is on time.</summary>

@@ -2,7 +2,9 @@ using Cityline.Game.Town;
 
 namespace Cityline.Game.Gameplay;
 
-/// <summary>Counts the junction lights the bus runs: its front crosses the end of a lit lane into the junction while that lane shows red.</summary>
+/// <summary>
+/// Counts the junction lights the bus runs: its front crosses the end of a lit lane into the junction while that lane shows red.
+/// </summary>
 /// <remarks>Checked on every physics step without allocating: a loop over the town's lanes, two dot products each.</remarks>
 public sealed class RedLightWatch(LaneGraph graph)
 {

@@ -4,7 +4,9 @@ using Cityline.Game.Core;
 
 namespace Cityline.Game.Gameplay;
 
-/// <summary>The win panel's card of the shift: the driving score with its stars, one line per part, and the coins as reward, fares and bonus.</summary>
+/// <summary>
+/// The win panel's card of the shift: the driving score with its stars, one line per part, and the coins as reward, fares and bonus.
+/// </summary>
 /// <remarks>The three coin lines add up to what the level paid, the figure the panel's "Earned" row counts up to.</remarks>
 public sealed class ShiftBreakdown : Behaviour
 {

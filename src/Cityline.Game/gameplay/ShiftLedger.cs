@@ -47,7 +47,9 @@ public sealed class ShiftLedger : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>One passenger pays the fare, by card or with a ticket bought at the stop: into the coins, saved, and counted in the shift.</summary>
+    /// <summary>
+    /// One passenger pays the fare, by card or with a ticket bought at the stop: into the coins, saved, and counted in the shift.
+    /// </summary>
     public void TakeFare(bool byTicket)
     {
         if (SaveData.Instance is not { } save) return;
@@ -103,7 +105,8 @@ public sealed class ShiftLedger : Behaviour
             save.Coins = CoinMath.Add(save.Coins, Bonus);
             DataHandler.SaveProgress();
         }
-        Log.Info($"Driving score {Card.Total} ({Card.Stars} stars; {string.Join(", ", ShiftBreakdown.PartLines(Card))}): bonus {Bonus}, fares {Fares}, reward {LevelReward}");
+        string parts = string.Join(", ", ShiftBreakdown.PartLines(Card));
+        Log.Info($"Driving score {Card.Total} ({Card.Stars} stars; {parts}): bonus {Bonus}, fares {Fares}, reward {LevelReward}");
         var game = GameManager.Instance;
         LevelRecords.Offer(game.GameModeSelection, game.CurrentLevel, Card.Total, Card.Stars);
         Report();
@@ -117,7 +120,9 @@ public sealed class ShiftLedger : Behaviour
         Report();
     }
 
-    /// <summary>A passenger service's trip ends: its score counts toward the shift's mean, and the next trip starts on a fresh card.</summary>
+    /// <summary>
+    /// A passenger service's trip ends: its score counts toward the shift's mean, and the next trip starts on a fresh card.
+    /// </summary>
     /// <returns>The trip's score.</returns>
     public int EndTrip()
     {

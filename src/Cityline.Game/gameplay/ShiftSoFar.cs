@@ -17,7 +17,8 @@ public sealed class ShiftSoFar : Behaviour
         if (Passengers is not null) Passengers.Value = "Passengers " + N(shift.Passengers);
         if (Fares is not null) Fares.Value = ShiftBreakdown.CoinLine("Fares", shift.Fares);
         // A passenger service shows its trips' mean score once one is done.
-        if (Score is not null) Score.Value = shift.Trips > 0 ? "Mean " + ShiftBreakdown.ScoreLine(shift.AverageScore) : ShiftBreakdown.ScoreLine(shift.Card.Total);
+        if (Score is not null) Score.Value = shift.Trips > 0 ? "Mean " + ShiftBreakdown.ScoreLine(shift.AverageScore)
+            : ShiftBreakdown.ScoreLine(shift.Card.Total);
     }
 
     static string N(int value) => value.ToString(CultureInfo.InvariantCulture);

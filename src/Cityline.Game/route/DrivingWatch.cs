@@ -4,7 +4,9 @@ using Cityline.Game.Town;
 
 namespace Cityline.Game.Road;
 
-/// <summary>Watches the player's bus for the driving score: comfort while passengers are aboard, red lights run, and how each stop was made.</summary>
+/// <summary>
+/// Watches the player's bus for the driving score: comfort while passengers are aboard, red lights run, and how each stop was made.
+/// </summary>
 /// <remarks>
 /// Sampled on every physics step from the bus's rigid body, without allocating. A carried bus (a glide onto a stop,
 /// a road event's freeze) is not driven: its samples start afresh once it is given back. A stop is measured from
@@ -36,7 +38,8 @@ public sealed class DrivingWatch : Behaviour
     {
         _marks = new StopPoint?[Stations.Length];
         _captured = new bool[Stations.Length];
-        for (int i = 0; i < Stations.Length; i++) _marks[i] = Stations[i].busStop_?.GetComponentInChildren<StopPoint>(includeInactive: true);
+        for (int i = 0; i < Stations.Length; i++)
+            _marks[i] = Stations[i].busStop_?.GetComponentInChildren<StopPoint>(includeInactive: true);
         if (TownWorld.Current?.Graph is { } graph) _lights = new RedLightWatch(graph);
         if (LevelManager.Instance is not { } lm) return;
         lm.BusSpawned += Follow;
@@ -73,8 +76,13 @@ public sealed class DrivingWatch : Behaviour
         if (LevelManager.Instance is { } lm) lm.BusSpawned -= Follow;
     }
 
-    /// <summary>How far the front door at <paramref name="door"/> is from its mark: <paramref name="parkedDoor"/>, where it stands when the bus is parked.</summary>
-    /// <remarks>Along the kerb the first <paramref name="reach"/> metres short of the mark are free: the volume captures the bus that far back.</remarks>
+    /// <summary>
+    /// How far the front door at <paramref name="door"/> is from its mark: <paramref name="parkedDoor"/>, where it stands when the bus is
+    /// parked.
+    /// </summary>
+    /// <remarks>
+    /// Along the kerb the first <paramref name="reach"/> metres short of the mark are free: the volume captures the bus that far back.
+    /// </remarks>
     public static float DoorError(Vector3 door, Vector3 parkedDoor, Vector3 mark, Vector3 bayForward, float reach)
     {
         bayForward.Y = 0f;

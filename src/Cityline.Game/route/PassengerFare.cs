@@ -3,7 +3,10 @@ using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Road;
 
-/// <summary>A passenger's fare, paid on boarding: a card tapped at the bus's reader, or a ticket bought at the stop's machine before the bus comes.</summary>
+/// <summary>
+/// A passenger's fare, paid on boarding: a card tapped at the bus's reader, or a ticket bought at the stop's machine before the bus
+/// comes.
+/// </summary>
 /// <remarks>
 /// Every <see cref="TicketEvery"/>th waiting passenger (the second, the fifth...) walks to the machine beside them,
 /// waits for the ticket and walks back to their spot; the others tap their card at the door. A passenger the bus

@@ -4,7 +4,9 @@ using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Road;
 
-/// <summary>Free roam's passenger service: when switched on, people wait at a stop, board and ask for another stop, trip after trip.</summary>
+/// <summary>
+/// Free roam's passenger service: when switched on, people wait at a stop, board and ask for another stop, trip after trip.
+/// </summary>
 /// <remarks>
 /// The bus picks them up by standing still at the stop (within <see cref="StopMetres"/>, under
 /// <see cref="StoppedKmh"/>); each pays the bus's fare with a card at the door. Their stop is announced and marked on
@@ -93,13 +95,18 @@ public sealed class PassengerService : Behaviour
             reader?.Tap();
         }
         lm.passengers_In_Bus_ = _aboard;
+        if (ShiftLedger.Instance is { } shift) ServiceTotals.Record(shift);
         Send(Pick(_target), StopAnnouncer.NextStopLine(""));
     }
 
     void Alight(LevelManager lm)
     {
         ShiftHud.Instance?.Announce(StopAnnouncer.ArrivalLine(Names[_target], last: true));
-        ShiftLedger.Instance?.EndTrip();
+        if (ShiftLedger.Instance is { } shift)
+        {
+            shift.EndTrip();
+            ServiceTotals.Record(shift);
+        }
         _aboard = 0;
         lm.passengers_In_Bus_ = 0;
         Send(Pick(_target), "Passengers are waiting at ");

@@ -4,7 +4,9 @@ using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Road;
 
-/// <summary>The bus's announcements: a two-tone chime and "Next stop: name" as the bus nears each stop, and the stop's name on arrival.</summary>
+/// <summary>
+/// The bus's announcements: a two-tone chime and "Next stop: name" as the bus nears each stop, and the stop's name on arrival.
+/// </summary>
 /// <remarks>
 /// The next stop is announced once the bus is within <see cref="AnnounceMetres"/> of it; its name is said again when
 /// its station captures the bus, with <see cref="LastStopLine"/> at the last one. The lines go to the HUD, which
@@ -45,7 +47,8 @@ public sealed class StopAnnouncer : Behaviour
             return;
         }
         // The next stop is called once the bus drives on, not over the name of the stop it stands at.
-        if (_announced || bus.GetComponent<Rigidbody>() is { IsKinematic: true } || Vector3.DistanceSquared(bus.Transform.Position, station.Transform.Position) > AnnounceMetres * AnnounceMetres) return;
+        if (_announced || bus.GetComponent<Rigidbody>() is { IsKinematic: true }) return;
+        if (Vector3.DistanceSquared(bus.Transform.Position, station.Transform.Position) > AnnounceMetres * AnnounceMetres) return;
         _announced = true;
         Say(NextStopLine(name), chime: true);
     }

@@ -98,6 +98,7 @@ public sealed class GameRun
                 Seconds = Math.Round(level.Seconds, 2), CoinsBefore = level.CoinsBefore, CoinsAfter = level.CoinsAfter,
                 Score = level.Score, Stars = level.Stars, Fares = level.Fares, Bonus = level.Bonus,
             });
+        Report.Service = ServiceReport.OfRun();
         Report.Frames = FramesReport.Of(stats);
         return Report;
     }

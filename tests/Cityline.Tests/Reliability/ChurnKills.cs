@@ -11,10 +11,14 @@ public static class ChurnKills
     const int MostWritesBeforeKill = 25;
     const int SpinBeforeKill = 40_000;
 
-    /// <summary>What the lanes ended with: the last complete write of each, the kills that left a temporary file, the faults seen.</summary>
+    /// <summary>
+    /// What the lanes ended with: the last complete write of each, the kills that left a temporary file, the faults seen.
+    /// </summary>
     public sealed record Outcome(int[] LastWritten, int MidWrite, ConcurrentQueue<string> Failures);
 
-    /// <summary>Runs <paramref name="lanes"/> lanes of <paramref name="kills"/> kills of <c>cityline <paramref name="churn"/> 0</c>.</summary>
+    /// <summary>
+    /// Runs <paramref name="lanes"/> lanes of <paramref name="kills"/> kills of <c>cityline <paramref name="churn"/> 0</c>.
+    /// </summary>
     /// <param name="temporary">The pattern of the temporary file a write in progress leaves, such as ".SavedGame.json.*.tmp".</param>
     public static Outcome Run(int lanes, int kills, Func<int, string> folderOf, string churn, string temporary, int seed)
     {
@@ -32,7 +36,8 @@ public static class ChurnKills
                 var (loaded, warnings) = child.ReadLoaded();
                 if (warnings != 0 || (loaded != written && loaded != written + 1))
                 {
-                    failures.Enqueue($"lane {lane}, after kill {kill}: the file held {loaded} with {warnings} warnings; the last complete write had {written} ({child.Errors})");
+                    failures.Enqueue($"lane {lane}, after kill {kill}: the file held {loaded} with {warnings} warnings; "
+                        + $"the last complete write had {written} ({child.Errors})");
                     return;
                 }
                 int read = child.ReadSaves(random.Next(1, MostWritesBeforeKill + 1));

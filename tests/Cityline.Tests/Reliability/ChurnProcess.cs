@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Cityline.Tests.Reliability;
 
-/// <summary>A <c>cityline --save-churn 0</c> child (or another churn option's) on one data folder: read what it saved, then kill it with SIGKILL.</summary>
+/// <summary>
+/// A <c>cityline --save-churn 0</c> child (or another churn option's) on one data folder: read what it saved, then kill it with SIGKILL.
+/// </summary>
 public sealed class ChurnProcess : IDisposable
 {
     readonly Process _process;

@@ -22,7 +22,8 @@ public sealed class RecordsKillTests : IDisposable
     [Fact]
     public void LevelRecords_LeaveTheOldOrNewFile_WhenProcessIsKilledMidWrite()
     {
-        var (lastWritten, midWrite, failures) = ChurnKills.Run(Lanes, KillsPerLane, LaneFolder, "--records-churn", ".LevelRecords.json.*.tmp", seed: 2000);
+        var (lastWritten, midWrite, failures) = ChurnKills.Run(Lanes, KillsPerLane, LaneFolder, "--records-churn",
+            ".LevelRecords.json.*.tmp", seed: 2000);
         Assert.True(failures.IsEmpty, string.Join("\n", failures));
 
         for (int lane = 0; lane < Lanes; lane++)
@@ -30,7 +31,8 @@ public sealed class RecordsKillTests : IDisposable
             DataFolder.Use(LaneFolder(lane));
             LevelRecords.Forget();
             int level = (lastWritten[lane] - 1) / 100 + 1;
-            Assert.True(LevelRecords.TryGet(Mode.Career, level, out var best), $"lane {lane}: level {level} after {lastWritten[lane]} writes");
+            bool kept = LevelRecords.TryGet(Mode.Career, level, out var best);
+            Assert.True(kept, $"lane {lane}: level {level} after {lastWritten[lane]} writes");
             Assert.InRange((level - 1) * 100 + best.Score, lastWritten[lane], lastWritten[lane] + 1);
         }
         Assert.Empty(_host.Logs.Warnings);

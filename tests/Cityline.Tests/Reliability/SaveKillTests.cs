@@ -28,7 +28,8 @@ public sealed class SaveKillTests : IDisposable
     [Fact]
     public void SaveProgress_LeavesOldOrNewSave_WhenProcessIsKilledMidWrite()
     {
-        var (lastSaved, midWrite, failures) = ChurnKills.Run(Lanes, KillsPerLane, LaneFolder, "--save-churn", ".SavedGame.json.*.tmp", seed: 1000);
+        var (lastSaved, midWrite, failures) = ChurnKills.Run(Lanes, KillsPerLane, LaneFolder, "--save-churn", ".SavedGame.json.*.tmp",
+            seed: 1000);
         Assert.True(failures.IsEmpty, string.Join("\n", failures));
 
         for (int lane = 0; lane < Lanes; lane++)

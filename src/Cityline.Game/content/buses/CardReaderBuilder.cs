@@ -6,7 +6,9 @@ using Cityline.Game.Road;
 
 namespace Cityline.Game.Content.Buses;
 
-/// <summary>The card reader on its post just inside the front door: a grey box with a lamp that flashes green on each tap, and its beep.</summary>
+/// <summary>
+/// The card reader on its post just inside the front door: a grey box with a lamp that flashes green on each tap, and its beep.
+/// </summary>
 public static class CardReaderBuilder
 {
     static readonly Material Box = new(new Color32(48, 52, 60), "Card Reader");

@@ -28,7 +28,8 @@ public static class PassengerServiceBuilder
         marker.Transform.SetParent(levelRoot, worldPositionStays: false);
         var chevron = new MeshBuilder();
         RoutePieces.AddChevron(chevron, new Vector3(0f, 0f, 0.45f), 1.2f, RoutePieces.Objective);
-        ChildParts.Renderer(marker.Transform, "Marker", chevron.Build("Service Marker"), RoutePieces.Glow(), new Vector3(0f, MarkHeight, 0f))
+        var arrow = new Vector3(0f, MarkHeight, 0f);
+        ChildParts.Renderer(marker.Transform, "Marker", chevron.Build("Service Marker"), RoutePieces.Glow(), arrow)
             .GameObject.AddComponent<MarkerSpin>();   // the arrow turns and bobs; its root moves from stop to stop
         if (record.Objectives is { Length: > 0 } objectives && objectives[0].FinishPoint is null) objectives[0].FinishPoint = marker;
 

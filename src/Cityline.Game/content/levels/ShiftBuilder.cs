@@ -44,7 +44,10 @@ public static class ShiftBuilder
         return designs[Math.Clamp(GameManager.Instance.CurrentPlayer, 0, designs.Count - 1)];
     }
 
-    /// <summary>The shift's object: its ledger at the bus's fare and the watch that scores the driving, with <paramref name="stations"/> to measure.</summary>
+    /// <summary>
+    /// The shift's object: its ledger at the bus's fare and the watch that scores the driving, with <paramref name="stations"/> to
+    /// measure.
+    /// </summary>
     public static GameObject Shift(BusDesign design, BusStation[] stations)
     {
         var shift = new GameObject("Shift");

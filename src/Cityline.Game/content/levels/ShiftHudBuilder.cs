@@ -5,7 +5,9 @@ using Cityline.Game.Road;
 
 namespace Cityline.Game.Content.Levels;
 
-/// <summary>The shift's pieces of the driving HUD: the fares box under the coins, the announcement line, and the jolt cue with its face.</summary>
+/// <summary>
+/// The shift's pieces of the driving HUD: the fares box under the coins, the announcement line, and the jolt cue with its face.
+/// </summary>
 public static class ShiftHudBuilder
 {
     public const string FaresLabel = "Fares";
@@ -14,8 +16,10 @@ public static class ShiftHudBuilder
     {
         var fares = UiBuild.Panel(canvas, UiAnchor.TopRight, new Vector2(-162f, 194f), new Vector2(300f, 84f), UiTheme.Card);
         fares.GameObject.Name = FaresLabel;
-        UiBuild.Label(fares, FaresLabel, UiAnchor.Left, new Vector2(24f, 0f), new Vector2(120f, 60f), UiTheme.Caption, TextAnchor.MiddleLeft);
-        var figure = UiBuild.Label(fares, "0", UiAnchor.Stretch, new Vector2(40f, 0f), new Vector2(-110f, 0f), UiTheme.Hud, TextAnchor.MiddleRight);
+        UiBuild.Label(fares, FaresLabel, UiAnchor.Left, new Vector2(24f, 0f), new Vector2(120f, 60f), UiTheme.Caption,
+            TextAnchor.MiddleLeft);
+        var figure = UiBuild.Label(fares, "0", UiAnchor.Stretch, new Vector2(40f, 0f), new Vector2(-110f, 0f), UiTheme.Hud,
+            TextAnchor.MiddleRight);
         figure.FontSize = 38f;
 
         var announcement = UiBuild.Panel(canvas, UiAnchor.Top, new Vector2(0f, 380f), new Vector2(900f, 86f), UiTheme.Card);

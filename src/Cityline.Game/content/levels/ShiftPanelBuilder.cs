@@ -3,7 +3,10 @@ using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Content.Levels;
 
-/// <summary>The win panel's card of the shift beside the panel: the driving score and stars, a line per part, and the coins as reward, fares and bonus.</summary>
+/// <summary>
+/// The win panel's card of the shift beside the panel: the driving score and stars, a line per part, and the coins as reward, fares and
+/// bonus.
+/// </summary>
 public static class ShiftPanelBuilder
 {
     const float Width = 380f, LineHeight = 50f;
@@ -11,7 +14,8 @@ public static class ShiftPanelBuilder
     /// <summary>The card, to the right of a result panel <paramref name="panelWidth"/> wide centred in <paramref name="root"/>.</summary>
     public static ShiftBreakdown Build(GameObject root, float panelWidth, float height)
     {
-        var card = UiBuild.Panel(root.GetComponent<RectTransform>()!, UiAnchor.Center, new Vector2(panelWidth * 0.5f + 16f + Width * 0.5f, 0f),
+        var card = UiBuild.Panel(root.GetComponent<RectTransform>()!, UiAnchor.Center,
+            new Vector2(panelWidth * 0.5f + 16f + Width * 0.5f, 0f),
             new Vector2(Width, height), UiTheme.Panel);
         card.GameObject.Name = "Shift Breakdown";
         var score = UiBuild.Label(card, "", UiAnchor.Top, new Vector2(0f, 24f), new Vector2(Width - 30f, 56f), UiTheme.Hud);
@@ -21,7 +25,8 @@ public static class ShiftPanelBuilder
             stars[i] = UiBuild.Icon(card, UiIcon.Star, UiTheme.Yellow, UiAnchor.Top, new Vector2((i - 1) * 74f, 88f), 64f);
         var parts = new Text[5];
         for (int i = 0; i < parts.Length; i++) parts[i] = Line(card, 176f + i * LineHeight);
-        UiBuild.Box(card, UiAnchor.Top, new Vector2(0f, 176f + parts.Length * LineHeight + 10f), new Vector2(Width - 60f, 3f), UiTheme.NavyLight);
+        UiBuild.Box(card, UiAnchor.Top, new Vector2(0f, 176f + parts.Length * LineHeight + 10f), new Vector2(Width - 60f, 3f),
+            UiTheme.NavyLight);
         float money = 176f + parts.Length * LineHeight + 26f;
         var reward = Line(card, money);
         var fares = Line(card, money + LineHeight);
@@ -39,10 +44,14 @@ public static class ShiftPanelBuilder
         });
     }
 
-    /// <summary>The pause panel's card of the shift so far, to the right of a panel <paramref name="panelWidth"/> wide centred in <paramref name="root"/>.</summary>
+    /// <summary>
+    /// The pause panel's card of the shift so far, to the right of a panel <paramref name="panelWidth"/> wide centred in <paramref
+    /// name="root"/>.
+    /// </summary>
     public static ShiftSoFar SoFar(GameObject root, float panelWidth)
     {
-        var card = UiBuild.Panel(root.GetComponent<RectTransform>()!, UiAnchor.Center, new Vector2(panelWidth * 0.5f + 16f + Width * 0.5f, 0f),
+        var card = UiBuild.Panel(root.GetComponent<RectTransform>()!, UiAnchor.Center,
+            new Vector2(panelWidth * 0.5f + 16f + Width * 0.5f, 0f),
             new Vector2(Width, 300f), UiTheme.Panel);
         card.GameObject.Name = "Shift So Far";
         var heading = UiBuild.Label(card, "This shift", UiAnchor.Top, new Vector2(0f, 24f), new Vector2(Width - 30f, 56f), UiTheme.Hud);
@@ -58,7 +67,8 @@ public static class ShiftPanelBuilder
 
     static Text Line(Image card, float top)
     {
-        var line = UiBuild.Label(card, "", UiAnchor.Top, new Vector2(0f, top), new Vector2(Width - 50f, LineHeight), UiTheme.Body, TextAnchor.MiddleLeft);
+        var line = UiBuild.Label(card, "", UiAnchor.Top, new Vector2(0f, top), new Vector2(Width - 50f, LineHeight), UiTheme.Body,
+            TextAnchor.MiddleLeft);
         line.FontSize = 30f;
         return line;
     }

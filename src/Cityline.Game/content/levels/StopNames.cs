@@ -19,7 +19,8 @@ public static class StopNames
         float bestDistance = BlockReach;
         foreach (var block in town.Blocks)
         {
-            if (string.IsNullOrWhiteSpace(block.Name) || block.Name == "Block " + block.Cell.Name) continue;   // a block the town leaves unnamed
+            if (string.IsNullOrWhiteSpace(block.Name)
+                || block.Name == "Block " + block.Cell.Name) continue;   // a block the town leaves unnamed
             var nearest = Vector2.Clamp(p, block.Min, block.Max);
             float d = Vector2.Distance(p, nearest);
             if (d < bestDistance) (best, bestDistance) = (block.Name, d);

@@ -23,13 +23,16 @@ public static class ShiftSounds
     {
         if (_ticket is not null) return _ticket;
         var samples = Synth.Tone(Waveform.Saw, 118f, 124f, 1.2f, new Envelope(0.05f, 0.1f, 0.5f, 0.1f), SampleRate);
-        AudioMix.MixInto(samples, Synth.Noise(1.2f, new Envelope(0.02f, 0.1f, 0.3f, 0.1f), seed: 23, filter: FilterKind.BandPass, filterHz: 3200f, sampleRate: SampleRate), 0, 0.3f);
+        AudioMix.MixInto(samples, Synth.Noise(1.2f, new Envelope(0.02f, 0.1f, 0.3f, 0.1f), seed: 23, filter: FilterKind.BandPass,
+            filterHz: 3200f, sampleRate: SampleRate), 0, 0.3f);
         for (int i = 0; i < 28; i++)
         {
-            var click = Synth.Noise(0.006f, new Envelope(0.0005f, 0.004f, 0f, 0.002f), seed: 40 + i, filter: FilterKind.HighPass, filterHz: 4000f, sampleRate: SampleRate);
+            var click = Synth.Noise(0.006f, new Envelope(0.0005f, 0.004f, 0f, 0.002f), seed: 40 + i, filter: FilterKind.HighPass,
+                filterHz: 4000f, sampleRate: SampleRate);
             AudioMix.MixInto(samples, click, (int)(SampleRate * (0.08f + i * 0.033f)), 0.8f);
         }
-        var tear = Synth.Noise(0.12f, new Envelope(0.005f, 0.06f, 0.2f, 0.05f), seed: 77, filter: FilterKind.HighPass, filterHz: 2000f, sampleRate: SampleRate);
+        var tear = Synth.Noise(0.12f, new Envelope(0.005f, 0.06f, 0.2f, 0.05f), seed: 77, filter: FilterKind.HighPass, filterHz: 2000f,
+            sampleRate: SampleRate);
         AudioMix.MixInto(samples, tear, samples.Length - tear.Length - SampleRate / 50, 0.9f);
         return _ticket = AudioMix.ToClip("Ticket Print", samples, SampleRate, 0.5f);
     }

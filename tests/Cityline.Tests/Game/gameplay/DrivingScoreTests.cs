@@ -97,7 +97,8 @@ public sealed class DrivingScoreTests
     [InlineData(HitKind.Prop, 6f, true)]
     public void BusContactWatch_CountsHitsByImpulse_NotByTouch(HitKind kind, float closing, bool counted)
     {
-        float mass = kind switch { HitKind.Car => BusContactWatch.CarMass, HitKind.Person => BusContactWatch.PersonMass, _ => BusContactWatch.PropMass };
+        float mass = kind switch { HitKind.Car => BusContactWatch.CarMass, HitKind.Person => BusContactWatch.PersonMass,
+            _ => BusContactWatch.PropMass };
         Assert.Equal(counted, BusContactWatch.Impulse(12_000f, mass, closing) >= BusContactWatch.CountedImpulse);
     }
 
@@ -136,7 +137,10 @@ public sealed class DrivingScoreTests
         return ran;
     }
 
-    /// <summary>Brakes at <paramref name="braking"/> m/s² from 40 km/h while turning at <paramref name="lateral"/> m/s² for <paramref name="seconds"/>.</summary>
+    /// <summary>
+    /// Brakes at <paramref name="braking"/> m/s² from 40 km/h while turning at <paramref name="lateral"/> m/s² for <paramref
+    /// name="seconds"/>.
+    /// </summary>
     static int Manoeuvre(ComfortMeter meter, float braking, float lateral, float seconds)
     {
         float speed = 11f, heading = 0f;
@@ -172,7 +176,8 @@ public sealed class DrivingScoreTests
                 if (BusContactWatch.Impulse(12_000f, BusContactWatch.CarMass, 2f) >= BusContactWatch.CountedImpulse) card.Hit(HitKind.Car);
                 break;
             case "person struck":
-                if (BusContactWatch.Impulse(12_000f, BusContactWatch.PersonMass, 4f) >= BusContactWatch.CountedImpulse) card.Hit(HitKind.Person);
+                if (BusContactWatch.Impulse(12_000f, BusContactWatch.PersonMass,
+                    4f) >= BusContactWatch.CountedImpulse) card.Hit(HitKind.Person);
                 break;
             case "stop short of the mark":
                 var parked = new Vector3(1.3f, 0f, 4.5f);

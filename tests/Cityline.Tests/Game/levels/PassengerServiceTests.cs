@@ -8,24 +8,30 @@ using Cityline.Game.Road;
 
 namespace Cityline.Tests.Game.Levels;
 
-/// <summary>Free roam's passenger service: off until the player switches it on, then a pick-up, a ride to the stop asked for, and the next pick-up.</summary>
+/// <summary>
+/// Free roam's passenger service: off until the player switches it on, then a pick-up, a ride to the stop asked for, and the next
+/// pick-up.
+/// </summary>
 public sealed class PassengerServiceTests : IDisposable
 {
     readonly TestHost _host = new(frameSeconds: 0.02f);
 
     public PassengerServiceTests()
     {
+        ServiceTotals.Clear();
         GameManager.ResetForTests();
         LevelResults.Clear();
         GameManager.Instance.GameModeSelection = Mode.FreeRoam;
         GameScenes.Register();
         SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
-        _host.RunUntil(() => PassengerService.Instance is not null && LevelManager.Instance?.player_Bus_ is not null, 60f, "free roam with its bus");
+        _host.RunUntil(() => PassengerService.Instance is not null && LevelManager.Instance?.player_Bus_ is not null, 60f,
+            "free roam with its bus");
         _host.Step(5);
     }
 
     public void Dispose()
     {
+        ServiceTotals.Clear();
         GameManager.ResetForTests();
         LevelResults.Clear();
         _host.Dispose();
@@ -59,6 +65,8 @@ public sealed class PassengerServiceTests : IDisposable
         StandAt(service.Stops[destination]);
         Assert.Equal((0, 1, 0), (service.Aboard, shift.Trips, LevelManager.Instance.passengers_In_Bus_));
         Assert.InRange(shift.AverageScore, 1, 100);
+        Assert.Equal((true, aboard, shift.Fares, 1, shift.AverageScore),
+            (ServiceTotals.Ran, ServiceTotals.Passengers, ServiceTotals.Fares, ServiceTotals.Trips, ServiceTotals.AverageScore));
         Assert.NotEqual(destination, service.Target);   // the next people wait elsewhere
 
         service.Toggle();

@@ -9,7 +9,9 @@ using Cityline.Game.Shell;
 
 namespace Cityline.Tests.Game.Levels;
 
-/// <summary>The driver's shift over a whole career level played through the player's inputs: fares, announcements, sign, score and panel.</summary>
+/// <summary>
+/// The driver's shift over a whole career level played through the player's inputs: fares, announcements, sign, score and panel.
+/// </summary>
 public sealed class ShiftRunTests
 {
     [Fact]
@@ -50,7 +52,8 @@ public sealed class ShiftRunTests
         var result = LevelResults.Last!;
         Assert.Equal(500 + shift.Fares + shift.Bonus, earned);
         Assert.Equal(earned, result.CoinsAfter - result.CoinsBefore);
-        Assert.Equal((shift.Card.Total, shift.Card.Stars, shift.Fares, shift.Bonus), (result.Score, result.Stars, result.Fares, result.Bonus));
+        Assert.Equal((shift.Card.Total, shift.Card.Stars, shift.Fares, shift.Bonus), (result.Score, result.Stars, result.Fares,
+            result.Bonus));
         var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(host.DataFolderPath, "SavedGame.json")))!;
         Assert.Equal(result.CoinsAfter, saved["Coins"]!.GetValue<int>());
         Assert.True(LevelRecords.TryGet(Mode.Career, 1, out var best));
@@ -65,7 +68,8 @@ public sealed class ShiftRunTests
         ];
         Assert.Equal(announced, captions.Where(c => c.StartsWith("Announcement", StringComparison.Ordinal)));
         Assert.Equal(2, host.Audio.PlayCount("Announcement Chime"));   // before each stop; the arrivals are said without it
-        var sign = lm.player_Bus_!.GetComponentsInChildren<MeshRenderer>(includeInactive: true).First(r => r.GameObject.Name == DestinationSign.FrontSign);
+        var sign = lm.player_Bus_!.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .First(r => r.GameObject.Name == DestinationSign.FrontSign);
         Assert.Equal("Destination Riverside", sign.Material.Name);
         Assert.Empty(host.Logs.Errors);
     }

@@ -8,7 +8,9 @@ public sealed class StopNamesTests
 {
     static readonly TownMap _town = TownLoader.Load();
 
-    /// <summary>The names the career levels' instructions already use for their stops, and a road's name where no named block is near.</summary>
+    /// <summary>
+    /// The names the career levels' instructions already use for their stops, and a road's name where no named block is near.
+    /// </summary>
     [Theory]
     [InlineData("Stop_14", "Market Square")]
     [InlineData("Stop_7", "Riverside")]
