@@ -108,7 +108,10 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
             var stars = new Image[3];
             for (int k = 0; k < stars.Length; k++)   // after the lock: the lock stays the third child
                 stars[k] = UiBuild.Icon(button, UiIcon.Star, UiTheme.Yellow, UiAnchor.Top, new Vector2((k - 1) * 52f, 14f), 46f);
-            button.GameObject.AddComponent(new LevelSelectionButton { Lock = lockCover.GameObject, Level = i + 1, BestStars = stars });
+            button.GameObject.AddComponent(new LevelSelectionButton
+            {
+                Lock = lockCover.GameObject, Level = i + 1, BestStars = stars, StarOn = ink, StarOff = ink.WithAlpha(0.22f),
+            });
         }
         layout.GameObject.SetActive(false);
         return layout.GameObject;
