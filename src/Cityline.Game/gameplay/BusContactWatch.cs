@@ -2,6 +2,7 @@ using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Core;
 using Cityline.Game.Effects;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Gameplay;
 
@@ -53,6 +54,17 @@ public sealed class BusContactWatch : Behaviour
         return true;
     }
 
+    /// <summary>The velocity of the town's car <paramref name="go"/> belongs to, or null for anything else.</summary>
+    static Vector3? TrafficVelocity(GameObject go)
+    {
+        if (TownWorld.Current?.Traffic is not { } traffic) return null;
+        var cars = traffic.Cars;
+        for (int i = 0; i < cars.Count; i++)
+            for (var t = go.Transform; t is not null; t = t.Parent)
+                if (ReferenceEquals(t.GameObject, cars[i].Body)) return cars[i].Forward * cars[i].Speed;
+        return null;
+    }
+
     bool IsPartOfBus(Transform t)
     {
         for (var p = t; p is not null; p = p.Parent)
@@ -68,8 +80,8 @@ public sealed class BusContactWatch : Behaviour
         if (ReferenceEquals(go, _last) && GameTime.Time - _lastAt < RepeatSeconds) return;
         var otherBody = other.AttachedRigidbody;
         bool moves = otherBody is { IsKinematic: false };
-        var otherVelocity = otherBody?.Velocity ?? Vector3.Zero;
-        if (moves) otherVelocity = Vector3.Zero;   // a loose body's velocity is already the hit's outcome; it stood before
+        // A loose body's velocity is already the hit's outcome (it stood before); a town car is moved along its lane.
+        var otherVelocity = moves ? Vector3.Zero : TrafficVelocity(go) ?? otherBody?.Velocity ?? Vector3.Zero;
         float mass = moves ? otherBody!.Mass : kind == HitKind.Car ? CarMass : kind == HitKind.Person ? PersonMass : PropMass;
         if (Impulse(_body.Mass, mass, (_velocityBefore - otherVelocity).Length()) < CountedImpulse) return;
         (_last, _lastAt) = (go, GameTime.Time);

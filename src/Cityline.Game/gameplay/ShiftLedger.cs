@@ -82,7 +82,9 @@ public sealed class ShiftLedger : Behaviour
     /// </remarks>
     public void Hit(HitKind kind)
     {
-        if (!_settled) Card.Hit(kind);
+        if (_settled) return;
+        Card.Hit(kind);
+        Log.Info("Collision counted: " + kind);
     }
 
     public void Stop(float doorMetres, float speedKmh)

@@ -68,7 +68,11 @@ public sealed class DrivingWatch : Behaviour
             if (jolt != JoltKind.None) shift.Jolt(jolt);
         }
         else _comfort.Reset();
-        if (_lights?.Step(_position + forward * Front) == true) shift.RedLight();
+        if (_lights?.Step(_position + forward * Front) == true)
+        {
+            shift.RedLight();
+            Log.Info($"Red light run at {_lights.LastRun?.To} at {_velocity.Length() * 3.6f:0} km/h");
+        }
     }
 
     protected override void OnDestroy()

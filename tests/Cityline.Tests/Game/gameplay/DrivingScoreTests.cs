@@ -117,7 +117,7 @@ public sealed class DrivingScoreTests
     }
 
     [Fact]
-    public void RedLightWatch_CountsTheFrontCrossingIntoTheJunction_OnRedOnly()
+    public void RedLightWatch_CountsTheFrontCrossingTheStopLine_OnRedOnly()
     {
         var graph = new LaneGraph(_town);
         foreach (var lane in graph.Lanes.Where(l => l.Light is not null).Take(4))
@@ -127,13 +127,31 @@ public sealed class DrivingScoreTests
         }
     }
 
+    [Fact]
+    public void RedLightWatch_LetsABusThatCrossedOnAmber_ClearTheJunctionOnRed()
+    {
+        var graph = new LaneGraph(_town);
+        var lane = graph.Lanes.First(l => l.Light is not null);
+        var light = lane.Light!;
+        for (int i = 0; i < 400 && light.State(lane.Axis) != SignalState.Amber; i++) light.Advance(0.25f);
+        var watch = new RedLightWatch(graph);
+        var line = lane.PointAt(lane.StopLine);
+        bool ran = false;
+        for (float d = -3f; d <= 0.4f; d += 0.2f) ran |= watch.Step(line + lane.Direction * d);
+        for (int i = 0; i < 400 && light.State(lane.Axis) != SignalState.Red; i++) light.Advance(0.25f);
+        for (float d = 0.6f; d <= 6f; d += 0.2f) ran |= watch.Step(line + lane.Direction * d);
+
+        Assert.False(ran);
+    }
+
     static bool Cross(LaneGraph graph, TrafficLane lane, bool red)
     {
         var light = lane.Light!;
         for (int i = 0; i < 400 && (light.State(lane.Axis) == SignalState.Red) != red; i++) light.Advance(0.5f);
         var watch = new RedLightWatch(graph);
         bool ran = false;
-        for (float d = -4f; d <= 2f; d += 0.2f) ran |= watch.Step(lane.End + lane.Direction * d);
+        var line = lane.PointAt(lane.StopLine);
+        for (float d = -3f; d <= 1f; d += 0.2f) ran |= watch.Step(line + lane.Direction * d);
         return ran;
     }
 
