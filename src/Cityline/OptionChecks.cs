@@ -35,15 +35,18 @@ public static class OptionChecks
         ?? Range("--loop-seconds", options.LoopSeconds, 0f, MaxSeconds, above: true, SecondsForm)
         ?? ScriptLevel(options.Autoplay)
         ?? ChosenLevel(options)
-        ?? (options.SaveChurn is { } saves ? SaveChurnProblem(saves, options) : Combination(options));
+        ?? (options.SaveChurn is { } saves ? SaveChurnProblem(saves, options)
+            : options.RecordsChurn is { } records ? SaveChurnProblem(records, options, "--records-churn")
+            : Combination(options));
 
     /// <summary>
-    /// <c>--save-churn</c> rewrites the save with made-up progress, so it takes the data folder from the command line
-    /// rather than the player's own; it runs alone, so the other options' combinations are not checked.
+    /// <c>--save-churn</c> rewrites the save (and <c>--records-churn</c> the level records) with made-up progress, so it
+    /// takes the data folder from the command line rather than the player's own; it runs alone, so the other options'
+    /// combinations are not checked.
     /// </summary>
-    static string? SaveChurnProblem(int saves, RunOptions options) =>
-        saves < 0 ? "--save-churn must be a number of saves, 0 or more."
-        : options.DataDir is null ? "--save-churn needs --data-dir."
+    static string? SaveChurnProblem(int saves, RunOptions options, string name = "--save-churn") =>
+        saves < 0 ? name + " must be a number of saves, 0 or more."
+        : options.DataDir is null ? name + " needs --data-dir."
         : null;
 
     /// <summary>The first option that does not go with the others, or whose value names nothing the game has.</summary>

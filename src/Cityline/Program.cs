@@ -40,6 +40,11 @@ public static class Program
             DataFolder.Use(options.DataDir);
             return SaveChurn.Run(saves);
         }
+        if (options.RecordsChurn is { } records)
+        {
+            DataFolder.Use(options.DataDir);
+            return RecordsChurn.Run(records);
+        }
         if (!options.Headless && WindowRun.DisplayProblem is { } noWindow)
             return RunSession.Usage(noWindow + "; run with --headless.", ExitStatus.NoWindow);
         return RunSession.Run(options, session =>

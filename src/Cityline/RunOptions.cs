@@ -34,6 +34,7 @@ public sealed record RunOptions
     public Game.Core.Mode? GameMode => ModeNamed(Mode);
     public int? Level { get; init; }
     public int? SaveChurn { get; init; }
+    public int? RecordsChurn { get; init; }
     public bool WindowFaults { get; init; }
 
     /// <summary>Rounds of the autoplay script to play in one process; null plays it once.</summary>

@@ -57,6 +57,8 @@ public sealed class RunOptionsCommand
     // Left out of --help: they serve the reliability checks.
     readonly Option<int?> _saveChurn = Hide(NumberOptions.Whole("--save-churn",
         "Crash tests: save N times with changing coins (0: until killed), then exit.", "a number of saves, 0 or more"));
+    readonly Option<int?> _recordsChurn = Hide(NumberOptions.Whole("--records-churn",
+        "Crash tests: write N new level records (0: until killed), then exit.", "a number of records, 0 or more"));
     readonly Option<bool> _windowFaults = Hide(Switch("--window-faults",
         "Fault tests: resize, minimise and restore the window during the run, log what the game saw, then exit."));
 
@@ -73,7 +75,8 @@ public sealed class RunOptionsCommand
         var root = new RootCommand("Cityline, a 3D bus-driving game.")
         {
             _dataDir, _headless, _fixedStep, _scene, _seconds, _report, _log, _windowed, _fullscreen, _window, _screenshot,
-            _bench, _benchNaive, _benchOnly, _autoplay, _mode, _level, _bus, _seed, _rounds, _loopSeconds, _saveChurn, _windowFaults,
+            _bench, _benchNaive, _benchOnly, _autoplay, _mode, _level, _bus, _seed, _rounds, _loopSeconds, _saveChurn, _recordsChurn,
+            _windowFaults,
         };
         root.Validators.Add(result =>
         {
@@ -107,6 +110,7 @@ public sealed class RunOptionsCommand
         Rounds = result.GetValue(_rounds),
         LoopSeconds = result.GetValue(_loopSeconds),
         SaveChurn = result.GetValue(_saveChurn),
+        RecordsChurn = result.GetValue(_recordsChurn),
         WindowFaults = result.GetValue(_windowFaults),
     };
 

@@ -22,6 +22,9 @@ public sealed record BusDesign
     /// <summary>What the garage asks for the bus in coins; 0 for the bus owned from the start.</summary>
     public required int Price { get; init; }
 
+    /// <summary>The coins each passenger pays on boarding this bus.</summary>
+    public required int Fare { get; init; }
+
     public required Color32 Paint { get; init; }
     public required Color32 Trim { get; init; }
     public required Color32 Rim { get; init; }

@@ -9,7 +9,7 @@ public static class BusDesigns
 
     static BusDesign City() => new()
     {
-        Name = "City Bus", Style = BusStyle.City, LineNumber = "24", Destination = "CENTRE", Price = 0,
+        Name = "City Bus", Style = BusStyle.City, LineNumber = "24", Destination = "CENTRE", Price = 0, Fare = 6,
         Paint = new Color32(255, 194, 32), Trim = new Color32(214, 48, 40), Rim = new Color32(210, 212, 218),
         Width = 2.55f, Height = 3.05f, CabFrontZ = 5.5f, TailZ = -5.5f, FloorHeight = 0.38f, SillHeight = 1.25f,
         FrontAxleZ = 3.0f, RearAxleZ = -2.9f, DoorZ = [4.45f, -0.3f], IdleHz = 31f,
@@ -22,7 +22,7 @@ public static class BusDesigns
 
     static BusDesign School() => new()
     {
-        Name = "School Bus", Style = BusStyle.School, LineNumber = "7", Destination = "SCHOOL BUS", Price = 2000,
+        Name = "School Bus", Style = BusStyle.School, LineNumber = "7", Destination = "SCHOOL BUS", Price = 2000, Fare = 5,
         Paint = new Color32(255, 178, 14), Trim = new Color32(28, 28, 30), Rim = new Color32(40, 40, 44),
         Width = 2.45f, Height = 3.0f, CabFrontZ = 3.1f, NoseZ = 4.8f, TailZ = -5.5f, FloorHeight = 0.95f, SillHeight = 1.55f,
         FrontAxleZ = 3.85f, RearAxleZ = -1.55f, WheelRadius = 0.48f, DoorZ = [2.45f], DoorWidth = 0.95f, IdleHz = 43f,
@@ -36,7 +36,7 @@ public static class BusDesigns
 
     static BusDesign DoubleDecker() => new()
     {
-        Name = "Double-Decker", Style = BusStyle.DoubleDecker, LineNumber = "15", Destination = "HARBOUR", Price = 4500,
+        Name = "Double-Decker", Style = BusStyle.DoubleDecker, LineNumber = "15", Destination = "HARBOUR", Price = 4500, Fare = 8,
         Paint = new Color32(222, 38, 36), Trim = new Color32(250, 232, 200), Rim = new Color32(220, 40, 36),
         Width = 2.55f, Height = 4.35f, CabFrontZ = 5.3f, TailZ = -5.3f, FloorHeight = 0.38f, SillHeight = 1.2f,
         FrontAxleZ = 3.1f, RearAxleZ = -2.9f, DoorZ = [4.3f, -0.4f], IdleHz = 27f,
@@ -50,7 +50,7 @@ public static class BusDesigns
 
     static BusDesign Articulated() => new()
     {
-        Name = "Articulated Bus", Style = BusStyle.Articulated, LineNumber = "3", Destination = "AIRPORT", Price = 7500,
+        Name = "Articulated Bus", Style = BusStyle.Articulated, LineNumber = "3", Destination = "AIRPORT", Price = 7500, Fare = 7,
         Paint = new Color32(255, 120, 30), Trim = new Color32(250, 246, 236), Rim = new Color32(200, 204, 210),
         Width = 2.55f, Height = 3.1f, CabFrontZ = 6.3f, TailZ = -11.7f, FloorHeight = 0.38f, SillHeight = 1.25f,
         FrontAxleZ = 3.4f, RearAxleZ = -3.0f, ExtraAxleZ = [-8.9f], JointZ = -5f, DoorZ = [5.25f, 0.6f, -7.0f], IdleHz = 24f,
@@ -64,7 +64,7 @@ public static class BusDesigns
 
     static BusDesign Coach() => new()
     {
-        Name = "Coach", Style = BusStyle.Coach, LineNumber = "X1", Destination = "EXPRESS", Price = 12000,
+        Name = "Coach", Style = BusStyle.Coach, LineNumber = "X1", Destination = "EXPRESS", Price = 12000, Fare = 15,
         Paint = new Color32(246, 244, 240), Trim = new Color32(230, 70, 40), Rim = new Color32(226, 228, 232),
         Width = 2.55f, Height = 3.6f, CabFrontZ = 6.2f, TailZ = -6.2f, FloorHeight = 1.05f, SillHeight = 1.75f,
         FrontAxleZ = 3.7f, RearAxleZ = -3.2f, ExtraAxleZ = [-4.55f], DoorZ = [5.35f, -0.6f], DoorWidth = 1.0f, IdleHz = 36f,

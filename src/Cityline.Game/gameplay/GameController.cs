@@ -161,6 +161,8 @@ public sealed partial class GameController : Behaviour
             if (Level?.GiveReward == true) GiveRewards();
             if (!lost && Game.GameModeSelection == Mode.Career) UpdateLevel();
         }
+        if (lost) ShiftLedger.Instance?.Lost();
+        else if (Level is { } won) ShiftLedger.Instance?.Won(won, LevelTime);
         _decided = true;
         _result?.End(won: !lost, lost ? ReasonText(reasonIndex) : "");
         StartCoroutine(OnLevelStatus(lost));

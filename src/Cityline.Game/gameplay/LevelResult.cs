@@ -14,6 +14,12 @@ public sealed class LevelResult
     public float Seconds { get; private set; }
     public int CoinsBefore { get; init; }
     public int CoinsAfter { get; internal set; }
+    /// <summary>The driving score out of 100 and its stars; 0 for a level without passengers to drive.</summary>
+    public int Score { get; internal set; }
+    public int Stars { get; internal set; }
+    /// <summary>Coins the passengers paid on boarding, and the driving bonus a won level paid.</summary>
+    public int Fares { get; internal set; }
+    public int Bonus { get; internal set; }
     /// <summary>True once the result panel is up: the level's coins are all paid.</summary>
     public bool IsSettled { get; private set; }
 

@@ -14,4 +14,8 @@ public sealed class LevelReport
     [JsonPropertyName("seconds")] public double Seconds { get; set; }
     [JsonPropertyName("coinsBefore")] public int CoinsBefore { get; set; }
     [JsonPropertyName("coinsAfter")] public int CoinsAfter { get; set; }
+    [JsonPropertyName("score")] public int Score { get; set; }
+    [JsonPropertyName("stars")] public int Stars { get; set; }
+    [JsonPropertyName("fares")] public int Fares { get; set; }
+    [JsonPropertyName("bonus")] public int Bonus { get; set; }
 }

@@ -16,6 +16,7 @@ public sealed class RunReport
     [JsonPropertyName("unlockedLevels")] public int UnlockedLevels { get; set; }
     [JsonPropertyName("frames")] public FramesReport Frames { get; set; } = new();
     [JsonPropertyName("drive")] public DriveReport Drive { get; set; } = new();
+    [JsonPropertyName("service"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public ServiceReport? Service { get; set; }
     [JsonPropertyName("log")] public LogReport Log { get; set; } = new();
     [JsonPropertyName("storage")] public StorageReport Storage { get; set; } = new();
     [JsonPropertyName("soak"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public SoakReport? Soak { get; set; }

@@ -2,13 +2,15 @@ using System.Diagnostics;
 
 namespace Cityline.Tests.Reliability;
 
-/// <summary>A <c>cityline --save-churn 0</c> child on one data folder: read what it saved, then kill it with SIGKILL.</summary>
+/// <summary>
+/// A <c>cityline --save-churn 0</c> child (or another churn option's) on one data folder: read what it saved, then kill it with SIGKILL.
+/// </summary>
 public sealed class ChurnProcess : IDisposable
 {
     readonly Process _process;
     readonly List<string> _errors = new();
 
-    public ChurnProcess(string dataFolder)
+    public ChurnProcess(string dataFolder, string churn = "--save-churn")
     {
         var start = new ProcessStartInfo(CitylineProcess.DotnetHost)
         {
@@ -17,7 +19,7 @@ public sealed class ChurnProcess : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(CitylineProcess.Dll);
-        start.ArgumentList.Add("--save-churn");
+        start.ArgumentList.Add(churn);
         start.ArgumentList.Add("0");
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataFolder);

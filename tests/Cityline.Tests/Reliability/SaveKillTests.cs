@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Cityline.Game.Core;
 using Xunit.Abstractions;
 
@@ -25,33 +24,8 @@ public sealed class SaveKillTests : IDisposable
     [Fact]
     public void SaveProgress_LeavesOldOrNewSave_WhenProcessIsKilledMidWrite()
     {
-        var failures = new ConcurrentQueue<string>();
-        var lastSaved = new int[Lanes];
-        int midWrite = 0;
-        Parallel.For(0, Lanes, new ParallelOptions { MaxDegreeOfParallelism = Math.Min(Lanes, Environment.ProcessorCount) }, lane =>
-        {
-            string folder = LaneFolder(lane);
-            var random = new Random(1000 + lane);
-            int saved = 0;
-            for (int kill = 0; kill < KillsPerLane && failures.IsEmpty; kill++)
-            {
-                using var child = new ChurnProcess(folder);
-                var (loaded, warnings) = child.ReadLoaded();
-                if (warnings != 0 || (loaded != saved && loaded != saved + 1))
-                {
-                    failures.Enqueue($"lane {lane}, after kill {kill}: the file held {loaded} coins with {warnings} warnings; the last complete save had {saved} ({child.Errors})");
-                    return;
-                }
-                int read = child.ReadSaves(random.Next(1, MostSavesBeforeKill + 1));
-                // Reading a line wakes this thread just after the child printed it; a random spin spreads the
-                // kill over the whole save instead of always hitting its first steps.
-                Thread.SpinWait(random.Next(SpinBeforeKill));
-                saved = child.KillAndReadLastSave(read);
-                if (Directory.GetFiles(folder, ".SavedGame.json.*.tmp").Length > 0) Interlocked.Increment(ref midWrite);
-                if (Directory.GetFiles(folder, "*damaged*").Length > 0) failures.Enqueue($"lane {lane}: a save was set aside as damaged");
-            }
-            lastSaved[lane] = saved;
-        });
+        var (lastSaved, midWrite, failures) = ChurnKills.Run(Lanes, KillsPerLane, LaneFolder, "--save-churn", ".SavedGame.json.*.tmp",
+            seed: 1000);
         Assert.True(failures.IsEmpty, string.Join("\n", failures));
 
         for (int lane = 0; lane < Lanes; lane++)

@@ -68,6 +68,7 @@ public static class BusTemplate
 
         var driverEye = BuildCab(d, root.Transform, model);
         BusStops.Build(d, root.Transform, model);
+        CardReaderBuilder.Build(d, root.Transform);
         BuildSounds(d, root.Transform, model);
         BuildPhysics(d, root, model);
         BusExtras.Build(d, root.Transform, model);

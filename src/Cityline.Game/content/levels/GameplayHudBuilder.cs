@@ -79,6 +79,7 @@ public static class GameplayHudBuilder
         BuildRacePanel(canvas);
         BuildHelper(canvas, manager);
         CaptionBoxBuilder.Build(canvas);
+        ShiftHudBuilder.Build(canvas);
         var notice = UiBuild.Panel(canvas, UiPlace.Center(0f, -220f, 760f, 110f), UiTheme.Card);
         notice.GameObject.Name = "No Advert Notice";
         UiBuild.Label(notice, "No advert is ready just now — try again soon", UiPlace.Stretch(0f, 0f, -40f, 0f), UiTheme.Body);

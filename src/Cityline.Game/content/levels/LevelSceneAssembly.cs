@@ -114,6 +114,8 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
         ModeSpawns.Place(Manager, level, town, root);
         LevelRouteBuilder.BuildEvents(level, town, root);
         LevelCourseBuilder.Build(level, town, root);
+        ShiftBuilder.Build(level, town, root);
+        PassengerServiceBuilder.Build(town, levels[LevelNumber - 1], root);
     }
 
     Level_Data Record(LevelData level, bool current)

@@ -40,6 +40,7 @@ public static class ResultPanelsBuilder
         ui.FinalComplete = Won(canvas, controller, "Every level done!", final: true);
         ui.LevelFailed = Failed(canvas, controller);
         ui.PauseMenu = Pause(canvas, controller);
+        ShiftPanelBuilder.SoFar(ui.PauseMenu, 760f);
 
         var loadingCanvas = UiBuild.Canvas("Loading Screen", sortOrder: 30);
         var loading = UiBuild.Element("Loading Screen", loadingCanvas, UiPlace.Fill);
@@ -67,6 +68,7 @@ public static class ResultPanelsBuilder
             UiBuild.Button(panel, NextLabel, UiIcon.Play, MainAction, UiTheme.Primary, controller.NextLevel);
         }
         Row(panel, controller, FootBottom);
+        ShiftPanelBuilder.Build(root, PanelSize.X, PanelSize.Y);
         root.SetActive(false);
         return root;
     }

@@ -146,7 +146,13 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
             UiBuild.Icon(lockCover, UiIcon.Lock, UiTheme.Cream, UiPlace.Bottom(0f, -44f, 64f));
             lockCover.GameObject.AddComponent<LockCoversCaption>().Caption = sub.GameObject;
             lockCover.GameObject.SetActive(locked);
-            button.GameObject.AddComponent<LevelSelectionButton>().Lock = lockCover.GameObject;
+            var stars = new Image[3];
+            for (int k = 0; k < stars.Length; k++)   // after the lock: the lock stays the third child
+                stars[k] = UiBuild.Icon(button, UiIcon.Star, UiTheme.Yellow, UiPlace.Top((k - 1) * 52f, 14f, 46f));
+            button.GameObject.AddComponent(new LevelSelectionButton
+            {
+                Lock = lockCover.GameObject, Level = i + 1, BestStars = stars, StarOn = ink, StarOff = ink.WithAlpha(0.22f),
+            });
         }
         layout.GameObject.SetActive(false);
         return layout.GameObject;

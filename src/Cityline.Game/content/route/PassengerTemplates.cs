@@ -17,6 +17,7 @@ public static class PassengerTemplates
             if (template is null) continue;
             if (template.GetComponent<PassengerHandler>() is null)
                 template.AddComponent(new PassengerHandler { targetPoint_ = template });
+            if (template.GetComponent<PassengerFare>() is null) template.AddComponent<PassengerFare>();
             list.Add(template);
         }
         return list.ToArray();

@@ -1,5 +1,7 @@
+using Cityline.Engine.Audio;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
+using Cityline.Game.Content.Sounds;
 using Cityline.Game.Content.Scenery;
 using Cityline.Game.Road;
 
@@ -36,7 +38,10 @@ public static class ShelterBuilder
         m.AddBox(new Vector3(0f, 1.25f, 0.21f), new Vector3(0.34f, 0.24f, 0.02f), RoutePieces.Objective);
         m.AddBox(new Vector3(0f, 0.85f, 0.21f), new Vector3(0.2f, 0.05f, 0.02f), RoutePieces.White);
         ChildParts.Renderer(machine, "Machine", m.Build("Ticket Machine"), new Material(Color32.White, "Ticket Machine"), isStatic: true);
-        machine.GameObject.AddComponent<TicketingPoint>();
+        var printer = machine.GameObject.AddComponent<AudioSource>();
+        printer.PlayOnAwake = false;
+        printer.Clip = ShiftSounds.TicketPrint();
+        machine.GameObject.AddComponent(new TicketingPoint { Printer_ = printer });
         return shelter;
     }
 }

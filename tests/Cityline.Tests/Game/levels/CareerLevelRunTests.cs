@@ -21,14 +21,18 @@ public sealed class CareerLevelRunTests
 
         Assert.False(autopilot.IsFailed, autopilot.Failure);
         var result = LevelResults.Last!;
-        Assert.Equal((LevelOutcome.Won, 1, 0, 500), (result.Result, result.Level, result.CoinsBefore, result.CoinsAfter));
+        // The level's 500, the fares its passengers paid and the driving bonus: nothing else, nothing taken away.
+        Assert.Equal((LevelOutcome.Won, 1, 0, 500), (result.Result, result.Level, result.CoinsBefore,
+            result.CoinsAfter - result.Fares - result.Bonus));
+        Assert.True(result.Fares > 0 && result.Bonus > 0, $"fares {result.Fares}, bonus {result.Bonus}");
         var statuses = host.Logs.Infos.Where(l => l.StartsWith("StatusCalled")).ToList();
         Assert.Equal(["StatusCalled : True", "StatusCalled : False", "StatusCalled : True"], statuses);
         var manager = LevelManager.Instance!;
         Assert.True(manager.passengersOnStation_.Count >= 2, "passengers waited at the boarding stop");
         Assert.Equal(0, manager.passengers_In_Bus_);
         var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(host.DataFolderPath, "SavedGame.json")))!;
-        Assert.Equal((500, 2, false), (saved["Coins"]!.GetValue<int>(), saved["UnlockedLevels"]!.GetValue<int>(), saved["FirstTime"]!.GetValue<bool>()));
+        Assert.Equal((result.CoinsAfter, 2, false), (saved["Coins"]!.GetValue<int>(), saved["UnlockedLevels"]!.GetValue<int>(),
+            saved["FirstTime"]!.GetValue<bool>()));
         Assert.Equal(0, autopilot.Drive.Flips);
         Assert.Empty(host.Logs.Errors);
     }
@@ -54,7 +58,8 @@ public sealed class CareerLevelRunTests
 
         Assert.False(autopilot.IsFailed, autopilot.Failure);
         var result = LevelResults.Last!;
-        Assert.Equal((LevelOutcome.Won, level, reward), (result.Result, result.Level, result.CoinsAfter - result.CoinsBefore));
+        Assert.Equal((LevelOutcome.Won, level, reward), (result.Result, result.Level,
+            result.CoinsAfter - result.CoinsBefore - result.Fares - result.Bonus));
         var controller = LevelManager.Instance!.controller_!;
         host.RunUntil(() => controller.Game_Elements.FinalComplete!.ActiveSelf || controller.Game_Elements.LevelComplete!.ActiveSelf, 10f, "the result panel");
         Assert.Equal((level == 10, level != 10), (controller.Game_Elements.FinalComplete!.ActiveSelf, controller.Game_Elements.LevelComplete!.ActiveSelf));

@@ -1,0 +1,45 @@
+using Cityline.Engine.Rendering;
+using Cityline.Game.Content.Road;
+using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
+using Cityline.Game.Road;
+using Cityline.Game.Town;
+
+namespace Cityline.Game.Content.Levels;
+
+/// <summary>Free roam's passenger service: every stop of the town, the shift it starts, and the glowing mark the map points to.</summary>
+/// <remarks>The mark is the free objective's finish point, so the HUD's map shows the way to the service's next stop.</remarks>
+public static class PassengerServiceBuilder
+{
+    /// <summary>Metres the mark hovers above the road at its stop.</summary>
+    const float MarkHeight = 4.2f;
+
+    public static PassengerService? Build(TownMap town, Level_Data record, Transform levelRoot)
+    {
+        if (GameManager.Instance.GameModeSelection != Mode.FreeRoam) return null;
+        var stops = town.Places.Where(p => p.Kind == PlaceKind.Stop).OrderBy(p => p.Name, StringComparer.Ordinal).ToList();
+        var service = new GameObject("Passenger Service");
+        service.Transform.SetParent(levelRoot, worldPositionStays: false);
+        var shift = ShiftBuilder.Shift(ShiftBuilder.Design(), []);
+        shift.Transform.SetParent(service.Transform, worldPositionStays: false);
+        shift.SetActive(false);
+
+        var marker = new GameObject("Service Stop");
+        marker.Transform.SetParent(levelRoot, worldPositionStays: false);
+        var chevron = new MeshBuilder();
+        RoutePieces.AddChevron(chevron, new Vector3(0f, 0f, 0.45f), 1.2f, RoutePieces.Objective);
+        var arrow = new Vector3(0f, MarkHeight, 0f);
+        ChildParts.Renderer(marker.Transform, "Marker", chevron.Build("Service Marker"), RoutePieces.Glow(), arrow)
+            .GameObject.AddComponent<MarkerSpin>();   // the arrow turns and bobs; its root moves from stop to stop
+        if (record.Objectives is { Length: > 0 } objectives && objectives[0].FinishPoint is null) objectives[0].FinishPoint = marker;
+
+        return service.AddComponent(new PassengerService
+        {
+            Stops = stops.Select(p => ObjectiveMarkers.RoadPoint(town, p)).ToArray(),
+            Names = stops.Select(p => StopNames.Of(town, p)).ToArray(),
+            Shift = shift,
+            Marker = marker,
+            Chime_ = ShiftBuilder.Chime(service),
+        });
+    }
+}

@@ -1,0 +1,107 @@
+using Cityline.Engine.Physics;
+using Cityline.Game.Buses;
+using Cityline.Game.Content;
+using Cityline.Game.Content.Scenes;
+using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
+using Cityline.Game.Road;
+
+namespace Cityline.Tests.Game.Levels;
+
+/// <summary>
+/// Free roam's passenger service: off until the player switches it on, then a pick-up, a ride to the stop asked for, and the next
+/// pick-up.
+/// </summary>
+public sealed class PassengerServiceTests : IDisposable
+{
+    readonly TestHost _host = new(frameSeconds: 0.02f);
+
+    public PassengerServiceTests()
+    {
+        ServiceTotals.Clear();
+        GameManager.ResetForTests();
+        LevelResults.Clear();
+        GameManager.Instance.GameModeSelection = Mode.FreeRoam;
+        GameScenes.Register();
+        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+        _host.RunUntil(() => PassengerService.Instance is not null && LevelManager.Instance?.player_Bus_ is not null, 60f,
+            "free roam with its bus");
+        _host.Step(5);
+    }
+
+    public void Dispose()
+    {
+        ServiceTotals.Clear();
+        GameManager.ResetForTests();
+        LevelResults.Clear();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void TheService_CarriesPassengersFromStopToStop_ForTheirFares_AndScoresEachTrip()
+    {
+        var service = PassengerService.Instance!;
+        var hud = ShiftHud.Instance!;
+        Assert.Null(ShiftLedger.Instance);   // switched off, free roam is as it always was
+        Assert.False(service.Marker!.ActiveSelf);
+        Assert.False(hud.FaresBox!.ActiveSelf);
+
+        service.Toggle();
+        _host.Step(2);
+        var shift = ShiftLedger.Instance!;
+        int pickUp = service.Target;
+        Assert.True(hud.FaresBox.ActiveSelf);
+        Assert.Equal("Passengers are waiting at " + service.Names[pickUp], hud.AnnouncementLabel!.Value);
+        Assert.Equal(service.Stops[pickUp], service.Marker.Transform.Position);
+
+        StandAt(service.Stops[pickUp]);
+        int aboard = service.Aboard, destination = service.Target;
+        Assert.InRange(aboard, 2, 4);
+        Assert.NotEqual(pickUp, destination);
+        Assert.Equal((aboard, aboard * BusDesigns.All[GameManager.Instance.CurrentPlayer].Fare), (shift.Passengers, shift.Fares));
+        Assert.Equal(aboard, LevelManager.Instance!.passengers_In_Bus_);
+        Assert.Equal(StopAnnouncer.NextStopLine(service.Names[destination]), hud.AnnouncementLabel.Value);
+
+        StandAt(service.Stops[destination]);
+        Assert.Equal((0, 1, 0), (service.Aboard, shift.Trips, LevelManager.Instance.passengers_In_Bus_));
+        Assert.InRange(shift.AverageScore, 1, 100);
+        Assert.Equal((true, aboard, shift.Fares, 1, shift.AverageScore),
+            (ServiceTotals.Ran, ServiceTotals.Passengers, ServiceTotals.Fares, ServiceTotals.Trips, ServiceTotals.AverageScore));
+        Assert.NotEqual(destination, service.Target);   // the next people wait elsewhere
+
+        service.Toggle();
+        Assert.Equal(-1, service.Target);
+        Assert.False(service.Marker.ActiveSelf);
+        Assert.Empty(_host.Logs.Errors);
+    }
+
+    [Fact]
+    public void TheService_PicksTheSameStopsAndPassengers_OnTheSameSeed()
+    {
+        var service = PassengerService.Instance!;
+        GameRandom.InitState(42);
+        service.Toggle();
+        int pickUp = service.Target;
+        StandAt(service.Stops[pickUp]);
+        var first = (pickUp, service.Aboard, service.Target);
+        service.Toggle();
+
+        GameRandom.InitState(42);
+        service.Toggle();
+        StandAt(service.Stops[service.Target]);
+
+        Assert.Equal(first, (pickUp, service.Aboard, service.Target));
+    }
+
+    /// <summary>Puts the bus standing still on <paramref name="stop"/> and lets a few frames pass.</summary>
+    void StandAt(Vector3 stop)
+    {
+        var bus = LevelManager.Instance!.player_Bus_!;
+        var body = bus.GetComponent<Rigidbody>()!;
+        body.IsKinematic = true;
+        body.MovePosition(stop + new Vector3(0f, BusDesign.ParkHeight, 0f));
+        bus.Transform.Position = stop + new Vector3(0f, BusDesign.ParkHeight, 0f);
+        body.Velocity = Vector3.Zero;
+        _host.Step(3);
+    }
+}
