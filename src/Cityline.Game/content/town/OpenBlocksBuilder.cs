@@ -118,9 +118,10 @@ static class OpenBlocksBuilder
         Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), pose);
         float h = Width * 0.5f;
         plain.AddQuad(P(-h, 0f, 0f), P(-h, Height, Length), P(h, Height, Length), P(h, 0f, 0f), yellow);
-        // Painted sides and a concrete back: near-black faces read as a hole in the square from across it.
-        var side = yellow.Scaled(0.8f);
-        plain.AddQuad(P(h, 0f, Length), P(h, Height, Length), P(-h, Height, Length), P(-h, 0f, Length), TownPalette.Concrete);
+        // Painted sides and a pale concrete back: the shade away from the sun darkens them enough, and dark
+        // colours under it drew a black wedge on the square.
+        var side = yellow;
+        plain.AddQuad(P(h, 0f, Length), P(h, Height, Length), P(-h, Height, Length), P(-h, 0f, Length), TownPalette.Pavement);
         plain.AddTriangle(P(h, 0f, 0f), P(h, Height, Length), P(h, 0f, Length), side);
         plain.AddTriangle(P(-h, 0f, Length), P(-h, Height, Length), P(-h, 0f, 0f), side);
         float slope = MathF.Sqrt(Length * Length + Height * Height);
