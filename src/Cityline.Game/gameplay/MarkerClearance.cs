@@ -20,8 +20,12 @@ public sealed class MarkerClearance : Behaviour
     /// <summary>Metres the marker may sink below where it floats.</summary>
     public float MaxSink = 2f;
 
+    /// <summary>Normalised screen height the lowest place must move past before the marker hides or shows again, so its bobbing does not blink it.</summary>
+    const float Hysteresis = 0.05f;
+
     Canvas? _hud;
     bool _looked;
+    bool _hidden;
     MeshRenderer? _renderer;
 
     protected override void Start() => _renderer = GetComponent<MeshRenderer>();
@@ -41,7 +45,11 @@ public sealed class MarkerClearance : Behaviour
         float lowest = at.Y - MaxSink;
         float height = ClearHeight(at, lowest, viewProjection, limit);
         if (height < at.Y) Transform.Position = new Vector3(at.X, height, at.Z);
-        if (_renderer is not null) _renderer.Enabled = height > lowest || Below(new Vector3(at.X, lowest, at.Z), viewProjection, limit);
+        if (_renderer is null) return;
+        var floor = new Vector3(at.X, lowest, at.Z);
+        if (_hidden) _hidden = !Below(floor, viewProjection, limit - Hysteresis);
+        else _hidden = height <= lowest && !Below(floor, viewProjection, limit + Hysteresis);
+        _renderer.Enabled = !_hidden;
     }
 
     /// <summary>

@@ -21,7 +21,7 @@ public static class RoutePieces
     public static Material Glow() => new(Objective, "Route Glow") { Emissive = ObjectiveGlow, Unlit = true };
 
     /// <summary>Keeps a floating marker below the driving HUD's top bar, sinking it at most <paramref name="maxSink"/> metres.</summary>
-    public static MarkerClearance ClearOfHud(float maxSink = 2f) =>
+    public static MarkerClearance ClearOfHud(float maxSink) =>
         new() { TopBand = Levels.GameplayHudBuilder.TopBarBottom + 50f, MaxSink = maxSink };
 
     public static Material Glass_() => new(Glass, "Shelter Glass") { Alpha = 0.45f, TwoSided = true };

@@ -31,5 +31,31 @@ public sealed class MarkerClearanceTests
         Assert.Equal(expected, MarkerClearance.ClearHeight(new Vector3(x, y, z), lowest, _view, Limit), 3);
     }
 
+    [Fact]
+    public void MarkerInTheScene_SinksBelowTheBar_AndHidesWhileEvenItsLowestPlaceIsUnderIt()
+    {
+        using var host = new TestHost(0.02f);
+        var eye = new GameObject("Eye");
+        eye.Transform.Position = new Vector3(0f, 3f, -10f);
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        var marker = new GameObject("Marker");
+        var renderer = marker.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Box(Vector3.One, Color32.White);
+        marker.AddComponent(new MarkerClearance { TopBand = 270f, MaxSink = 3f });
+
+        marker.Transform.Position = new Vector3(0f, 30f, -8f);   // right over the camera
+        host.Step();
+        Assert.False(renderer.Enabled);
+
+        marker.Transform.Position = new Vector3(2f, 7f, 0f);     // over the road ahead, a little too high
+        host.Step();
+        Assert.True(renderer.Enabled);
+        float aspect = (float)Screen.Width / Screen.Height;
+        var view = camera.ViewMatrix * camera.ProjectionMatrix(aspect);
+        Assert.InRange(marker.Transform.Position.Y, 4.01f, 6.99f);
+        Assert.Equal(1f - 2f * 270f / 1080f, CameraMath.ToNdc(marker.Transform.Position, view).Y, 3);
+    }
+
     static float ScreenY(Vector3 p) => CameraMath.ToNdc(p, _view).Y;
 }
