@@ -24,8 +24,8 @@ public static class GarageRoom
     public static readonly Vector3[] LampSpots = [new(-7f, 0f, 12f), new(7f, 0f, 12f), new(-12.5f, 0f, -5f), new(12.5f, 0f, -5f)];
     public const float BeamRadius = 3.4f;
 
-    /// <summary>Where the traffic cones stand on the floor.</summary>
-    public static readonly Vector3[] ConeSpots = [new(-10f, 0f, -7f), new(10.5f, 0f, -6f), new(-9.5f, 0f, 9f), new(11f, 0f, 10f)];
+    /// <summary>Where the traffic cones stand on the floor: out to the sides, so none shows through a bus from the menu's view.</summary>
+    public static readonly Vector3[] ConeSpots = [new(-17f, 0f, -6f), new(16.5f, 0f, -5f), new(-16f, 0f, 5f), new(17f, 0f, 7f)];
 
     /// <summary>The indoor light: a bright overhead key light, high ambient, a little haze.</summary>
     public static void ApplyLight()
