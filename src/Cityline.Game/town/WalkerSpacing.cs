@@ -10,15 +10,18 @@ static class WalkerSpacing
     /// <summary>Room kept to the person ahead, metres from middle to middle.</summary>
     public const float Gap = 1.1f;
 
-    /// <summary>How far either side of the pavement's middle the two walking directions keep.</summary>
-    public const float SideOffset = 0.5f;
+    /// <summary>How far either side of their middle line the two walking directions keep.</summary>
+    public const float SideOffset = 0.45f;
+
+    /// <summary>How far the two ways' middle line lies from the pavement's middle toward the buildings, clear of the street trees by the kerb.</summary>
+    const float AwayFromKerb = 0.5f;
 
     /// <summary>Half the width of someone's way: a person this far off it to the side is not in the way.</summary>
     const float HalfWay = 0.6f;
 
     /// <summary>How far in from the block's edge a walker going <paramref name="direction"/> round it keeps.</summary>
     /// <remarks>Walking the corners in order keeps the kerb on the right, so that way walks nearer the kerb.</remarks>
-    public static float Inset(float sidewalkWidth, int direction) => sidewalkWidth * 0.5f - direction * SideOffset;
+    public static float Inset(float sidewalkWidth, int direction) => sidewalkWidth * 0.5f + AwayFromKerb - direction * SideOffset;
 
     /// <summary>True while another walker stands within <see cref="Gap"/> ahead on the way of walker <paramref name="index"/>: it waits.</summary>
     /// <remarks>

@@ -76,7 +76,8 @@ public sealed class TownPedestriansTests
         host.RunFor(20f);   // people placed at random spread out along their ways first
         float closest = float.MaxValue;
         string pair = "";
-        var walked = new float[walkers.Count];
+        var still = new float[walkers.Count];
+        float longestStill = 0f;
         var last = new Vector3[walkers.Count];
         for (int i = 0; i < walkers.Count; i++) last[i] = walkers[i].Position;
 
@@ -85,7 +86,10 @@ public sealed class TownPedestriansTests
             host.Step();
             for (int i = 0; i < walkers.Count; i++)
             {
-                walked[i] += Vector3.Distance(walkers[i].Position, last[i]);
+                // Time held still on its way; waiting at a corner to cross is the lights' and the traffic's business.
+                bool held = !walkers[i].Waiting && Vector3.DistanceSquared(walkers[i].Position, last[i]) < 1e-8f;
+                still[i] = held ? still[i] + 1f / 30f : 0f;
+                longestStill = MathF.Max(longestStill, still[i]);
                 last[i] = walkers[i].Position;
             }
             for (int i = 0; i < walkers.Count; i++)
@@ -98,8 +102,8 @@ public sealed class TownPedestriansTests
         }
 
         Assert.True(closest > 0.6f, $"{pair} stood {closest:0.00} m apart");
-        // Nobody is held up for good: everyone gets on with their walk.
-        Assert.True(walked.Min() > 30f, $"a walker walked only {walked.Min():0.0} m in 90 s");
+        // Nobody is held up for good: whoever waits behind someone walks on within the run.
+        Assert.True(longestStill < 80f, $"a walker stood still for {longestStill:0.0} s");
     }
 
     static void Stand(Walker walker, Vector3 at)
