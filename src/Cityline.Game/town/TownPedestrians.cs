@@ -39,14 +39,7 @@ public sealed class TownPedestrians : Behaviour
         _map = map;
         _graph = graph;
         _random = new Random(seed);
-        float inset = map.SidewalkWidth * 0.5f;
-        foreach (var block in map.Blocks)
-        {
-            _corners.Add(new Vector3(block.Min.X + inset, 0.15f, block.Min.Y + inset));
-            _corners.Add(new Vector3(block.Max.X - inset, 0.15f, block.Min.Y + inset));
-            _corners.Add(new Vector3(block.Max.X - inset, 0.15f, block.Max.Y - inset));
-            _corners.Add(new Vector3(block.Min.X + inset, 0.15f, block.Max.Y - inset));
-        }
+        foreach (var block in map.Blocks) AddCorners(block, map.SidewalkWidth);
         var shirt = models.PedestrianShirt();
         var figures = new Mesh[4];
         for (int i = 0; i < figures.Length; i++) figures[i] = models.PedestrianFigure(i);
@@ -63,8 +56,8 @@ public sealed class TownPedestrians : Behaviour
             int from = _random.Next(4);
             walker.Block = block;
             walker.Corner = Wrap(from + walker.Direction);
-            walker.Position = Vector3.Lerp(CornerOf(block, from), CornerOf(block, walker.Corner), _random.NextSingle());
-            walker.Target = CornerOf(block, walker.Corner);
+            walker.Position = Vector3.Lerp(CornerOf(block, from, walker.Direction), CornerOf(block, walker.Corner, walker.Direction), _random.NextSingle());
+            walker.Target = CornerOf(block, walker.Corner, walker.Direction);
             _walkers.Add(walker);
         }
         AddWaiting(map, look, shirt, figures, shirts, takenStops);
@@ -114,7 +107,7 @@ public sealed class TownPedestrians : Behaviour
             {
                 bool dodging = _traffic is not null && WalkerDodge.Step(w, _traffic.Cars, dt);
                 if (w.Waiting && !dodging) TryCross(w);
-                if (!w.Waiting && !dodging && !Blocked(w)) Walk(w, dt);
+                if (!w.Waiting && !dodging && !Blocked(w) && !WalkerSpacing.TooClose(i, _walkers)) Walk(w, dt);
             }
             if (Fell(w, dt)) continue;
             float stride = w.Waiting ? 0f : MathF.Abs(MathF.Sin((time + w.Phase) * StrideHz * MathF.PI));
@@ -165,14 +158,14 @@ public sealed class TownPedestrians : Behaviour
         if (w.Crossing)
         {
             w.Crossing = false;
-            w.Target = CornerOf(w.Block, Wrap(w.Corner + w.Direction));
+            w.Target = CornerOf(w.Block, Wrap(w.Corner + w.Direction), w.Direction);
             w.Corner = Wrap(w.Corner + w.Direction);
             return;
         }
         // At a corner: cross straight on to the next block now and then, else turn along this one.
         if (Neighbour(w) >= 0 && _random.Next(3) == 0) { w.Waiting = true; TryCross(w); return; }
         w.Corner = Wrap(w.Corner + w.Direction);
-        w.Target = CornerOf(w.Block, w.Corner);
+        w.Target = CornerOf(w.Block, w.Corner, w.Direction);
     }
 
     /// <summary>True while a bus or other obstacle stands in the next few steps: the walker waits rather than walk into it.</summary>
@@ -200,13 +193,13 @@ public sealed class TownPedestrians : Behaviour
         if (light is not null && light.GreenLeft(axis) < needed) return;
         var across = w.Position + w.Forward * (_map.RoadWidth + _map.SidewalkWidth);
         if (WalkerDodge.VehicleComing((w.Position + across) * 0.5f, needed, _map.RoadWidth * 0.5f + 1f, _traffic?.Cars)) return;
-        int corner = NearestCorner(next, across);
+        int corner = NearestCorner(next, across, w.Direction);
         w.Waiting = false;
         w.Crossing = true;
         w.Crossings++;
         w.Block = next;
         w.Corner = corner;
-        w.Target = CornerOf(next, corner);
+        w.Target = CornerOf(next, corner, w.Direction);
     }
 
     /// <summary>The block straight ahead across the road from the corner a walker stands at, or -1.</summary>
@@ -231,15 +224,30 @@ public sealed class TownPedestrians : Behaviour
         };
     }
 
-    int NearestCorner(int block, Vector3 point)
+    int NearestCorner(int block, Vector3 point, int direction)
     {
         int best = 0;
         for (int k = 1; k < 4; k++)
-            if (Vector3.DistanceSquared(CornerOf(block, k), point) < Vector3.DistanceSquared(CornerOf(block, best), point)) best = k;
+            if (Vector3.DistanceSquared(CornerOf(block, k, direction), point) < Vector3.DistanceSquared(CornerOf(block, best, direction), point)) best = k;
         return best;
     }
 
-    Vector3 CornerOf(int block, int corner) => _corners[block * 4 + corner];
+    /// <summary>A block's four corners for each walking direction, each on its own side of the pavement.</summary>
+    void AddCorners(TownBlock block, float sidewalkWidth)
+    {
+        foreach (int direction in Directions)
+        {
+            float inset = WalkerSpacing.Inset(sidewalkWidth, direction);
+            _corners.Add(new Vector3(block.Min.X + inset, 0.15f, block.Min.Y + inset));
+            _corners.Add(new Vector3(block.Max.X - inset, 0.15f, block.Min.Y + inset));
+            _corners.Add(new Vector3(block.Max.X - inset, 0.15f, block.Max.Y - inset));
+            _corners.Add(new Vector3(block.Min.X + inset, 0.15f, block.Max.Y - inset));
+        }
+    }
+
+    static readonly int[] Directions = [1, -1];
+
+    Vector3 CornerOf(int block, int corner, int direction) => _corners[block * 8 + (direction > 0 ? 0 : 4) + corner];
 
     static int Wrap(int corner) => (corner + 4) % 4;
 }

@@ -39,6 +39,12 @@ public static class GameplayHudBuilder
     const float PauseSize = 110f;
     const float RailButton = 100f;
 
+    /// <summary>The bomb's speed, always red, green or magenta by the speed: a light outline lifts the red off the navy card.</summary>
+    static readonly TextStyle BombSpeed = new() { FontSize = 48f, Effect = TextEffect.Outline, EffectColor = UiTheme.Cream, EffectDistance = 3f };
+
+    /// <summary>Bottom of the top bar (instruction line, coins, pause), in canvas units from the top: floating markers keep below it.</summary>
+    public const float TopBarBottom = BelowTopBanner + PauseSize;
+
     public static Canvas Build(GameController controller, LevelManager manager)
     {
         var canvas = UiBuild.Canvas("Gameplay HUD", sortOrder: 12);
@@ -187,7 +193,7 @@ public static class GameplayHudBuilder
         var panel = UiBuild.Panel(canvas, UiPlace.TopLeft(Edge, UnderMap, 360f, ModePanelHeight), UiTheme.Card);
         panel.GameObject.Name = "Bomb Speed";
         UiBuild.Label(panel, "km/h", UiPlace.Right(-24f, 0f, 120f, 60f), UiTheme.Caption);
-        manager.speed_txt_ = UiBuild.Label(panel, "0", UiPlace.Stretch(-50f, 0f, -150f, 0f), UiTheme.Hud);
+        manager.speed_txt_ = UiBuild.Label(panel, "0", UiPlace.Stretch(-50f, 0f, -150f, 0f), BombSpeed);
         panel.GameObject.SetActive(false);
         manager.Time_pnl_ = panel.GameObject;
     }

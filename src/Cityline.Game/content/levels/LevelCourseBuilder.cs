@@ -40,7 +40,8 @@ public static class LevelCourseBuilder
         Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), matrix);
         float h = RampWidth * 0.5f;
         var mesh = new MeshBuilder();
-        var side = new Color32(70, 70, 74);
+        // The sides take the ramp's paint too; a dark vertex colour under the yellow paint drew them black.
+        var side = Color32.White;
         mesh.AddQuad(P(-h, 0f, 0f), P(-h, RampHeight, RampLength), P(h, RampHeight, RampLength), P(h, 0f, 0f), Color32.White);
         mesh.AddQuad(P(h, 0f, RampLength), P(h, RampHeight, RampLength), P(-h, RampHeight, RampLength), P(-h, 0f, RampLength), side);
         mesh.AddTriangle(P(h, 0f, 0f), P(h, RampHeight, RampLength), P(h, 0f, RampLength), side);

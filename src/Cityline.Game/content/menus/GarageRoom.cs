@@ -19,6 +19,14 @@ public static class GarageRoom
     static readonly Color32 WallBand = new(52, 64, 96);
     static readonly Color32 Steel = new(70, 76, 88);
 
+    /// <summary>Where the hanging lamps hang, and the radius of the light cone each lays on the floor.</summary>
+    /// <remarks>The cones stand clear of the circle the longest bus sweeps on the turntable, so no beam cuts through a bus.</remarks>
+    public static readonly Vector3[] LampSpots = [new(-7f, 0f, 12f), new(7f, 0f, 12f), new(-12.5f, 0f, -5f), new(12.5f, 0f, -5f)];
+    public const float BeamRadius = 3.4f;
+
+    /// <summary>Where the traffic cones stand on the floor: out to the sides, so none shows through a bus from the menu's view.</summary>
+    public static readonly Vector3[] ConeSpots = [new(-17f, 0f, -6f), new(16.5f, 0f, -5f), new(-16f, 0f, 5f), new(17f, 0f, 7f)];
+
     /// <summary>The indoor light: a bright overhead key light, high ambient, a little haze.</summary>
     public static void ApplyLight()
     {
@@ -88,13 +96,13 @@ public static class GarageRoom
         var lamp = new MeshBuilder();
         var glow = new MeshBuilder();
         var cones = new MeshBuilder();
-        foreach (var at in new[] { new Vector3(-6f, 0f, -3f), new Vector3(6f, 0f, -3f), new Vector3(-6f, 0f, 6f), new Vector3(6f, 0f, 6f), new Vector3(0f, 0f, 1.5f) })
+        foreach (var at in LampSpots)
         {
             float y = HallHeight - 2.6f;
             lamp.AddBox(new Vector3(at.X, y + 1.4f, at.Z), new Vector3(0.06f, 2.4f, 0.06f), Steel);
             lamp.AddCone(new Vector3(at.X, y, at.Z), 1.1f, 0.8f, 16, new Color32(40, 44, 54));
             glow.AddCylinder(new Vector3(at.X, y - 0.02f, at.Z), 0.9f, 0.04f, 16, Color32.White);
-            cones.AddCone(new Vector3(at.X, 0.05f, at.Z), 4.2f, y - 0.1f, 24, Color32.White);
+            cones.AddCone(new Vector3(at.X, 0.05f, at.Z), BeamRadius, y - 0.1f, 24, Color32.White);
         }
         SceneryKit.Place(root, "Lamps", lamp.Build("Lamps"), new Material(), Vector3.Zero);
         SceneryKit.Place(root, "Lamp Glow", glow.Build("Lamp Glow"), new Material(new Color32(255, 248, 226)) { Emissive = new Color32(255, 240, 200), Unlit = true }, Vector3.Zero);
@@ -121,7 +129,7 @@ public static class GarageRoom
                     b.AddCylinder(new Vector3(x - side * 0.2f, 0.2f + t * 0.42f, BackZ - 21f - s * 1.5f), 0.55f, 0.38f, 14, new Color32(34, 34, 38));
             b.AddCylinder(new Vector3(x, 0.6f, BackZ - 26f), 0.45f, 1.2f, 14, new Color32(40, 120, 200));
         }
-        foreach (var at in new[] { new Vector3(-10f, 0f, -7f), new Vector3(10.5f, 0f, -6f), new Vector3(-9.5f, 0f, 9f), new Vector3(11f, 0f, 10f) })
+        foreach (var at in ConeSpots)
         {
             b.AddBox(at + new Vector3(0f, 0.03f, 0f), new Vector3(0.6f, 0.06f, 0.6f), new Color32(230, 90, 30));
             b.AddCone(at + new Vector3(0f, 0.06f, 0f), 0.24f, 0.75f, 12, new Color32(250, 110, 30));

@@ -31,6 +31,7 @@ public static class FinishPointBuilder
         ChildParts.Renderer(root, "Rest Zone", ZoneMesh(), RoutePieces.Glow(), ground);
         var arrow = ChildParts.Renderer(root, "Arrow", FinishMeshes.Arrow(), RoutePieces.Glow(), new Vector3(0f, 6.5f, 0f));
         arrow.GameObject.AddComponent(new MarkerPulse { BobHeight = 0.5f, BobsPerSecond = 0.7f, DegreesPerSecond = 60f });
+        arrow.GameObject.AddComponent(RoutePieces.ClearOfHud(maxSink: 2.4f));   // no lower than a double-decker's roof
         var volume = root.GameObject.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = VolumeSize;

@@ -1,4 +1,5 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Gameplay;
 
 namespace Cityline.Game.Content.Road;
 
@@ -18,6 +19,10 @@ public static class RoutePieces
 
     /// <summary>The glowing, unlit material of capture zones and markers.</summary>
     public static Material Glow() => new(Objective, "Route Glow") { Emissive = ObjectiveGlow, Unlit = true };
+
+    /// <summary>Keeps a floating marker below the driving HUD's top bar, sinking it at most <paramref name="maxSink"/> metres.</summary>
+    public static MarkerClearance ClearOfHud(float maxSink) =>
+        new() { TopBand = Levels.GameplayHudBuilder.TopBarBottom + 50f, MaxSink = maxSink };
 
     public static Material Glass_() => new(Glass, "Shelter Glass") { Alpha = 0.45f, TwoSided = true };
 

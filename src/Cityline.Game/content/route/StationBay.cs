@@ -67,6 +67,8 @@ public static class StationBay
         var floating = ChildParts.Renderer(pole, "Marker", marker.Build("Stop Marker"), RoutePieces.Glow(), new Vector3(-KerbX - 0.45f, 4.2f - pavement.Height, 0f));
         floating.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         floating.GameObject.AddComponent<MarkerPulse>();
+        // It sinks no lower than a single-deck roof, since the bus stands under it while passengers board.
+        floating.GameObject.AddComponent(RoutePieces.ClearOfHud(maxSink: 0.8f));
         return pole;
     }
 }

@@ -121,9 +121,12 @@ static class OpenBlocksBuilder
         Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), pose);
         float h = Width * 0.5f;
         plain.AddQuad(P(-h, 0f, 0f), P(-h, Height, Length), P(h, Height, Length), P(h, 0f, 0f), yellow);
-        plain.AddQuad(P(h, 0f, Length), P(h, Height, Length), P(-h, Height, Length), P(-h, 0f, Length), new Color32(60, 60, 64));
-        plain.AddTriangle(P(h, 0f, 0f), P(h, Height, Length), P(h, 0f, Length), new Color32(70, 70, 74));
-        plain.AddTriangle(P(-h, 0f, Length), P(-h, Height, Length), P(-h, 0f, 0f), new Color32(70, 70, 74));
+        // Painted sides and a pale concrete back: the shade away from the sun darkens them enough, and dark
+        // colours under it drew a black wedge on the square.
+        var side = yellow;
+        plain.AddQuad(P(h, 0f, Length), P(h, Height, Length), P(-h, Height, Length), P(-h, 0f, Length), TownPalette.Pavement);
+        plain.AddTriangle(P(h, 0f, 0f), P(h, Height, Length), P(h, 0f, Length), side);
+        plain.AddTriangle(P(-h, 0f, Length), P(-h, Height, Length), P(-h, 0f, 0f), side);
         float slope = MathF.Sqrt(Length * Length + Height * Height);
         float pitch = -MathF.Atan2(Height, Length) * 180f / MathF.PI;
         var middle = Vector3.Transform(new Vector3(0f, Height * 0.5f - 0.25f, Length * 0.5f), pose);

@@ -158,6 +158,47 @@ public sealed class TownPedestriansTests
         Assert.True(atLights > 5, $"{atLights} crossings at lights");
     }
 
+    [Theory]
+    [InlineData(0)]    // people alone on the pavements
+    [InlineData(20)]   // with the town's traffic, so people also queue at the crossings
+    public void Walkers_KeepApart_OnThePavementsAndWaitingAtCorners(int cars)
+    {
+        using var host = new TestHost(frameSeconds: 1f / 30f);
+        var world = new TownBuilder(TownLoader.Load(), new TownLook(night: false)).BuildAll(cars: cars, people: 120, seed: 3);
+        var walkers = world.People.Walkers;
+        host.RunFor(20f);   // people placed at random spread out along their ways first
+        float closest = float.MaxValue;
+        string pair = "";
+        var still = new float[walkers.Count];
+        float longestStill = 0f;
+        var last = new Vector3[walkers.Count];
+        for (int i = 0; i < walkers.Count; i++) last[i] = walkers[i].Position;
+
+        for (int frame = 0; frame < 30 * 90; frame++)
+        {
+            host.Step();
+            for (int i = 0; i < walkers.Count; i++)
+            {
+                // Time held still on its way; waiting at a corner to cross is the lights' and the traffic's business.
+                bool held = !walkers[i].Waiting && Vector3.DistanceSquared(walkers[i].Position, last[i]) < 1e-8f;
+                still[i] = held ? still[i] + 1f / 30f : 0f;
+                longestStill = MathF.Max(longestStill, still[i]);
+                last[i] = walkers[i].Position;
+            }
+            for (int i = 0; i < walkers.Count; i++)
+                for (int j = i + 1; j < walkers.Count; j++)
+                {
+                    var gap = walkers[i].Point - walkers[j].Point;
+                    float d = new Vector2(gap.X, gap.Z).Length();
+                    if (d < closest) (closest, pair) = (d, $"walkers {i} and {j} at {walkers[i].Point}");
+                }
+        }
+
+        Assert.True(closest > 0.6f, $"{pair} stood {closest:0.00} m apart");
+        // Nobody is held up for good: whoever waits behind someone walks on within the run.
+        Assert.True(longestStill < 80f, $"a walker stood still for {longestStill:0.0} s");
+    }
+
     static void Stand(Walker walker, Vector3 at)
     {
         walker.Position = at;
