@@ -17,11 +17,24 @@ namespace Cityline.Raylib.Rendering;
 public sealed class RaylibRenderer : IDisposable
 {
     readonly GpuResources _gpu = new();
-    readonly WorldShader _plain = new(instanced: false);
-    readonly WorldShader _instanced = new(instanced: true);
+    readonly WorldShader _dayPlain = new(instanced: false);
+    readonly WorldShader _dayInstanced = new(instanced: true);
+    readonly FrameLights _lights = new();
+    readonly NightSky _nightSky = new();
+    WorldShader? _nightPlain, _nightInstanced;
+    WorldShader _plain, _instanced;
     readonly DynamicPass _dynamic = new();
     readonly DrawOrder _chunkOrder = new();
     int _trianglesSinceFlush;
+
+    public RaylibRenderer()
+    {
+        _plain = _dayPlain;
+        _instanced = _dayInstanced;
+    }
+
+    /// <summary>The lamps and headlights chosen for the last frame drawn by night.</summary>
+    public FrameLights Lights => _lights;
 
     /// <summary>
     /// Triangles of scenery sent between GL flushes: llvmpipe bins a frame's triangles on the main thread and
@@ -53,7 +66,9 @@ public sealed class RaylibRenderer : IDisposable
         DrawCalls = 0;
 
         var camera = EngineCamera.Current;
-        DrawBackground(camera, width, height);
+        bool night = RenderSettings.LocalLights && camera is not { Clear: CameraClear.SolidColor };
+        if (!night) DrawBackground(camera, width, height);
+        else ClearBackground(ToColor(RenderSettings.SkyTop));
         if (camera is null) return;
 
         float aspect = width / (float)Math.Max(height, 1);
@@ -66,8 +81,16 @@ public sealed class RaylibRenderer : IDisposable
         BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        SetFrameUniforms(eye);
         float fogged = FoggedOutBeyond();
+        ChooseShaders(night);
+        if (night)
+        {
+            _nightSky.Draw(eye, camera.FarClip);
+            _lights.Choose(RenderWorld.LocalLights, eye, frustum, fogged);
+            _plain.SetLights(_lights);
+            _instanced.SetLights(_lights);
+        }
+        SetFrameUniforms(eye);
         if (DrawStaticChunks) DrawStatic(statics.Chunks, frustum, eye, fogged, transparent: false);
         if (_trianglesSinceFlush > 0) Flush();
         _dynamic.Collect(RenderWorld.DynamicRenderers, frustum, eye, fogged);
@@ -94,8 +117,22 @@ public sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         _gpu.Dispose();
-        _plain.Dispose();
-        _instanced.Dispose();
+        _dayPlain.Dispose();
+        _dayInstanced.Dispose();
+        _nightPlain?.Dispose();
+        _nightInstanced?.Dispose();
+    }
+
+    /// <summary>The day shaders, or the night ones that add the chosen lights (compiled the first time the night is drawn).</summary>
+    void ChooseShaders(bool night)
+    {
+        if (night)
+        {
+            _nightPlain ??= new WorldShader(instanced: false, night: true);
+            _nightInstanced ??= new WorldShader(instanced: true, night: true);
+        }
+        _plain = night ? _nightPlain! : _dayPlain;
+        _instanced = night ? _nightInstanced! : _dayInstanced;
     }
 
     /// <summary>Clears to the camera's colour, or paints the sky: the gradient ends at the horizon and the fog colour fills below it.</summary>

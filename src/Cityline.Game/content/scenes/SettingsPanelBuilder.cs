@@ -3,11 +3,12 @@ using Cityline.Game.Shell;
 
 namespace Cityline.Game.Content.Scenes;
 
-/// <summary>Builds the settings panel: control schemes, music, sound and overall volume, graphics quality, and the two ways to close it.</summary>
+/// <summary>Builds the settings panel: control schemes, music, sound and overall volume, graphics quality with its anti-aliasing switch, and the two ways to close it.</summary>
 public static class SettingsPanelBuilder
 {
     public const string SaveLabel = "Save";
     public const string CancelLabel = "Cancel";
+    public const string AntiAliasingLabel = "Smooth edges";
 
     /// <summary>Builds the hidden panel on <paramref name="canvas"/> and returns its controller.</summary>
     /// <remarks>The panel is a modal: a dimmer over the whole window catches the clicks meant for the screen below, and slides away with it.</remarks>
@@ -40,8 +41,10 @@ public static class SettingsPanelBuilder
         UiBuild.Label(panel, "Graphics", UiAnchor.TopLeft, new Vector2(90f, 570f), new Vector2(300f, 80f), UiTheme.Body, TextAnchor.MiddleLeft);
         var names = new List<string>();
         foreach (var level in QualityLevels.All) names.Add(level.Name);
-        settings.Quality = UiBuild.Dropdown(panel, names, UiAnchor.TopRight, new Vector2(-90f, 570f), new Vector2(700f, 80f), QualityLevels.CurrentIndex);
+        settings.Quality = UiBuild.Dropdown(panel, names, UiAnchor.TopRight, new Vector2(-90f, 570f), new Vector2(360f, 80f), QualityLevels.CurrentIndex);
         settings.Quality.OnValueChanged.AddListener(settings._QualitySettings);
+        settings.AntiAliasing = UiBuild.Toggle(panel, AntiAliasingLabel, UiAnchor.TopRight, new Vector2(-470f, 570f), new Vector2(370f, 80f), QualityLevels.AntiAliasing);
+        settings.AntiAliasing.OnValueChanged.AddListener(settings._AntiAliasingSettings);
 
         UiBuild.Button(panel, CancelLabel, UiIcon.Close, UiTheme.Quiet, UiAnchor.Bottom, new Vector2(-280f, -44f), new Vector2(480f, 110f), settings.NoSaveSound_Close_);
         UiBuild.Button(panel, SaveLabel, UiIcon.Check, UiTheme.Primary, UiAnchor.Bottom, new Vector2(280f, -44f), new Vector2(480f, 110f), settings.SaveSound_Close_);

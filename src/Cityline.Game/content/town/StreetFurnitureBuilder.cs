@@ -6,12 +6,15 @@ using Cityline.Game.Town;
 namespace Cityline.Game.Content.Town;
 
 /// <summary>
-/// Builds what lines the streets: lamps reaching over the road (with pools of light on the wet road at night), trees,
+/// Builds what lines the streets: lamps reaching over the road (each a point light, which lights the road by night), trees,
 /// bus shelters at stops and stations but those a level lays its own bay at, and the race start line.
 /// </summary>
 static class StreetFurnitureBuilder
 {
     const float LampSpacing = 32f;
+
+    /// <summary>Where a lamp shines from, just under its head at the end of the arm (the post's own space).</summary>
+    static readonly Vector3 LampLightAt = new(1.4f, 5.1f, 0f);
 
     /// <summary>Metres round a stop kept free of lamp posts: its shelter, the queue and the bus's doors.</summary>
     const float StopClearance = 10f;
@@ -22,7 +25,6 @@ static class StreetFurnitureBuilder
         root.SetParent(parent, worldPositionStays: false);
         var plain = new MeshBuilder();
         var glow = new MeshBuilder();
-        var pools = new MeshBuilder();
         var post = TownPropMeshes.LampPost();
         var head = TownPropMeshes.LampHead();
         var tree = TownPropMeshes.RoundTree(TownPalette.Leaves);
@@ -50,7 +52,7 @@ static class StreetFurnitureBuilder
                         var pose = TownPieces.Pose(foot, MathF.Atan2(-toRoad.Z, toRoad.X));
                         plain.AddMesh(post, pose, Color32.White);
                         glow.AddMesh(head, pose, Color32.White);
-                        if (look.Night) pools.AddCylinder(foot + toRoad * 1.5f + new Vector3(0f, 0.02f - TownBlocksBuilder.KerbHeight, 0f), 3.2f, 0.002f, 12, Color32.White);
+                        ChildParts.Light(root, "Lamp Light", Vector3.Transform(LampLightAt, pose), TownLook.LampLight, 1.7f, 14f);
                     }
                     // Street trees between the lamps, clear of stops and crossings.
                     for (float along = kerb + map.SidewalkWidth + 7f; along < map.Spacing - kerb - map.SidewalkWidth - 6f; along += 13f)
@@ -62,7 +64,6 @@ static class StreetFurnitureBuilder
                         }
                     TownPieces.Static(root, "Lamps " + p.Name, plain, look.Plain);
                     TownPieces.Static(root, "Lamp Lights " + p.Name, glow, look.LampGlow);
-                    TownPieces.Static(root, "Lamp Pools " + p.Name, pools, look.Pool);
                 }
         Stops(root, map, look, plain, takenStops);
     }

@@ -50,6 +50,9 @@ public sealed class TownBuilder(TownMap map, TownLook look)
     void Light()
     {
         look.ApplyLight();
+        // The town's lights glow on the low night sky; the ground plane's origin is the town's middle.
+        RenderSettings.GlowCentre = Vector2.Zero;
+        RenderSettings.GlowRadius = MathF.Max(map.HalfExtent.X, map.HalfExtent.Y);
         RenderWorld.StaticGeometry.CellSize = ChunkSize;
         var go = new GameObject("Town");
         _root = go.Transform;
