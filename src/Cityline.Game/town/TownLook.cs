@@ -18,8 +18,8 @@ public sealed class TownLook
         var asphalt = night ? new Color32(44, 46, 56) : new Color32(78, 80, 86);
         var line = night ? new Color32(190, 190, 180) : new Color32(240, 236, 224);
         Road = new Material { Name = "Road", Texture = ProceduralTextures.RoadMarkings(asphalt, line), Wetness = night ? 1f : 0f };
-        Plain.Wetness = night ? 0.3f : 0f;
         AsphaltColor = asphalt;
+        Walk = new Material { Name = "Pavement", Wetness = night ? 0.6f : 0f };
         var warm = new Color32(255, 208, 130);
         Facade = new Material
         {
@@ -47,11 +47,15 @@ public sealed class TownLook
 
     public bool Night { get; }
 
-    /// <summary>Vertex-coloured surfaces: ground, kerbs, pavements, props; a little wet by night, the road (<see cref="Road"/>) wholly.</summary>
+    /// <summary>Vertex-coloured surfaces: ground, kerbs, pavements, props.</summary>
     public Material Plain { get; } = new() { Name = "Plain" };
+
+    /// <summary>Pavements and kerbs, vertex-coloured: wet by night, so the lamps pool on them and glare.</summary>
+    public Material Walk { get; }
 
     /// <summary>Pavements and kerbs: darker and wet by night.</summary>
     public Color32 Pavement => Night ? TownPalette.Pavement.Scaled(0.62f) : TownPalette.Pavement;
+    /// <summary>The marked asphalt; wet by night, so the lamps and headlights streak it.</summary>
     public Material Road { get; }
 
     /// <summary>The colour of plain asphalt at crossings, drawn with <see cref="Plain"/>.</summary>

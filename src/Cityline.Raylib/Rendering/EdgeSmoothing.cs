@@ -10,10 +10,15 @@ namespace Cityline.Raylib.Rendering;
 /// </summary>
 /// <remarks>
 /// A post pass works on every driver and switches at once; multisampling would need a window made anew, and software GL
-/// pays for each of its samples. Flat areas leave after five taps; only edges take the four more.
+/// pays for each of its samples. Six taps a pixel and no branch: software GL runs both sides of a branch anyway.
 /// </remarks>
 internal sealed class EdgeSmoothing : IDisposable
 {
+    /// <summary>
+    /// Four bilinear taps half a texel off the corners see the 3x3 neighbourhood; their luma gives the edge's normal,
+    /// and two taps along the edge (at most four texels apart) average the stair steps away. Flat areas give no
+    /// direction, so the two taps fall on the pixel itself.
+    /// </summary>
     const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -25,27 +30,15 @@ internal sealed class EdgeSmoothing : IDisposable
         void main()
         {
             vec2 uv = fragTexCoord;
-            vec3 m = texture(texture0, uv).rgb;
-            float lNW = dot(texture(texture0, uv + vec2(-1.0, -1.0) * uTexel).rgb, toLuma);
-            float lNE = dot(texture(texture0, uv + vec2(1.0, -1.0) * uTexel).rgb, toLuma);
-            float lSW = dot(texture(texture0, uv + vec2(-1.0, 1.0) * uTexel).rgb, toLuma);
-            float lSE = dot(texture(texture0, uv + vec2(1.0, 1.0) * uTexel).rgb, toLuma);
-            float lM = dot(m, toLuma);
-            float lMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
-            float lMax = max(lM, max(max(lNW, lNE), max(lSW, lSE)));
-            if (lMax - lMin < max(0.04, lMax * 0.125))
-            {
-                finalColor = vec4(m, 1.0) * fragColor;
-                return;
-            }
-            vec2 dir = vec2(-((lNW + lNE) - (lSW + lSE)), (lNW + lSW) - (lNE + lSE));
-            float reduce = max((lNW + lNE + lSW + lSE) * 0.03125, 1.0 / 128.0);
-            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
-            dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * uTexel;
-            vec3 a = 0.5 * (texture(texture0, uv - dir / 6.0).rgb + texture(texture0, uv + dir / 6.0).rgb);
-            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
-            float lB = dot(b, toLuma);
-            finalColor = vec4(lB < lMin || lB > lMax ? a : b, 1.0) * fragColor;
+            float nw = dot(texture(texture0, uv + vec2(-0.5, -0.5) * uTexel).rgb, toLuma);
+            float ne = dot(texture(texture0, uv + vec2(0.5, -0.5) * uTexel).rgb, toLuma);
+            float sw = dot(texture(texture0, uv + vec2(-0.5, 0.5) * uTexel).rgb, toLuma);
+            float se = dot(texture(texture0, uv + vec2(0.5, 0.5) * uTexel).rgb, toLuma);
+            vec2 dir = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+            dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), vec2(-4.0), vec2(4.0)) * uTexel;
+            vec3 a = 0.5 * (texture(texture0, uv - dir * 0.25).rgb + texture(texture0, uv + dir * 0.25).rgb);
+            finalColor = vec4(a, 1.0) * fragColor;
         }
         """;
 

@@ -17,21 +17,15 @@ namespace Cityline.Raylib.Rendering;
 public sealed class RaylibRenderer : IDisposable
 {
     readonly GpuResources _gpu = new();
-    readonly WorldShader _dayPlain = new(instanced: false);
-    readonly WorldShader _dayInstanced = new(instanced: true);
+    readonly WorldShader _plain = new(instanced: false);
+    readonly WorldShader _instanced = new(instanced: true);
     readonly FrameLights _lights = new();
     readonly NightSky _nightSky = new();
-    WorldShader? _nightPlain, _nightInstanced;
-    WorldShader _plain, _instanced;
+    WorldShader? _wet;
+    bool _night;
     readonly DynamicPass _dynamic = new();
     readonly DrawOrder _chunkOrder = new();
     int _trianglesSinceFlush;
-
-    public RaylibRenderer()
-    {
-        _plain = _dayPlain;
-        _instanced = _dayInstanced;
-    }
 
     /// <summary>The lamps and headlights chosen for the last frame drawn by night.</summary>
     public FrameLights Lights => _lights;
@@ -82,13 +76,13 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         float fogged = FoggedOutBeyond();
-        ChooseShaders(night);
+        _night = night;
         if (night)
         {
             _nightSky.Draw(eye, camera.FarClip);
             _lights.Choose(RenderWorld.LocalLights, eye, frustum, fogged);
-            _plain.SetLights(_lights);
-            _instanced.SetLights(_lights);
+            _wet ??= new WorldShader(instanced: false, wet: true);
+            _wet.SetLights(_lights, eye);
         }
         SetFrameUniforms(eye);
         if (DrawStaticChunks) DrawStatic(statics.Chunks, frustum, eye, fogged, transparent: false);
@@ -117,22 +111,9 @@ public sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         _gpu.Dispose();
-        _dayPlain.Dispose();
-        _dayInstanced.Dispose();
-        _nightPlain?.Dispose();
-        _nightInstanced?.Dispose();
-    }
-
-    /// <summary>The day shaders, or the night ones that add the chosen lights (compiled the first time the night is drawn).</summary>
-    void ChooseShaders(bool night)
-    {
-        if (night)
-        {
-            _nightPlain ??= new WorldShader(instanced: false, night: true);
-            _nightInstanced ??= new WorldShader(instanced: true, night: true);
-        }
-        _plain = night ? _nightPlain! : _dayPlain;
-        _instanced = night ? _nightInstanced! : _dayInstanced;
+        _plain.Dispose();
+        _instanced.Dispose();
+        _wet?.Dispose();
     }
 
     /// <summary>Clears to the camera's colour, or paints the sky: the gradient ends at the horizon and the fog colour fills below it.</summary>
@@ -173,6 +154,7 @@ public sealed class RaylibRenderer : IDisposable
         float density = RenderSettings.FogDensity;
         _plain.SetFrame(towardSun, sunColor, ambient, fog, density, eye);
         _instanced.SetFrame(towardSun, sunColor, ambient, fog, density, eye);
+        if (_night) _wet!.SetFrame(towardSun, sunColor, ambient, fog, density, eye);
     }
 
     /// <summary>Distance beyond which the fog hides everything (under one part in a thousand of a colour left), so nothing there is drawn.</summary>
@@ -228,9 +210,10 @@ public sealed class RaylibRenderer : IDisposable
     void Draw(EngineMesh mesh, EngineMaterial material, Color tint, Matrix4x4 raylibTransform)
     {
         var gpuMesh = _gpu.Mesh(mesh);
-        _plain.SetMaterial(material, _gpu.Texture(material.Texture), tint);
+        var shader = _night && material.Wetness > 0f ? _wet! : _plain;
+        shader.SetMaterial(material, _gpu.Texture(material.Texture), tint);
         SetCulling(material);
-        Raylib_cs.Raylib.DrawMesh(gpuMesh, _plain.Material, raylibTransform);
+        Raylib_cs.Raylib.DrawMesh(gpuMesh, shader.Material, raylibTransform);
         DrawCalls++;
     }
 

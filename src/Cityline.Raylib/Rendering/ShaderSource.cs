@@ -7,18 +7,17 @@ namespace Cityline.Raylib.Rendering;
 /// for a flat triangle every vertex agrees on that side, so the flip per vertex is exact.
 /// </summary>
 /// <remarks>
-/// The night variants (<c>LOCAL_LIGHTS</c>) add the frame's chosen lamps and headlights per fragment, so a pool of light
-/// is round on a coarse pavement quad, and a wet surface mirrors them as Blinn-Phong highlights whose half vector is
-/// squeezed along the surface toward the eye, so each light leaves a long streak on the road as rain-wet asphalt does.
-/// By day the plain variants run, as cheap as before.
+/// The wet variant (<c>WET</c>: the road and pavements by night) adds the frame's chosen lamps and headlights per
+/// fragment, so a pool of light is round and a beam's edge sharp on a coarse mesh, and the streaks of their glare. Every
+/// other surface, by day and by night, runs the plain variants, as cheap as before.
 /// </remarks>
 internal static class ShaderSource
 {
-    /// <summary>Point and spot lights the night shader takes; <see cref="Cityline.Engine.Rendering.FrameLights"/> chooses them.</summary>
+    /// <summary>Point and spot lights the wet shader takes; <see cref="Cityline.Engine.Rendering.FrameLights"/> chooses them.</summary>
     public const int Points = Engine.Rendering.FrameLights.MaxPoints, Spots = Engine.Rendering.FrameLights.MaxSpots;
 
-    /// <summary>How much farther than its light a lamp's glare on a wet surface reaches (the shader's <c>glare</c> is 1/2.5²).</summary>
-    public const float GlareReach = 2.5f;
+    /// <summary>Streaks of glare: one a light.</summary>
+    public const int Glares = Points + Spots;
 
     const string Lighting = """
         uniform vec3 uSunDir;
@@ -32,9 +31,8 @@ internal static class ShaderSource
         out vec4 fragColor;
         out vec3 fragLight;
         out float fragFog;
-        #ifdef LOCAL_LIGHTS
+        #ifdef WET
         out vec3 fragWorld;
-        out vec3 fragNormal;
         #endif
         void light(vec3 world, vec3 normal)
         {
@@ -46,11 +44,11 @@ internal static class ShaderSource
             fragLight = mix(lit, vec3(1.0), uUnlit);
             float f = uFogDensity * length(world - uEye);
             fragFog = clamp(exp(-f * f), 0.0, 1.0);
-            #ifdef LOCAL_LIGHTS
+            #ifdef WET
             fragWorld = world;
-            fragNormal = n;
             #endif
         }
+
         """;
 
     const string VertexBody = """
@@ -61,6 +59,7 @@ internal static class ShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+
         """ + Lighting + """
         void main()
         {
@@ -79,6 +78,7 @@ internal static class ShaderSource
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+
         """ + Lighting + """
         void main()
         {
@@ -96,13 +96,20 @@ internal static class ShaderSource
         """;
 
     /// <summary>
-    /// Per light: a smooth fall to nothing at its range for the diffuse pool, <see cref="GlareReach"/> times farther for the
-    /// glare; a spot's cone softens from its inner to its outer angle. Point lights come as position and 1/range², colour;
-    /// spots add their direction with the outer cosine, and 1/(inner − outer cosine) beside their colour.
+    /// A wet, level surface by night, per fragment. Each lamp's pool falls smoothly to nothing at its range, brightest
+    /// straight below it (its shade sends the light down); each beam's cone softens from its inner to its outer angle. The
+    /// glare is the lights' mirror images seen in the wet surface, smeared into streaks: the renderer sends, per light, the
+    /// two axes across its mirror image's direction from the eye scaled by the streak's width and length, so a fragment
+    /// whose view ray lies near that direction glows, and the streak runs toward the eye (down the screen) far longer
+    /// than away from it.
     /// </summary>
-    static readonly string _localLights = $$"""
+    /// <remarks>
+    /// Point lights come as position and 1/range², colour; spots add their direction with the outer cosine, and
+    /// 1/(inner − outer cosine) beside their colour; glares come as their two scaled axes and the mirror image's
+    /// direction, and their colour (already faded by the distance the light travels and the beam's cone).
+    /// </remarks>
+    static readonly string _wetSurface = $$"""
         in vec3 fragWorld;
-        in vec3 fragNormal;
         uniform vec3 uEye;
         uniform float uWet;
         uniform vec4 uPointPos[{{Points}}];
@@ -110,44 +117,42 @@ internal static class ShaderSource
         uniform vec4 uSpotPos[{{Spots}}];
         uniform vec4 uSpotDir[{{Spots}}];
         uniform vec4 uSpotColor[{{Spots}}];
-        const float glare = 0.16;
-        void shine(vec3 toLight, float invRange2, vec3 color, vec3 n, vec3 v, vec3 t, inout vec3 diffuse, inout vec3 spec)
-        {
-            float d2 = dot(toLight, toLight);
-            vec3 l = toLight * inversesqrt(d2 + 1e-4);
-            float near = max(1.0 - d2 * invRange2, 0.0);
-            float far = max(1.0 - d2 * invRange2 * glare, 0.0);
-            diffuse += color * (near * near * max(dot(n, l), 0.0));
-            vec3 hv = l + v;
-            hv -= t * (dot(hv, t) * 0.7);
-            float h = max(dot(n, normalize(hv)), 0.0);
-            float h2 = h * h, h4 = h2 * h2, h16 = h4 * h4 * h4 * h4;
-            spec += color * (far * far * h16 * h16 * h16);
-        }
+        uniform vec3 uGlareAcross[{{Glares}}];
+        uniform vec3 uGlareAlong[{{Glares}}];
+        uniform vec4 uGlareColor[{{Glares}}];
         vec3 localLight(vec3 albedo)
         {
-            vec3 n = normalize(fragNormal);
-            vec3 v = normalize(uEye - fragWorld);
-            vec3 t = v - n * dot(v, n);
-            t *= inversesqrt(dot(t, t) + 1e-6);
-            vec3 diffuse = vec3(0.0), spec = vec3(0.0);
+            vec3 pools = vec3(0.0);
             for (int i = 0; i < {{Points}}; i++)
             {
-                // A lamp's shade sends its light down: sideways a third of it, upward none.
                 vec3 toLight = uPointPos[i].xyz - fragWorld;
-                float shade = clamp(toLight.y * inversesqrt(dot(toLight, toLight) + 1e-4) * 2.0 + 0.3, 0.0, 1.0);
-                shine(toLight, uPointPos[i].w, uPointColor[i] * shade, n, v, t, diffuse, spec);
+                float d2 = dot(toLight, toLight);
+                float near = max(1.0 - d2 * uPointPos[i].w, 0.0);
+                float down = max(toLight.y * inversesqrt(d2 + 1e-4), 0.0);
+                pools += uPointColor[i] * (near * near * down);
             }
             for (int i = 0; i < {{Spots}}; i++)
             {
                 vec3 toLight = uSpotPos[i].xyz - fragWorld;
-                float cone = clamp((dot(-normalize(toLight), uSpotDir[i].xyz) - uSpotDir[i].w) * uSpotColor[i].w, 0.0, 1.0);
-                shine(toLight, uSpotPos[i].w, uSpotColor[i].rgb * cone, n, v, t, diffuse, spec);
+                float d2 = dot(toLight, toLight);
+                vec3 l = toLight * inversesqrt(d2 + 1e-4);
+                float near = max(1.0 - d2 * uSpotPos[i].w, 0.0);
+                float cone = clamp((dot(-l, uSpotDir[i].xyz) - uSpotDir[i].w) * uSpotColor[i].w, 0.0, 1.0);
+                pools += uSpotColor[i].rgb * (near * near * cone * max(l.y, 0.0));
             }
-            // Rain wets what faces the sky: walls and tree sides keep almost no sheen.
-            float wet = uWet * smoothstep(0.6, 0.95, n.y);
-            return (albedo * diffuse + spec * wet) * (1.0 - uUnlit);
+            vec3 ray = normalize(fragWorld - uEye);
+            vec3 glare = vec3(0.0);
+            for (int i = 0; i < {{Glares}}; i++)
+            {
+                float x = dot(ray, uGlareAcross[i]);
+                float y = dot(ray, uGlareAlong[i]);
+                y *= y > 0.0 ? 4.0 : 1.0;
+                float k = max(1.0 - x * x - y * y, 0.0);
+                glare += uGlareColor[i].rgb * (k * k);
+            }
+            return (albedo * pools + glare * uWet) * (1.0 - uUnlit);
         }
+
         """;
 
     const string FragmentBody = """
@@ -162,6 +167,7 @@ internal static class ShaderSource
         uniform float uUnlit;
         uniform vec3 uFogColor;
         out vec4 finalColor;
+
         """;
 
     const string FragmentMain = """
@@ -172,19 +178,19 @@ internal static class ShaderSource
             float alpha = mix(texel.a, 1.0, uEmissiveMask) * colDiffuse.a * fragColor.a;
             vec3 glow = uEmissive * mix(1.0, 1.0 - texel.a, uEmissiveMask);
             vec3 color = albedo * fragLight + glow;
-            #ifdef LOCAL_LIGHTS
+            #ifdef WET
             color += localLight(albedo);
             #endif
             finalColor = vec4(mix(uFogColor, color, fragFog), alpha);
         }
         """;
 
-    const string Day = "#version 330\n";
-    const string Night = "#version 330\n#define LOCAL_LIGHTS\n";
+    const string Dry = "#version 330\n";
+    const string Wet = "#version 330\n#define WET\n";
 
-    public static string Vertex(bool night) => (night ? Night : Day) + VertexBody;
+    public static string Vertex(bool wet) => (wet ? Wet : Dry) + VertexBody;
 
-    public static string InstancedVertex(bool night) => (night ? Night : Day) + InstancedVertexBody;
+    public static string InstancedVertex(bool wet) => (wet ? Wet : Dry) + InstancedVertexBody;
 
-    public static string Fragment(bool night) => night ? Night + FragmentBody + _localLights + FragmentMain : Day + FragmentBody + FragmentMain;
+    public static string Fragment(bool wet) => wet ? Wet + FragmentBody + _wetSurface + FragmentMain : Dry + FragmentBody + FragmentMain;
 }

@@ -13,12 +13,14 @@ static class TownBlocksBuilder
         var root = new GameObject("Blocks").Transform;
         root.SetParent(parent, worldPositionStays: false);
         var plain = new MeshBuilder();
+        var walk = new MeshBuilder();
         var random = new Random(21);
         foreach (var block in map.Blocks)
         {
             var node = new GameObject(block.Name).Transform;
             node.SetParent(root, worldPositionStays: false);
-            Pavement(plain, block, look.Pavement);
+            Pavement(walk, block, look.Pavement);
+            TownPieces.Static(node, block.Name + " Pavement", walk, look.Walk);
             TownPieces.Solid(node, "Pavement", block.Center + new Vector3(0f, KerbHeight * 0.5f - 0.5f, 0f), new Vector3(block.Size.X, KerbHeight + 1f, block.Size.Y));
             var inner = Inset(block, map.SidewalkWidth);
             switch (block.Kind)
