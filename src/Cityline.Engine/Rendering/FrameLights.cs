@@ -13,7 +13,7 @@ namespace Cityline.Engine.Rendering;
 /// </remarks>
 public sealed class FrameLights
 {
-    public const int MaxPoints = 8;
+    public const int MaxPoints = 6;
     public const int MaxSpots = 2;
 
     /// <summary>Metres over which a light fades as it nears the distance of the first one left out.</summary>

@@ -16,8 +16,8 @@ internal static class ShaderSource
     /// <summary>Point and spot lights the wet shader takes; <see cref="Cityline.Engine.Rendering.FrameLights"/> chooses them.</summary>
     public const int Points = Engine.Rendering.FrameLights.MaxPoints, Spots = Engine.Rendering.FrameLights.MaxSpots;
 
-    /// <summary>Streaks of glare: one a light.</summary>
-    public const int Glares = Points + Spots;
+    /// <summary>Streaks of glare: one a lamp. A bus's own beams shine away from the camera behind it, so they leave none worth the cost.</summary>
+    public const int Glares = Points;
 
     const string Lighting = """
         uniform vec3 uSunDir;

@@ -92,7 +92,6 @@ internal sealed unsafe class WorldShader : IDisposable
             _spotPositions[i] = new Vector4(light.Position, 1f / (light.Range * light.Range));
             _spotDirections[i] = new Vector4(light.Direction, light.CosOuter);
             _spotColors[i] = new Vector4(light.Color, 1f / MathF.Max(light.CosInner - light.CosOuter, 1e-3f));
-            SetGlare(ShaderSource.Points + i, light, eye);
         }
         SetShaderValueV(Shader, _pointPos, _pointPositions, ShaderUniformDataType.Vec4, ShaderSource.Points);
         SetShaderValueV(Shader, _pointColor, _pointColors, ShaderUniformDataType.Vec3, ShaderSource.Points);

@@ -40,7 +40,7 @@ public sealed class FrameLightsTests
         lights.Choose(RenderWorld.LocalLights, _eye, ViewFrom(_eye));
 
         Assert.Equal(FrameLights.MaxPoints, lights.PointCount);
-        Assert.Equal([-4f, 10f, 20f, 30f, 40f, 50f, 60f, 70f], ChosenZ(lights));
+        Assert.Equal(new[] { -4f, 10f, 20f, 30f, 40f, 50f, 60f, 70f }[..FrameLights.MaxPoints], ChosenZ(lights));
         Assert.Equal(0, lights.SpotCount);
     }
 
@@ -51,15 +51,17 @@ public sealed class FrameLightsTests
     public void Choose_FadesTheFarthestChosen_ByItsDistanceFromTheFirstLeftOut()
     {
         using var host = new TestHost();
-        for (int i = 1; i <= 9; i++) Lamp(host, new Vector3(3f, 4f, i * 10f));
+        const int Count = FrameLights.MaxPoints + 1;
+        for (int i = 1; i <= Count; i++) Lamp(host, new Vector3(3f, 4f, i * 10f));
         var lights = new FrameLights();
 
         lights.Choose(RenderWorld.LocalLights, _eye, _everywhere);
 
-        float eighth = new Vector2(3f, 80f).Length(), ninth = new Vector2(3f, 90f).Length();
+        float farthest = new Vector2(3f, (Count - 1) * 10f).Length(), leftOut = new Vector2(3f, Count * 10f).Length();
+        var last = lights.Point(FrameLights.MaxPoints - 1);
         Assert.Equal(1f, lights.Point(0).Weight);
-        Assert.Equal((ninth - eighth) / FrameLights.FadeWidth, lights.Point(7).Weight, 3);
-        Assert.Equal(new Color32(255, 244, 220).ToVector4().X * lights.Point(7).Weight, lights.Point(7).Color.X, 3);
+        Assert.Equal((leftOut - farthest) / FrameLights.FadeWidth, last.Weight, 3);
+        Assert.Equal(new Color32(255, 244, 220).ToVector4().X * last.Weight, last.Color.X, 3);
     }
 
     [Fact]
