@@ -10,7 +10,7 @@ namespace Cityline.Raylib;
 
 /// <summary>
 /// The game's window: opens it, runs one engine frame per displayed frame on the real frame time, draws the
-/// world (through a resolution-scaled target below full scale) and the overlay (UI) at full size on top, and toggles borderless
+/// world (through a resolution-scaled target below full scale or with anti-aliasing) and the overlay (UI) at full size on top, and toggles borderless
 /// fullscreen with F11.
 /// </summary>
 /// <remarks>
@@ -149,7 +149,7 @@ public sealed class RaylibWindow : IDisposable
 
     public void Dispose()
     {
-        _scene.Dispose();
+        _scene.Close();
         if (_frame.Id != 0) UnloadRenderTexture(_frame);
         Renderer.Dispose();
         CloseWindow();
@@ -158,7 +158,7 @@ public sealed class RaylibWindow : IDisposable
     void Draw()
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
-        _direct = RenderSettings.ResolutionScale >= 1f;
+        _direct = RenderSettings.ResolutionScale >= 1f && !RenderSettings.AntiAliasing;
         Renderer.DrawTextureCameras();
         if (_direct) _scene.Dispose();
         else _scene.Render(width, height, RenderSettings.ResolutionScale, _drawWorld);
@@ -178,13 +178,14 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>
-    /// At full scale the world is drawn straight into the frame: a software rasteriser then fills the world and the
-    /// UI in one go, where an off-screen picture would make it finish the world before the UI could be sent.
+    /// At full scale without anti-aliasing the world is drawn straight into the frame: a software rasteriser then fills
+    /// the world and the UI in one go, where an off-screen picture would make it finish the world before the UI could be
+    /// sent. Anti-aliasing needs the picture off screen, to smooth it on the way into the frame.
     /// </summary>
     void Compose(int width, int height)
     {
         if (_direct) _drawWorld(width, height);
-        else _scene.Present(width, height);
+        else _scene.Present(width, height, RenderSettings.AntiAliasing);
         DrawOverlay?.Invoke();
     }
 

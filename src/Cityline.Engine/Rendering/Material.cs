@@ -3,7 +3,8 @@ namespace Cityline.Engine.Rendering;
 /// <summary>How a surface looks: its colour, an optional texture, glow, and lighting and blending switches.</summary>
 /// <remarks>
 /// The drawn colour is texture × <see cref="Color"/> × vertex colour, lit by the sun and the ambient light
-/// unless <see cref="Unlit"/>, then <see cref="Emissive"/> is added, and fog covers it with distance.
+/// unless <see cref="Unlit"/> (and by night by the chosen lamps and headlights, mirrored as streaks on a wet
+/// surface), then <see cref="Emissive"/> is added, and fog covers it with distance.
 /// Static scenery bakes <see cref="Color"/> into its vertices, so materials that differ only in colour share
 /// one chunk; changing a static material's colour after its scene was activated shows no change.
 /// </remarks>
@@ -38,6 +39,9 @@ public sealed class Material
     /// <summary>Draw back faces too (leaves, flags, thin panels).</summary>
     public bool TwoSided { get; set; }
 
+    /// <summary>0–1: how strongly the surface mirrors lamps and headlights as streaks toward the eye (a wet road by night).</summary>
+    public float Wetness { get; set; }
+
     /// <summary>Opacity 0–1; below 1 the surface is drawn after the opaque ones, far to near.</summary>
     public float Alpha { get; set; } = 1f;
 
@@ -49,5 +53,5 @@ public sealed class Material
     /// <summary>True when two materials draw alike apart from their colour, so their geometry can be merged.</summary>
     public bool BatchesWith(Material other) =>
         ReferenceEquals(Texture, other.Texture) && Emissive == other.Emissive && EmissiveByTextureAlpha == other.EmissiveByTextureAlpha
-        && Unlit == other.Unlit && TwoSided == other.TwoSided && Alpha == other.Alpha;
+        && Unlit == other.Unlit && TwoSided == other.TwoSided && Alpha == other.Alpha && Wetness == other.Wetness;
 }

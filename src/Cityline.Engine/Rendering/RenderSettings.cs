@@ -25,6 +25,21 @@ public static class RenderSettings
     /// <summary>Size of the 3D picture relative to the window, 0.25–1; the UI is always drawn at full size.</summary>
     public static float ResolutionScale { get; set; } = DefaultResolutionScale();
 
+    /// <summary>Smooth the edges of the 3D picture with a post pass (on unless the player turned it off).</summary>
+    public static bool AntiAliasing { get; set; } = true;
+
+    /// <summary>Lamps and headlights (point and spot <see cref="Light"/>s) light the world, wet surfaces mirror them, and the sky has its night horizon.</summary>
+    public static bool LocalLights { get; set; }
+
+    /// <summary>The light a town throws up on the low sky by night (black for none), strongest over <see cref="GlowCentre"/>.</summary>
+    public static Color32 HorizonGlow { get; set; }
+
+    /// <summary>Where the lit place is, on the ground plane (X, Z); a scene with a town sets it.</summary>
+    public static Vector2 GlowCentre { get; set; }
+
+    /// <summary>Metres from <see cref="GlowCentre"/> the lit place reaches; 0 when the scene has none.</summary>
+    public static float GlowRadius { get; set; }
+
     static RenderSettings() => ApplyDay();
 
     /// <summary>A soft afternoon sun, a warm haze and a pale blue sky.</summary>
@@ -37,6 +52,8 @@ public static class RenderSettings
         AmbientColor = new Color32(128, 124, 136);
         SunDirection = Vector3.Normalize(new Vector3(-0.45f, -0.75f, 0.5f));
         SunColor = new Color32(255, 236, 205);
+        LocalLights = false;
+        HorizonGlow = Color32.Black;
     }
 
     /// <summary>A deep blue sky, dim moonlight and a dark fog, where lamps and windows glow.</summary>
@@ -49,6 +66,8 @@ public static class RenderSettings
         AmbientColor = new Color32(48, 54, 86);
         SunDirection = Vector3.Normalize(new Vector3(0.3f, -0.8f, -0.4f));
         SunColor = new Color32(90, 104, 150);
+        LocalLights = true;
+        HorizonGlow = new Color32(112, 78, 70);
     }
 
     static float DefaultResolutionScale() => Environment.ProcessorCount >= 12 ? 1f : Environment.ProcessorCount >= 8 ? 0.75f : 0.5f;

@@ -7,6 +7,7 @@ public static class RenderWorld
     static readonly List<MeshRenderer> _dynamic = new();
     static readonly List<Camera> _cameras = new();
     static readonly List<Light> _lights = new();
+    static readonly List<Light> _localLights = new();
 
     /// <summary>The merged static scenery.</summary>
     public static StaticGeometry StaticGeometry { get; } = new();
@@ -28,8 +29,11 @@ public static class RenderWorld
         }
     }
 
-    /// <summary>The first enabled light, or null when the settings' sun shines.</summary>
+    /// <summary>The first enabled directional light, or null when the settings' sun shines.</summary>
     public static Light? Sun => _lights.Count > 0 ? _lights[0] : null;
+
+    /// <summary>Enabled point and spot lights, in no particular order.</summary>
+    public static IReadOnlyList<Light> LocalLights => _localLights;
 
     internal static void Add(MeshRenderer renderer)
     {
@@ -64,8 +68,13 @@ public static class RenderWorld
 
     internal static void Add(Light light)
     {
-        if (!_lights.Contains(light)) _lights.Add(light);
+        var list = light.Type == LightType.Directional ? _lights : _localLights;
+        if (!list.Contains(light)) list.Add(light);
     }
 
-    internal static void Remove(Light light) => _lights.Remove(light);
+    internal static void Remove(Light light)
+    {
+        _lights.Remove(light);
+        _localLights.Remove(light);
+    }
 }

@@ -4,7 +4,10 @@ using Cityline.Game.Core;
 
 namespace Cityline.Game.Shell;
 
-/// <summary>The graphics quality levels, the one in use (stored as the preference "QualityLevel") and its render settings.</summary>
+/// <summary>
+/// The graphics quality levels, the one in use (stored as the preference "QualityLevel") and its render settings, and
+/// the anti-aliasing switch beside them (the preference "AntiAliasing", on unless the player turned it off).
+/// </summary>
 /// <remarks>
 /// The resolution scale and the particle density reach the renderer and the effects at once; the driving scenes'
 /// <see cref="QualityDistance"/> reads the draw distance every frame.
@@ -32,9 +35,23 @@ public static class QualityLevels
         EffectsWorld.ParticleDensity = Current.ParticleDensity;
     }
 
-    /// <summary>Takes the stored level; with none stored, the level nearest the scale the renderer chose for this machine. Run once at start-up.</summary>
+    /// <summary>The preference that keeps the anti-aliasing switch: 1 on, 0 off.</summary>
+    public const string AntiAliasingPreference = "AntiAliasing";
+
+    /// <summary>True while the 3D picture's edges are smoothed.</summary>
+    public static bool AntiAliasing => RenderSettings.AntiAliasing;
+
+    /// <summary>Turns anti-aliasing on or off, at once, and stores the choice.</summary>
+    public static void SetAntiAliasing(bool on)
+    {
+        RenderSettings.AntiAliasing = on;
+        Preferences.SetInt(AntiAliasingPreference, on ? 1 : 0);
+    }
+
+    /// <summary>Takes the stored level and anti-aliasing; with no level stored, the one nearest the scale the renderer chose for this machine. Run once at start-up.</summary>
     public static void LoadSaved()
     {
+        RenderSettings.AntiAliasing = Preferences.GetInt(AntiAliasingPreference, 1) != 0;
         if (!Preferences.HasKey(GameConstants.QualityLevel))
         {
             CurrentIndex = NearestTo(RenderSettings.ResolutionScale);
@@ -51,6 +68,7 @@ public static class QualityLevels
     {
         CurrentIndex = NearestTo(RenderSettings.ResolutionScale);
         EffectsWorld.ParticleDensity = 1f;
+        RenderSettings.AntiAliasing = true;
     }
 
     static int NearestTo(float resolutionScale)

@@ -5,7 +5,7 @@ using Cityline.Game.Core;
 
 namespace Cityline.Game.Shell;
 
-/// <summary>The settings panel: control-scheme choice, music, sound and overall volume, graphics quality, and closing with or without saving the volumes.</summary>
+/// <summary>The settings panel: control-scheme choice, music, sound and overall volume, graphics quality and anti-aliasing, and closing with or without saving the volumes.</summary>
 /// <remarks>
 /// The sliders show the volumes that play (<see cref="SoundVolumes"/>); moving them changes the sound
 /// controller's sources at once, and only <see cref="SaveSound_Close_"/> writes them to the save record.
@@ -19,6 +19,7 @@ public sealed class SettingsController : Behaviour
 
     public Slider? Volume;
     public Dropdown? Quality;
+    public Toggle? AntiAliasing;
     public bool isArrow;
     public bool isSteering = true;
     public bool isTilt;
@@ -90,6 +91,9 @@ public sealed class SettingsController : Behaviour
     /// <summary>Switches to quality level <paramref name="i"/>; the draw distance and particle density follow with the next scene.</summary>
     public void _QualitySettings(int i) => QualityLevels.Set(i);
 
+    /// <summary>Turns the smoothing of the 3D picture's edges on or off, at once.</summary>
+    public void _AntiAliasingSettings(bool on) => QualityLevels.SetAntiAliasing(on);
+
     public void MusicButtonPressed(int MusicStatus) => ButtonSound();
 
     public void SoundButtonPressed(int SoundStatus) => ButtonSound();
@@ -160,6 +164,7 @@ public sealed class SettingsController : Behaviour
         if (sound?.buttonClick is not null) Sound_slider_?.SetValueWithoutNotify(sound.buttonClick.Volume);
         Volume?.SetValueWithoutNotify(AudioListener.Volume);
         Quality?.SetValueWithoutNotify(QualityLevels.CurrentIndex);
+        AntiAliasing?.SetIsOnWithoutNotify(QualityLevels.AntiAliasing);
     }
 
     static void ButtonSound() => PressSound.Play();

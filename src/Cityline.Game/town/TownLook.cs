@@ -17,8 +17,9 @@ public sealed class TownLook
         Night = night;
         var asphalt = night ? new Color32(44, 46, 56) : new Color32(78, 80, 86);
         var line = night ? new Color32(190, 190, 180) : new Color32(240, 236, 224);
-        Road = new Material { Name = "Road", Texture = ProceduralTextures.RoadMarkings(asphalt, line) };
+        Road = new Material { Name = "Road", Texture = ProceduralTextures.RoadMarkings(asphalt, line), Wetness = night ? 1f : 0f };
         AsphaltColor = asphalt;
+        Walk = new Material { Name = "Pavement", Wetness = night ? 0.6f : 0f };
         var warm = new Color32(255, 208, 130);
         Facade = new Material
         {
@@ -33,7 +34,6 @@ public sealed class TownLook
         LampGlow = new Material(night ? new Color32(255, 236, 190) : new Color32(230, 230, 220)) { Name = "Lamp", Emissive = glow, Unlit = night };
         Glass = new Material(new Color32(200, 230, 255)) { Name = "Glass", Alpha = 0.35f };
         Water = new Material(night ? new Color32(30, 44, 70) : new Color32(80, 150, 200)) { Name = "Water" };
-        Pool = new Material(new Color32(255, 176, 70)) { Name = "Lamp Pool", Unlit = true, Alpha = 0.34f };
         CarTrim = new Material { Name = "Car Trim" };
         CarLamps = new Material { Name = "Car Lamps", Unlit = night };
         Beam = new Material(new Color32(255, 226, 160)) { Name = "Headlight Beam", Unlit = true, Alpha = 0.32f };
@@ -50,8 +50,12 @@ public sealed class TownLook
     /// <summary>Vertex-coloured surfaces: ground, kerbs, pavements, props.</summary>
     public Material Plain { get; } = new() { Name = "Plain" };
 
+    /// <summary>Pavements and kerbs, vertex-coloured: wet by night, so the lamps pool on them and glare.</summary>
+    public Material Walk { get; }
+
     /// <summary>Pavements and kerbs: darker and wet by night.</summary>
     public Color32 Pavement => Night ? TownPalette.Pavement.Scaled(0.62f) : TownPalette.Pavement;
+    /// <summary>The marked asphalt; wet by night, so the lamps and headlights streak it.</summary>
     public Material Road { get; }
 
     /// <summary>The colour of plain asphalt at crossings, drawn with <see cref="Plain"/>.</summary>
@@ -62,8 +66,8 @@ public sealed class TownLook
     public Material Glass { get; }
     public Material Water { get; }
 
-    /// <summary>The warm light a street lamp throws on the wet road at night.</summary>
-    public Material Pool { get; }
+    /// <summary>The warm light a street lamp throws on the road and the pavement.</summary>
+    public static readonly Color32 LampLight = new(255, 196, 120);
     public Material CarTrim { get; }
     public Material CarLamps { get; }
     public Material Beam { get; }

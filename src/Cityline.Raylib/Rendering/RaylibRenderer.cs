@@ -19,9 +19,16 @@ public sealed class RaylibRenderer : IDisposable
     readonly GpuResources _gpu = new();
     readonly WorldShader _plain = new(instanced: false);
     readonly WorldShader _instanced = new(instanced: true);
+    readonly FrameLights _lights = new();
+    readonly NightSky _nightSky = new();
+    WorldShader? _wet;
+    bool _night;
     readonly DynamicPass _dynamic = new();
     readonly DrawOrder _chunkOrder = new();
     int _trianglesSinceFlush;
+
+    /// <summary>The lamps and headlights chosen for the last frame drawn by night.</summary>
+    public FrameLights Lights => _lights;
 
     /// <summary>
     /// Triangles of scenery sent between GL flushes: llvmpipe bins a frame's triangles on the main thread and
@@ -68,7 +75,9 @@ public sealed class RaylibRenderer : IDisposable
         ChunksDrawn = 0;
         DrawCalls = 0;
 
-        DrawBackground(camera, width, height);
+        bool night = RenderSettings.LocalLights && camera is not { Clear: CameraClear.SolidColor };
+        if (!night) DrawBackground(camera, width, height);
+        else ClearBackground(ToColor(RenderSettings.SkyTop));
         if (camera is null) return;
 
         float aspect = width / (float)Math.Max(height, 1);
@@ -81,8 +90,16 @@ public sealed class RaylibRenderer : IDisposable
         BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        SetFrameUniforms(eye);
         float fogged = FoggedOutBeyond();
+        _night = night;
+        if (night)
+        {
+            _nightSky.Draw(eye, camera.FarClip);
+            _lights.Choose(RenderWorld.LocalLights, eye, frustum, fogged);
+            _wet ??= new WorldShader(instanced: false, wet: true);
+            _wet.SetLights(_lights, eye);
+        }
+        SetFrameUniforms(eye);
         if (DrawStaticChunks) DrawStatic(statics.Chunks, frustum, eye, fogged, transparent: false);
         if (_trianglesSinceFlush > 0) Flush();
         _dynamic.Collect(RenderWorld.DynamicRenderers, frustum, eye, fogged);
@@ -111,6 +128,7 @@ public sealed class RaylibRenderer : IDisposable
         _gpu.Dispose();
         _plain.Dispose();
         _instanced.Dispose();
+        _wet?.Dispose();
     }
 
     /// <summary>Clears to the camera's colour, or paints the sky: the gradient ends at the horizon and the fog colour fills below it.</summary>
@@ -151,6 +169,7 @@ public sealed class RaylibRenderer : IDisposable
         float density = RenderSettings.FogDensity;
         _plain.SetFrame(towardSun, sunColor, ambient, fog, density, eye);
         _instanced.SetFrame(towardSun, sunColor, ambient, fog, density, eye);
+        if (_night) _wet!.SetFrame(towardSun, sunColor, ambient, fog, density, eye);
     }
 
     /// <summary>Distance beyond which the fog hides everything (under one part in a thousand of a colour left), so nothing there is drawn.</summary>
@@ -206,9 +225,10 @@ public sealed class RaylibRenderer : IDisposable
     void Draw(EngineMesh mesh, EngineMaterial material, Color tint, Matrix4x4 raylibTransform)
     {
         var gpuMesh = _gpu.Mesh(mesh);
-        _plain.SetMaterial(material, _gpu.Texture(material.Texture), tint);
+        var shader = _night && material.Wetness > 0f ? _wet! : _plain;
+        shader.SetMaterial(material, _gpu.Texture(material.Texture), tint);
         SetCulling(material);
-        Raylib_cs.Raylib.DrawMesh(gpuMesh, _plain.Material, raylibTransform);
+        Raylib_cs.Raylib.DrawMesh(gpuMesh, shader.Material, raylibTransform);
         DrawCalls++;
     }
 

@@ -6,8 +6,19 @@ namespace Cityline.Raylib.Rendering;
 /// instance's colour from the bottom row of its matrix. A two-sided material is lit on the side that faces the eye:
 /// for a flat triangle every vertex agrees on that side, so the flip per vertex is exact.
 /// </summary>
+/// <remarks>
+/// The wet variant (<c>WET</c>: the road and pavements by night) adds the frame's chosen lamps and headlights per
+/// fragment, so a pool of light is round and a beam's edge sharp on a coarse mesh, and the streaks of their glare. Every
+/// other surface, by day and by night, runs the plain variants, as cheap as before.
+/// </remarks>
 internal static class ShaderSource
 {
+    /// <summary>Point and spot lights the wet shader takes; <see cref="Cityline.Engine.Rendering.FrameLights"/> chooses them.</summary>
+    public const int Points = Engine.Rendering.FrameLights.MaxPoints, Spots = Engine.Rendering.FrameLights.MaxSpots;
+
+    /// <summary>Streaks of glare: one a lamp. A bus's own beams shine away from the camera behind it, so they leave none worth the cost.</summary>
+    public const int Glares = Points;
+
     const string Lighting = """
         uniform vec3 uSunDir;
         uniform vec3 uSunColor;
@@ -20,6 +31,9 @@ internal static class ShaderSource
         out vec4 fragColor;
         out vec3 fragLight;
         out float fragFog;
+        #ifdef WET
+        out vec3 fragWorld;
+        #endif
         void light(vec3 world, vec3 normal)
         {
             vec3 n = normalize(normal);
@@ -30,10 +44,14 @@ internal static class ShaderSource
             fragLight = mix(lit, vec3(1.0), uUnlit);
             float f = uFogDensity * length(world - uEye);
             fragFog = clamp(exp(-f * f), 0.0, 1.0);
+            #ifdef WET
+            fragWorld = world;
+            #endif
         }
+
         """;
 
-    public const string Vertex = "#version 330\n" + """
+    const string VertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -41,6 +59,7 @@ internal static class ShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+
         """ + Lighting + """
         void main()
         {
@@ -52,13 +71,14 @@ internal static class ShaderSource
         }
         """;
 
-    public const string InstancedVertex = "#version 330\n" + """
+    const string InstancedVertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+
         """ + Lighting + """
         void main()
         {
@@ -75,7 +95,67 @@ internal static class ShaderSource
         }
         """;
 
-    public const string Fragment = "#version 330\n" + """
+    /// <summary>
+    /// A wet, level surface by night, per fragment. Each lamp's pool falls smoothly to nothing at its range, brightest
+    /// straight below it (its shade sends the light down); each beam's cone softens from its inner to its outer angle. The
+    /// glare is the lights' mirror images seen in the wet surface, smeared into streaks: the renderer sends, per light, the
+    /// two axes across its mirror image's direction from the eye scaled by the streak's width and length, so a fragment
+    /// whose view ray lies near that direction glows, and the streak runs toward the eye (down the screen) far longer
+    /// than away from it.
+    /// </summary>
+    /// <remarks>
+    /// Point lights come as position and 1/range², colour; spots add their direction with the outer cosine, and
+    /// 1/(inner − outer cosine) beside their colour; glares come as their two scaled axes and the mirror image's
+    /// direction, and their colour (already faded by the distance the light travels and the beam's cone).
+    /// </remarks>
+    static readonly string _wetSurface = $$"""
+        in vec3 fragWorld;
+        uniform vec3 uEye;
+        uniform float uWet;
+        uniform vec4 uPointPos[{{Points}}];
+        uniform vec3 uPointColor[{{Points}}];
+        uniform vec4 uSpotPos[{{Spots}}];
+        uniform vec4 uSpotDir[{{Spots}}];
+        uniform vec4 uSpotColor[{{Spots}}];
+        uniform vec3 uGlareAcross[{{Glares}}];
+        uniform vec3 uGlareAlong[{{Glares}}];
+        uniform vec4 uGlareColor[{{Glares}}];
+        vec3 localLight(vec3 albedo)
+        {
+            vec3 pools = vec3(0.0);
+            for (int i = 0; i < {{Points}}; i++)
+            {
+                vec3 toLight = uPointPos[i].xyz - fragWorld;
+                float d2 = dot(toLight, toLight);
+                float near = max(1.0 - d2 * uPointPos[i].w, 0.0);
+                float down = max(toLight.y * inversesqrt(d2 + 1e-4), 0.0);
+                pools += uPointColor[i] * (near * near * down);
+            }
+            for (int i = 0; i < {{Spots}}; i++)
+            {
+                vec3 toLight = uSpotPos[i].xyz - fragWorld;
+                float d2 = dot(toLight, toLight);
+                vec3 l = toLight * inversesqrt(d2 + 1e-4);
+                float near = max(1.0 - d2 * uSpotPos[i].w, 0.0);
+                float cone = clamp((dot(-l, uSpotDir[i].xyz) - uSpotDir[i].w) * uSpotColor[i].w, 0.0, 1.0);
+                pools += uSpotColor[i].rgb * (near * near * cone * max(l.y, 0.0));
+            }
+            vec3 ray = normalize(fragWorld - uEye);
+            vec3 glare = vec3(0.0);
+            for (int i = 0; i < {{Glares}}; i++)
+            {
+                float x = dot(ray, uGlareAcross[i]);
+                float y = dot(ray, uGlareAlong[i]);
+                y *= y > 0.0 ? 4.0 : 1.0;
+                float k = max(1.0 - x * x - y * y, 0.0);
+                glare += uGlareColor[i].rgb * (k * k);
+            }
+            return (albedo * pools + glare * uWet) * (1.0 - uUnlit);
+        }
+
+        """;
+
+    const string FragmentBody = """
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
@@ -84,8 +164,13 @@ internal static class ShaderSource
         uniform vec4 colDiffuse;
         uniform vec3 uEmissive;
         uniform float uEmissiveMask;
+        uniform float uUnlit;
         uniform vec3 uFogColor;
         out vec4 finalColor;
+
+        """;
+
+    const string FragmentMain = """
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
@@ -93,7 +178,19 @@ internal static class ShaderSource
             float alpha = mix(texel.a, 1.0, uEmissiveMask) * colDiffuse.a * fragColor.a;
             vec3 glow = uEmissive * mix(1.0, 1.0 - texel.a, uEmissiveMask);
             vec3 color = albedo * fragLight + glow;
+            #ifdef WET
+            color += localLight(albedo);
+            #endif
             finalColor = vec4(mix(uFogColor, color, fragFog), alpha);
         }
         """;
+
+    const string Dry = "#version 330\n";
+    const string Wet = "#version 330\n#define WET\n";
+
+    public static string Vertex(bool wet) => (wet ? Wet : Dry) + VertexBody;
+
+    public static string InstancedVertex(bool wet) => (wet ? Wet : Dry) + InstancedVertexBody;
+
+    public static string Fragment(bool wet) => wet ? Wet + FragmentBody + _wetSurface + FragmentMain : Dry + FragmentBody + FragmentMain;
 }

@@ -168,6 +168,13 @@ public static class BusTemplate
         var lights = ChildParts.Child(root, "Lights");
         model.Headlights = ChildParts.Renderer(lights, "Headlights", BusLights.Headlights(d),
             new Material(new Color32(255, 250, 230), "Headlight") { Emissive = new Color32(255, 240, 200), Unlit = true }).GameObject;
+        // The beams, which light the road by night; they go out with the lamps.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var at = d.Style == BusStyle.School ? new Vector3(side * (d.Width * 0.5f - 0.58f), 1.05f, d.NoseZ + 0.1f)
+                : new Vector3(side * (d.Width * 0.5f - 0.34f), 0.78f, d.CabFrontZ + 0.1f);
+            ChildParts.Light(model.Headlights.Transform, side < 0 ? "Beam Left" : "Beam Right", at, new Color32(255, 240, 212), 2.6f, 40f, 56f, 5f);
+        }
         model.TailLights = ChildParts.Renderer(rearLights, "Tail Lights", BusLights.TailLights(d, 0f),
             new Material(new Color32(190, 30, 30), "Tail Light") { Emissive = new Color32(90, 10, 10) }).GameObject;
         model.BrakeLights = ChildParts.Renderer(rearLights, "Brake Lights", BusLights.TailLights(d, 0.004f),

@@ -37,6 +37,7 @@ public static class GarageRoom
         RenderSettings.AmbientColor = new Color32(150, 150, 168);
         RenderSettings.SunDirection = Vector3.Normalize(new Vector3(0.25f, -0.9f, 0.35f));
         RenderSettings.SunColor = new Color32(255, 246, 230);
+        RenderSettings.LocalLights = false;   // indoors: no night sky, whatever level came before
     }
 
     /// <summary>Builds the hall under a new root; returns the turntable's spinning disc.</summary>

@@ -4,12 +4,13 @@ using Cityline.Game.Shell;
 namespace Cityline.Game.Content.Scenes;
 
 /// <summary>
-/// Builds the settings panel: control schemes, music, sound and overall volume, graphics quality, and the two ways to close it.
+/// Builds the settings panel: control schemes, music, sound and overall volume, graphics quality with its anti-aliasing switch, and the two ways to close it.
 /// </summary>
 public static class SettingsPanelBuilder
 {
     public const string SaveLabel = "Save";
     public const string CancelLabel = "Cancel";
+    public const string AntiAliasingLabel = "Smooth edges";
 
     /// <summary>The settings card, and the Display &amp; Access page over it, with the back arrow in its top left corner.</summary>
     public static readonly UiPlace PanelPlace = UiPlace.Center(0f, 10f, 1240f, 860f);
@@ -23,6 +24,8 @@ public static class SettingsPanelBuilder
     const float SideInset = 90f;
     const float LabelWidth = 300f;
     const float ControlWidth = 700f;
+    const float QualityWidth = 360f;
+    const float SwitchWidth = 370f;
     const float FirstVolumeTop = 300f;
     const float VolumeSpacing = 90f;
     const float SchemeSpacing = 380f;
@@ -64,8 +67,12 @@ public static class SettingsPanelBuilder
         UiBuild.Label(panel, "Graphics", UiPlace.TopLeft(SideInset, top, LabelWidth, 80f), UiTheme.Body, TextAnchor.MiddleLeft);
         var names = new List<string>();
         foreach (var level in QualityLevels.All) names.Add(level.Name);
-        settings.Quality = UiBuild.Dropdown(panel, names, UiPlace.TopRight(-SideInset, top, ControlWidth, 80f), QualityLevels.CurrentIndex);
+        // The quality choice and, to its left, the anti-aliasing switch share the row.
+        settings.Quality = UiBuild.Dropdown(panel, names, UiPlace.TopRight(-SideInset, top, QualityWidth, 80f), QualityLevels.CurrentIndex);
         settings.Quality.OnValueChanged.AddListener(settings._QualitySettings);
+        settings.AntiAliasing = UiBuild.Toggle(panel, AntiAliasingLabel,
+            UiPlace.TopRight(-SideInset - QualityWidth - 20f, top, SwitchWidth, 80f), QualityLevels.AntiAliasing);
+        settings.AntiAliasing.OnValueChanged.AddListener(settings._AntiAliasingSettings);
 
         var cancel = UiPlace.Bottom(-280f, CloseButtonBottom, CloseButton);
         var save = UiPlace.Bottom(280f, CloseButtonBottom, CloseButton);

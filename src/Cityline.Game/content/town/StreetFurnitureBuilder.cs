@@ -6,7 +6,7 @@ using Cityline.Game.Town;
 namespace Cityline.Game.Content.Town;
 
 /// <summary>
-/// Builds what lines the streets: lamps reaching over the road (with pools of light on the wet road at night), trees,
+/// Builds what lines the streets: lamps reaching over the road (each a point light, which lights the road by night), trees,
 /// bus shelters at stops and stations but those a level lays its own bay at, and the race start line.
 /// </summary>
 static class StreetFurnitureBuilder
@@ -15,6 +15,9 @@ static class StreetFurnitureBuilder
 
     /// <summary>Height of a lamp's post, from <see cref="TownPropMeshes.LampPost"/>; its arm and head stay above every bus.</summary>
     const float LampPostHeight = 5.6f;
+
+    /// <summary>Where a lamp shines from, just under its head at the end of the arm (the post's own space).</summary>
+    static readonly Vector3 LampLightAt = new(1.4f, 5.1f, 0f);
 
     /// <summary>Metres round a stop kept free of lamp posts: its shelter, the queue and the bus's doors.</summary>
     const float StopClearance = 10f;
@@ -49,7 +52,6 @@ static class StreetFurnitureBuilder
         root.SetParent(parent, worldPositionStays: false);
         var plain = new MeshBuilder();
         var glow = new MeshBuilder();
-        var pools = new MeshBuilder();
         var post = TownPropMeshes.LampPost();
         var head = TownPropMeshes.LampHead();
         var tree = TownPropMeshes.RoundTree(TownPalette.Leaves);
@@ -81,9 +83,7 @@ static class StreetFurnitureBuilder
                         plain.AddMesh(post, pose, Color32.White);
                         solids.AddPost(foot, LampPostHeight);
                         glow.AddMesh(head, pose, Color32.White);
-                        // At night a pool of lamplight on the road, just above it.
-                        var onRoad = new Vector3(0f, 0.02f - TownBlocksBuilder.KerbHeight, 0f);
-                        if (look.Night) pools.AddCylinder(foot + toRoad * 1.5f + onRoad, 3.2f, 0.002f, 12, Color32.White);
+                        ChildParts.Light(root, "Lamp Light", Vector3.Transform(LampLightAt, pose), TownLook.LampLight, 1.7f, 14f);
                     }
                     // Street trees between the lamps, clear of stops and crossings.
                     float first = kerb + map.SidewalkWidth + TreesStartAfterCrossing;
@@ -100,7 +100,6 @@ static class StreetFurnitureBuilder
                         }
                     TownPieces.Static(root, "Lamps " + p.Name, plain, look.Plain);
                     TownPieces.Static(root, "Lamp Lights " + p.Name, glow, look.LampGlow);
-                    TownPieces.Static(root, "Lamp Pools " + p.Name, pools, look.Pool);
                 }
         Stops(root, map, look, plain, takenStops, solids);
         solids.Build(root, "Street Solids");

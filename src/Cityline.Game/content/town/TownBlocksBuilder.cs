@@ -28,13 +28,15 @@ static class TownBlocksBuilder
         var root = new GameObject("Blocks").Transform;
         root.SetParent(parent, worldPositionStays: false);
         var plain = new MeshBuilder();
+        var walk = new MeshBuilder();
         var random = new Random(LayoutSeed);
         var solids = new TownSolids();
         foreach (var block in map.Blocks)
         {
             var node = new GameObject(block.Name).Transform;
             node.SetParent(root, worldPositionStays: false);
-            Pavement(plain, block, look.Pavement);
+            Pavement(walk, block, look.Pavement);
+            TownPieces.Static(node, block.Name + " Pavement", walk, look.Walk);
             var solidCentre = block.Center + new Vector3(0f, KerbHeight * 0.5f - SolidBelow * 0.5f, 0f);
             TownPieces.Solid(node, "Pavement", solidCentre, new Vector3(block.Size.X, KerbHeight + SolidBelow, block.Size.Y));
             var inner = Inset(block, map.SidewalkWidth);

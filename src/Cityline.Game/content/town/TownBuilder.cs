@@ -62,6 +62,9 @@ public sealed class TownBuilder(TownMap map, TownLook look)
     void Light()
     {
         look.ApplyLight();
+        // The town's lights glow on the low night sky; the ground plane's origin is the town's middle.
+        RenderSettings.GlowCentre = Vector2.Zero;
+        RenderSettings.GlowRadius = MathF.Max(map.HalfExtent.X, map.HalfExtent.Y);
         RenderWorld.StaticGeometry.CellSize = ChunkSize;
         var go = new GameObject("Town");
         _root = go.Transform;
@@ -87,8 +90,10 @@ public sealed class TownBuilder(TownMap map, TownLook look)
                 // One grid of shared corners per tile (fog is per vertex, so the grid stays fine), cells inside the town left out.
                 for (int iz = 0; iz <= Cells; iz++)
                     for (int ix = 0; ix <= Cells; ix++)
-                        b.AddVertex(new Vector3(tx + ix * cell, -GrassBelowRoad, tz + iz * cell), Vector3.UnitY, TownPalette.Grass,
-                            Vector2.Zero);
+                    {
+                        var at = new Vector3(tx + ix * cell, -GrassBelowRoad, tz + iz * cell);
+                        b.AddVertex(at, Vector3.UnitY, look.Night ? Field(at, town) : TownPalette.Grass, Vector2.Zero);
+                    }
                 for (int iz = 0; iz < Cells; iz++)
                     for (int ix = 0; ix < Cells; ix++)
                     {
@@ -102,6 +107,22 @@ public sealed class TownBuilder(TownMap map, TownLook look)
             }
         TownPieces.Solid(_root, "Ground Solid", new Vector3(0f, -1f, 0f), new Vector3(Size, 2f, Size));
         Outskirts();
+    }
+
+    /// <summary>Crops the fields round the town wear by night: meadow, dark pasture, stubble and ploughed earth.</summary>
+    static readonly Color32[] _fields = [TownPalette.Grass, new(78, 122, 58), new(150, 138, 78), new(112, 84, 58), new(92, 140, 70)];
+
+    /// <summary>
+    /// The ground's colour at <paramref name="at"/> by night: a patchwork of fields in plots of about 50 m (the shared corners
+    /// blend neighbouring plots), brighter toward the town, whose light reaches the nearest fields.
+    /// </summary>
+    static Color32 Field(Vector3 at, Vector2 town)
+    {
+        int px = (int)MathF.Floor(at.X / 48f), pz = (int)MathF.Floor(at.Z / 48f);
+        uint hash = (uint)(px * 73856093) ^ (uint)(pz * 19349663);
+        var crop = _fields[(int)(hash % (uint)_fields.Length)];
+        float outside = MathF.Max(MathF.Abs(at.X) - town.X, MathF.Abs(at.Z) - town.Y);
+        return crop.Scaled(1.25f - 0.45f * Math.Clamp(outside / 220f, 0f, 1f));
     }
 
     /// <summary>Woods beyond the outer roads, so the town does not end at bare grass.</summary>

@@ -248,6 +248,41 @@ public sealed class SettingsControllerTests : IDisposable
     }
 
     [Fact]
+    public void AntiAliasing_IsOnForANewPlayer_AndTheSwitchShowsIt()
+    {
+        RenderSettings.AntiAliasing = false;
+
+        QualityLevels.LoadSaved();
+        var settings = OpenSettings();
+
+        Assert.True(RenderSettings.AntiAliasing);
+        Assert.True(settings.AntiAliasing!.IsOn);
+        Assert.False(Preferences.HasKey("AntiAliasing"));
+    }
+
+    [Fact]
+    public void AntiAliasingSwitch_AppliesAtOnce_IsKeptForTheNextStart_AndCancelPutsItBack()
+    {
+        var settings = OpenSettings();
+
+        settings.AntiAliasing!.IsOn = false;
+        Assert.False(RenderSettings.AntiAliasing);
+        settings.SaveSound_Close_();
+        _game.Host.Restart();
+        RenderSettings.AntiAliasing = true;
+        QualityLevels.LoadSaved();
+
+        Assert.False(RenderSettings.AntiAliasing);
+        Assert.Equal(0, Preferences.GetInt("AntiAliasing", 1));
+        var reopened = OpenSettings();
+        Assert.False(reopened.AntiAliasing!.IsOn);
+        reopened.AntiAliasing.IsOn = true;
+        reopened.NoSaveSound_Close_();
+        Assert.False(RenderSettings.AntiAliasing);
+        Assert.Equal(0, Preferences.GetInt("AntiAliasing", 1));
+    }
+
+    [Fact]
     public void ChosenScheme_DrivesTheControls_AndIsHighlightedWhenThePanelOpensAgain()
     {
         var settings = OpenSettings();
