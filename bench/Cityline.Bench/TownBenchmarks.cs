@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Cityline.Engine.Hosting;
+using Cityline.Game.Buses;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Town;
-using Cityline.Game.Buses;
 using Cityline.Game.Town;
 
 namespace Cityline.Bench;

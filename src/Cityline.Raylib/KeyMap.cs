@@ -1,8 +1,8 @@
 using Cityline.Engine.Input;
 using Raylib_cs;
 using EngineButton = Cityline.Engine.Input.GamepadButton;
-using RaylibButton = Raylib_cs.GamepadButton;
 using GamepadAxis = Cityline.Engine.Input.GamepadAxis;
+using RaylibButton = Raylib_cs.GamepadButton;
 
 namespace Cityline.Raylib;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Cityline.Autoplay;
-using Cityline.Game.Content.Levels;
 using Cityline.Game.Content;
+using Cityline.Game.Content.Levels;
 using Cityline.Game.Core;
-using Cityline.Hosting.Bench;
 using Cityline.Hosting;
+using Cityline.Hosting.Bench;
 
 namespace Cityline;
 

@@ -10,24 +10,24 @@ internal static class ParticleShapes
         switch (shape)
         {
             case ParticleShape.Sphere:
-            {
-                var dir = UnitVector(random);
-                return (dir * radius * MathF.Cbrt(random.NextSingle()), dir);
-            }
+                {
+                    var dir = UnitVector(random);
+                    return (dir * radius * MathF.Cbrt(random.NextSingle()), dir);
+                }
             case ParticleShape.Box:
-            {
-                var p = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * box;
-                return (p, Vector3.UnitZ);
-            }
+                {
+                    var p = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * box;
+                    return (p, Vector3.UnitZ);
+                }
             case ParticleShape.Cone:
-            {
-                float angle = random.NextSingle() * 2f * MathF.PI;
-                float r = radius * MathF.Sqrt(random.NextSingle());
-                float spread = MathF.Tan(Math.Clamp(coneDegrees, 0f, 89f) * MathF.PI / 180f) * MathF.Sqrt(random.NextSingle());
-                var (sin, cos) = MathF.SinCos(angle);
-                var dir = Vector3.Normalize(new Vector3(cos * spread, sin * spread, 1f));
-                return (new Vector3(cos * r, sin * r, 0f), dir);
-            }
+                {
+                    float angle = random.NextSingle() * 2f * MathF.PI;
+                    float r = radius * MathF.Sqrt(random.NextSingle());
+                    float spread = MathF.Tan(Math.Clamp(coneDegrees, 0f, 89f) * MathF.PI / 180f) * MathF.Sqrt(random.NextSingle());
+                    var (sin, cos) = MathF.SinCos(angle);
+                    var dir = Vector3.Normalize(new Vector3(cos * spread, sin * spread, 1f));
+                    return (new Vector3(cos * r, sin * r, 0f), dir);
+                }
             default:
                 return (Vector3.Zero, UnitVector(random));
         }

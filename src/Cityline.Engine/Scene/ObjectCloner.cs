@@ -117,15 +117,15 @@ internal static class ObjectCloner
             case string: return value;
             case Delegate d: return Rebind(d, map);
             case Array array:
-            {
-                var copy = (Array)array.Clone();
-                map[value] = copy;
-                var elementType = array.GetType().GetElementType()!;
-                if (NeedsWalk(elementType))
-                    for (int i = 0; i < copy.Length; i++)
-                        if (copy.GetValue(i) is { } item) copy.SetValue(Remap(item, elementType, map), i);
-                return copy;
-            }
+                {
+                    var copy = (Array)array.Clone();
+                    map[value] = copy;
+                    var elementType = array.GetType().GetElementType()!;
+                    if (NeedsWalk(elementType))
+                        for (int i = 0; i < copy.Length; i++)
+                            if (copy.GetValue(i) is { } item) copy.SetValue(Remap(item, elementType, map), i);
+                    return copy;
+                }
         }
         var type = value.GetType();
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))

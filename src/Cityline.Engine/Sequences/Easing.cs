@@ -26,12 +26,12 @@ public static class Easing
             case Ease.BackIn: return t * t * ((BackOvershoot + 1f) * t - BackOvershoot);
             case Ease.BackOut: { float u = t - 1f; return 1f + u * u * ((BackOvershoot + 1f) * u + BackOvershoot); }
             case Ease.BackInOut:
-            {
-                float s = BackOvershootInOut;
-                if (t < 0.5f) { float a = 2f * t; return 0.5f * a * a * ((s + 1f) * a - s); }
-                float b = 2f * t - 2f;
-                return 0.5f * (b * b * ((s + 1f) * b + s) + 2f);
-            }
+                {
+                    float s = BackOvershootInOut;
+                    if (t < 0.5f) { float a = 2f * t; return 0.5f * a * a * ((s + 1f) * a - s); }
+                    float b = 2f * t - 2f;
+                    return 0.5f * (b * b * ((s + 1f) * b + s) + 2f);
+                }
             case Ease.ElasticOut: return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * (2f * MathF.PI / 3f)) + 1f;
             default: return t;
         }

@@ -51,29 +51,29 @@ internal sealed class TweenState
         switch (Kind)
         {
             case TweenKind.Move:
-            {
-                var p = atEnd ? ToVector : Vector3.Lerp(FromVector, ToVector, progress);
-                if (Local) Target!.LocalPosition = p;
-                else Target!.Position = p;
-                break;
-            }
+                {
+                    var p = atEnd ? ToVector : Vector3.Lerp(FromVector, ToVector, progress);
+                    if (Local) Target!.LocalPosition = p;
+                    else Target!.Position = p;
+                    break;
+                }
             case TweenKind.Rotate:
-            {
-                var r = atEnd ? ToRotation : Quaternion.Slerp(FromRotation, ToRotation, progress);
-                if (Local) Target!.LocalRotation = r;
-                else Target!.Rotation = r;
-                break;
-            }
+                {
+                    var r = atEnd ? ToRotation : Quaternion.Slerp(FromRotation, ToRotation, progress);
+                    if (Local) Target!.LocalRotation = r;
+                    else Target!.Rotation = r;
+                    break;
+                }
             case TweenKind.Scale:
                 Target!.LocalScale = atEnd ? ToVector : Vector3.Lerp(FromVector, ToVector, progress);
                 break;
             case TweenKind.Float:
-            {
-                float v = atEnd ? ToValue : FromValue + (ToValue - FromValue) * progress;
-                if (ApplyWithContext is not null) ApplyWithContext(Owner!, v);
-                else Apply?.Invoke(v);
-                break;
-            }
+                {
+                    float v = atEnd ? ToValue : FromValue + (ToValue - FromValue) * progress;
+                    if (ApplyWithContext is not null) ApplyWithContext(Owner!, v);
+                    else Apply?.Invoke(v);
+                    break;
+                }
         }
     }
 

@@ -58,8 +58,13 @@ public static partial class UiBuild
         toggle.TargetGraphic = track;
         toggle.Looks = new SelectableLooks
         {
-            Normal = UiTheme.Track, Hovered = UiTheme.NavyLight, Pressed = UiTheme.Track, Selected = UiTheme.NavyLight,
-            Disabled = UiTheme.Disabled, HoverScale = 1f, PressedScale = 1f,
+            Normal = UiTheme.Track,
+            Hovered = UiTheme.NavyLight,
+            Pressed = UiTheme.Track,
+            Selected = UiTheme.NavyLight,
+            Disabled = UiTheme.Disabled,
+            HoverScale = 1f,
+            PressedScale = 1f,
         };
         toggle.Checkmark = lit;
         toggle.Knob = knobImage.RectTransform;
@@ -88,8 +93,13 @@ public static partial class UiBuild
         slider.TargetGraphic = knob;
         slider.Looks = new SelectableLooks
         {
-            Normal = UiColor.White, Hovered = UiTheme.Cream, Pressed = UiTheme.Cream.Shade(0.9f), Selected = UiTheme.Cream,
-            Disabled = UiTheme.Disabled, HoverScale = 1f, PressedScale = 1f,
+            Normal = UiColor.White,
+            Hovered = UiTheme.Cream,
+            Pressed = UiTheme.Cream.Shade(0.9f),
+            Selected = UiTheme.Cream,
+            Disabled = UiTheme.Disabled,
+            HoverScale = 1f,
+            PressedScale = 1f,
         };
         slider.FillImage = fill;
         slider.Handle = knob.RectTransform;
@@ -118,8 +128,13 @@ public static partial class UiBuild
         dropdown.TargetGraphic = face;
         dropdown.Looks = new SelectableLooks
         {
-            Normal = UiTheme.Cream, Hovered = UiColor.White, Pressed = UiTheme.Cream.Shade(0.9f), Selected = UiColor.White,
-            Disabled = UiTheme.Disabled, PressedScale = 0.98f, HoverScale = 1.02f,
+            Normal = UiTheme.Cream,
+            Hovered = UiColor.White,
+            Pressed = UiTheme.Cream.Shade(0.9f),
+            Selected = UiColor.White,
+            Disabled = UiTheme.Disabled,
+            PressedScale = 0.98f,
+            HoverScale = 1.02f,
         };
         face.Color = UiTheme.Cream;
         dropdown.CaptionText = caption;

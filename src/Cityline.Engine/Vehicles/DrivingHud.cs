@@ -68,8 +68,13 @@ public static class DrivingHud
         button.TargetGraphic = face;
         button.Looks = new SelectableLooks
         {
-            Normal = color.WithAlpha(0.85f), Hovered = color.Shade(1.08f), Pressed = color.Shade(0.8f),
-            Selected = color, Disabled = UiTheme.Disabled, HoverScale = 1.02f, PressedScale = 0.94f,
+            Normal = color.WithAlpha(0.85f),
+            Hovered = color.Shade(1.08f),
+            Pressed = color.Shade(0.8f),
+            Selected = color,
+            Disabled = UiTheme.Disabled,
+            HoverScale = 1.02f,
+            PressedScale = 0.94f,
         };
         if (icon != UiIcon.None) UiBuild.Icon(button, icon, UiColor.White, UiPlace.Center(0f, 0f, size.Y * 0.5f));
         if (label.Length > 0) UiBuild.Label(button, label, UiPlace.Fill, UiTheme.Hud).FontSize = 40f;

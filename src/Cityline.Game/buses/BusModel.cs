@@ -1,10 +1,10 @@
 using Cityline.Engine.Animation;
 using Cityline.Engine.Audio;
 using Cityline.Engine.Paths;
-using Path = Cityline.Engine.Paths.Path;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.Vehicles;
+using Path = Cityline.Engine.Paths.Path;
 
 namespace Cityline.Game.Buses;
 

@@ -51,8 +51,12 @@ public static class BusTuning
             BrakeForce = f.Mass * BrakePerKg,
             HandbrakeForce = f.Mass * HandbrakePerKg,
             TopSpeedKmh = f.TopSpeedKmh,
-            Powertrain = basis.Powertrain with { MaxTorque = f.MaxTorque, MaxPower = f.MaxPowerKw * WattsPerKilowatt,
-                FinalDrive = f.FinalDrive },
+            Powertrain = basis.Powertrain with
+            {
+                MaxTorque = f.MaxTorque,
+                MaxPower = f.MaxPowerKw * WattsPerKilowatt,
+                FinalDrive = f.FinalDrive
+            },
         };
     }
 }

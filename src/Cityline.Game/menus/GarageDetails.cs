@@ -1,6 +1,6 @@
 using Cityline.Engine.UI;
-using Cityline.Game.Menus;
 using Cityline.Game.Buses;
+using Cityline.Game.Menus;
 
 namespace Cityline.Game.Menus;
 

@@ -1,5 +1,5 @@
-using Cityline.Game.Buses;
 using Cityline.Engine.Paths;
+using Cityline.Game.Buses;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;

@@ -1,7 +1,7 @@
 using Cityline.Engine.Audio;
 using Cityline.Engine.Paths;
-using Path = Cityline.Engine.Paths.Path;
 using Cityline.Game.Gameplay;
+using Path = Cityline.Engine.Paths.Path;
 
 namespace Cityline.Game.Road;
 

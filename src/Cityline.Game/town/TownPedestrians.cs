@@ -86,7 +86,8 @@ public sealed class TownPedestrians : Behaviour
                 // They stand where they are, but step out of a bus's way and fall if it reaches them.
                 _standing.Add(new Walker(person.Transform, 0f, 1, 0f)
                 {
-                    Position = at + new Vector3(0f, 0.15f, 0f), Forward = new Vector3(MathF.Sin(face), 0f, MathF.Cos(face)),
+                    Position = at + new Vector3(0f, 0.15f, 0f),
+                    Forward = new Vector3(MathF.Sin(face), 0f, MathF.Cos(face)),
                 });
             }
         }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Cityline.Engine.Platform;
 using Cityline.Engine.Input;
+using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
 using Cityline.Engine.UI;
 using Cityline.Raylib;

@@ -94,9 +94,18 @@ public sealed class GameRun
         foreach (var level in LevelResults.All)
             Report.Levels.Add(new LevelReport
             {
-                Mode = level.Mode.ToString(), Level = level.Level, Bus = level.Bus, Result = level.Result, Reason = level.Reason,
-                Seconds = Math.Round(level.Seconds, 2), CoinsBefore = level.CoinsBefore, CoinsAfter = level.CoinsAfter,
-                Score = level.Score, Stars = level.Stars, Fares = level.Fares, Bonus = level.Bonus,
+                Mode = level.Mode.ToString(),
+                Level = level.Level,
+                Bus = level.Bus,
+                Result = level.Result,
+                Reason = level.Reason,
+                Seconds = Math.Round(level.Seconds, 2),
+                CoinsBefore = level.CoinsBefore,
+                CoinsAfter = level.CoinsAfter,
+                Score = level.Score,
+                Stars = level.Stars,
+                Fares = level.Fares,
+                Bonus = level.Bonus,
             });
         Report.Service = ServiceReport.OfRun();
         Report.Frames = FramesReport.Of(stats);

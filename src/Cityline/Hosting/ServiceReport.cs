@@ -15,8 +15,10 @@ public sealed class ServiceReport
     public static ServiceReport? OfRun() => ServiceTotals.Ran
         ? new ServiceReport
         {
-            Passengers = ServiceTotals.Passengers, Fares = ServiceTotals.Fares, Trips = ServiceTotals.Trips,
-                AverageScore = ServiceTotals.AverageScore,
+            Passengers = ServiceTotals.Passengers,
+            Fares = ServiceTotals.Fares,
+            Trips = ServiceTotals.Trips,
+            AverageScore = ServiceTotals.AverageScore,
         }
         : null;
 }

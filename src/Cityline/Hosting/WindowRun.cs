@@ -10,9 +10,9 @@ using Cityline.Game.Shell;
 using Cityline.Hosting.Bench;
 using Cityline.Hosting.Checks;
 using Cityline.Hosting.Icon;
+using Cityline.Raylib;
 using Cityline.Raylib.Audio;
 using Cityline.Raylib.UI;
-using Cityline.Raylib;
 
 namespace Cityline.Hosting;
 

@@ -19,13 +19,13 @@ public sealed partial class SourceTree
     {
         var texts = new List<(string Path, string Text, string Namespace)>();
         foreach (string folder in folders)
-        foreach (string path in Directory.EnumerateFiles(Path.Combine(Root, folder), "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-        {
-            string relative = Path.GetRelativePath(Root, path).Replace('\\', '/');
-            if (relative.Contains("/obj/") || relative.Contains("/bin/")) continue;
-            string text = Comment().Replace(File.ReadAllText(path), "");
-            texts.Add((relative, text, NamespaceLine().Match(text) is { Success: true } m ? m.Groups[1].Value : ""));
-        }
+            foreach (string path in Directory.EnumerateFiles(Path.Combine(Root, folder), "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            {
+                string relative = Path.GetRelativePath(Root, path).Replace('\\', '/');
+                if (relative.Contains("/obj/") || relative.Contains("/bin/")) continue;
+                string text = Comment().Replace(File.ReadAllText(path), "");
+                texts.Add((relative, text, NamespaceLine().Match(text) is { Success: true } m ? m.Groups[1].Value : ""));
+            }
         var known = texts.Select(t => t.Namespace).Where(n => n.Length > 0).ToHashSet(StringComparer.Ordinal);
         return texts.Select(t => new SourceFile(t.Path, t.Namespace, Uses(t.Text, known))).ToList();
     }

@@ -32,7 +32,7 @@ public sealed class AutopilotTests : IDisposable
         UiBuild.Button(canvas, "Play", UiIcon.None, UiPlace.Center(0f, 0f, 300f, 100f), UiTheme.Primary, () => _clicks.Add("Play"));
         var dialogue = UiBuild.Canvas("Dialogue", sortOrder: 5);
         UiBuild.Panel(dialogue, UiPlace.Center(0f, 0f, 800f, 600f));
-        var pilot = Pilot(new AutoplayStep("Menu", "Play")) ;
+        var pilot = Pilot(new AutoplayStep("Menu", "Play"));
 
         _host.RunUntil(() => pilot.IsFailed, 3f, "the autopilot to give up");
 

@@ -1,8 +1,8 @@
 using Cityline.Autoplay;
 using Cityline.Engine.Input;
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content;
+using Cityline.Game.Content.Scenes;
 using Cityline.Game.Town;
 
 namespace Cityline.Tests.Autoplay;

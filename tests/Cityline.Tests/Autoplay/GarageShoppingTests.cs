@@ -1,10 +1,10 @@
 using Cityline.Autoplay;
 using Cityline.Engine.Input;
 using Cityline.Game.Buses;
+using Cityline.Game.Content;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.Scenes;
-using Cityline.Game.Content;
 using Cityline.Game.Core;
 
 namespace Cityline.Tests.Autoplay;

@@ -10,9 +10,27 @@ public sealed class RunOptionsCommandTests
     {
         var expected = new RunOptions
         {
-            DataDir = "d", Headless = true, FixedStep = 0.01f, Scene = "Title", Seconds = 30f, ReportPath = "r.json", LogPath = "l.log",
-            Fullscreen = true, Window = "800x600", ScreenshotPath = "s.png", Bench = true, BenchNaive = true, BenchOnly = "night",
-            Autoplay = "career:2", Mode = "Racing", Level = 3, Bus = 2, Seed = -7, Rounds = 4, LoopSeconds = 60.5f, SaveChurn = 5,
+            DataDir = "d",
+            Headless = true,
+            FixedStep = 0.01f,
+            Scene = "Title",
+            Seconds = 30f,
+            ReportPath = "r.json",
+            LogPath = "l.log",
+            Fullscreen = true,
+            Window = "800x600",
+            ScreenshotPath = "s.png",
+            Bench = true,
+            BenchNaive = true,
+            BenchOnly = "night",
+            Autoplay = "career:2",
+            Mode = "Racing",
+            Level = 3,
+            Bus = 2,
+            Seed = -7,
+            Rounds = 4,
+            LoopSeconds = 60.5f,
+            SaveChurn = 5,
             WindowFaults = true,
         };
 

@@ -2,8 +2,8 @@ using System.Runtime.CompilerServices;
 using Cityline.Autoplay;
 using Cityline.Engine.Input;
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content;
+using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 
 namespace Cityline.Tests.Regression;

@@ -74,7 +74,12 @@ public sealed class SaveFuzzTests : IDisposable
         saves.Add(File.ReadAllBytes(_folder.SavePath));
         SaveData.Instance = new SaveData
         {
-            Coins = 123456, UnlockedLevels = 7, FirstTime = false, Sound_ = 0.75f, Music_ = 0.3333f, level = 4,
+            Coins = 123456,
+            UnlockedLevels = 7,
+            FirstTime = false,
+            Sound_ = 0.75f,
+            Music_ = 0.3333f,
+            level = 4,
             pos = new SaveVector3(1.5f, -2f, 3e7f),
             Players =
             [

@@ -37,12 +37,12 @@ public static class DrumKit
             switch (drum)
             {
                 case Drum.Kick:
-                {
-                    float f = 45f + 110f * MathF.Exp(-t * 30f);
-                    phase += f * inv;
-                    s = MathF.Sin((float)(phase * 2 * Math.PI)) * MathF.Exp(-t * 9f) + noise.White() * 0.3f * MathF.Exp(-t * 300f);
-                    break;
-                }
+                    {
+                        float f = 45f + 110f * MathF.Exp(-t * 30f);
+                        phase += f * inv;
+                        s = MathF.Sin((float)(phase * 2 * Math.PI)) * MathF.Exp(-t * 9f) + noise.White() * 0.3f * MathF.Exp(-t * 300f);
+                        break;
+                    }
                 case Drum.Snare:
                     phase += 185f * inv;
                     s = 0.45f * MathF.Sin((float)(phase * 2 * Math.PI)) * MathF.Exp(-t * 25f) + 0.7f * high.Process(noise.White()) * MathF.Exp(-t * 16f);
@@ -50,11 +50,11 @@ public static class DrumKit
                 case Drum.ClosedHat: s = 0.5f * high.Process(noise.White()) * MathF.Exp(-t * 70f); break;
                 case Drum.OpenHat: s = 0.45f * high.Process(noise.White()) * MathF.Exp(-t * 9f); break;
                 default:
-                {
-                    float pulses = t < 0.03f ? MathF.Exp(-(t % 0.01f) * 400f) : MathF.Exp(-(t - 0.03f) * 14f);
-                    s = 0.8f * band.Process(noise.White()) * pulses;
-                    break;
-                }
+                    {
+                        float pulses = t < 0.03f ? MathF.Exp(-(t % 0.01f) * 400f) : MathF.Exp(-(t - 0.03f) * 14f);
+                        s = 0.8f * band.Process(noise.White()) * pulses;
+                        break;
+                    }
             }
             s *= velocity;
             stereo[2 * frame] += s;

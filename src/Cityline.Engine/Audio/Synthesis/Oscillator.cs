@@ -41,15 +41,15 @@ public struct Oscillator
         switch (waveform)
         {
             case Waveform.Square:
-            {
-                double pw = Math.Clamp(pulseWidth, 0.05f, 0.95f);
-                double v = phase < pw ? 1.0 : -1.0;
-                v += PolyBlep(phase, dt);
-                double shifted = phase - pw;
-                if (shifted < 0) shifted += 1.0;
-                v -= PolyBlep(shifted, dt);
-                return (float)v;
-            }
+                {
+                    double pw = Math.Clamp(pulseWidth, 0.05f, 0.95f);
+                    double v = phase < pw ? 1.0 : -1.0;
+                    v += PolyBlep(phase, dt);
+                    double shifted = phase - pw;
+                    if (shifted < 0) shifted += 1.0;
+                    v -= PolyBlep(shifted, dt);
+                    return (float)v;
+                }
             case Waveform.Saw: return (float)(2.0 * phase - 1.0 - PolyBlep(phase, dt));
             case Waveform.Triangle: return (float)(phase < 0.5 ? 4.0 * phase - 1.0 : 3.0 - 4.0 * phase);
             default: return MathF.Sin((float)(phase * 2.0 * Math.PI));

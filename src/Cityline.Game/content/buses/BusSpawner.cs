@@ -1,7 +1,7 @@
 using Cityline.Engine.Vehicles;
-using Cityline.Game.Menus;
 using Cityline.Game.Buses;
 using Cityline.Game.Core;
+using Cityline.Game.Menus;
 
 namespace Cityline.Game.Content.Buses;
 

@@ -5,8 +5,8 @@ using Cityline.Game.Content.Road;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Sounds;
 using Cityline.Game.Core;
-using Cityline.Game.Gameplay;
 using Cityline.Game.Effects;
+using Cityline.Game.Gameplay;
 using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Levels;

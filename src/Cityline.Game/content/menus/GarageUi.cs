@@ -1,7 +1,7 @@
 using Cityline.Engine.UI;
+using Cityline.Game.Buses;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Menus;
-using Cityline.Game.Buses;
 
 namespace Cityline.Game.Content.Menus;
 

@@ -1,9 +1,9 @@
 using Cityline.Engine.UI;
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Scenes;
+using Cityline.Game.Content.Sounds;
 using Cityline.Game.Core;
 using Cityline.Game.Menus;
-using Cityline.Game.Content.Sounds;
 
 namespace Cityline.Game.Content.Menus;
 
@@ -151,7 +151,11 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
                 stars[k] = UiBuild.Icon(button, UiIcon.Star, UiTheme.Yellow, UiPlace.Top((k - 1) * 52f, 14f, 46f));
             button.GameObject.AddComponent(new LevelSelectionButton
             {
-                Lock = lockCover.GameObject, Level = i + 1, BestStars = stars, StarOn = ink, StarOff = ink.WithAlpha(0.22f),
+                Lock = lockCover.GameObject,
+                Level = i + 1,
+                BestStars = stars,
+                StarOn = ink,
+                StarOff = ink.WithAlpha(0.22f),
             });
         }
         layout.GameObject.SetActive(false);

@@ -84,7 +84,11 @@ public static class MenuPieces
 
     static ButtonStyle RoundOf(ButtonStyle style) => new()
     {
-        Face = style.Face, LipShade = style.LipShade, TextColor = style.TextColor, FontSize = style.FontSize, LipDepth = style.LipDepth,
+        Face = style.Face,
+        LipShade = style.LipShade,
+        TextColor = style.TextColor,
+        FontSize = style.FontSize,
+        LipDepth = style.LipDepth,
         CornerRadius = 1000f,
     };
 

@@ -1,7 +1,7 @@
 using Cityline.Engine.UI;
 using Cityline.Game.Content.Scenes;
-using Cityline.Game.Menus;
 using Cityline.Game.Content.Sounds;
+using Cityline.Game.Menus;
 
 namespace Cityline.Game.Content.Menus;
 

@@ -1,12 +1,12 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.UI;
+using Cityline.Game.Buses;
 using Cityline.Game.Content.Buses;
+using Cityline.Game.Content.Sounds;
 using Cityline.Game.Core;
 using Cityline.Game.Menus;
 using Cityline.Game.Shell;
-using Cityline.Game.Buses;
-using Cityline.Game.Content.Sounds;
 
 namespace Cityline.Game.Content.Menus;
 

@@ -57,8 +57,15 @@ public sealed record PersonLook
     /// <summary>The bus driver: navy jacket with a yellow tie, grey trousers and the peaked cap.</summary>
     public static PersonLook Driver { get; } = new()
     {
-        Skin = Skins[2], Hair = Hairs[0], HairStyle = HairStyle.Short,
-        Top = new Color32(36, 52, 96), Bottom = new Color32(70, 74, 84), Headwear = Headwear.DriverCap,
-        HeadwearColor = new Color32(30, 42, 80), Uniform = true, Height = 1.02f, Build = 1.05f,
+        Skin = Skins[2],
+        Hair = Hairs[0],
+        HairStyle = HairStyle.Short,
+        Top = new Color32(36, 52, 96),
+        Bottom = new Color32(70, 74, 84),
+        Headwear = Headwear.DriverCap,
+        HeadwearColor = new Color32(30, 42, 80),
+        Uniform = true,
+        Height = 1.02f,
+        Build = 1.05f,
     };
 }

@@ -1,6 +1,6 @@
+using Cityline.Game.Buses;
 using Cityline.Game.Gameplay;
 using Path = Cityline.Engine.Paths.Path;
-using Cityline.Game.Buses;
 
 namespace Cityline.Game.Content.Road;
 

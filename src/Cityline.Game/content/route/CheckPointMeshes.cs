@@ -26,9 +26,9 @@ public static class CheckPointMeshes
         if (final)
         {
             for (int c = 0; c < (int)(HalfWidth * 2f / 0.51f); c++)
-            for (int r = 0; r < 2; r++)
-                if ((c + r) % 2 == 0)
-                    b.AddBox(new Vector3(-HalfWidth + 0.26f + c * 0.51f, BannerHeight - 0.2f + r * 0.4f, -0.13f), new Vector3(0.5f, 0.37f, 0.02f), RoutePieces.White);
+                for (int r = 0; r < 2; r++)
+                    if ((c + r) % 2 == 0)
+                        b.AddBox(new Vector3(-HalfWidth + 0.26f + c * 0.51f, BannerHeight - 0.2f + r * 0.4f, -0.13f), new Vector3(0.5f, 0.37f, 0.02f), RoutePieces.White);
         }
         else
         {

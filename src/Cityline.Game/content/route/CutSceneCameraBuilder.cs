@@ -14,7 +14,12 @@ public static class CutSceneCameraBuilder
         eye.GameObject.AddComponent(new Camera { Depth = CutSceneCamera.Depth, FieldOfView = 50f, FarClip = 400f });
         var move = root.GameObject.AddComponent(new CutSceneCamera
         {
-            Eye = eye, Seconds = seconds, From = from, To = to, FocusFrom = focusFrom, FocusTo = focusTo,
+            Eye = eye,
+            Seconds = seconds,
+            From = from,
+            To = to,
+            FocusFrom = focusFrom,
+            FocusTo = focusTo,
         });
         root.GameObject.SetActive(false);
         return move;

@@ -23,9 +23,9 @@ public static class FinishMeshes
         }
         b.AddRoundedBox(new Vector3(0f, ArchHeight - 0.6f, 0f), new Vector3(HalfWidth * 2f + 0.6f, 1.5f, 0.3f), 0.08f, RoadEventPieces.Dark);
         for (int c = 0; c < (int)(HalfWidth * 2f / 0.525f); c++)
-        for (int r = 0; r < 3; r++)
-            b.AddBox(new Vector3(-HalfWidth + 0.26f + c * 0.525f, ArchHeight - 1.1f + r * 0.45f, 0f), new Vector3(0.52f, 0.44f, 0.34f),
-                (c + r) % 2 == 0 ? RoutePieces.White : new Color32(30, 30, 34));
+            for (int r = 0; r < 3; r++)
+                b.AddBox(new Vector3(-HalfWidth + 0.26f + c * 0.525f, ArchHeight - 1.1f + r * 0.45f, 0f), new Vector3(0.52f, 0.44f, 0.34f),
+                    (c + r) % 2 == 0 ? RoutePieces.White : new Color32(30, 30, 34));
         return b.Build("Finish Arch");
     }
 
@@ -34,8 +34,8 @@ public static class FinishMeshes
     {
         var b = new MeshBuilder();
         for (int c = 0; c < (int)(HalfWidth * 2f / 0.52f) - 1; c++)
-        for (int r = 0; r < 2; r++)
-            if ((c + r) % 2 == 0) Town.TownPropMeshes.AddDecal(b, new Vector3(-HalfWidth + 0.5f + c * 0.52f, 0.03f, r * 0.52f), new Vector2(0.52f, 0.52f), RoutePieces.White);
+            for (int r = 0; r < 2; r++)
+                if ((c + r) % 2 == 0) Town.TownPropMeshes.AddDecal(b, new Vector3(-HalfWidth + 0.5f + c * 0.52f, 0.03f, r * 0.52f), new Vector2(0.52f, 0.52f), RoutePieces.White);
         return b.Build("Finish Line");
     }
 

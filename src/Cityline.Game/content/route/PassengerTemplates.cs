@@ -1,5 +1,5 @@
-using Cityline.Game.Road;
 using Cityline.Game.Core;
+using Cityline.Game.Road;
 
 namespace Cityline.Game.Content.Road;
 

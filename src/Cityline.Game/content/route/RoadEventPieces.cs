@@ -67,7 +67,11 @@ public static class RoadEventPieces
     /// <summary>A road worker: hi-vis top, dark trousers, a yellow cap for the hard hat.</summary>
     public static PersonLook Worker(int seed) => PersonLook.FromSeed(seed) with
     {
-        Top = HiVis, Bottom = new Color32(50, 56, 80), Headwear = Headwear.Cap, HeadwearColor = new Color32(255, 214, 30), Bag = BagKind.None,
+        Top = HiVis,
+        Bottom = new Color32(50, 56, 80),
+        Headwear = Headwear.Cap,
+        HeadwearColor = new Color32(255, 214, 30),
+        Bag = BagKind.None,
     };
 
     /// <summary>A source on <paramref name="owner"/> that plays <paramref name="path"/> each time the owner is shown.</summary>

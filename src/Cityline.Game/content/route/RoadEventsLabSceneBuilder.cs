@@ -1,4 +1,3 @@
-using BusBehaviour = Cityline.Game.Gameplay.Bus;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.Vehicles;
@@ -9,6 +8,7 @@ using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Labs;
 using Cityline.Game.Road;
+using BusBehaviour = Cityline.Game.Gameplay.Bus;
 
 namespace Cityline.Game.Content.Road;
 

@@ -1,8 +1,8 @@
 using Cityline.Engine.Audio;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
-using Cityline.Game.Content.Sounds;
 using Cityline.Game.Content.Scenery;
+using Cityline.Game.Content.Sounds;
 using Cityline.Game.Road;
 
 namespace Cityline.Game.Content.Road;

@@ -1,6 +1,6 @@
 using Cityline.Engine.UI;
-using Cityline.Game.Shell;
 using Cityline.Game.Gameplay;
+using Cityline.Game.Shell;
 
 namespace Cityline.Game.Content.Scenes;
 

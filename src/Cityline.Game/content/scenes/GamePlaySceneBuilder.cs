@@ -1,10 +1,10 @@
 using Cityline.Engine.Rendering;
+using Cityline.Game.Buses;
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Shell;
-using Cityline.Game.Buses;
 using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Scenes;

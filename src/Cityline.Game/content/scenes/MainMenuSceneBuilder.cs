@@ -1,8 +1,8 @@
 using Cityline.Engine.UI;
 using Cityline.Game.Content.Menus;
+using Cityline.Game.Content.Sounds;
 using Cityline.Game.Menus;
 using Cityline.Game.Shell;
-using Cityline.Game.Content.Sounds;
 
 namespace Cityline.Game.Content.Scenes;
 

@@ -1,7 +1,7 @@
 using Cityline.Engine.UI;
+using Cityline.Game.Content.Sounds;
 using Cityline.Game.Effects;
 using Cityline.Game.Shell;
-using Cityline.Game.Content.Sounds;
 
 namespace Cityline.Game.Content.Scenes;
 

@@ -4,8 +4,8 @@ using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
-using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content;
+using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 
 namespace Cityline.Hosting.Bench;
@@ -81,7 +81,11 @@ public sealed class BenchRun(RunOptions options)
     {
         var result = new BenchSceneReport
         {
-            Name = scene.Name, Scene = scene.Scene, Mode = scene.Mode?.ToString(), Level = scene.Level, Autoplay = scene.Autoplay,
+            Name = scene.Name,
+            Scene = scene.Scene,
+            Mode = scene.Mode?.ToString(),
+            Level = scene.Level,
+            Autoplay = scene.Autoplay,
         };
         IAutoplay? pilot = null;
         if (scene.WindowOnly && host.DrawCalls is null) result.Skipped = "drawn in a window only";

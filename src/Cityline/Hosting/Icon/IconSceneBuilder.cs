@@ -1,9 +1,9 @@
 using System.Numerics;
+using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
 using Cityline.Engine.Scene;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Menus;
-using Cityline.Engine.Physics;
 using Cityline.Game.Core;
 
 namespace Cityline.Hosting.Icon;

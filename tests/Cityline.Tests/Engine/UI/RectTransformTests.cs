@@ -17,8 +17,12 @@ public sealed class RectTransformTests
     public void RectTransform_SitsAtItsAnchor_AtEveryWindowSize(int width, int height, UiAnchor anchor, float x, float y, float w)
     {
         using var ui = new UiFixture(width, height);
-        var inset = anchor switch { UiAnchor.TopRight => new Vector2(-20f, 20f), UiAnchor.BottomLeft => new Vector2(20f, -20f),
-            _ => new Vector2(20f, 20f) };
+        var inset = anchor switch
+        {
+            UiAnchor.TopRight => new Vector2(-20f, 20f),
+            UiAnchor.BottomLeft => new Vector2(20f, -20f),
+            _ => new Vector2(20f, 20f)
+        };
         var rect = UiBuild.Element("HUD", ui.Canvas, new UiPlace(anchor, inset, new Vector2(200f, 100f)));
 
         var screen = rect.ScreenRect;

@@ -97,8 +97,12 @@ public sealed class DrivingScoreTests
     [InlineData(HitKind.Prop, 6f, true)]
     public void BusContactWatch_CountsHitsByImpulse_NotByTouch(HitKind kind, float closing, bool counted)
     {
-        float mass = kind switch { HitKind.Car => BusContactWatch.CarMass, HitKind.Person => BusContactWatch.PersonMass,
-            _ => BusContactWatch.PropMass };
+        float mass = kind switch
+        {
+            HitKind.Car => BusContactWatch.CarMass,
+            HitKind.Person => BusContactWatch.PersonMass,
+            _ => BusContactWatch.PropMass
+        };
         Assert.Equal(counted, BusContactWatch.Impulse(12_000f, mass, closing) >= BusContactWatch.CountedImpulse);
     }
 

@@ -1,10 +1,10 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
+using Cityline.Game.Buses;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
-using Cityline.Game.Buses;
 
 namespace Cityline.Tests.Game.Gameplay;
 

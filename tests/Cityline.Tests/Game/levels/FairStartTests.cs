@@ -1,5 +1,5 @@
-using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content;
+using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 

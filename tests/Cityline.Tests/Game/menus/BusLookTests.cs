@@ -1,8 +1,8 @@
 using Cityline.Engine.Rendering;
-using Cityline.Game.Content.Buses;
-using Cityline.Game.Menus;
 using Cityline.Game.Buses;
+using Cityline.Game.Content.Buses;
 using Cityline.Game.Core;
+using Cityline.Game.Menus;
 
 namespace Cityline.Tests.Game.Menus;
 

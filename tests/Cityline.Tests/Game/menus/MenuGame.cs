@@ -1,9 +1,9 @@
 using Cityline.Engine.Input;
 using Cityline.Engine.UI;
+using Cityline.Game.Content.Sounds;
 using Cityline.Game.Core;
 using Cityline.Game.Shell;
 using Cityline.Tests.Game.Shell;
-using Cityline.Game.Content.Sounds;
 
 namespace Cityline.Tests.Game.Menus;
 

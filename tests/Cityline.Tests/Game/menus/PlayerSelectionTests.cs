@@ -14,10 +14,18 @@ public sealed class PlayerSelectionTests : IDisposable
 
     static PlayerAttributes Bus(string name, bool locked, int price, int speed = 180, int handling = 50, int acceleration = 150) => new()
     {
-        Name = name, Locked = locked, cashPrice = price, Speed = speed, Handling = handling, Acceleration = acceleration,
-        PlayerObject = new GameObject(name), speedBar = new GameObject("Speed").AddComponent<Image>(),
-        Handling_Bar = new GameObject("Handling").AddComponent<Image>(), Acceleration_Bar = new GameObject("Acceleration").AddComponent<Image>(),
-        infoText = new GameObject("Name").AddComponent<Text>(), cashPriceTag_txt_ = new GameObject("Price").AddComponent<Text>(),
+        Name = name,
+        Locked = locked,
+        cashPrice = price,
+        Speed = speed,
+        Handling = handling,
+        Acceleration = acceleration,
+        PlayerObject = new GameObject(name),
+        speedBar = new GameObject("Speed").AddComponent<Image>(),
+        Handling_Bar = new GameObject("Handling").AddComponent<Image>(),
+        Acceleration_Bar = new GameObject("Acceleration").AddComponent<Image>(),
+        infoText = new GameObject("Name").AddComponent<Text>(),
+        cashPriceTag_txt_ = new GameObject("Price").AddComponent<Text>(),
     };
 
     Lab_PlayerSelection Garage(params PlayerAttributes[] buses)

@@ -1,8 +1,8 @@
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Road;
-using Cityline.Game.Shell;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;
+using Cityline.Game.Shell;
 
 namespace Cityline.Tests.Game.Road;
 

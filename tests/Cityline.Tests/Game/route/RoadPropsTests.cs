@@ -2,8 +2,8 @@ using Cityline.Engine.Paths;
 using Cityline.Engine.Physics;
 using Cityline.Engine.UI;
 using Cityline.Game.Core;
-using Path = Cityline.Engine.Paths.Path;
 using Cityline.Game.Road;
+using Path = Cityline.Engine.Paths.Path;
 
 namespace Cityline.Tests.Game.Road;
 

@@ -1,11 +1,11 @@
 using Cityline.Engine.Physics;
+using Cityline.Game.Buses;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.People;
 using Cityline.Game.Content.Road;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;
-using Cityline.Game.Buses;
 
 namespace Cityline.Tests.Game.Road;
 

@@ -1,6 +1,6 @@
-using Cityline.Game.Shell;
 using Cityline.Game.Buses;
 using Cityline.Game.Core;
+using Cityline.Game.Shell;
 
 namespace Cityline.Tests.Game.Shell;
 

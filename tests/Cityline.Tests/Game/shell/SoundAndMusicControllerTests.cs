@@ -1,8 +1,8 @@
 using Cityline.Engine.UI;
+using Cityline.Game.Content.Sounds;
 using Cityline.Game.Core;
 using Cityline.Game.Shell;
 using Cityline.Tests.Engine.UI;
-using Cityline.Game.Content.Sounds;
 
 namespace Cityline.Tests.Game.Shell;
 

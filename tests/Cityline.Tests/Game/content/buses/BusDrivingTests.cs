@@ -1,6 +1,6 @@
 using Cityline.Engine.Physics;
-using Cityline.Game.Content.Buses;
 using Cityline.Game.Buses;
+using Cityline.Game.Content.Buses;
 
 namespace Cityline.Tests.Game.Content.Buses;
 

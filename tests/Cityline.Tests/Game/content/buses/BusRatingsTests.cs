@@ -1,7 +1,7 @@
+using Cityline.Game.Buses;
 using Cityline.Tests.Engine.Vehicles;
 using Jitter2.LinearMath;
 using Xunit.Abstractions;
-using Cityline.Game.Buses;
 
 namespace Cityline.Tests.Game.Content.Buses;
 

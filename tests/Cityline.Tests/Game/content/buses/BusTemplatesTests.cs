@@ -1,8 +1,8 @@
 using Cityline.Engine.Effects;
 using Cityline.Engine.Physics;
 using Cityline.Engine.Rendering;
-using Cityline.Game.Content.Buses;
 using Cityline.Game.Buses;
+using Cityline.Game.Content.Buses;
 using Cityline.Game.Core;
 
 namespace Cityline.Tests.Game.Content.Buses;

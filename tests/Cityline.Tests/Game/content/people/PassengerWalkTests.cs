@@ -1,8 +1,8 @@
 using Cityline.Engine.Paths;
 using Cityline.Engine.Physics;
+using Cityline.Game.Buses;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.People;
-using Cityline.Game.Buses;
 using Cityline.Game.Core;
 using Cityline.Game.Effects;
 

@@ -1,6 +1,6 @@
+using Cityline.Game.Buses;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
-using Cityline.Game.Buses;
 using Cityline.Game.Core;
 using Cityline.Game.Effects;
 using Cityline.Game.Labs;

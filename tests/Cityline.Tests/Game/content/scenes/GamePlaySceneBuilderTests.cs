@@ -1,9 +1,9 @@
 using Cityline.Engine.Physics;
 using Cityline.Engine.Vehicles;
+using Cityline.Game.Buses;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
-using Cityline.Game.Buses;
 using Cityline.Game.Town;
 
 namespace Cityline.Tests.Game.Content.Scenes;
