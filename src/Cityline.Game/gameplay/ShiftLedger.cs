@@ -1,4 +1,5 @@
 using Cityline.Game.Core;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Gameplay;
 
@@ -40,7 +41,23 @@ public sealed class ShiftLedger : Behaviour
     /// <summary>Raised with each jolt a passenger feels, for the HUD's cue.</summary>
     public event Action<JoltKind>? Jolted;
 
+    int _peopleStruckSeen;
+    TownPedestrians? _people;
+
     protected override void Awake() => Instance = this;
+
+    /// <summary>Counts each person the town says the player's bus struck as a collision with a person.</summary>
+    protected override void Update()
+    {
+        if (_people is null) return;
+        for (; _peopleStruckSeen < _people.PeopleStruck; _peopleStruckSeen++) Hit(HitKind.Person);
+    }
+
+    protected override void Start()
+    {
+        _people = TownWorld.Current?.People;
+        _peopleStruckSeen = _people?.PeopleStruck ?? 0;
+    }
 
     protected override void OnDestroy()
     {
@@ -77,8 +94,8 @@ public sealed class ShiftLedger : Behaviour
 
     /// <summary>A collision counted by impulse (<see cref="BusContactWatch"/>).</summary>
     /// <remarks>
-    /// The town's people dodge the bus and carry no colliders, so a count of pedestrians struck kept by the town
-    /// reports each one here as <see cref="HitKind.Person"/>.
+    /// The town's people carry no colliders: the town counts those the player's bus strikes
+    /// (<see cref="TownPedestrians.PeopleStruck"/>), and each one comes here as <see cref="HitKind.Person"/>.
     /// </remarks>
     public void Hit(HitKind kind)
     {

@@ -1,6 +1,7 @@
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Buses;
 using Cityline.Game.Content.Town;
+using Cityline.Game.Gameplay;
 using Cityline.Game.Town;
 
 namespace Cityline.Tests.Game.Content.Town;
@@ -118,6 +119,7 @@ public sealed class TownPedestriansTests
         var car = BusSpawner.SpawnForPlayer(0, lane.PointAt(10f), 90f)!;
         // As the gameplay scene does: its tags sit on the bus's child colliders, the obstacle on the bus itself.
         car.GameObject.AddComponent<TrafficObstacle>().HalfSize = new Vector2(1.3f, 5.5f);
+        var shift = new GameObject("Shift").AddComponent<ShiftLedger>();
         town.Host.Step(10);
         Stand(walker, lane.PointAt(10f + 5.5f + 1.5f));
         car.Rigidbody.Velocity = lane.Direction * 8.3f;
@@ -127,6 +129,7 @@ public sealed class TownPedestriansTests
         Assert.Same(car, VehicleSceneManager.Instance!.ActivePlayerVehicle);
         Assert.True(walker.IsDown, "the walker was knocked over");
         Assert.Equal(1, town.World.People.PeopleStruck);
+        Assert.Equal(1, shift.Card.PersonHits);   // the driving score counts the person struck, once
     }
 
     [Fact]
