@@ -8,6 +8,9 @@ public static class AutoplayScripts
 {
     public const string Menus = "menus";
     public const string FreeRoam = "freeroam";
+
+    /// <summary>Free roam's tour of the town alone, the passenger service left off: a drive that allocates nothing, for the bench.</summary>
+    public const string FreeRoamTour = "freeroam:tour";
     public const string Career = "career";
     public const string Racing = "racing";
     public const string TimeBomb = "timebomb";
@@ -16,13 +19,14 @@ public static class AutoplayScripts
     public const string All = "all";
 
     /// <summary>Names of the scripts there are; "career:N", "police:N" and "stunt:N" play level N alone.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Menus, FreeRoam, Career, Career + ":N", Racing, TimeBomb, Police, Police + ":N", Stunt, Stunt + ":N", All];
+    public static IReadOnlyList<string> Names { get; } = [Menus, FreeRoam, FreeRoamTour, Career, Career + ":N", Racing, TimeBomb, Police, Police + ":N", Stunt, Stunt + ":N", All];
 
     /// <summary>The autopilot for <paramref name="name"/>, or null for an unknown script.</summary>
     public static IAutoplay? Create(string name) => name switch
     {
         Menus => MenusScript.Create(),
         FreeRoam => new FreeRoamAutopilot(),
+        FreeRoamTour => new FreeRoamAutopilot { RunsService = false },
         Career => new CareerAutopilot(null),
         Racing => new ModeAutopilot(ModeCourse.Racing),
         TimeBomb => new ModeAutopilot(ModeCourse.TimeBomb),

@@ -1,19 +1,24 @@
 using Cityline.Engine.Input;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content.Levels;
+using Cityline.Game.Road;
 using Cityline.Game.Town;
 
 namespace Cityline.Autoplay;
 
 /// <summary>
-/// The <c>freeroam</c> script: starts the engine with the HUD's button, then drives the player's bus round the town's tour through a gamepad's sticks and
-/// triggers, as a player would, stopping at red lights and for the traffic and people in its path, and counts
-/// the metres driven and the flips.
+/// The <c>freeroam</c> script: starts the engine and the passenger service with the HUD's buttons, then drives the player's bus through a
+/// gamepad's sticks and triggers, as a player would, to the stop where people wait and on to the stop they ask for, trip after trip,
+/// stopping at red lights and for the traffic and people in its path, and counts the metres driven and the flips.
 /// </summary>
+/// <remarks>It reads only what a player sees: the service's next stop. Without a service it drives the town's tour.</remarks>
 public sealed class FreeRoamAutopilot : IAutoplay
 {
     public const string TourRoute = "FreeRoamTour";
     const float CruiseKmh = 66f;
+
+    /// <summary>The name the HUD gives the service's button.</summary>
+    public const string ServiceButton = "Service";
 
     readonly UiClicker _clicker = new();
     CarController? _car;
@@ -21,6 +26,9 @@ public sealed class FreeRoamAutopilot : IAutoplay
     RouteDriver? _driver;
     TownSight? _sight;
     DriveMeter? _meter;
+    ServiceWay? _way;
+    Vector3 _stop;
+    int _heading = -1;
     float _waited;
 
     public string Name => AutoplayScripts.FreeRoam;
@@ -33,6 +41,9 @@ public sealed class FreeRoamAutopilot : IAutoplay
     public string? Failure { get; private set; }
 
     public DriveRecord Drive => _meter is null ? default : new(_meter.Meters, _meter.Flips);
+
+    /// <summary>False to leave the passenger service off and drive the town's tour.</summary>
+    public bool RunsService { get; init; } = true;
 
     /// <summary>Unscaled seconds to wait for the town and the player's bus.</summary>
     public float StuckSeconds { get; init; } = 60f;
@@ -53,11 +64,40 @@ public sealed class FreeRoamAutopilot : IAutoplay
             return;
         }
         _meter!.Track();
+        if (RunsService && PassengerService.Instance is { } service)
+        {
+            if (!service.IsOn)
+            {
+                _clicker.TryClick(ServiceButton, state, Name);
+                return;
+            }
+            if (service.Target != _heading && !TryHeadFor(service)) return;
+        }
         var driver = _driver!;
-        _sight!.Track(_car.Transform.Position);
+        var position = _car.Transform.Position;
+        _sight!.Track(position);
         _sight.Look(driver);
+        if (_heading >= 0 && _sight.Lane == _way!.Lanes.Count - 1) driver.StopAt(Flat(_stop - position).Length());
         PadDriving.Write(state, driver.Update(GameTime.DeltaTime), _input?.StickDeadZone ?? 0f);
     }
+
+    /// <summary>Plans the way to the service's next stop and drives it; false, driving on the old way, when there is none.</summary>
+    bool TryHeadFor(PassengerService service)
+    {
+        var town = TownWorld.Current;
+        if (town is null || service.Target < 0) return _driver is not null;
+        _way ??= new ServiceWay(town.Graph);
+        var t = _car!.Transform;
+        _stop = service.Stops[service.Target];
+        if (_way.Plan(t.Position, t.Forward, _stop) is not { } points) return _driver is not null;
+        _heading = service.Target;
+        _driver = new RouteDriver(_car, points, loop: false, CruiseKmh);
+        _sight = new TownSight(town, _way.Lanes);
+        Log.Info($"Autoplay {Name}: drives to stop {service.Names[_heading]} over {_way.Lanes.Count} lanes");
+        return true;
+    }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     bool TryStart()
     {

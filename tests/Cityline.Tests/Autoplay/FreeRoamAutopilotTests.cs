@@ -3,6 +3,9 @@ using Cityline.Engine.Input;
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
+using Cityline.Game.Core;
+using Cityline.Game.Gameplay;
+using Cityline.Game.Road;
 using Cityline.Game.Town;
 
 namespace Cityline.Tests.Autoplay;
@@ -27,6 +30,43 @@ public sealed class FreeRoamAutopilotTests
         Assert.True(Input.GamepadConnected, "it drives through the pad, as a player would");
         Assert.True(Vector3.Dot(car.Transform.Up, Vector3.UnitY) > 0.9f);
         Assert.Empty(host.Logs.Errors);
+    }
+
+    [Fact]
+    public void FreeRoam_SwitchesTheServiceOnWithItsButton_AndCarriesPassengersToTheStopTheyAskFor()
+    {
+        ServiceTotals.Clear();
+        GameManager.ResetForTests();
+        GameManager.Instance.GameModeSelection = Mode.FreeRoam;
+        try
+        {
+            using var host = new TestHost(frameSeconds: 0.02f);
+            var autopilot = new FreeRoamAutopilot();
+            Input.Source = autopilot;
+            GameScenes.Register();
+            SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
+
+            host.RunUntil(() => PassengerService.Instance is { IsOn: true }, timeoutSeconds: 20f, "the service switched on from the HUD");
+            var service = PassengerService.Instance!;
+            int pickUp = service.Target;
+            host.RunUntil(() => service.Aboard > 0, timeoutSeconds: 60f, "passengers boarding at " + service.Names[pickUp]);
+            var bus = VehicleSceneManager.Instance!.ActivePlayerVehicle!.Transform.Position;
+            var stop = service.Stops[pickUp];
+            Assert.True(new Vector2(bus.X - stop.X, bus.Z - stop.Z).Length() <= PassengerService.StopMetres);
+            int destination = service.Target;
+            Assert.NotEqual(pickUp, destination);
+            host.RunUntil(() => service.Target != destination, timeoutSeconds: 120f, "the passengers getting off at " + service.Names[destination]);
+
+            Assert.True(ServiceTotals.Passengers >= 2, $"carried {ServiceTotals.Passengers} passengers");
+            Assert.False(autopilot.IsFailed, autopilot.Failure);
+            Assert.Equal(0, autopilot.Drive.Flips);
+            Assert.Empty(host.Logs.Errors);
+        }
+        finally
+        {
+            ServiceTotals.Clear();
+            GameManager.ResetForTests();
+        }
     }
 
     /// <summary>Metres short of a red light's line within which the bus counts as meeting it: it rolls up to a red on a pace that reaches the line on green.</summary>

@@ -23,8 +23,8 @@ public static class BenchScenes
     [
         new("main menu", "MainMenu", MenuSeconds),
         new("garage", "PlayerSelection", MenuSeconds),
-        new("free roam by day", Day, DriveSeconds) { Mode = Mode.FreeRoam, Autoplay = AutoplayScripts.FreeRoam },
-        new("free roam by night", Night, DriveSeconds) { Mode = Mode.FreeRoam, Autoplay = AutoplayScripts.FreeRoam },
+        new("free roam by day", Day, DriveSeconds) { Mode = Mode.FreeRoam, Autoplay = AutoplayScripts.FreeRoamTour },
+        new("free roam by night", Night, DriveSeconds) { Mode = Mode.FreeRoam, Autoplay = AutoplayScripts.FreeRoamTour },
         new("career level 1 by day", Day, DriveSeconds) { Mode = Mode.Career, Level = 1, Autoplay = "career:1" },
         new("career level 1 by night", Night, DriveSeconds) { Mode = Mode.Career, Level = 1, Autoplay = "career:1" },
         new("race", Day, DriveSeconds) { Mode = Mode.Racing, Level = 1, Autoplay = "racing" },
