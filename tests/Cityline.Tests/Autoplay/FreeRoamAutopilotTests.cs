@@ -83,8 +83,8 @@ public sealed class FreeRoamAutopilotTests
         host.RunUntil(() => VehicleSceneManager.Instance?.ActivePlayerVehicle is not null && TownWorld.Current is not null, timeoutSeconds: 10f);
         var car = VehicleSceneManager.Instance!.ActivePlayerVehicle!;
         var town = TownWorld.Current!;
-        town.Map.TryGetRoute(FreeRoamAutopilot.TourRoute, out var route);
-        var lanes = town.Graph.LanesOf(route);
+        // Every lane of the town: the service's legs go where its stops are, not round the tour.
+        var lanes = town.Graph.Lanes;
         float nose = car.Spec.ChassisSize.Z * 0.5f;
         var before = new float[lanes.Count];
         int redsMet = 0;
