@@ -66,12 +66,9 @@ public sealed class FreeRoamAutopilot : IAutoplay
         _meter!.Track();
         if (RunsService && PassengerService.Instance is { } service)
         {
-            if (!service.IsOn)
-            {
-                _clicker.TryClick(ServiceButton, state, Name);
-                return;
-            }
-            if (service.Target != _heading && !TryHeadFor(service)) return;
+            // Off, and its button out of reach for now, the bus drives on the way it has.
+            if (!service.IsOn && _clicker.TryClick(ServiceButton, state, Name)) return;
+            if (service.IsOn && service.Target != _heading && !TryHeadFor(service)) return;
         }
         var driver = _driver!;
         var position = _car.Transform.Position;
@@ -88,8 +85,9 @@ public sealed class FreeRoamAutopilot : IAutoplay
         if (town is null || service.Target < 0) return _driver is not null;
         _way ??= new ServiceWay(town.Graph);
         var t = _car!.Transform;
-        _stop = service.Stops[service.Target];
-        if (_way.Plan(t.Position, t.Forward, _stop) is not { } points) return _driver is not null;
+        var stop = service.Stops[service.Target];
+        if (_way.Plan(t.Position, t.Forward, stop) is not { } points) return _driver is not null;
+        _stop = stop;
         _heading = service.Target;
         _driver = new RouteDriver(_car, points, loop: false, CruiseKmh);
         _sight = new TownSight(town, _way.Lanes);
@@ -113,6 +111,8 @@ public sealed class FreeRoamAutopilot : IAutoplay
         _car = car;
         _input = car.GetComponent<VehiclePlayerInput>();
         _meter = new DriveMeter(Name, car.Transform);
+        _way = null;   // a new bus, or a new town: the next leg is planned afresh
+        _heading = -1;
         Log.Info($"Autoplay {Name}: drives the {TourRoute} route of {lanes.Count} lanes");
         return true;
     }
