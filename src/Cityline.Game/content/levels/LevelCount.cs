@@ -1,5 +1,6 @@
 using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Levels;
 
@@ -23,12 +24,15 @@ public static class LevelCount
         }
     }
 
-    /// <summary>The names of <paramref name="mode"/>'s levels in order; empty, without a word, when the files cannot be used.</summary>
-    public static IReadOnlyList<string> Names(Mode mode)
+    /// <summary>
+    /// The names of <paramref name="mode"/>'s levels in order, checked against <paramref name="town"/> (read from its file
+    /// when not given); empty, without a word, when the files cannot be used.
+    /// </summary>
+    public static IReadOnlyList<string> Names(Mode mode, TownMap? town = null)
     {
         try
         {
-            return LevelLoader.Load(mode, TownLoader.Load()).Levels.Select(level => level.Name ?? "").ToList();
+            return LevelLoader.Load(mode, town ?? TownLoader.Load()).Levels.Select(level => level.Name ?? "").ToList();
         }
         catch (Exception e) when (e is LevelDataException or TownDataException)
         {
@@ -36,6 +40,9 @@ public static class LevelCount
         }
     }
 
-    /// <summary>The levels of <paramref name="mode"/> a player may start; 0 when the files cannot be used, the fault logged as an error.</summary>
-    public static int Playable(Mode mode) => TownLoader.TryLoad() is { } town ? LevelLoader.TryLoad(mode, town)?.Levels.Count ?? 0 : 0;
+    /// <summary>
+    /// The levels of <paramref name="mode"/> a player may start in <paramref name="town"/> (null: the town could not be read);
+    /// 0 when the files cannot be used, the level file's fault logged as an error.
+    /// </summary>
+    public static int Playable(Mode mode, TownMap? town) => town is null ? 0 : LevelLoader.TryLoad(mode, town)?.Levels.Count ?? 0;
 }

@@ -2,8 +2,10 @@ using Cityline.Engine.UI;
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Content.Sounds;
+using Cityline.Game.Content.Town;
 using Cityline.Game.Core;
 using Cityline.Game.Menus;
+using Cityline.Game.Town;
 
 namespace Cityline.Game.Content.Menus;
 
@@ -21,6 +23,7 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
     public const int StuntButtons = 3;
 
     Lab_LevelSelection _levels = null!;
+    TownMap? _town;
     Canvas _canvas = null!;
 
     public override string Name => SceneName;
@@ -41,7 +44,9 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
         _levels.NextScene = Core.Scenes.GamePlay;
         _levels.PrevsScene = Core.Scenes.ModeSelection;
         _levels.Locked = true;
-        _levels.PlayableLevels = LevelCount.Playable(GameManager.Instance.GameModeSelection);
+        // Read once for the count and every layout's captions; a town that cannot be read is logged here, once.
+        _town = TownLoader.TryLoad();
+        _levels.PlayableLevels = LevelCount.Playable(GameManager.Instance.GameModeSelection, _town);
         MenuPieces.TopBar(_canvas, "Choose a level", _levels.Back);
         var coinsPlace = UiPlace.TopRight(-40f, 40f, MenuPieces.ChipSize);
         _levels.mainmenuCoins = MenuPieces.Chip(_canvas, "Coins", UiIcon.Coin, UiTheme.Yellow, coinsPlace);
@@ -92,10 +97,10 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
     /// The tiles' captions: each level's name from <paramref name="mode"/>'s file, and <paramref name="fallback"/> for a
     /// tile the file has no level for (or all of them, when the file cannot be used: the count says why).
     /// </summary>
-    static string[] Captions(Mode mode, int count, string fallback)
+    string[] Captions(Mode mode, int count, string fallback)
     {
         var captions = Enumerable.Repeat(fallback, count).ToArray();
-        var names = LevelCount.Names(mode);
+        var names = _town is null ? [] : LevelCount.Names(mode, _town);
         for (int i = 0; i < count && i < names.Count; i++)
             if (!string.IsNullOrWhiteSpace(names[i])) captions[i] = names[i];
         return captions;
