@@ -53,11 +53,8 @@ public sealed class FairStartTests
 
     static LevelManager StartLevel(TestHost host, Mode mode)
     {
-        GameManager.Instance.GameModeSelection = mode;
-        GameManager.Instance.CurrentLevel = 1;
-        GameScenes.Register();
-        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
-        host.RunUntil(() => LevelManager.Instance?.player_Bus_ is not null && GameManager.Instance.Objectives > 0, 20f, "the level and its bus");
-        return LevelManager.Instance!;
+        var manager = GamePlayLevel.Open(host, mode, 1);
+        host.RunUntil(() => GameManager.Instance.Objectives > 0, 5f, "the level's objectives");
+        return manager;
     }
 }

@@ -17,14 +17,10 @@ public sealed class LevelScenesTests
     public void GamePlay_BuildsEachModesLevel_WithItsBusAndActors_AndNoErrors(Mode mode)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.Instance.GameModeSelection = mode;
-        GameManager.Instance.CurrentLevel = mode.SkipsLevelScreen() ? 4 : 1;   // the modes that skip the level screen bring it into their list
-        GameScenes.Register();
-        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
-        host.RunUntil(() => LevelResults.Last is not null && LevelManager.Instance?.player_Bus_ is not null, 15f, "the level and its bus");
+        // The modes that skip the level screen bring the chosen level into their list.
+        var manager = GamePlayLevel.Open(host, mode, mode.SkipsLevelScreen() ? 4 : 1, 15f);
         host.RunFor(1f);
 
-        var manager = LevelManager.Instance!;
         Assert.Same(manager.player_Bus_, manager.controller_!.PlayerMain);
         Assert.Equal(mode, LevelResults.Last!.Mode);
         switch (mode)

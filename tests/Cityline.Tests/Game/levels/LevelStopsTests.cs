@@ -56,11 +56,7 @@ public sealed class LevelStopsTests
     static TestHost LoadGamePlay(Mode mode, int level)
     {
         var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.Instance.GameModeSelection = mode;
-        GameManager.Instance.CurrentLevel = level;
-        GameScenes.Register();
-        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
-        host.RunUntil(() => LevelResults.Last is not null && LevelManager.Instance?.player_Bus_ is not null, 15f, "the level and its bus");
+        GamePlayLevel.Open(host, mode, level, 15f);
         return host;
     }
 

@@ -31,11 +31,7 @@ public sealed class ModeLevelRunTests(ITestOutputHelper output)
     public void TimeBombLevel1_WithTheBusStandingStill_IsLost_AndPaysNothing()
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GameManager.Instance.GameModeSelection = Mode.TimeBomb;
-        GameManager.Instance.CurrentLevel = 1;
-        GameScenes.Register();
-        SceneManager.LoadScene(GamePlaySceneBuilder.SceneName);
-        host.RunUntil(() => LevelManager.Instance?.player_Bus_ is not null && LevelResults.Last is not null, 20f, "the level and its bus");
+        GamePlayLevel.Open(host, Mode.TimeBomb, 1);
         int before = SaveData.Instance!.Coins;
 
         host.RunUntil(() => GameManager.Instance.GameStatus is not null, 60f, "the bomb to decide the level");
