@@ -67,7 +67,8 @@ public sealed class DrivingCamera : Behaviour
 
     protected override void LateUpdate()
     {
-        if (ActionMap.Pressed(InputAction.Camera)) CycleMode();
+        bool running = GameTime.TimeScale > 0f;   // under a pause or a map the view keeps still
+        if (running && ActionMap.Pressed(InputAction.Camera)) CycleMode();
         if (Target is not { } car) return;
         float dt = GameTime.DeltaTime;
         var vehicle = car.Transform;
@@ -77,7 +78,7 @@ public sealed class DrivingCamera : Behaviour
         if (!_placed) _heading = yaw;
         _heading += WrapAngle(yaw - _heading) * (1f - MathF.Exp(-HeadingSharpness * dt));
         _orbitAngle += OrbitSpeed * (MathF.PI / 180f) * dt;
-        OrbitDistance = Math.Clamp(OrbitDistance - Input.Input.MouseWheel * 1.5f, 6f, 40f);
+        if (running) OrbitDistance = Math.Clamp(OrbitDistance - Input.Input.MouseWheel * 1.5f, 6f, 40f);
 
         var (position, rotation) = ModePose(car, pivot);
         float fieldOfView = Mode == DrivingCameraMode.Cockpit ? CockpitFieldOfView : _ownFieldOfView;

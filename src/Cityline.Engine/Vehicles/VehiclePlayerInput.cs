@@ -14,7 +14,8 @@ namespace Cityline.Engine.Vehicles;
 /// past the dead zone; the scheme adds the on-screen arrows, the on-screen wheel, or (tilt, without a gamepad) the
 /// mouse's distance from the window's middle. With the throttle on toggle, a press of a throttle key or button holds
 /// the throttle until the next press or a press of the brake. Nothing is written while the vehicle is out of the
-/// driver's hands (control off or kinematic), so a brake set from code holds.
+/// driver's hands (control off or kinematic), so a brake set from code holds, and nothing is read while time stands still
+/// (a pause or a map over the level): a key pressed there neither steers, latches the throttle nor flips an indicator.
 /// </remarks>
 public sealed class VehiclePlayerInput : Behaviour
 {
@@ -44,7 +45,7 @@ public sealed class VehiclePlayerInput : Behaviour
 
     protected override void Update()
     {
-        if (Target is not { } car || !car.CanControl || car.Rigidbody.IsKinematic) return;
+        if (GameTime.TimeScale <= 0f || Target is not { } car || !car.CanControl || car.Rigidbody.IsKinematic) return;
         var controls = Controls is { IsActiveAndEnabled: true } c ? c : null;
         var scheme = ControlScheme.Current;
 

@@ -7,6 +7,7 @@ using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Road;
+using Cityline.Game.Shell;
 using Cityline.Game.Town;
 using Cityline.Tests.Game.Menus;
 using Cityline.Tests.Game.Shell;
@@ -161,6 +162,35 @@ public sealed class MapGuideTests : IDisposable
         Assert.Equal(0f, GameTime.TimeScale);
     }
 
+    /// <summary>The level waits under the map and the pause menu: the keys that drive the bus wait with it.</summary>
+    [Theory]
+    [InlineData(Key.M)]
+    [InlineData(Key.Escape)]
+    public void WhileTheMapOrThePauseMenuIsUp_NoDrivingKeyActs(Key openWith)
+    {
+        Drive(startEngine: false);
+        var bus = VehicleSceneManager.Instance!.ActivePlayerVehicle!;
+        var camera = ShellGame.Find<DrivingCamera>();
+        var view = camera.Mode;
+        Tap(openWith);
+        Assert.Equal(0f, GameTime.TimeScale);
+
+        foreach (var key in new[] { Key.I, Key.C, Key.Q, Key.E }) Tap(key);
+        if (openWith == Key.M) Tap(Key.M);
+        else
+        {
+            // The pause shows an advert first: it closes once it can be closed, then the pause menu resumes.
+            Host.RunUntil(() => { AdsManager.instance?.CloseAdvertOnScreen(); return !AdvertBackKey.Holds; }, 30f, "the pause's advert to close");
+            ShellGame.Find<GameController>().ResumeGame();
+            Host.Step(2);
+        }
+
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.False(ShellGame.Find<LevelManager>().EngineStarted, "the engine started while the level waited");
+        Assert.Equal(view, camera.Mode);
+        Assert.False(bus.IndicatorLeft || bus.IndicatorRight, "an indicator came on while the level waited");
+    }
+
     [Fact]
     public void TheMapAction_IsOnM_AndOnAPadButtonNoOtherDrivingActionUses()
     {
@@ -177,7 +207,7 @@ public sealed class MapGuideTests : IDisposable
         Host.Step(2);
     }
 
-    RouteGuide Drive(Mode mode = Mode.Career)
+    RouteGuide Drive(Mode mode = Mode.Career, bool startEngine = true)
     {
         ShellScenes.OpenInitialised(Host);
         Host.Step(2);
@@ -185,6 +215,18 @@ public sealed class MapGuideTests : IDisposable
         GameManager.Instance.CurrentLevel = 1;
         _menus.Game.Open(GamePlaySceneBuilder.SceneName);
         Input.Source = _keys;
+        if (!startEngine)
+        {
+            // The driver walks to the bus and shows the card; its Ready brings up the start button.
+            Host.RunUntil(() =>
+            {
+                if (UiClicker.Find("Ready") is not { } ready) return false;
+                MouseClicks.Click(Host, ready);
+                return true;
+            }, 60f, "the driver's card");
+            Host.RunUntil(() => UiClicker.Find(GameplayHudBuilder.EngineStartLabel) is not null, 10f, "the start button");
+            return ShellGame.Find<RouteGuide>();
+        }
         Host.RunUntil(() =>
         {
             if (UiClicker.Find(GameplayHudBuilder.EngineStartLabel) is { } start) MouseClicks.Click(Host, start);
