@@ -17,6 +17,10 @@ static class OpenBlocksBuilder
     const float TreePathClearance = 3.5f;
     const float TreePondClearance = 9f;
 
+    /// <summary>The pond's solid bank: a little past its 7.5 m stone rim, so the boxes' inner corners sit near the rim; tall enough to meet a bumper.</summary>
+    const float PondBankRadius = 7.8f;
+    const float PondBankHeight = 1.2f;
+
     public static void Park(Transform node, TownBlock inner, TownLook look, MeshBuilder plain, Random random, TownSolids solids)
     {
         var c = inner.Center;
@@ -28,6 +32,7 @@ static class OpenBlocksBuilder
         plain.AddCylinder(pond, 7.5f, 0.3f, 14, TownPalette.Kerb);
         water.AddCylinder(pond, 7f, 0.32f, 14, Color32.White);
         TownPieces.Static(node, "Pond", water, look.Water);
+        solids.AddRound(pond, PondBankRadius, PondBankHeight);   // the bus stops at the bank rather than drive on the water
         var tree = TownPropMeshes.RoundTree(TownPalette.Leaves);
         var pine = TownPropMeshes.Pine(TownPalette.Pine);
         for (int i = 0; i < ParkTrees; i++)

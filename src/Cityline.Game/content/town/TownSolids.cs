@@ -36,6 +36,22 @@ public sealed class TownSolids
     public void AddPost(Vector3 foot, float height) =>
         Add(foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(PostWidth, height, PostWidth));
 
+    /// <summary>
+    /// A round solid of <paramref name="radius"/> and <paramref name="height"/> standing at <paramref name="foot"/> (a pond's
+    /// bank), as a stack of world-axis boxes whose corners lie on the circle: a bus meets it within a metre of the rim.
+    /// </summary>
+    public void AddRound(Vector3 foot, float radius, float height)
+    {
+        for (int i = 0; i < RoundBoxes; i++)
+        {
+            float angle = (i + 0.5f) / RoundBoxes * MathF.PI * 0.5f;
+            var half = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+            Add(foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(half.X * 2f, height, half.Y * 2f));
+        }
+    }
+
+    const int RoundBoxes = 4;
+
     /// <summary>Side of a post's solid: a little thicker than the drawn post, so a bus cannot slip past its corner in a step.</summary>
     const float PostWidth = 0.24f;
 

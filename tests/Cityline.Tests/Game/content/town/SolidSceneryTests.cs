@@ -34,6 +34,7 @@ public sealed class SolidSceneryTests
         { "bench", 0 },
         { "shelter", 0 },
         { "fuel pump", 0 },
+        { "pond", 0 },
     };
 
     [Theory]
@@ -169,6 +170,7 @@ public sealed class SolidSceneryTests
             "bench" => s.Holder.StartsWith("Block Solids") && MathF.Abs(s.Size.Y - 1f) < 0.01f && MathF.Max(s.Size.X, s.Size.Z) > 1.7f,
             "shelter" => s.Holder.StartsWith("Street Solids") && MathF.Abs(s.Size.Y - 2.66f) < 0.01f,
             "fuel pump" => s.Holder == "Pump",
+            "pond" => s.Holder.StartsWith("Block Solids") && MathF.Abs(s.Size.Y - 1.2f) < 0.01f,
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
         };
     }
