@@ -6,10 +6,15 @@ using Cityline.Game.Town;
 
 namespace Cityline.Tests.Game.Town;
 
-public sealed class LanePlannerTests
+public sealed class LanePlannerTests : IDisposable
 {
     static readonly TownMap _map = TownLoader.Load();
     static readonly LaneGraph _graph = new(_map);
+
+    // A fresh game for each case: an earlier test's level folder must not stand in for the game's own.
+    readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
 
     /// <summary>The career's level numbers, from its level file.</summary>
     public static TheoryData<int> CareerLevels()
@@ -39,6 +44,9 @@ public sealed class LanePlannerTests
             Assert.True(Flat(points[^1], to.Position) < 8f, $"level {number}: the way ends {Flat(points[^1], to.Position):0.0} m from {goal}");
             for (int i = 0; i + 1 < points.Count; i++)
                 Assert.True(OnTheRoads(points[i]) && OnTheRoads(points[i + 1]), $"level {number}, to {goal}: point {points[i]} lies off the roads");
+            for (int i = 0; i + 1 < points.Count; i++)
+                Assert.True(Flat(points[i], points[i + 1]) < 25f || OneLane(points[i], points[i + 1]),
+                    $"level {number}, to {goal}: the line jumps {Flat(points[i], points[i + 1]):0} m from {points[i]} to {points[i + 1]} (point {i} of {points.Count})");
             from = to;
         }
     }
@@ -88,6 +96,10 @@ public sealed class LanePlannerTests
     }
 
     static bool Connected(TrafficLane a, TrafficLane b) => a.Exits.Any(e => _graph.Connections[e].To == b.Index) || LanePlanner.TurnsRound(a, b);
+
+    static bool OneLane(Vector3 a, Vector3 b) => _graph.Lanes.Any(l => OnLane(l, a) && OnLane(l, b));
+
+    static bool OnLane(TrafficLane l, Vector3 p) => Flat(p, l.PointAt(Math.Clamp(Vector3.Dot(p - l.Start, l.Direction), 0f, l.Length))) < 0.5f;
 
     static bool OnTheRoads(Vector3 p) => _graph.Lanes.Any(l => Flat(p, l.PointAt(Math.Clamp(Vector3.Dot(p - l.Start, l.Direction), 0f, l.Length))) < 0.5f);
 
