@@ -13,6 +13,8 @@ public sealed class ShiftBreakdown : Behaviour
     public GameObject? Card;
     public Text? Score;
     public Image[] Stars = [];
+    /// <summary>The result panel's own big stars: the score's stars when there is a score, all three for a win without one.</summary>
+    public Image[] PanelStars = [];
     public Text[] Parts = [];
     public Text? Reward, Fares, Bonus;
     public UiColor StarOn = UiTheme.Yellow, StarOff = UiTheme.Muted;
@@ -21,6 +23,8 @@ public sealed class ShiftBreakdown : Behaviour
     {
         var shift = ShiftLedger.Instance;
         Card?.SetActive(shift is not null);
+        int stars = shift?.Card.Stars ?? PanelStars.Length;
+        for (int i = 0; i < PanelStars.Length; i++) PanelStars[i].Color = i < stars ? StarOn : StarOff;
         if (shift is null) return;
         var card = shift.Card;
         if (Score is not null) Score.Value = ScoreLine(card.Total);

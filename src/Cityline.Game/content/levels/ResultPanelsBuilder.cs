@@ -55,8 +55,9 @@ public static class ResultPanelsBuilder
     static GameObject Won(Canvas canvas, GameController controller, string title, bool final)
     {
         var (root, panel) = Shell(canvas, title, UiTheme.Yellow, final ? "Final Complete" : "Level Complete");
+        var stars = new Image[3];
         for (int i = -1; i <= 1; i++)
-            UiBuild.Icon(panel, UiIcon.Star, UiTheme.Yellow, UiPlace.Top(i * 130f, i == 0 ? 140f : 160f, i == 0 ? 130f : 100f));
+            stars[i + 1] = UiBuild.Icon(panel, UiIcon.Star, UiTheme.Yellow, UiPlace.Top(i * 130f, i == 0 ? 140f : 160f, i == 0 ? 130f : 100f));
         var earned = CoinRow(panel, "Earned", EarnedTop);
         var balance = CoinRow(panel, "Balance", BalanceTop);
         var figures = root.AddComponent<ResultFigures>();
@@ -68,7 +69,7 @@ public static class ResultPanelsBuilder
             UiBuild.Button(panel, NextLabel, UiIcon.Play, MainAction, UiTheme.Primary, controller.NextLevel);
         }
         Row(panel, controller, FootBottom);
-        ShiftPanelBuilder.Build(root, PanelSize.X, PanelSize.Y);
+        ShiftPanelBuilder.Build(root, PanelSize.X, PanelSize.Y).PanelStars = stars;
         root.SetActive(false);
         return root;
     }

@@ -63,6 +63,27 @@ public sealed class ShiftLedgerTests : IDisposable
         Assert.True(card.Card!.ActiveSelf);
     }
 
+    /// <summary>The win panel's big stars once shone three for every win, beside a card giving the score two.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(30)]
+    public void TheWinPanelsBigStars_AreTheScoresStars(int peopleStruck)
+    {
+        var root = new GameObject("Level Complete");
+        root.SetActive(false);
+        Image Star() => new GameObject("Star").AddComponent<Image>();
+        var breakdown = root.AddComponent(new ShiftBreakdown { PanelStars = [Star(), Star(), Star()] });
+        for (int i = 0; i < peopleStruck; i++) _shift.Hit(HitKind.Person);
+        _shift.Jolt(JoltKind.Braking);
+        if (peopleStruck > 0) Assert.True(_shift.Card.Stars < 3, $"{peopleStruck} people struck still earn three stars");
+
+        root.SetActive(true);
+        _level.Host.Step();
+
+        Assert.Equal(_shift.Card.Stars, breakdown.PanelStars.Count(s => s.Color == breakdown.StarOn));
+    }
+
     [Fact]
     public void ALostLevel_KeepsTheFares_PaysNoBonus_AndKeepsNoRecord()
     {
