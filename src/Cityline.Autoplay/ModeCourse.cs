@@ -13,7 +13,7 @@ namespace Cityline.Autoplay;
 /// </summary>
 public sealed record ModeCourse(string Script, Mode Mode, string Card, float CruiseKmh, bool WaitsForCountdown, bool Loops, bool Hurries)
 {
-    public static ModeCourse Racing { get; } = new(AutoplayScripts.Racing, Mode.Racing, ModeSelectionSceneBuilder.RacingLabel, 60f, WaitsForCountdown: true, Loops: false, Hurries: false);
+    public static ModeCourse Racing { get; } = new(AutoplayScripts.Racing, Mode.Racing, ModeSelectionSceneBuilder.RacingLabel, 60f, WaitsForCountdown: true, Loops: false, Hurries: true);
     public static ModeCourse TimeBomb { get; } = new(AutoplayScripts.TimeBomb, Mode.TimeBomb, ModeSelectionSceneBuilder.TimeBombLabel, 72f, WaitsForCountdown: false, Loops: true, Hurries: true);
     public static ModeCourse Police { get; } = new(AutoplayScripts.Police, Mode.EscapeThePolice, ModeSelectionSceneBuilder.PoliceLabel, 64f, WaitsForCountdown: false, Loops: false, Hurries: true);
     public static ModeCourse Stunt { get; } = new(AutoplayScripts.Stunt, Mode.StuntJump, ModeSelectionSceneBuilder.StuntLabel, 45f, WaitsForCountdown: false, Loops: false, Hurries: true);
