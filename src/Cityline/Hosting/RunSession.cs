@@ -32,6 +32,7 @@ public sealed class RunSession
         if (options.Bus is { } bus) GameManager.Instance.CurrentPlayer = bus;
         if (options.GameMode is { } mode) GameManager.Instance.GameModeSelection = mode;
         if (options.Level is { } level) GameManager.Instance.CurrentLevel = level;
+        if (options.Level is not null) ModeLevels.Pin();
 
         var session = new RunSession(options, sinks);
         RunReport result;

@@ -24,6 +24,9 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
 
     /// <summary>Cars in town during a race: the streets are mostly kept clear for it.</summary>
     public const int RaceTrafficCars = 4;
+
+    /// <summary>Cars in town with a bomb on the bus: a few, so that a good drive is not held below 50 km/h by chance.</summary>
+    public const int BombTrafficCars = 10;
     public const int Pedestrians = 48;
 
     TownBuilder? _town;
@@ -40,7 +43,12 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
             return steps;
         }
         _town = new TownBuilder(map, new TownLook(night));
-        int cars = GameManager.Instance.GameModeSelection == Mode.Racing ? RaceTrafficCars : TrafficCars;
+        int cars = GameManager.Instance.GameModeSelection switch
+        {
+            Mode.Racing => RaceTrafficCars,
+            Mode.TimeBomb => BombTrafficCars,
+            _ => TrafficCars,
+        };
         steps.AddRange(_town.Steps(cars, Pedestrians, RunMode.TownSeed));
         // The level stands before the street furniture, which leaves out the shelters at the level's own stops, and
         // before the traffic is spawned, so no car starts inside its bus.
