@@ -5,8 +5,8 @@ using Cityline.Game.Core;
 namespace Cityline.Autoplay;
 
 /// <summary>
-/// The order of the <c>all</c> script: the whole career, then racing, the time bomb, every escape mission and every
-/// stunt course, each through the menus, and last a short drive in free roam. A lost career level is played again
+/// The order of the <c>all</c> script: the whole career, then every race, every time-bomb level, every escape mission
+/// and every stunt course, each through the menus, and last a short drive in free roam. A lost career level is played again
 /// once; a lost level of another mode stays lost and the round goes on.
 /// </summary>
 public static class AllScript
@@ -19,9 +19,9 @@ public static class AllScript
         var legs = new List<AllLeg>
         {
             new(AutoplayScripts.Career, () => new CareerAutopilot(null) { RetriesAfterLoss = 1 }),
-            Mode(ModeCourse.Racing),
-            Mode(ModeCourse.TimeBomb),
         };
+        AddCardLevels(legs, ModeCourse.Racing);
+        AddCardLevels(legs, ModeCourse.TimeBomb);
         AddLevels(legs, ModeCourse.Police, LevelSelectionSceneBuilder.MissionButtons);
         AddLevels(legs, ModeCourse.Stunt, LevelSelectionSceneBuilder.StuntButtons);
         legs.Add(new(AutoplayScripts.FreeRoam, () => new FreeRoamLeg(FreeRoamSeconds)));
@@ -32,6 +32,16 @@ public static class AllScript
     static void AddLevels(List<AllLeg> legs, ModeCourse course, int buttons)
     {
         int levels = Math.Min(LevelsInFile(course.Mode), buttons);
+        for (int n = 1; n <= levels; n++) legs.Add(Mode(course.AtLevel(n)!));
+    }
+
+    /// <summary>
+    /// A leg for each level of a mode whose card goes straight into play: the card starts the first level not yet won
+    /// (and, once all are, the one after the last played), so pressing it once per level plays them in order.
+    /// </summary>
+    static void AddCardLevels(List<AllLeg> legs, ModeCourse course)
+    {
+        int levels = LevelsInFile(course.Mode);
         for (int n = 1; n <= levels; n++) legs.Add(Mode(course.AtLevel(n)!));
     }
 

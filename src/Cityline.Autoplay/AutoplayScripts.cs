@@ -18,8 +18,9 @@ public static class AutoplayScripts
     public const string Stunt = "stunt";
     public const string All = "all";
 
-    /// <summary>Names of the scripts there are; "career:N", "police:N" and "stunt:N" play level N alone.</summary>
-    public static IReadOnlyList<string> Names { get; } = [Menus, FreeRoam, FreeRoamTour, Career, Career + ":N", Racing, TimeBomb, Police, Police + ":N", Stunt, Stunt + ":N", All];
+    /// <summary>Names of the scripts there are; "career:N", "racing:N", "timebomb:N", "police:N" and "stunt:N" play level N alone.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+        [Menus, FreeRoam, FreeRoamTour, Career, Career + ":N", Racing, Racing + ":N", TimeBomb, TimeBomb + ":N", Police, Police + ":N", Stunt, Stunt + ":N", All];
 
     /// <summary>The autopilot for <paramref name="name"/>, or null for an unknown script.</summary>
     public static IAutoplay? Create(string name) => name switch
@@ -34,14 +35,18 @@ public static class AutoplayScripts
         Stunt => new ModeAutopilot(ModeCourse.Stunt),
         All => new AllAutoplay(AllScript.Legs()),
         _ when LevelOf(name, Career) is { } n => new CareerAutopilot(n),
+        _ when LevelOf(name, Racing) is { } n && ModeCourse.Racing.AtLevel(n) is { } course => new ModeAutopilot(course),
+        _ when LevelOf(name, TimeBomb) is { } n && ModeCourse.TimeBomb.AtLevel(n) is { } course => new ModeAutopilot(course),
         _ when LevelOf(name, Police) is { } n && ModeCourse.Police.AtLevel(n) is { } course => new ModeAutopilot(course),
         _ when LevelOf(name, Stunt) is { } n && ModeCourse.Stunt.AtLevel(n) is { } course => new ModeAutopilot(course),
         _ => null,
     };
 
-    /// <summary>The mode and level a "career:N", "police:N" or "stunt:N" script plays alone; null for every other name.</summary>
+    /// <summary>The mode and level a "career:N", "racing:N", "timebomb:N", "police:N" or "stunt:N" script plays alone; null for every other name.</summary>
     public static (Mode Mode, int Level)? LevelAlone(string name) =>
         LevelOf(name, Career) is { } career ? (Mode.Career, career)
+        : LevelOf(name, Racing) is { } race ? (Mode.Racing, race)
+        : LevelOf(name, TimeBomb) is { } bomb ? (Mode.TimeBomb, bomb)
         : LevelOf(name, Police) is { } police ? (Mode.EscapeThePolice, police)
         : LevelOf(name, Stunt) is { } stunt ? (Mode.StuntJump, stunt)
         : null;

@@ -55,6 +55,8 @@ public sealed class ModeAutopilot : LevelAutopilot
             Fail($"{_course.Mode} level {number} is not in its file");
             return null;
         }
+        if (!_course.HasLevelScreen && number != _course.Level)
+            Log.Warning($"Autoplay {Name}: the {_course.Mode} card started level {number}, not level {_course.Level}.");
         if (ModeCourse.Way(set.Levels[number - 1], manager, car.Transform.Position, town.Map) is not var (route, closes))
         {
             Fail($"{_course.Mode} level {number} has no way to drive");

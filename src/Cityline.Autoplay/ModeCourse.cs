@@ -9,11 +9,11 @@ namespace Cityline.Autoplay;
 /// <summary>
 /// How the autopilot plays one mode: the card it picks on the mode screen, whether a level screen follows, the pace,
 /// whether it waits for the countdown, loops its route, and whether it is in too much of a hurry for red lights and
-/// slower traffic; <see cref="Level"/> is the button it presses on the level screen.
+/// slower traffic; <see cref="Level"/> is the level it plays.
 /// </summary>
 public sealed record ModeCourse(string Script, Mode Mode, string Card, float CruiseKmh, bool WaitsForCountdown, bool Loops, bool Hurries)
 {
-    public static ModeCourse Racing { get; } = new(AutoplayScripts.Racing, Mode.Racing, ModeSelectionSceneBuilder.RacingLabel, 60f, WaitsForCountdown: true, Loops: false, Hurries: false);
+    public static ModeCourse Racing { get; } = new(AutoplayScripts.Racing, Mode.Racing, ModeSelectionSceneBuilder.RacingLabel, 60f, WaitsForCountdown: true, Loops: false, Hurries: true);
     public static ModeCourse TimeBomb { get; } = new(AutoplayScripts.TimeBomb, Mode.TimeBomb, ModeSelectionSceneBuilder.TimeBombLabel, 72f, WaitsForCountdown: false, Loops: true, Hurries: true);
     public static ModeCourse Police { get; } = new(AutoplayScripts.Police, Mode.EscapeThePolice, ModeSelectionSceneBuilder.PoliceLabel, 64f, WaitsForCountdown: false, Loops: false, Hurries: true);
     public static ModeCourse Stunt { get; } = new(AutoplayScripts.Stunt, Mode.StuntJump, ModeSelectionSceneBuilder.StuntLabel, 45f, WaitsForCountdown: false, Loops: false, Hurries: true);
@@ -21,7 +21,10 @@ public sealed record ModeCourse(string Script, Mode Mode, string Card, float Cru
     /// <summary>Whether a level screen follows the card: the mode has a level list.</summary>
     public bool HasLevelScreen => Mode.HasLevelList();
 
-    /// <summary>The level it plays, from 1; a mode without a level screen plays the one the game picks.</summary>
+    /// <summary>
+    /// The level it plays, from 1: the button it presses on the level screen, or for a mode whose card goes straight
+    /// into play, the level it expects the card to start (the first not yet won; one played alone is set before the run).
+    /// </summary>
     public int Level { get; init; } = 1;
 
     /// <summary>The script's name: "police" for the first level, "police:2" for the second.</summary>
@@ -30,8 +33,8 @@ public sealed record ModeCourse(string Script, Mode Mode, string Card, float Cru
     /// <summary>The clicks from the start-up chain to the level: the start-up forms, Play, the garage's Select, the card and the level.</summary>
     public IReadOnlyList<AutoplayStep> MenuSteps => MenusScript.ToMode(Card, HasLevelScreen ? Level : null);
 
-    /// <summary>This course at level <paramref name="level"/>, or null when the mode has no level screen to choose it on.</summary>
-    public ModeCourse? AtLevel(int level) => level < 1 || (!HasLevelScreen && level != 1) ? null : this with { Level = level };
+    /// <summary>This course at level <paramref name="level"/> from 1, or null below 1.</summary>
+    public ModeCourse? AtLevel(int level) => level < 1 ? null : this with { Level = level };
 
     /// <summary>
     /// The route the bus drives in <paramref name="level"/>, and whether it closes on itself: a race's is the track

@@ -20,4 +20,5 @@ public enum UiIcon
     ChevronDown,
     Star,
     Home,
+    Bomb,
 }

@@ -57,6 +57,9 @@ public sealed class AiDriver
     /// <summary>Index of the waypoint the driver is heading for.</summary>
     public int NextWaypoint => (_segment + 1) % _points.Length;
 
+    /// <summary>Metres to the left of the path the driver keeps to (an overtaking line); 0 drives on the path.</summary>
+    public float SideOffset { get; set; }
+
     /// <summary>Completed laps of a loop.</summary>
     public int Laps { get; private set; }
 
@@ -71,7 +74,8 @@ public sealed class AiDriver
         if (Finished) return new DriveInputs(0f, 1f, 0f, 0f);
         var rearAxle = position + forward * _spec.RearAxleZ();
         float lookAhead = MinLookAhead + MathF.Max(forwardSpeed, 0f) * LookAheadSeconds;
-        var target = PointAhead(position, lookAhead);
+        var target = PointAhead(position, lookAhead, out var direction);
+        if (SideOffset != 0f) target += new Vector3(-direction.Z, 0f, direction.X) * SideOffset;
         float steer = DriverMath.SteerTowards(_spec, rearAxle, forward, target, forwardSpeed * 3.6f);
         var (throttle, brake) = DriverMath.HoldSpeed(forwardSpeed, SpeedAllowed(position, forwardSpeed));
         return new DriveInputs(throttle, brake, steer, 0f);
@@ -144,7 +148,32 @@ public sealed class AiDriver
     }
 
     /// <summary>The point <paramref name="distance"/> metres on along the path from where a vehicle at <paramref name="position"/> is on it.</summary>
-    public Vector3 PointAhead(Vector3 position, float distance)
+    public Vector3 PointAhead(Vector3 position, float distance) => PointAhead(position, distance, out _);
+
+    /// <summary>
+    /// Metres along the path from <paramref name="position"/> to the next corner the driver must slow for, looking no
+    /// further than <paramref name="horizon"/>; the end of an open path, where the drive stops, counts as no corner.
+    /// </summary>
+    public float StraightAhead(Vector3 position, float horizon)
+    {
+        if (_cornersStale) RefreshCornerSpeeds();
+        int point = (_segment + 1) % _points.Length;
+        float distance = Flat(_points[point] - position).Length();
+        for (int guard = 0; guard < _points.Length && distance < horizon; guard++)
+        {
+            int next = (point + 1) % _points.Length;
+            if (!_loop && next == 0) return horizon;
+            if (_cornerSpeed[point] < StraightSpeed) return distance;
+            distance += Flat(_points[next] - _points[point]).Length();
+            point = next;
+        }
+        return MathF.Min(distance, horizon);
+    }
+
+    /// <summary>A waypoint whose corner speed is at least this (m/s) is no corner worth slowing for.</summary>
+    const float StraightSpeed = 30f;
+
+    Vector3 PointAhead(Vector3 position, float distance, out Vector3 direction)
     {
         var a = _points[_segment];
         var b = _points[(_segment + 1) % _points.Length];
@@ -159,10 +188,14 @@ public sealed class AiDriver
             b = _points[(segment + 1) % _points.Length];
             length = Flat(b - a).Length();
             if (left <= length || (!_loop && segment == SegmentCount - 1))
+            {
+                direction = length > 1e-6f ? Flat(b - a) / length : Vector3.UnitZ;
                 return a + (b - a) * MathF.Min(left / MathF.Max(length, 1e-6f), 1f);
+            }
             left -= length;
             segment = (segment + 1) % SegmentCount;
         }
+        direction = Vector3.UnitZ;
         return b;
     }
 

@@ -160,6 +160,7 @@ public sealed partial class GameController : Behaviour
             Log.Info("Level Complete : B11");
             if (Level?.GiveReward == true) GiveRewards();
             if (!lost && Game.GameModeSelection == Mode.Career) UpdateLevel();
+            if (!lost && Game.GameModeSelection.SkipsLevelScreen()) ModeLevels.Won(Game.GameModeSelection, currentLevel);
         }
         if (lost) ShiftLedger.Instance?.Lost();
         else if (Level is { } won) ShiftLedger.Instance?.Won(won, LevelTime);

@@ -20,6 +20,9 @@ public sealed partial class LevelManager
         }
     }
 
+    /// <summary>The rival takes its corners like a bus driven hard, in m/s² sideways and braking.</summary>
+    const float RivalCornerGrip = 3f, RivalCornerBraking = 2.5f;
+
     void Racing_()
     {
         if (!HasEntries(PlayerBus_spawn_point_, nameof(PlayerBus_spawn_point_)) || !HasEntries(EnemyBus_, nameof(EnemyBus_))) return;
@@ -33,12 +36,15 @@ public sealed partial class LevelManager
             var ai = enemy_Bus_.GetComponent<AiCarController>() ?? enemy_Bus_.AddComponent<AiCarController>();
             if (a < EnemyBus_Race_tracks_.Length) ai.WaypointContainer = EnemyBus_Race_tracks_[a];
             if (RivalKmh is { } pace) ai.TargetSpeedKmh = pace;
+            (ai.CornerGrip, ai.CornerBraking) = (RivalCornerGrip, RivalCornerBraking);
+            ai.RoadAhead = RivalSight.TrafficAhead;
             ai.Enabled = false;   // the rival waits for the countdown
             RivalSpawned?.Invoke(enemy_Bus_);
         }
         else Log.Error("Level data: no rival start for race track " + a + ".");
         Spawn_Bus_(PlayerBus_spawn_point_[a].Transform);
-        if (enemy_Bus_?.GetComponent<AiCarController>() is { } rival) rival.GiveWayTo = player_Bus_?.Transform;   // never shoves the player
+        // Never shoves the player: it passes out on the other half of the road, or waits behind.
+        if (enemy_Bus_?.GetComponent<AiCarController>() is { } rival) rival.GiveWayTo = player_Bus_?.Transform;
         foreach (var path in CheckPoints_paths_) path?.SetActive(false);
         if (a < CheckPoints_paths_.Length) CheckPoints_paths_[a]?.SetActive(true);
         CountNumbers_pnl_?.SetActive(true);

@@ -6,7 +6,8 @@ namespace Cityline.Game.Menus;
 
 /// <summary>
 /// The mode screen: each mode button writes the mode, then goes to the level screen or straight into play; the
-/// escape-the-police button writes the mode only. Once a load has started, the screen's buttons do nothing.
+/// escape-the-police button writes the mode only. The cards that go straight into play ask for the mode's next level
+/// (<see cref="ModeLevels"/>). Once a load has started, the screen's buttons do nothing.
 /// </summary>
 public sealed class Lab_ModeSelection : SceneLoadingScreen
 {
@@ -34,6 +35,7 @@ public sealed class Lab_ModeSelection : SceneLoadingScreen
     public void Racing_Mode_Selection()
     {
         if (!Choose(Mode.Racing)) return;
+        ModeLevels.Ask(Mode.Racing);
         GameLoad_DirectGameplay_();
     }
 
@@ -49,12 +51,14 @@ public sealed class Lab_ModeSelection : SceneLoadingScreen
     public void TimeBomb_Mode_Selection()
     {
         if (!Choose(Mode.TimeBomb)) return;
+        ModeLevels.Ask(Mode.TimeBomb);
         GameLoad_DirectGameplay_();
     }
 
     public void FreeRoam_Mode_Selection()
     {
         if (!Choose(Mode.FreeRoam)) return;
+        ModeLevels.Ask(Mode.FreeRoam);
         GameLoad_DirectGameplay_();
     }
 

@@ -64,6 +64,26 @@ internal static class RaylibUiIconShapes
     }
 
     /// <summary>A crescent: the part of a disc outside a second, offset disc, drawn as a strip between the two arcs.</summary>
+    /// <summary>A round bomb with its cap, a curling fuse and the spark at its end.</summary>
+    public static void Bomb(Vector2 c, float u, UiColor color)
+    {
+        var body = c + new Vector2(-8 * u, 10 * u);
+        RaylibUiShapes.Circle(body, 36 * u, color);
+        RaylibUiShapes.Circle(body + new Vector2(-14 * u, -14 * u), 8 * u, color.Shade(0.7f));
+        // The cap, turned towards the top right where the fuse leaves it.
+        RaylibUiShapes.Stroke(body + new Vector2(22 * u, -22 * u), body + new Vector2(32 * u, -32 * u), 18 * u, color);
+        var fuse = body + new Vector2(33 * u, -33 * u);
+        RaylibUiShapes.Stroke(fuse, c + new Vector2(30 * u, -40 * u), 6 * u, color);
+        RaylibUiShapes.Stroke(c + new Vector2(30 * u, -40 * u), c + new Vector2(38 * u, -36 * u), 6 * u, color);
+        var spark = c + new Vector2(40 * u, -38 * u);
+        for (int k = 0; k < 4; k++)
+        {
+            float a = k * MathF.PI / 4f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 9 * u;
+            RaylibUiShapes.Stroke(spark - d, spark + d, 4 * u, color);
+        }
+    }
+
     public static void Moon(Vector2 c, float u, UiColor color)
     {
         const int Steps = 24;

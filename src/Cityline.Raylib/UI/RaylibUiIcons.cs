@@ -50,6 +50,7 @@ internal static class RaylibUiIcons
             case UiIcon.Sun: RaylibUiIconShapes.Sun(c, u, color); break;
             case UiIcon.Moon: RaylibUiIconShapes.Moon(c, u, color); break;
             case UiIcon.Star: RaylibUiIconShapes.Star(c, u, color); break;
+            case UiIcon.Bomb: RaylibUiIconShapes.Bomb(c, u, color); break;
             case UiIcon.Home:
                 RaylibUiShapes.Triangle(P(-46, -4), P(0, -44), P(46, -4), color);
                 RaylibUiShapes.Rounded(new Rect(c.X - 32 * u, c.Y - 8 * u, 64 * u, 50 * u), 4 * u, color);

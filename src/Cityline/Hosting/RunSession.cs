@@ -1,3 +1,4 @@
+using Cityline.Autoplay;
 using Cityline.Engine.Platform;
 using Cityline.Game.Core;
 
@@ -32,6 +33,13 @@ public sealed class RunSession
         if (options.Bus is { } bus) GameManager.Instance.CurrentPlayer = bus;
         if (options.GameMode is { } mode) GameManager.Instance.GameModeSelection = mode;
         if (options.Level is { } level) GameManager.Instance.CurrentLevel = level;
+        if (options.Level is not null) ModeLevels.Pin();
+        // A card mode's level played alone ("racing:2") is started by the card as the one named.
+        if (options.Autoplay is { } script && AutoplayScripts.LevelAlone(script) is { Mode: var card, Level: var alone } && card.SkipsLevelScreen())
+        {
+            GameManager.Instance.CurrentLevel = alone;
+            ModeLevels.Pin();
+        }
 
         var session = new RunSession(options, sinks);
         RunReport result;

@@ -18,12 +18,14 @@ public sealed class AllAutoplayTests : IDisposable
     [Fact]
     public void Legs_AreTheWholeCareerThenEveryDrivingModeLevelThenFreeRoam()
     {
-        string[] expected = ["career", "racing", "timebomb", "police", "police:2", "police:3", "stunt", "stunt:2", "stunt:3", "freeroam"];
+        string[] expected = ["career", "racing", "racing:2", "racing:3", "timebomb", "timebomb:2", "timebomb:3", "police", "police:2", "police:3", "stunt", "stunt:2", "stunt:3", "freeroam"];
 
         Assert.Equal(expected, AllScript.Legs().Select(l => l.Name));
     }
 
     [Theory]
+    [InlineData(Mode.Racing, "racing")]
+    [InlineData(Mode.TimeBomb, "timebomb")]
     [InlineData(Mode.EscapeThePolice, "police")]
     [InlineData(Mode.StuntJump, "stunt")]
     public void Legs_PlayEveryLevelOfTheModesFile(Mode mode, string script)

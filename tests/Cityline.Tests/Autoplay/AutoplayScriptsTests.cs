@@ -28,9 +28,10 @@ public sealed class AutoplayScriptsTests
     [InlineData("stunt:2", "stunt:2")]
     [InlineData("police:0", null)]
     [InlineData("stunt:", null)]
-    [InlineData("racing:2", null)]
-    [InlineData("timebomb:1", null)]
-    public void Modes_WithALevelScreenTakeALevelFromOne(string script, string? name)
+    [InlineData("racing:2", "racing:2")]
+    [InlineData("timebomb:1", "timebomb")]
+    [InlineData("timebomb:0", null)]
+    public void Modes_TakeALevelFromOne(string script, string? name)
     {
         var autopilot = AutoplayScripts.Create(script);
 

@@ -50,7 +50,7 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
     public bool BuildControllers()
     {
         int chosen = GameManager.Instance.CurrentLevel;
-        if (set.Mode.SkipsLevelScreen()) GameManager.Instance.CurrentLevel = set.Clamp(chosen);
+        if (set.Mode.SkipsLevelScreen()) GameManager.Instance.CurrentLevel = set.Clamp(ModeLevels.Take(set.Mode, set.Levels.Count, chosen));
         else if (chosen < 1 || chosen > set.Levels.Count)
         {
             Log.Error($"Level data: {set.FileName} has no level {chosen} (it holds {set.Levels.Count}).");

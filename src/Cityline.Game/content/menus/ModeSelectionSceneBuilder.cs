@@ -70,7 +70,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         var police = Card(PoliceLabel, "Shake off the patrol cars", UiIcon.Moon, UiColor.FromHex(0x2F6FD6), UiColor.White, left, BottomRow,
             _modes.EscapePolice_Mode_Selection);
         police.OnClick.AddListener(_modes.GameLoad);   // the mode button writes the mode only; the card also opens the missions
-        Card(TimeBombLabel, "Keep above the speed limit", UiIcon.Pause, UiColor.FromHex(0x8E3B2E), UiColor.White, middle, BottomRow,
+        Card(TimeBombLabel, "Keep above the speed limit", UiIcon.Bomb, UiColor.FromHex(0x8E3B2E), UiColor.White, middle, BottomRow,
             _modes.TimeBomb_Mode_Selection);
         Card(FreeRoamLabel, "Drive the town your way", UiIcon.Sun, UiTheme.Green, UiTheme.Ink, right, BottomRow,
             _modes.FreeRoam_Mode_Selection);

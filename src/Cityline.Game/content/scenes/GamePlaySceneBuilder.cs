@@ -21,6 +21,12 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
     public const string NightSceneName = "GamePlayNight";
     public const string StartPlace = "FreeRoamStart";
     public const int TrafficCars = 28;
+
+    /// <summary>Cars in town during a race: the streets are mostly kept clear for it.</summary>
+    public const int RaceTrafficCars = 4;
+
+    /// <summary>Cars in town with a bomb on the bus: a few, so that a good drive is not held below 50 km/h by chance.</summary>
+    public const int BombTrafficCars = 10;
     public const int Pedestrians = 48;
 
     TownBuilder? _town;
@@ -37,7 +43,13 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
             return steps;
         }
         _town = new TownBuilder(map, new TownLook(night));
-        steps.AddRange(_town.Steps(TrafficCars, Pedestrians, RunMode.TownSeed));
+        int cars = GameManager.Instance.GameModeSelection switch
+        {
+            Mode.Racing => RaceTrafficCars,
+            Mode.TimeBomb => BombTrafficCars,
+            _ => TrafficCars,
+        };
+        steps.AddRange(_town.Steps(cars, Pedestrians, RunMode.TownSeed));
         // The level stands before the street furniture, which leaves out the shelters at the level's own stops, and
         // before the traffic is spawned, so no car starts inside its bus.
         steps.Insert(steps.FindIndex(s => s.Name == TownBuilder.StreetsStep), new SceneStep("level", BuildLevel));

@@ -57,7 +57,7 @@ public sealed class LevelCourseTests : IDisposable
     }
 
     [Fact]
-    public void RaceCheckpoints_OnTheCircuit_EndOnItsFirstBlockPastBothStarts_AndOnARouteShortOfItsEnd()
+    public void RaceCheckpoints_OnTheCircuit_EndOnItsFirstBlockBetweenTheStarts_AndOnARouteShortOfItsEnd()
     {
         var graph = new LaneGraph(_town);
         _town.TryGetRoute("RaceCircuit", out var circuit);
@@ -66,8 +66,9 @@ public sealed class LevelCourseTests : IDisposable
         float Along(Vector3 p) => Vector3.Dot(p - lanes[0].Start, lanes[0].Direction);
 
         Assert.Equal(lanes.Count, poses.Count);
-        Assert.True(Along(poses[^1].Position) > Along(_town.GetPlace("RaceStart").Position) + 10f);
-        Assert.True(Along(_town.GetPlace("RivalStart").Position) < Along(_town.GetPlace("RaceStart").Position));
+        // The rival's grid place behind the gate and the player's past it: a bus left standing on the grid is not in the rival's way.
+        Assert.True(Along(poses[^1].Position) < Along(_town.GetPlace("RaceStart").Position) - 10f);
+        Assert.True(Along(poses[^1].Position) > Along(_town.GetPlace("RivalStart").Position) + 10f);
 
         _town.TryGetRoute("RaceRoute_1", out var route);
         var open = graph.LanesOf(route!);

@@ -1,5 +1,6 @@
 using Cityline.Engine.Vehicles;
 using Cityline.Game.Content;
+using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
@@ -43,7 +44,7 @@ public sealed class LevelScenesTests
                 Assert.False(manager.player_Bus_!.GetComponent<Bus>()!.SpeedBomb_!.ActiveSelf);
                 break;
         }
-        Assert.Equal(1, GameManager.Instance.CurrentLevel);
+        Assert.Equal(mode.SkipsLevelScreen() ? Math.Min(4, LevelCount.Of(mode)!.Value) : 1, GameManager.Instance.CurrentLevel);
         Assert.Empty(host.Logs.Errors);
     }
 }

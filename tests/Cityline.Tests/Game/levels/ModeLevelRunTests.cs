@@ -9,32 +9,38 @@ using Xunit.Abstractions;
 
 namespace Cityline.Tests.Game.Levels;
 
-/// <summary>The time-bomb level, played through the player's inputs: a good drive survives it, an idle bus blows up.</summary>
+/// <summary>The time-bomb levels, played through the player's inputs: a good drive survives each, an idle bus blows up in each.</summary>
 public sealed class ModeLevelRunTests(ITestOutputHelper output)
 {
-    [Fact]
-    public void TimeBombLevel_DrivenAbove50_IsSurvived()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TimeBombLevel_DrivenAbove50_IsSurvived(int level)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
         var autopilot = new ModeAutopilot(ModeCourse.TimeBomb);
         float slowest = float.MaxValue;
-        var result = Play(host, Mode.TimeBomb, 1, autopilot, 200f, manager => slowest = MathF.Min(slowest, manager.speedCounter_));
+        var result = Play(host, Mode.TimeBomb, level, autopilot, 200f, manager => slowest = MathF.Min(slowest, manager.speedCounter_));
 
-        output.WriteLine($"time bomb: {result.Result} in {result.Seconds:0.0} s, allowance left at worst {slowest:0.0} s");
+        output.WriteLine($"time bomb {level}: {result.Result} in {result.Seconds:0.0} s, allowance left at worst {slowest:0.0} s");
         Assert.False(autopilot.IsFailed, autopilot.Failure);
         Assert.Equal(LevelOutcome.Won, result.Result);
         Assert.Equal(0, autopilot.Drive.Flips);
     }
 
     /// <summary>The bomb bites: a bus whose engine is never started blows up once the countdown and the allowance are over.</summary>
-    [Fact]
-    public void TimeBombLevel1_WithTheBusStandingStill_IsLost_AndPaysNothing()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TimeBombLevel_WithTheBusStandingStill_IsLost_AndPaysNothing(int level)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
-        GamePlayLevel.Open(host, Mode.TimeBomb, 1);
+        GamePlayLevel.Open(host, Mode.TimeBomb, level);
         int before = SaveData.Instance!.Coins;
 
-        host.RunUntil(() => GameManager.Instance.GameStatus is not null, 60f, "the bomb to decide the level");
+        host.RunUntil(() => GameManager.Instance.GameStatus is not null, 130f, "the bomb to decide the level");
 
         var manager = LevelManager.Instance!;
         Assert.Equal(LevelOutcome.Loose, GameManager.Instance.GameStatus);

@@ -81,4 +81,19 @@ public sealed class ModeSelectionTests : IDisposable
 
         Assert.Equal("1,234", Open().mainmenuCoins!.Value);
     }
+
+    /// <summary>Each card shows an icon of its own, and none borrows the pause button's.</summary>
+    [Fact]
+    public void Cards_EachShowAnIconOfTheirOwn()
+    {
+        Open();
+        string[] cards = [ModeSelectionSceneBuilder.CareerLabel, ModeSelectionSceneBuilder.RacingLabel, ModeSelectionSceneBuilder.StuntLabel,
+            ModeSelectionSceneBuilder.PoliceLabel, ModeSelectionSceneBuilder.TimeBombLabel, ModeSelectionSceneBuilder.FreeRoamLabel];
+
+        var icons = cards.Select(card => Cityline.Autoplay.UiClicker.Find(card)!.GetComponentsInChildren<Cityline.Engine.UI.Image>()
+            .Single(image => image.Icon != Cityline.Engine.UI.UiIcon.None).Icon).ToList();
+
+        Assert.Equal(cards.Length, icons.Distinct().Count());
+        Assert.DoesNotContain(Cityline.Engine.UI.UiIcon.Pause, icons);
+    }
 }
