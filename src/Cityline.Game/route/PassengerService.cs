@@ -50,6 +50,9 @@ public sealed class PassengerService : Behaviour
     /// <summary>The stop the bus is to drive to next, or -1 while the service is off.</summary>
     public int Target => _on ? _target : -1;
 
+    /// <summary>True while the bus stands at a stop with its doors open and people walk in or out.</summary>
+    public bool HoldsBus => _held;
+
     /// <summary>How many passengers are on board now.</summary>
     public int Aboard => _aboard;
 

@@ -4,7 +4,7 @@ using Cityline.Tests.Reliability;
 
 namespace Cityline.Tests.Autoplay;
 
-/// <summary>The career autopilot drives for the score: a headless run of level 1 earns three stars, its passengers hardly jolted.</summary>
+/// <summary>The career autopilot drives for the score: a headless run of level 1 earns three stars without jolting its passengers.</summary>
 public sealed class CareerScoreRunTests : IDisposable
 {
     readonly string _folder = Directory.CreateTempSubdirectory("cityline-score-").FullName;
@@ -12,10 +12,10 @@ public sealed class CareerScoreRunTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData(1, 1)]   // one jerk as the bus is let go at the first stop
-    [InlineData(2, 0)]
-    [InlineData(3, 0)]
-    public void CareerLevel1_DrivenByTheAutopilot_EarnsThreeStars_WithoutJoltingThePassengers(int seed, int mostJolts)
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void CareerLevel1_DrivenByTheAutopilot_EarnsThreeStars_WithoutJoltingThePassengers(int seed)
     {
         string report = Path.Combine(_folder, "report.json"), log = Path.Combine(_folder, "run.log");
         var (exit, _, err) = CitylineProcess.Run(300f, "--headless", "--autoplay", "career:1", "--seed", seed.ToString(CultureInfo.InvariantCulture),
@@ -26,7 +26,6 @@ public sealed class CareerScoreRunTests : IDisposable
         var level = json.RootElement.GetProperty("levels")[0];
         Assert.Equal("won", level.GetProperty("result").GetString());
         Assert.Equal(3, level.GetProperty("stars").GetInt32());
-        int jolts = File.ReadLines(log).Count(line => line.Contains("Passengers jolted", StringComparison.Ordinal));
-        Assert.True(jolts <= mostJolts, $"{jolts} jolts");
+        Assert.DoesNotContain(File.ReadLines(log), line => line.Contains("Passengers jolted", StringComparison.Ordinal));
     }
 }
