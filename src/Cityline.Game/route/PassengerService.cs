@@ -93,7 +93,8 @@ public sealed class PassengerService : Behaviour
         if (!_on || _target < 0) return;
         if (_held)
         {
-            Walking(lm);
+            if (Riders?.Bus is { IsDestroyed: false } standing && standing.GameObject == bus) Walking(lm);
+            else GaveUpStop(lm);
             return;
         }
         var at = bus.Transform.Position;
@@ -115,6 +116,22 @@ public sealed class PassengerService : Behaviour
         }
         if (_aboard == 0) Board(lm, bus);
         else Alight(lm);
+    }
+
+    /// <summary>
+    /// The bus the people walked to is gone (a new one took its place): those aboard ride on, or the trip ends with those
+    /// who got off, and the new bus is free to drive.
+    /// </summary>
+    void GaveUpStop(LevelManager lm)
+    {
+        var riders = Riders!;
+        (int boarded, bool boarding) = (riders.Aboard, _aboard == 0);
+        riders.Clear();
+        _held = false;
+        lm.Bus_Status_(false);
+        if (!boarding) Arrived(lm, announce: false);
+        else if (boarded > 0) Boarded(boarded);
+        else Wait(_target);
     }
 
     /// <summary>While the bus stands at a stop: counts the riders in or out, and lets the bus go once the last is through the door.</summary>

@@ -33,6 +33,9 @@ public sealed class ServiceRiders : Behaviour
     int _count, _started;
     float _clock;
 
+    /// <summary>The bus the riders walk into or out of, while they do.</summary>
+    public Bus? Bus => _bus;
+
     /// <summary>How many ride this trip.</summary>
     public int Count => _count;
 

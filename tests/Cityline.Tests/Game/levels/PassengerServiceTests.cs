@@ -138,6 +138,30 @@ public sealed class PassengerServiceTests : IDisposable
         Assert.Empty(_host.Logs.Errors);
     }
 
+    [Fact]
+    public void ANewBus_InPlaceOfTheOneThePeopleWalkTo_IsFreeToDrive_AndThePeopleWaitForIt()
+    {
+        var service = PassengerService.Instance!;
+        var lm = LevelManager.Instance!;
+        service.Toggle();
+        _host.Step(2);
+        int pickUp = service.Target;
+        StandAt(service.Stops[pickUp]);
+        _host.RunFor(0.5f);
+        Assert.True(service.HoldsBus);
+
+        var old = lm.player_Bus_!;
+        lm.Spawn_Bus_(old.Transform);
+        EngineObject.Destroy(old);
+        _host.Step(3);
+
+        Assert.False(service.HoldsBus);
+        Assert.False(lm.player_Bus_!.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.True(VehicleSceneManager.Instance!.ActivePlayerVehicle!.CanControl);
+        Assert.Equal((pickUp, 0), (service.Target, service.Aboard));   // nobody had boarded yet: they wait again
+        Assert.Empty(_host.Logs.Errors);
+    }
+
     /// <summary>Puts the bus standing still on <paramref name="stop"/> and lets a few frames pass.</summary>
     void StandAt(Vector3 stop)
     {
