@@ -54,7 +54,7 @@ public sealed class CareerAutopilot : LevelAutopilot
             Fail($"career level {number} has no route to drive");
             return null;
         }
-        return new LevelRoute(town.Graph.LanesOf(route), Loops: false, CruiseKmh, StopsAtLights: true, $"level {number} along {name}");
+        return new LevelRoute(town.Graph.LanesOf(route), Loops: false, CruiseKmh, StopsAtLights: true, $"level {number} along {name}", Gentle: true);
     }
 
     protected override void Settle(LevelResult result)

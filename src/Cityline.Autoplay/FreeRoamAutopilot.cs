@@ -17,6 +17,9 @@ public sealed class FreeRoamAutopilot : IAutoplay
     public const string TourRoute = "FreeRoamTour";
     const float CruiseKmh = 66f;
 
+    /// <summary>Metres from the service's stop within which the driver pulls up gently.</summary>
+    const float PullUpReach = 70f;
+
     /// <summary>The name the HUD gives the service's button.</summary>
     public const string ServiceButton = "Service";
 
@@ -64,6 +67,11 @@ public sealed class FreeRoamAutopilot : IAutoplay
             return;
         }
         _meter!.Track();
+        if (_car.Rigidbody.IsKinematic || !_car.CanControl)
+        {
+            PadDriving.Release(state);   // held at a stop while the passengers walk in or out
+            return;
+        }
         if (RunsService && PassengerService.Instance is { } service)
         {
             // Off, and its button out of reach for now, the bus drives on the way it has.
@@ -73,8 +81,11 @@ public sealed class FreeRoamAutopilot : IAutoplay
         var driver = _driver!;
         var position = _car.Transform.Position;
         _sight!.Track(position);
+        // Passengers aboard, or the stop to pull up at close by: the ride is for them.
+        bool nearStop = _heading >= 0 && Flat(_stop - position).LengthSquared() < PullUpReach * PullUpReach;
+        driver.DriveGently(nearStop || PassengerService.Instance is { Aboard: > 0 });
         _sight.Look(driver);
-        if (_heading >= 0 && _sight.Lane == _way!.Lanes.Count - 1) driver.StopAt(Flat(_stop - position).Length());
+        if (_heading >= 0 && _sight.Lane == _way!.Lanes.Count - 1) driver.PullUpAt(Flat(_stop - position).Length());
         PadDriving.Write(state, driver.Update(GameTime.DeltaTime), _input?.StickDeadZone ?? 0f);
     }
 
@@ -89,7 +100,7 @@ public sealed class FreeRoamAutopilot : IAutoplay
         if (_way.Plan(t.Position, t.Forward, stop) is not { } points) return _driver is not null;
         _stop = stop;
         _heading = service.Target;
-        _driver = new RouteDriver(_car, points, loop: false, CruiseKmh);
+        _driver = new RouteDriver(_car, points, loop: false, CruiseKmh, gentle: true);
         _sight = new TownSight(town, _way.Lanes);
         Log.Info($"Autoplay {Name}: drives to stop {service.Names[_heading]} over {_way.Lanes.Count} lanes");
         return true;

@@ -1,10 +1,14 @@
 using Cityline.Engine.Input;
 using Cityline.Game.Content.Menus;
 using Cityline.Game.Content.Scenes;
+using Cityline.Game.Road;
 
 namespace Cityline.Autoplay;
 
-/// <summary>Free roam as one script of the <c>all</c> round: through the menus to the mode's card, then the <c>freeroam</c> drive for a fixed stretch of game time.</summary>
+/// <summary>
+/// Free roam as one script of the <c>all</c> round: through the menus to the mode's card, then the <c>freeroam</c> drive for a
+/// fixed stretch of game time, and on until no passenger is still walking in or out at a stop.
+/// </summary>
 public sealed class FreeRoamLeg : IAutoplay
 {
     readonly float _seconds;
@@ -20,7 +24,7 @@ public sealed class FreeRoamLeg : IAutoplay
 
     public string Name => AutoplayScripts.FreeRoam;
 
-    public bool IsFinished => _driven >= _seconds;
+    public bool IsFinished { get; private set; }
 
     public bool IsFailed => Failure is not null;
 
@@ -38,6 +42,8 @@ public sealed class FreeRoamLeg : IAutoplay
         }
         _drive.Fill(state);
         _driven += GameTime.DeltaTime;
-        if (IsFinished) Log.Info($"Autoplay {Name}: drove {_drive.Drive.Meters:0} m in {_seconds:0} s");
+        if (_driven < _seconds || PassengerService.Instance is { HoldsBus: true }) return;
+        IsFinished = true;
+        Log.Info($"Autoplay {Name}: drove {_drive.Drive.Meters:0} m in {_driven:0} s");
     }
 }

@@ -21,6 +21,9 @@ namespace Cityline.Autoplay;
 /// </remarks>
 public abstract class LevelAutopilot : IAutoplay
 {
+    /// <summary>Metres from the stop or finish it heads for within which the driver pulls up gently.</summary>
+    const float PullUpReach = 70f;
+
     readonly UiClicker _clicker = new();
     readonly Autopilot _menus;
     readonly LevelResult? _earlier = LevelResults.Last;
@@ -92,7 +95,11 @@ public abstract class LevelAutopilot : IAutoplay
         }
         _meter!.Track();
         _sight!.Track(driver.Car.Transform.Position);
-        _sight.Look(driver, _target.Position);
+        // The passengers aboard are what a gentle ride is for, and the stop it pulls up at; an empty bus drives on briskly.
+        var stop = _target.Position;
+        bool nearStop = stop is { } at && Vector3.DistanceSquared(at, driver.Car.Transform.Position) < PullUpReach * PullUpReach;
+        driver.DriveGently(nearStop || LevelManager.Instance is { passengers_In_Bus_: > 0 });
+        _sight.Look(driver, stop);
         PadDriving.Write(state, driver.Update(GameTime.DeltaTime), _deadZone);
         _waited = 0f;
         WhileDriving(driver.Car);
@@ -151,7 +158,7 @@ public abstract class LevelAutopilot : IAutoplay
         if (car is null || town is null || !car.EngineRunning || RouteFor(car, town) is not { } route) return false;
         var sight = new RouteSight(route.Lanes, route.Loops) { StopsAtLights = route.StopsAtLights };
         sight.StartNear(car.Transform.Position, car.Transform.Forward);
-        _driver = new RouteDriver(car, sight.Waypoints(), route.Loops, route.CruiseKmh);
+        _driver = new RouteDriver(car, sight.Waypoints(), route.Loops, route.CruiseKmh, route.Gentle);
         _sight = sight;
         _meter = new DriveMeter(Name, car.Transform);
         _deadZone = car.GetComponent<VehiclePlayerInput>()?.StickDeadZone ?? 0f;

@@ -42,7 +42,7 @@ public static class LightApproach
         // Rolled a little past the line on red, it stands where it is; well past it, it is in the junction and clears it.
         if (toLine < -0.5f) return signal == SignalState.Red && toLine > -TrafficLane.StopLineBack && speed < 3f ? 0f : float.MaxValue;
         // On amber a vehicle that cannot stop comfortably goes on through.
-        if (signal == SignalState.Amber && speed * speed / (2f * RouteDriver.StopDeceleration * 1.6f) > toLine) return float.MaxValue;
+        if (signal == SignalState.Amber && speed * speed / (2f * driver.PlannedBraking * (driver.IsGentle ? 1.2f : 1.6f)) > toLine) return float.MaxValue;
         float toWait = MathF.Min(toLine, MathF.Max(queue, 0f));
         float room = MathF.Max(toWait - RouteDriver.StopMargin, 0f);
         float seconds = light.SecondsUntilGreen(lane.Axis) + GreenMargin;
@@ -51,10 +51,12 @@ public static class LightApproach
         // Waiting, it stands back by as much as a launch from rest covers before the green, when it can still brake
         // for that point a little firmer than it plans with (a bus braking on plan for it keeps to it, one standing
         // there stays), and never with its tail still across the junction behind.
+        // With passengers aboard it waits at the line: a bus standing back in the lane is one the traffic behind runs into.
+        if (driver.IsGentle) return toWait;
         float runUp = MathF.Min(RunUp, LightPacing.Reach(0f, seconds, driver.LaunchAcceleration, driver.PowerPerMass));
         runUp = MathF.Min(runUp, toWait + noseAlong - 2f * nose - TailClearance);
         float standBack = toWait - MathF.Max(runUp, 0f);
-        float braking = speed * speed / (2.4f * RouteDriver.StopDeceleration);
+        float braking = speed * speed / (2.4f * driver.PlannedBraking);
         return standBack >= braking - 1f ? MathF.Max(standBack, 0f) : toWait;
     }
 }

@@ -33,14 +33,22 @@ public sealed class RouteDriver
 
     readonly AiDriver _path;
     readonly float _brakeDeceleration;
+    readonly GentleDriving? _gentle;
+    readonly float _briskCorners, _briskBraking;
+    bool _gentleOn;
     float _allowed = float.MaxValue;
     float _firmRoom = -1f;
+    float _room = -1f;
+    float _speedThere;
     float _caughtFor;
     Vector3 _caughtAt;
     float _backingUp;
 
-    /// <summary>Follows <paramref name="waypoints"/> in order at up to <paramref name="cruiseKmh"/>; a loop drives from the last back to the first.</summary>
-    public RouteDriver(CarController car, IReadOnlyList<Vector3> waypoints, bool loop, float cruiseKmh)
+    /// <summary>
+    /// Follows <paramref name="waypoints"/> in order at up to <paramref name="cruiseKmh"/>; a loop drives from the last back to the first.
+    /// <paramref name="gentle"/> drives for the passengers standing inside, as <see cref="GentleDriving"/> says.
+    /// </summary>
+    public RouteDriver(CarController car, IReadOnlyList<Vector3> waypoints, bool loop, float cruiseKmh, bool gentle = false)
     {
         Car = car;
         _brakeDeceleration = MathF.Max(car.Spec.BrakeForce / car.Spec.Mass, 1f);
@@ -55,6 +63,30 @@ public sealed class RouteDriver
             LookAheadSeconds = 0.45f,
             MinLookAhead = 9.5f,
         };
+        _briskCorners = _path.MaxLateralAcceleration;
+        _briskBraking = _path.Deceleration;
+        if (!gentle) return;
+        _gentle = new GentleDriving(this, _brakeDeceleration);
+        DriveGently(true);
+    }
+
+    /// <summary>True while it drives for the passengers' comfort rather than for time.</summary>
+    public bool IsGentle => _gentleOn;
+
+    /// <summary>Braking in m/s² the driver plans its stops with: the passengers' when gentle.</summary>
+    public float PlannedBraking => _gentleOn ? GentleDriving.PlannedBraking : StopDeceleration;
+
+    /// <summary>
+    /// Drives gently (<paramref name="on"/>) or briskly from now on, as a driver does with passengers aboard and
+    /// with none; only a driver made gentle can drive gently. A gentle driver always pulls up at its stops at a crawl.
+    /// </summary>
+    public void DriveGently(bool on)
+    {
+        if (_gentle is null || on == _gentleOn) return;
+        _gentleOn = on;
+        if (on) _gentle.Reset();
+        _path.MaxLateralAcceleration = on ? GentleDriving.CornerAcceleration : _briskCorners;
+        _path.Deceleration = on ? GentleDriving.PlannedBraking : _briskBraking;
     }
 
     public CarController Car { get; }
@@ -114,6 +146,7 @@ public sealed class RouteDriver
         if (speed >= _allowed) return;
         _allowed = speed;
         _firmRoom = -1f;
+        _room = -1f;
     }
 
     /// <summary>This frame, the nose must be down to <paramref name="speedThere"/> m/s within <paramref name="metres"/>; 0 m/s means stop there.</summary>
@@ -126,13 +159,25 @@ public sealed class RouteDriver
     /// </summary>
     public void StopAt(float metres) => Limit(metres, 0f, firm: true);
 
+    /// <summary>
+    /// This frame, the nose must pull up at a stop <paramref name="metres"/> ahead, as <see cref="StopAt"/>; a gentle driver also
+    /// comes the last few metres at a crawl, so that the stop takes the bus at walking pace.
+    /// </summary>
+    public void PullUpAt(float metres)
+    {
+        StopAt(metres);
+        if (_gentle is not null) Hold(metres - GentleDriving.CrawlMetres, GentleDriving.CrawlSpeed);
+    }
+
     void Limit(float metres, float speedThere, bool firm)
     {
-        float room = MathF.Max(metres - StopMargin, 0f);
-        float allowed = MathF.Sqrt(speedThere * speedThere + 2f * StopDeceleration * room);
+        float room = MathF.Max(metres - StopMargin - (_gentleOn ? GentleDriving.RollOnMetres : 0f), 0f);
+        float allowed = MathF.Sqrt(speedThere * speedThere + 2f * PlannedBraking * room);
         if (allowed >= _allowed) return;
         _allowed = allowed;
         _firmRoom = firm ? room : -1f;
+        _room = room;
+        _speedThere = speedThere;
     }
 
     /// <summary>The pedals and wheel for this frame, from the path and the holds named since the last call.</summary>
@@ -141,12 +186,22 @@ public sealed class RouteDriver
         var t = Car.Transform;
         float speed = Car.ForwardSpeed;
         var inputs = _path.Update(t.Position, t.Forward, speed);
+        if (_gentleOn && _gentle is not null)
+        {
+            _gentle.LookForCorners(_path, t.Position, speed);
+            var gentle = _gentle.Update(inputs, speed, _allowed, _room, _speedThere, t.Forward, dt);
+            _allowed = float.MaxValue;
+            _firmRoom = _room = -1f;
+            // Caught is judged by the throttle the path asks for: a gentle pull-away eases it well under what counts as stuck.
+            var asked = gentle.Throttle > 0.01f ? gentle with { Throttle = MathF.Max(gentle.Throttle, inputs.Throttle) } : gentle;
+            return BackingUp(asked, dt) ?? gentle;
+        }
         // The path follower brakes gently for its corners; a player who plans them brakes firmly and late.
         if (inputs.Brake > 0f) inputs = inputs with { Brake = MathF.Min(1f, inputs.Brake * BrakeGain + 0.1f) };
         float allowed = _allowed;
         _allowed = float.MaxValue;
         float firmRoom = _firmRoom;
-        _firmRoom = -1f;
+        _firmRoom = _room = -1f;
         if (speed > allowed)
         {
             // Brake in proportion to the excess; for a stop at a point, at least the braking that stops it there.

@@ -72,7 +72,7 @@ public sealed class RouteSight
         }
         float ahead = ClearAhead(position, forward, nose, sameWayOnly: StopsAtLights);
         if (ahead < float.MaxValue) driver.Hold(ahead);
-        if (stopAt is { } target && AheadInLane(target - position, forward) is { } along) driver.StopAt(along);
+        if (stopAt is { } target && AheadInLane(target - position, forward) is { } along) driver.PullUpAt(along);
     }
 
     /// <summary>

@@ -45,6 +45,14 @@ public sealed class DrivingScoreCard
 
     public void Jolt() => Jolts++;
 
+    /// <summary>Every part full again, for the next trip of a passenger service.</summary>
+    public void Reset()
+    {
+        Jolts = RedLightsRun = CarHits = PersonHits = PropHits = Stops = 0;
+        _stopQualitySum = 0f;
+        _punctuality = 1f;
+    }
+
     public void RedLight() => RedLightsRun++;
 
     public void Hit(HitKind kind)

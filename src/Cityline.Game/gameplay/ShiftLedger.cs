@@ -83,7 +83,13 @@ public sealed class ShiftLedger : Behaviour
     {
         if (_settled) return;
         Card.Jolt();
-        Log.Info("Passengers jolted: " + kind);
+        Log.Info(kind switch
+        {
+            JoltKind.Corner => "Passengers jolted: Corner",
+            JoltKind.Braking => "Passengers jolted: Braking",
+            JoltKind.Acceleration => "Passengers jolted: Acceleration",
+            _ => "Passengers jolted: Jerk",
+        });
         Jolted?.Invoke(kind);
     }
 
@@ -101,7 +107,12 @@ public sealed class ShiftLedger : Behaviour
     {
         if (_settled) return;
         Card.Hit(kind);
-        Log.Info("Collision counted: " + kind);
+        Log.Info(kind switch
+        {
+            HitKind.Car => "Collision counted: Car",
+            HitKind.Person => "Collision counted: Person",
+            _ => "Collision counted: Prop",
+        });
     }
 
     public void Stop(float doorMetres, float speedKmh)
@@ -143,13 +154,13 @@ public sealed class ShiftLedger : Behaviour
     /// A passenger service's trip ends: its score counts toward the shift's mean, and the next trip starts on a fresh card.
     /// </summary>
     /// <returns>The trip's score.</returns>
+    /// <remarks>Trip after trip for as long as the player likes: nothing here allocates.</remarks>
     public int EndTrip()
     {
         int score = Card.Total;
         Trips++;
         _tripScores += score;
-        Log.Info($"Trip {Trips} scored {score} ({string.Join(", ", ShiftBreakdown.PartLines(Card))})");
-        Card = new DrivingScoreCard();
+        Card.Reset();
         return score;
     }
 

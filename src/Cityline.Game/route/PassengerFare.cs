@@ -93,8 +93,15 @@ public sealed class PassengerFare : Behaviour
     {
         if (_paid || _handler is null || _handler.passengerRide_ || ShiftLedger.Instance is not { } shift) return;
         _paid = true;
-        shift.TakeFare(byTicket: HasTicket);
-        if (!HasTicket) LevelManager.Instance?.player_Bus_?.GetComponentInChildren<CardScan>()?.Tap();
+        if (HasTicket) shift.TakeFare(byTicket: true);
+        else PayByCard(shift);
+    }
+
+    /// <summary>A passenger boarding the player's bus taps a card at its reader and pays the fare into <paramref name="shift"/>.</summary>
+    public static void PayByCard(ShiftLedger shift)
+    {
+        shift.TakeFare(byTicket: false);
+        LevelManager.Instance?.player_Bus_?.GetComponentInChildren<CardScan>()?.Tap();
     }
 
     /// <summary>One step toward <paramref name="target"/> on the ground; true once there.</summary>

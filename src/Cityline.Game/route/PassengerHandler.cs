@@ -72,13 +72,22 @@ public sealed class PassengerHandler : Behaviour
     void WalkOn(LevelManager lm)
     {
         if (_follower is null || lm.player_Bus_ is not { IsDestroyed: false } bus) return;
-        var along = bus.Transform.Forward;
-        along.Y = 0f;
-        if (along.LengthSquared() < 1e-6f) return;
-        along = Vector3.Normalize(along) * (lm.passengersOnStation_.IndexOf(GameObject) % 2 == 0 ? -1f : 1f);
         var here = Transform.Position;
+        var end = WalkOnEnd(here, bus.Transform.Forward, lm.passengersOnStation_.IndexOf(GameObject));
+        if (end == here) return;
         _walkOn = new GameObject(GameObject.Name + " Walk On").AddComponent<Path>();
-        _walkOn.SetPoints([here, here + along * WalkOnMeters]);
+        _walkOn.SetPoints([here, end]);
         _follower.SetPath(_walkOn);
+    }
+
+    /// <summary>
+    /// Where passenger <paramref name="index"/> off a bus heading <paramref name="busForward"/> walks on to from
+    /// <paramref name="here"/>: every other one toward the front of the bus, the rest back; <paramref name="here"/> for a bus on its side.
+    /// </summary>
+    public static Vector3 WalkOnEnd(Vector3 here, Vector3 busForward, int index)
+    {
+        busForward.Y = 0f;
+        if (busForward.LengthSquared() < 1e-6f) return here;
+        return here + Vector3.Normalize(busForward) * (index % 2 == 0 ? -WalkOnMeters : WalkOnMeters);
     }
 }

@@ -25,6 +25,7 @@ public static class BenchScenes
         new("garage", "PlayerSelection", MenuSeconds),
         new("free roam by day", Day, DriveSeconds) { Mode = Mode.FreeRoam, Autoplay = AutoplayScripts.FreeRoamTour },
         new("free roam by night", Night, DriveSeconds) { Mode = Mode.FreeRoam, Autoplay = AutoplayScripts.FreeRoamTour },
+        new("free-roam passenger service", Day, DriveSeconds) { Mode = Mode.FreeRoam, Autoplay = AutoplayScripts.FreeRoam },
         new("career level 1 by day", Day, DriveSeconds) { Mode = Mode.Career, Level = 1, Autoplay = "career:1" },
         new("career level 1 by night", Night, DriveSeconds) { Mode = Mode.Career, Level = 1, Autoplay = "career:1" },
         new("race", Day, DriveSeconds) { Mode = Mode.Racing, Level = 1, Autoplay = "racing" },

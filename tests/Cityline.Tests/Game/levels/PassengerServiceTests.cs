@@ -1,4 +1,5 @@
 using Cityline.Engine.Physics;
+using Cityline.Engine.Vehicles;
 using Cityline.Game.Buses;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Scenes;
@@ -55,6 +56,7 @@ public sealed class PassengerServiceTests : IDisposable
         Assert.Equal(service.Stops[pickUp], service.Marker.Transform.Position);
 
         StandAt(service.Stops[pickUp]);
+        _host.RunUntil(() => service.Aboard > 0, 60f, "the passengers walking in");
         int aboard = service.Aboard, destination = service.Target;
         Assert.InRange(aboard, 2, 4);
         Assert.NotEqual(pickUp, destination);
@@ -63,6 +65,7 @@ public sealed class PassengerServiceTests : IDisposable
         Assert.Equal(StopAnnouncer.NextStopLine(service.Names[destination]), hud.AnnouncementLabel.Value);
 
         StandAt(service.Stops[destination]);
+        _host.RunUntil(() => service.Aboard == 0, 60f, "the passengers walking out");
         Assert.Equal((0, 1, 0), (service.Aboard, shift.Trips, LevelManager.Instance.passengers_In_Bus_));
         Assert.InRange(shift.AverageScore, 1, 100);
         Assert.Equal((true, aboard, shift.Fares, 1, shift.AverageScore),
@@ -83,14 +86,80 @@ public sealed class PassengerServiceTests : IDisposable
         service.Toggle();
         int pickUp = service.Target;
         StandAt(service.Stops[pickUp]);
+        _host.RunUntil(() => service.Aboard > 0, 60f, "the passengers walking in");
         var first = (pickUp, service.Aboard, service.Target);
         service.Toggle();
 
         GameRandom.InitState(42);
         service.Toggle();
         StandAt(service.Stops[service.Target]);
+        _host.RunUntil(() => service.Aboard > 0, 60f, "the passengers walking in");
 
         Assert.Equal(first, (pickUp, service.Aboard, service.Target));
+    }
+
+    [Fact]
+    public void ThePeople_WaitAtTheStop_AndWalkIntoTheBus_OneByOne_WhileItStandsWithItsDoorsOpen()
+    {
+        var service = PassengerService.Instance!;
+        var riders = service.Riders!;
+        service.Toggle();
+        _host.Step(2);
+        int pickUp = service.Target;
+        var waiting = riders.Figures.Where((_, i) => riders.Shows(i)).ToList();
+        Assert.Equal(riders.Count, waiting.Count);
+        Assert.InRange(riders.Count, 2, ServiceRiders.Most);
+        Assert.All(waiting, f => Assert.True(Vector3.Distance(f.Transform.Position, service.Waits[pickUp]) < 5f));
+
+        StandAt(service.Stops[pickUp]);
+        var bus = LevelManager.Instance!.player_Bus_!;
+        var first = waiting[0].Transform.Position;
+        _host.RunFor(1f);
+        Assert.NotEqual(first, waiting[0].Transform.Position);   // the first one walks to the door
+        Assert.Equal(0, ShiftLedger.Instance!.Passengers);       // and pays on boarding, not before
+        Assert.True(bus.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.False(VehicleSceneManager.Instance!.ActivePlayerVehicle!.CanControl);
+
+        int seen = 0;
+        _host.RunUntil(() =>
+        {
+            Assert.True(ShiftLedger.Instance!.Passengers >= seen);
+            seen = ShiftLedger.Instance.Passengers;
+            return service.Aboard > 0;
+        }, 60f, "the passengers walking in");
+        Assert.Equal(riders.Count, ShiftLedger.Instance!.Passengers);
+        Assert.All(Enumerable.Range(0, riders.Count), i => Assert.False(riders.Shows(i)));    // in the bus
+        Assert.True(VehicleSceneManager.Instance.ActivePlayerVehicle!.CanControl);
+
+        StandAt(service.Stops[service.Target]);
+        _host.RunFor(BusStation.PassengerInterval + 0.5f);
+        Assert.True(Enumerable.Range(0, riders.Count).Any(riders.Shows), "nobody walks out of the bus");
+        _host.RunUntil(() => service.Aboard == 0, 60f, "the passengers walking out");
+        Assert.Empty(_host.Logs.Errors);
+    }
+
+    [Fact]
+    public void ANewBus_InPlaceOfTheOneThePeopleWalkTo_IsFreeToDrive_AndThePeopleWaitForIt()
+    {
+        var service = PassengerService.Instance!;
+        var lm = LevelManager.Instance!;
+        service.Toggle();
+        _host.Step(2);
+        int pickUp = service.Target;
+        StandAt(service.Stops[pickUp]);
+        _host.RunFor(0.5f);
+        Assert.True(service.HoldsBus);
+
+        var old = lm.player_Bus_!;
+        lm.Spawn_Bus_(old.Transform);
+        EngineObject.Destroy(old);
+        _host.Step(3);
+
+        Assert.False(service.HoldsBus);
+        Assert.False(lm.player_Bus_!.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.True(VehicleSceneManager.Instance!.ActivePlayerVehicle!.CanControl);
+        Assert.Equal((pickUp, 0), (service.Target, service.Aboard));   // nobody had boarded yet: they wait again
+        Assert.Empty(_host.Logs.Errors);
     }
 
     /// <summary>Puts the bus standing still on <paramref name="stop"/> and lets a few frames pass.</summary>
