@@ -14,7 +14,9 @@ public sealed class UiFit : Behaviour
     /// <summary>Canvas units kept clear on every side of the panel.</summary>
     public float Margin;
 
-    /// <summary>Canvas units kept clear along the left, top, right and bottom edges on top of <see cref="Margin"/>: room other controls hold.</summary>
+    /// <summary>
+    /// Canvas units kept clear along the left, top, right and bottom edges, on top of <see cref="Margin"/>: what other controls hold.
+    /// </summary>
     public Vector4 Inset;
 
     /// <summary>
@@ -26,10 +28,13 @@ public sealed class UiFit : Behaviour
     /// <summary>The smallest scale the panel takes however small the room.</summary>
     public float MinScale = 0.4f;
 
-    /// <summary>True to move the panel into the room as well, so it keeps all the size the room has instead of shrinking about its pivot.</summary>
+    /// <summary>
+    /// True to move the panel into the room as well: it keeps all the size the room has instead of shrinking about its pivot.
+    /// </summary>
     public bool Slides;
 
     Vector2? _laidOut;
+    RectTransform? _rect;
 
     /// <summary>Fits <paramref name="panel"/> inside its parent from now on.</summary>
     public static UiFit Within(Component panel, float margin = 0f, Vector4 clearance = default)
@@ -41,7 +46,9 @@ public sealed class UiFit : Behaviour
         return fit;
     }
 
-    /// <summary>Fits <paramref name="panel"/> into its parent less <paramref name="inset"/> (left, top, right, bottom), moving it in as need be.</summary>
+    /// <summary>
+    /// Fits <paramref name="panel"/> into its parent less <paramref name="inset"/> (left, top, right, bottom), moving it in.
+    /// </summary>
     public static UiFit Into(Component panel, Vector4 inset)
     {
         var fit = Within(panel);
@@ -58,7 +65,7 @@ public sealed class UiFit : Behaviour
     /// <summary>Sets the panel's scale for the room its parent has now.</summary>
     public void Apply()
     {
-        var rect = GetComponent<RectTransform>();
+        var rect = _rect ??= GetComponent<RectTransform>();
         if (rect?.ParentRect is not { } parent) return;
         var frame = Frame(parent);
         var room = Room(frame, rect.Canvas);
@@ -75,14 +82,20 @@ public sealed class UiFit : Behaviour
         var pivot = new Vector2(own.X + own.Width * rect.Pivot.X, own.Y + own.Height * rect.Pivot.Y);
         var drawn = new Rect(pivot.X - own.Width * rect.Pivot.X * scale, pivot.Y - own.Height * rect.Pivot.Y * scale, own.Width * scale,
             own.Height * scale);
-        rect.AnchoredPosition += new Vector2(Shift(drawn.X, drawn.Right, room.X, room.Right), Shift(drawn.Y, drawn.Bottom, room.Y, room.Bottom));
+        float dx = Shift(drawn.X, drawn.Right, room.X, room.Right), dy = Shift(drawn.Y, drawn.Bottom, room.Y, room.Bottom);
+        rect.AnchoredPosition += new Vector2(dx, dy);
         Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
-    /// <summary>How far to move a span [<paramref name="low"/>, <paramref name="high"/>] so it lies in [<paramref name="min"/>, <paramref name="max"/>].</summary>
-    static float Shift(float low, float high, float min, float max) => low < min ? min - low : high > max ? MathF.Max(min - low, max - high) : 0f;
+    /// <summary>
+    /// How far to move the span <paramref name="low"/>..<paramref name="high"/> into <paramref name="min"/>..<paramref name="max"/>.
+    /// </summary>
+    static float Shift(float low, float high, float min, float max) =>
+        low < min ? min - low : high > max ? MathF.Max(min - low, max - high) : 0f;
 
-    /// <summary>The largest scale up to 1 at which <paramref name="rect"/>, scaled about its <paramref name="pivot"/>, lies in <paramref name="room"/>.</summary>
+    /// <summary>
+    /// The largest scale up to 1 at which <paramref name="rect"/>, scaled about <paramref name="pivot"/>, lies in <paramref name="room"/>.
+    /// </summary>
     public static float ScaleToFit(Rect rect, Vector2 pivot, Rect room, float minScale = 0.4f)
     {
         if (rect.Width <= 0f || rect.Height <= 0f) return 1f;

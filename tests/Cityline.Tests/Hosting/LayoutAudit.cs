@@ -64,7 +64,8 @@ public static class LayoutAudit
         var extent = Extent(text, rect, scale);
         var onScreen = extent.Scaled(text.RectTransform.Canvas?.Scale ?? 1f);   // in window pixels: canvases may differ in scale
         texts.Add((text, onScreen));
-        if (extent.Width > 0f && !OnScreen(onScreen) && !SlidAway(onScreen)) faults.Add($"text {Path(text)} \"{text.Value}\" runs off the window: {onScreen}");
+        if (extent.Width > 0f && !OnScreen(onScreen) && !SlidAway(onScreen))
+            faults.Add($"text {Path(text)} \"{text.Value}\" runs off the window: {onScreen}");
         if (!Inside(extent, rect, text.FontSize * scale))
             faults.Add($"text {Path(text)} \"{text.Value}\" needs {extent} but has {rect}");
         for (var parent = text.Transform.Parent; parent is not null; parent = parent.Parent)

@@ -226,7 +226,7 @@ public static class GameplayHudBuilder
         panel.GameObject.AddComponent<RacePosition>().Label = label;
     }
 
-    /// <summary>Keeps an announcement <see cref="UnderHint"/> high under the hint and above the driving controls, shrunk to the room.</summary>
+    /// <summary>Keeps an announcement <see cref="UnderHint"/> high under the hint and above the driving controls, shrunk to fit.</summary>
     public static void FitUnderHint(Image panel) =>
         UiFit.Into(panel, new Vector4(LeftColumn, HintTop + 80f, RailColumn, 0f)).Clearance = new Vector4(0f, 0f, 0f, DrivingControls.W);
 

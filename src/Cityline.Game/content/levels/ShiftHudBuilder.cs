@@ -36,7 +36,9 @@ public static class ShiftHudBuilder
         Text? service = null;
         if (GameManager.Instance.GameModeSelection == Mode.FreeRoam)
         {
-            var button = UiBuild.Button(canvas, PassengerService.StartLabel, UiIcon.None, UiPlace.TopLeft(28f, 330f, 300f, 90f), UiTheme.Secondary, () => PassengerService.Instance?.Toggle());
+            var place = UiPlace.TopLeft(28f, 330f, 300f, 90f);   // under the map, clear of the coin column and the hint
+            var button = UiBuild.Button(canvas, PassengerService.StartLabel, UiIcon.None, place, UiTheme.Secondary,
+                () => PassengerService.Instance?.Toggle());
             button.GameObject.Name = "Button Service";
             service = button.GetComponentInChildren<Text>();
             if (service is not null) service.FontSize = 32f;

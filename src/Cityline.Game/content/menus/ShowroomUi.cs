@@ -39,7 +39,7 @@ public static class ShowroomUi
         var root = UiBuild.Element("Showroom", canvas, UiPlace.Fill);
         // 810 tall from 150: it ends above the band a bottom banner takes (1080 - 108).
         var panel = UiBuild.Panel(root, UiPlace.TopRight(-40f, 150f, 780f, 810f));
-        UiFit.Within(panel, 16f).Inset = new Vector4(ClearOfCredits, 0f, 0f, 0f);   // shrinks rather than run over the credits or the bottom
+        UiFit.Within(panel, 16f).Inset = new Vector4(ClearOfCredits, 0f, 0f, 0f);   // shrinks rather than run over the credits
         panel.GameObject.Name = "Showroom Card";
         UiBuild.Heading(panel, "Showroom", 24f, 72f);
         var close = MenuPieces.Round(panel, UiIcon.Close, UiPlace.TopRight(-24f, 20f, CornerButton), UiTheme.Quiet, door.Close);
@@ -62,7 +62,8 @@ public static class ShowroomUi
         (showroom.damage, _) = MenuPieces.StatRow(panel, "Acceleration", top += StatSpacing, UiTheme.Red, StatWidth);
         (showroom.range, _) = MenuPieces.StatRow(panel, "Handling", top += StatSpacing, UiTheme.Teal, StatWidth);
 
-        var message = UiBuild.Label(root, "", UiPlace.BottomLeft(60f, -220f, ClearOfCredits - 80f, 50f), UiTheme.Hud, TextAnchor.MiddleLeft);
+        var messagePlace = UiPlace.BottomLeft(60f, -220f, ClearOfCredits - 80f, 50f);
+        var message = UiBuild.Label(root, "", messagePlace, UiTheme.Hud, TextAnchor.MiddleLeft);
         message.FontSize = 34f;
         message.Color = UiTheme.Yellow;
         var items = new List<ShowroomItem>();

@@ -71,7 +71,8 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         _menu.mainmenuCoins = MenuPieces.Chip(_main, "Coins", UiIcon.Coin, UiTheme.Yellow, UiPlace.TopLeft(40f, 40f, MenuPieces.ChipSize));
 
         // The column keeps to the band under the title and shrinks to it where the window has no room for its full size.
-        var band = UiBuild.Element("Menu Band", _main, new UiPlace(UiAnchor.StretchRight, new Vector2(-60f, 120f), new Vector2(ColumnWidth, -320f)));
+        var bandPlace = new UiPlace(UiAnchor.StretchRight, new Vector2(-60f, 120f), new Vector2(ColumnWidth, -320f));
+        var band = UiBuild.Element("Menu Band", _main, bandPlace);
         var column = UiBuild.Element("Menu Buttons", band, UiPlace.Center(0f, 0f, ColumnWidth, ColumnHeight));
         UiFit.Within(column);
         var play = new ButtonStyle { Face = UiTheme.Yellow, TextColor = UiTheme.Ink, FontSize = 60f };
@@ -150,7 +151,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         var claim = UiPlace.Bottom(0f, -40f, 420f, 110f);
         gift.ClaimButton = UiBuild.Button(card, ClaimLabel, UiIcon.Check, claim, UiTheme.Primary, () => gift.Claim());
 
-        var dailyPlace = UiPlace.BottomLeft(200f, -71f, 340f, MenuPieces.ChipHeight);   // beside the rate button, clear of the corner banners
+        var dailyPlace = UiPlace.BottomLeft(200f, -71f, 340f, MenuPieces.ChipHeight);   // beside the rate button, clear of banners
         var open = UiBuild.Button(_main, DailyLabel, UiIcon.Star, dailyPlace, UiTheme.Secondary, _menu.DailyReward_Pnl_Open);
         open.OnClick.AddListener(MenuCalls.ButtonSound);
         var badge = UiBuild.Box(open, UiPlace.TopRight(10f, -10f, 36f, 36f), UiTheme.Red, 18f);

@@ -16,7 +16,9 @@ public static class SettingsPanelBuilder
     public static readonly UiPlace PanelPlace = UiPlace.Center(0f, 10f, 1240f, 860f);
     public static readonly UiPlace BackPlace = UiPlace.TopLeft(32f, 32f, 92f, 92f);
 
-    /// <summary>The corner banners the panel opens with (a medium rectangle top left, a standard one top right), which it keeps clear of.</summary>
+    /// <summary>
+    /// The corner banners the panel opens with, a medium rectangle top left and a standard one top right: it keeps clear of them.
+    /// </summary>
     static readonly Vector4 CornerBanners = new(316f, 16f, 336f, 16f);
 
     /// <summary>The buttons that close a page, along its bottom edge.</summary>
@@ -86,7 +88,9 @@ public static class SettingsPanelBuilder
         return settings;
     }
 
-    /// <summary>Shrinks <paramref name="panel"/> where the window, at a large interface scale, has no room for it between the corner banners.</summary>
+    /// <summary>
+    /// Shrinks <paramref name="panel"/> where a window at a large interface scale has no room for it between the corner banners.
+    /// </summary>
     public static void FitBetweenBanners(Image panel) => UiFit.Within(panel, 0f, CornerBanners);
 
     static Image SchemeButton(RectTransform row, string label, float x, Action choose)

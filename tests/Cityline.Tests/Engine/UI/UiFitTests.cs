@@ -2,7 +2,9 @@ using Cityline.Engine.UI;
 
 namespace Cityline.Tests.Engine.UI;
 
-/// <summary>A fitted panel keeps its layout and shrinks, and with <see cref="UiFit.Slides"/> moves, into the room its parent leaves it.</summary>
+/// <summary>
+/// A fitted panel keeps its layout and shrinks (and with <see cref="UiFit.Slides"/> moves) into the room its parent leaves.
+/// </summary>
 public sealed class UiFitTests
 {
     [Theory]

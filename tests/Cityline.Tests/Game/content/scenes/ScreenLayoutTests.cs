@@ -41,11 +41,13 @@ public sealed class ScreenLayoutTests : IDisposable
 
     public static TheoryData<string> Screens() =>
     [
-        "Consent form", "Consent", "Main menu", "Main menu/Settings", "Main menu/Display & Access", "Main menu/Controls", "Main menu/Exit", "Main menu/About", "Main menu/Rate us",
+        "Consent form", "Consent", "Main menu", "Main menu/Settings", "Main menu/Display & Access", "Main menu/Controls", "Main menu/Exit",
+        "Main menu/About", "Main menu/Rate us",
         "Main menu/Daily gift", "Garage", "Garage/After the settings arrow", "Garage/Bought", "Garage/Not enough coins", "Showroom", "Showroom/Confirm purchase",
         "Modes", "Levels/Career", "Levels/Stunt jump", "Levels/Escape the police", "Levels/Free roam",
         "Career 1/Your shift", "Career 1/Driving", "Career 1/Paused", "Career 1/Map", "Career 1/Resumed", "Career 1/Won", "Career 1/Lost",
-        "Career 2/Won", "Racing/Driving", "Escape the police/Captions", "Racing/Won", "Time bomb/Driving", "Free roam/Driving", "Free roam/Service", "Stunt jump/Driving", "Escape the police/Driving",
+        "Career 2/Won", "Racing/Driving", "Escape the police/Captions", "Racing/Won", "Time bomb/Driving", "Free roam/Driving", "Free roam/Service",
+        "Stunt jump/Driving", "Escape the police/Driving",
     ];
 
     [Theory]
