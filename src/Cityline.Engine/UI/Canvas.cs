@@ -26,7 +26,11 @@ public sealed class Canvas : Behaviour
     public int SortOrder;
 
     /// <summary>Canvas units along the window's bottom edge that an overlay (an advert banner) holds: other canvases lay their children out above them.</summary>
-    /// <remarks>Read every time a rect is placed, so a change moves bottom-anchored controls at once.</remarks>
+    /// <remarks>
+    /// Units of a canvas at the reference layout that keeps its size whatever <see cref="UserScale"/> says, as the overlay's own does;
+    /// a canvas that follows the user scale converts them to its own. Read every time a rect is placed, so a change moves
+    /// bottom-anchored controls at once.
+    /// </remarks>
     public static float ReservedBottom
     {
         get => _reservedBottom;
@@ -39,7 +43,10 @@ public sealed class Canvas : Behaviour
     public const float MinUserScale = 0.8f, MaxUserScale = 1.5f;
 
     /// <summary>The player's interface size, 1 at the reference layout: every scaling canvas multiplies its scale by it.</summary>
-    /// <remarks>Clamped to <see cref="MinUserScale"/>..<see cref="MaxUserScale"/>; a canvas never grows past its <see cref="MinimumArea"/>.</remarks>
+    /// <remarks>
+    /// Clamped to <see cref="MinUserScale"/>..<see cref="MaxUserScale"/>; a canvas never grows past its <see cref="MinimumArea"/>,
+    /// the least room its screens' layouts fit, so on a 16:9 window every scale in the range applies in full.
+    /// </remarks>
     public static float UserScale
     {
         get => _userScale;
@@ -52,7 +59,8 @@ public sealed class Canvas : Behaviour
     public bool FollowsUserScale = true;
 
     /// <summary>Canvas units a larger <see cref="UserScale"/> leaves at least, so that the layout still fits the window.</summary>
-    public Vector2 MinimumArea = new(1920f, 1080f);
+    /// <remarks>The reference size at the largest user scale: the game's screens are laid out to fit it.</remarks>
+    public Vector2 MinimumArea = new(1280f, 720f);
 
     /// <summary>True for the canvas of the overlay that holds <see cref="ReservedBottom"/>: it lays out over the whole window.</summary>
     public bool IgnoresReserved;
@@ -93,7 +101,8 @@ public sealed class Canvas : Behaviour
         {
             var area = Area;
             if (IgnoresReserved || _reservedBottom <= 0f) return area;
-            return new Rect(area.X, area.Y, area.Width, Math.Max(0f, area.Height - _reservedBottom));
+            float reserved = FollowsUserScale ? _reservedBottom / AppliedUserScale : _reservedBottom;
+            return new Rect(area.X, area.Y, area.Width, Math.Max(0f, area.Height - reserved));
         }
     }
 

@@ -13,6 +13,8 @@ public static class DrivingHud
     public static Canvas Build(VehicleSceneManager? manager = null, int sortOrder = 10)
     {
         var canvas = UiBuild.Canvas("Driving Canvas", sortOrder);
+        // The pedals and wheel are large already: a large interface scale grows them only while a window has room beyond the reference.
+        canvas.MinimumArea = new Vector2(canvas.ReferenceWidth, canvas.ReferenceHeight);
         var controls = canvas.GameObject.AddComponent<DrivingControls>();
         var dashboard = canvas.GameObject.AddComponent<Dashboard>();
 

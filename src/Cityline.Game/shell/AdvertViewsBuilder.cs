@@ -21,6 +21,7 @@ public static class AdvertViewsBuilder
     {
         var canvas = UiBuild.Canvas(name, sortOrder);
         canvas.IgnoresReserved = true;   // adverts lay out over the whole window, the banners' own band included
+        canvas.FollowsUserScale = false;   // the advert network's views keep their size whatever the game's interface scale
         return canvas.GameObject.AddComponent<T>();   // the view moves itself to the persistent root when it wakes
     }
 

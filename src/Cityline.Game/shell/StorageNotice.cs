@@ -38,6 +38,7 @@ public sealed class StorageNotice : Behaviour
         DontDestroyOnLoad(GameObject);
         var panel = UiBuild.Panel(canvas, UiPlace.Top(0f, 24f, 1500f, 120f), UiTheme.Panel);
         panel.GameObject.Name = "Storage Notice Panel";
+        UiFit.Within(panel, 16f);   // a small window at a large interface scale shrinks the line rather than cut it
         panel.OutlineColor = UiTheme.Red;
         panel.RaycastTarget = false;
         UiBuild.Icon(panel, UiIcon.Close, UiTheme.Red, UiPlace.Left(40f, 0f, 56f));

@@ -38,7 +38,7 @@ public sealed class RaylibUiRenderer : IDisposable
             var rect = g.RectTransform.Rect.Scaled(scale);
             if (g is Image image) RaylibUiImages.Draw(image, rect, scale);
             else if (g is Text text) _text.Draw(text, rect, scale * StateScaleOf(text));
-            else if (g is UiLines lines) RaylibUiLines.Draw(lines, rect, scale);
+            else if (g is UiLines lines) RaylibUiLines.Draw(lines, rect, scale * StateScaleOf(lines));
             if (ui.ShowFocus && ui.Selected is { } selected && selected.TargetGraphic == g) DrawFocus(selected, rect, scale);
         }
         if (ui.OpenDropdown is { } open) DrawList(open);
@@ -50,11 +50,11 @@ public sealed class RaylibUiRenderer : IDisposable
         _fonts.Dispose();
     }
 
-    /// <summary>Text shrinks and grows with the pop of the widget it belongs to.</summary>
-    static float StateScaleOf(Text text)
+    /// <summary>Text and strokes shrink and grow with the pop and the scale of the widgets they belong to.</summary>
+    static float StateScaleOf(Graphic graphic)
     {
         float s = 1f;
-        for (var t = text.Transform; t is not null; t = t.Parent)
+        for (var t = graphic.Transform; t is not null; t = t.Parent)
         {
             var rt = t.GameObject.GetComponent<RectTransform>();
             if (rt is null) break;

@@ -2,7 +2,10 @@ using Cityline.Engine.UI;
 
 namespace Cityline.Tests.Hosting;
 
-/// <summary>Looks at what the UI shows now as a player's eye does: texts that run out of their boxes, and controls that something else covers or overlaps.</summary>
+/// <summary>
+/// Looks at what the UI shows now as a player's eye does: texts that run out of their boxes or off the window, and controls that something
+/// else covers or overlaps, or that the window's edges cut.
+/// </summary>
 /// <remarks>
 /// A modal is a graphic that catches the pointer over the whole window but a bottom banner's band (a dialogue's dimmer): the controls below it
 /// are meant to be out of reach, but nothing below it may be drawn over it. Banners and the full-screen advert
@@ -37,13 +40,13 @@ public static class LayoutAudit
             for (int i = IndexOf(graphics, text) + 1; i < graphics.Count; i++)
             {
                 var above = graphics[i];
-                if (above.RaycastTarget && above.Color.A > 0 && !IsAdvert(above) && Overlap(extent, above.RectTransform.LayoutRect)
+                if (above.RaycastTarget && above.Color.A > 0 && !IsAdvert(above) && Overlap(extent, above.RectTransform.HitRect)
                     && !Related(above.Transform, text.Transform) && !(modalRoot is not null && above.Transform == modalRoot))
                     faults.Add($"text {Path(text)} \"{text.Value}\" is covered by {Path(above)}");
             }
         foreach (var (text, extent) in texts)
             foreach (var banner in graphics)
-                if (IsAdvert(banner) && banner.RaycastTarget && !IsAdvert(text) && Overlap(extent, banner.RectTransform.LayoutRect))
+                if (IsAdvert(banner) && banner.RaycastTarget && !IsAdvert(text) && Overlap(extent, banner.RectTransform.HitRect))
                     faults.Add($"text {Path(text)} \"{text.Value}\" is hidden under the advert {Path(banner)}");
         for (int a = 0; a < texts.Count; a++)
             for (int b = a + 1; b < texts.Count; b++)
@@ -59,7 +62,10 @@ public static class LayoutAudit
         var size = text.RectTransform.Size;
         float scale = size.X > 0f ? rect.Width / size.X : 1f;
         var extent = Extent(text, rect, scale);
-        texts.Add((text, extent));
+        var onScreen = extent.Scaled(text.RectTransform.Canvas?.Scale ?? 1f);   // in window pixels: canvases may differ in scale
+        texts.Add((text, onScreen));
+        if (extent.Width > 0f && !OnScreen(onScreen) && !SlidAway(onScreen))
+            faults.Add($"text {Path(text)} \"{text.Value}\" runs off the window: {onScreen}");
         if (!Inside(extent, rect, text.FontSize * scale))
             faults.Add($"text {Path(text)} \"{text.Value}\" needs {extent} but has {rect}");
         for (var parent = text.Transform.Parent; parent is not null; parent = parent.Parent)
@@ -81,6 +87,7 @@ public static class LayoutAudit
             var hitRect = s.RectTransform.HitRect;
             if (hitRect.Width <= 0f || hitRect.Height <= 0f) continue;
             if (hitRect.Right <= 0f || hitRect.Bottom <= 0f || hitRect.X >= Screen.Width || hitRect.Y >= Screen.Height) continue;   // slid away
+            if (!OnScreen(hitRect)) faults.Add($"control {Path(s)} runs off the window: {hitRect}");
             var hit = ui.Raycast(hitRect.Center);
             var hitSelectable = hit?.GetComponentInParent<Selectable>();
             if (hitSelectable == s) reachable.Add(s);
@@ -139,6 +146,10 @@ public static class LayoutAudit
         float v = Slack + fontSize / 6f;
         return inner.X >= outer.X - Slack && inner.Right <= outer.Right + Slack && inner.Y >= outer.Y - v && inner.Bottom <= outer.Bottom + v;
     }
+
+    static bool OnScreen(Rect r) => r.X >= -Slack && r.Y >= -Slack && r.Right <= Screen.Width + Slack && r.Bottom <= Screen.Height + Slack;
+
+    static bool SlidAway(Rect r) => r.Right <= 0f || r.Bottom <= 0f || r.X >= Screen.Width || r.Y >= Screen.Height;
 
     static bool Overlap(Rect a, Rect b) =>
         MathF.Min(a.Right, b.Right) - MathF.Max(a.X, b.X) > Slack && MathF.Min(a.Bottom, b.Bottom) - MathF.Max(a.Y, b.Y) > Slack;

@@ -14,6 +14,8 @@ public static class CaptionBoxBuilder
         var place = UiPlace.Bottom(0f, -60f, 620f, LineCount * LineHeight + CaptionLines.Padding);
         var box = UiBuild.Box(canvas, place, UiColor.Black.WithAlpha(0.6f), 16f);
         box.GameObject.Name = "Captions";
+        // Between the steering and the pedals; a small window at a large interface scale shrinks the box to that room.
+        UiFit.Into(box, new Vector4(0f, 0f, 0f, 60f)).Clearance = GameplayHudBuilder.DrivingControls with { W = 0f };
         var lines = new Text[LineCount];
         for (int i = 0; i < LineCount; i++)
         {

@@ -21,8 +21,8 @@ public static class GameplayHudBuilder
     /// <summary>Height of the hint pill: two lines of body text.</summary>
     public const float HintHeight = 116f;
 
-    /// <summary>Top of the hint pill, under the instruction line and the timer.</summary>
-    const float HintTop = 250f;
+    /// <summary>Top of the hint pill, under the instruction line, the timer and the fares box.</summary>
+    const float HintTop = 286f;
 
     /// <summary>Bottom of the hint pill, in canvas units from the top; panels shown with it start below.</summary>
     public const float HintBottom = HintTop + HintHeight;
@@ -45,6 +45,22 @@ public static class GameplayHudBuilder
     /// <summary>Bottom of the top bar (instruction line, coins, pause), in canvas units from the top: floating markers keep below it.</summary>
     public const float TopBarBottom = BelowTopBanner + PauseSize;
 
+    /// <summary>
+    /// The room the map's column (left) and the coin and pause column (right) leave the middle of the top bar, and the rail's column
+    /// the middle below it: a small window at a large interface scale shrinks what sits there to the room.
+    /// </summary>
+    const float LeftColumn = Edge + MapSize + 18f, RightColumns = 162f + 300f + 18f, RailColumn = 24f + 130f + 16f;
+
+    /// <summary>
+    /// The driving controls' corners, in units of the reference layout (they keep their size at a large interface scale): the steering
+    /// bottom left, the pedals and dials bottom right, the gas pedal's top on the right edge.
+    /// </summary>
+    public static readonly Vector4 DrivingControls = new(520f, 0f, 750f, 420f);
+    const float GasPedalTop = 300f;
+
+    /// <summary>The line of an announcement under the hint (a panel this high), which a short window keeps for it.</summary>
+    const float UnderHint = 90f;
+
     public static Canvas Build(GameController controller, LevelManager manager)
     {
         var canvas = UiBuild.Canvas("Gameplay HUD", sortOrder: 12);
@@ -52,6 +68,7 @@ public static class GameplayHudBuilder
 
         var instruction = UiBuild.Panel(canvas, UiPlace.Top(0f, 24f, 860f, 110f), UiTheme.Card);
         instruction.GameObject.Name = "Instruction";
+        UiFit.Into(instruction, new Vector4(LeftColumn, 0f, RightColumns, 0f));
         UiBuild.Icon(instruction, UiIcon.Star, UiTheme.Yellow, UiPlace.Left(24f, 0f, 48f));
         ui.InstructionText = UiBuild.Label(instruction, "", UiPlace.Stretch(30f, 0f, -120f, -12f), UiTheme.Hud);
         ui.InstructionText.FontSize = 34f;
@@ -147,6 +164,7 @@ public static class GameplayHudBuilder
         // Hung from the top under the pause button, so a bottom banner's band lifting the pedals never brings them under it.
         var rail = UiBuild.Panel(canvas, UiPlace.TopRight(-24f, 204f, 130f, 470f), UiTheme.Card);
         rail.GameObject.Name = "Radio And Sky";
+        UiFit.Into(rail, new Vector4(0f, 204f, 0f, 0f)).Clearance = new Vector4(0f, 0f, 0f, GasPedalTop);
         var next = UiBuild.Button(rail, "", UiIcon.ArrowRight, UiPlace.Top(0f, 14f, RailButton), UiTheme.Secondary,
             manager.OnNextButtonClicked);
         next.GameObject.Name = "Button Next Song";
@@ -208,10 +226,15 @@ public static class GameplayHudBuilder
         panel.GameObject.AddComponent<RacePosition>().Label = label;
     }
 
+    /// <summary>Keeps an announcement <see cref="UnderHint"/> high under the hint and above the driving controls, shrunk to fit.</summary>
+    public static void FitUnderHint(Image panel) =>
+        UiFit.Into(panel, new Vector4(LeftColumn, HintTop + 80f, RailColumn, 0f)).Clearance = new Vector4(0f, 0f, 0f, DrivingControls.W);
+
     static void BuildHelper(Canvas canvas, LevelManager manager)
     {
         var panel = UiBuild.Panel(canvas, UiPlace.Top(0f, HintTop, 1000f, HintHeight), UiTheme.Panel);
         panel.GameObject.Name = "Hint";
+        UiFit.Into(panel, new Vector4(LeftColumn, HintTop, RailColumn, UnderHint)).Clearance = new Vector4(0f, 0f, 0f, DrivingControls.W);
         var text = UiBuild.Label(panel, "", UiPlace.Stretch(0f, 0f, -48f, -16f), UiTheme.Body);
         text.Wrap = true;   // a long hint takes a second line inside the pill
         var typewriter = panel.GameObject.AddComponent<TypewriterEffect>();

@@ -31,6 +31,7 @@ public static class ResultPanelsBuilder
     const float PauseFirstTop = 160f;
     const float PausePitch = 140f;
     static readonly Vector2 PauseButton = new(560f, 116f);
+    static readonly Vector2 PauseSize = new(760f, 900f);
 
     public static Canvas Build(GameController controller)
     {
@@ -40,7 +41,6 @@ public static class ResultPanelsBuilder
         ui.FinalComplete = Won(canvas, controller, "Every level done!", final: true);
         ui.LevelFailed = Failed(canvas, controller);
         ui.PauseMenu = Pause(canvas, controller);
-        ShiftPanelBuilder.SoFar(ui.PauseMenu, 760f);
 
         var loadingCanvas = UiBuild.Canvas("Loading Screen", sortOrder: 30);
         var loading = UiBuild.Element("Loading Screen", loadingCanvas, UiPlace.Fill);
@@ -54,7 +54,7 @@ public static class ResultPanelsBuilder
 
     static GameObject Won(Canvas canvas, GameController controller, string title, bool final)
     {
-        var (root, panel) = Shell(canvas, title, UiTheme.Yellow, final ? "Final Complete" : "Level Complete");
+        var (root, panel) = Shell(canvas, title, UiTheme.Yellow, final ? "Final Complete" : "Level Complete", withCard: true);
         var stars = new Image[3];
         for (int i = -1; i <= 1; i++)
             stars[i + 1] = UiBuild.Icon(panel, UiIcon.Star, UiTheme.Yellow, UiPlace.Top(i * 130f, i == 0 ? 140f : 160f, i == 0 ? 130f : 100f));
@@ -69,7 +69,7 @@ public static class ResultPanelsBuilder
             UiBuild.Button(panel, NextLabel, UiIcon.Play, MainAction, UiTheme.Primary, controller.NextLevel);
         }
         Row(panel, controller, FootBottom);
-        ShiftPanelBuilder.Build(root, PanelSize.X, PanelSize.Y).PanelStars = stars;
+        ShiftPanelBuilder.Build(root, panel.RectTransform.ParentRect!, PanelSize.Y).PanelStars = stars;
         root.SetActive(false);
         return root;
     }
@@ -98,8 +98,10 @@ public static class ResultPanelsBuilder
         var dim = UiBuild.Box(canvas, UiPlace.Fill, UiColor.Black.WithAlpha(0.45f));
         dim.GameObject.Name = "Pause Menu";
         dim.RaycastTarget = true;
-        var panel = UiBuild.Panel(dim, UiPlace.Center(0f, 0f, 760f, 900f));
+        var group = Group(dim, PauseSize);
+        var panel = UiBuild.Panel(group, UiPlace.Left(0f, 0f, PauseSize));
         UiBuild.Heading(panel, "Paused");
+        ShiftPanelBuilder.SoFar(dim.GameObject, group);
         string[] labels = [ResumeLabel, MapLabel, RetryLabel, LevelsOrModes(), MainMenuLabel];
         UiIcon[] icons = [UiIcon.Play, UiIcon.Star, UiIcon.Back, UiIcon.Star, UiIcon.Home];
         Action[] actions = [controller.ResumeGame, FullMap.OpenFromPause, controller.RetryLevel, controller.BackToLevelScreen, controller.MainMenu];
@@ -116,12 +118,24 @@ public static class ResultPanelsBuilder
     static string LevelsOrModes() => GameManager.Instance.GameModeSelection.HasLevelList() ? LevelsLabel : ModesLabel;
 
     /// <summary>A dimmed backdrop with a centred panel, a coloured band and its heading.</summary>
-    static (GameObject Root, Image Panel) Shell(Canvas canvas, string title, UiColor band, string name)
+    /// <summary>
+    /// The panel and, beside it, the shift's card, as one group that keeps the panel in the middle of the window and shrinks, and moves
+    /// in, where a small window at a large interface scale has no room for it.
+    /// </summary>
+    static RectTransform Group(Image dim, Vector2 panel, bool withCard = true)
+    {
+        float beside = withCard ? ShiftPanelBuilder.Beside : 0f;
+        var group = UiBuild.Element("Panels", dim, UiPlace.Center(beside * 0.5f, 0f, panel.X + beside, panel.Y));
+        UiFit.Into(group, new Vector4(16f));
+        return group;
+    }
+
+    static (GameObject Root, Image Panel) Shell(Canvas canvas, string title, UiColor band, string name, bool withCard = false)
     {
         var dim = UiBuild.Box(canvas, UiPlace.Fill, UiColor.Black.WithAlpha(0.4f));
         dim.GameObject.Name = name;
         dim.RaycastTarget = true;
-        var panel = UiBuild.Panel(dim, UiPlace.Center(0f, 0f, PanelSize));
+        var panel = UiBuild.Panel(Group(dim, PanelSize, withCard), UiPlace.Left(0f, 0f, PanelSize));
         UiBuild.Box(panel, UiPlace.StretchTop(0f, 0f, 0f, 16f), band, 8f);
         var heading = UiBuild.Heading(panel, title);
         heading.Color = band;

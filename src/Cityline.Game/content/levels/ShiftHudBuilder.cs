@@ -20,8 +20,9 @@ public static class ShiftHudBuilder
         var figure = UiBuild.Label(fares, "0", new UiPlace(UiAnchor.Stretch, new Vector2(40f, 0f), new Vector2(-110f, 0f)), UiTheme.Hud, TextAnchor.MiddleRight);
         figure.FontSize = 38f;
 
-        var announcement = UiBuild.Panel(canvas, UiPlace.Top(0f, 380f, 900f, 86f), UiTheme.Card);
+        var announcement = UiBuild.Panel(canvas, UiPlace.Top(0f, GameplayHudBuilder.HintBottom + 10f, 900f, 86f), UiTheme.Card);
         announcement.GameObject.Name = "Announcement";
+        GameplayHudBuilder.FitUnderHint(announcement);
         UiBuild.Icon(announcement, UiIcon.Music, UiTheme.Teal, UiPlace.Left(22f, 0f, 44f));
         var line = UiBuild.Label(announcement, "", new UiPlace(UiAnchor.Stretch, new Vector2(24f, 0f), new Vector2(-110f, 0f)), UiTheme.Hud);
         line.FontSize = 38f;
@@ -35,7 +36,9 @@ public static class ShiftHudBuilder
         Text? service = null;
         if (GameManager.Instance.GameModeSelection == Mode.FreeRoam)
         {
-            var button = UiBuild.Button(canvas, PassengerService.StartLabel, UiIcon.None, UiPlace.TopRight(-162f, 290f, 300f, 90f), UiTheme.Secondary, () => PassengerService.Instance?.Toggle());
+            var place = UiPlace.TopLeft(28f, 330f, 300f, 90f);   // under the map, clear of the coin column and the hint
+            var button = UiBuild.Button(canvas, PassengerService.StartLabel, UiIcon.None, place, UiTheme.Secondary,
+                () => PassengerService.Instance?.Toggle());
             button.GameObject.Name = "Button Service";
             service = button.GetComponentInChildren<Text>();
             if (service is not null) service.FontSize = 32f;

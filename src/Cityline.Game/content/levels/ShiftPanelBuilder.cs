@@ -11,10 +11,13 @@ public static class ShiftPanelBuilder
 {
     const float Width = 380f, LineHeight = 50f;
 
-    /// <summary>The card, to the right of a result panel <paramref name="panelWidth"/> wide centred in <paramref name="root"/>.</summary>
-    public static ShiftBreakdown Build(GameObject root, float panelWidth, float height)
+    /// <summary>What the card adds to the width of the result panel it stands beside: the gap and the card.</summary>
+    public const float Beside = 16f + Width;
+
+    /// <summary>The card, at the right end of <paramref name="group"/>, which holds a result panel and the card side by side.</summary>
+    public static ShiftBreakdown Build(GameObject root, RectTransform group, float height)
     {
-        var card = UiBuild.Panel(root.GetComponent<RectTransform>()!, UiPlace.Center(panelWidth * 0.5f + 16f + Width * 0.5f, 0f, Width, height), UiTheme.Panel);
+        var card = UiBuild.Panel(group, UiPlace.Right(0f, 0f, Width, height), UiTheme.Panel);
         card.GameObject.Name = "Shift Breakdown";
         var score = UiBuild.Label(card, "", UiPlace.Top(0f, 24f, Width - 30f, 56f), UiTheme.Hud);
         score.FontSize = 36f;
@@ -41,13 +44,10 @@ public static class ShiftPanelBuilder
         });
     }
 
-    /// <summary>
-    /// The pause panel's card of the shift so far, to the right of a panel <paramref name="panelWidth"/> wide centred in <paramref
-    /// name="root"/>.
-    /// </summary>
-    public static ShiftSoFar SoFar(GameObject root, float panelWidth)
+    /// <summary>The pause panel's card of the shift so far, at the right end of <paramref name="group"/>, beside the panel.</summary>
+    public static ShiftSoFar SoFar(GameObject root, RectTransform group)
     {
-        var card = UiBuild.Panel(root.GetComponent<RectTransform>()!, UiPlace.Center(panelWidth * 0.5f + 16f + Width * 0.5f, 0f, Width, 300f), UiTheme.Panel);
+        var card = UiBuild.Panel(group, UiPlace.Right(0f, 0f, Width, 300f), UiTheme.Panel);
         card.GameObject.Name = "Shift So Far";
         var heading = UiBuild.Label(card, "This shift", UiPlace.Top(0f, 24f, Width - 30f, 56f), UiTheme.Hud);
         heading.FontSize = 36f;

@@ -50,6 +50,7 @@ public static class GarageUi
         var widgets = widgetsRect.GameObject;
         var card = UiBuild.Panel(widgetsRect, UiPlace.TopLeft(40f, 170f, 600f, 600f), UiTheme.Card);
         card.GameObject.Name = "Bus Card";
+        UiFit.Within(card, 16f);
         var name = UiBuild.Label(card, "", UiPlace.StretchTop(0f, 24f, -60f, 76f), UiTheme.Heading);
         name.FontSize = 56f;
         var description = UiBuild.Label(card, "", UiPlace.StretchTop(0f, 104f, -70f, 96f), UiTheme.Caption);

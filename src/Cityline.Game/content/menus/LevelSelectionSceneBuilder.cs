@@ -130,14 +130,18 @@ public sealed class LevelSelectionSceneBuilder : SceneBuilder
         var title = UiBuild.Label(layout, caption, CaptionPlace, UiTheme.Heading);
         title.FontSize = 54f;
         var style = new ButtonStyle { Face = face, TextColor = ink, FontSize = 96f, CornerRadius = 34f, LipDepth = 12f };
+        int rows = (count + PerRow - 1) / PerRow;
+        var gridSize = new Vector2((Math.Min(PerRow, count) - 1) * ColumnPitch + LevelButton.X, (rows - 1) * RowPitch + LevelButton.Y);
+        var grid = UiBuild.Element("Grid", layout, UiPlace.Top(0f, FirstRowTop, gridSize));
+        UiFit.Within(grid, 16f);   // a small window at a large interface scale shrinks the grid under the caption
         for (int i = 0; i < count; i++)
         {
             int row = i / PerRow, column = i % PerRow;
             int inRow = Math.Min(PerRow, count - row * PerRow);
             // From the top, under the caption: the grid keeps clear of the caption and of a bottom banner's band alike.
-            var place = UiPlace.Top((column - (inRow - 1) * 0.5f) * ColumnPitch, FirstRowTop + row * RowPitch, LevelButton);
+            var place = UiPlace.Top((column - (inRow - 1) * 0.5f) * ColumnPitch, row * RowPitch, LevelButton);
             string number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var button = UiBuild.Button(layout, number, UiIcon.None, place, style);
+            var button = UiBuild.Button(grid, number, UiIcon.None, place, style);
             button.GameObject.Name = number;
             var numberText = button.GetComponentInChildren<Text>()!;
             numberText.RectTransform.Anchor(UiPlace.Stretch(0f, -50f, 0f, -110f));   // the number above its caption

@@ -22,6 +22,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
 
     Lab_ModeSelection _modes = null!;
     Canvas _canvas = null!;
+    RectTransform _grid = null!;
 
     public override string Name => SceneName;
 
@@ -58,8 +59,16 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
     const float TopRow = -40f;
     const float BottomRow = 300f;
 
+    /// <summary>The cards' block: under the top bar, above the bottom edge, shrunk as one where the window has no room for it.</summary>
+    static readonly UiPlace Band = UiPlace.Stretch(0f, 80f, -80f, -200f);
+    static readonly Vector2 GridSize = new(2f * ColumnPitch + CardSize.X, BottomRow - TopRow + CardSize.Y);
+    const float GridMiddle = (TopRow + BottomRow) * 0.5f;
+
     void BuildCards()
     {
+        var band = UiBuild.Element("Mode Band", _canvas, Band);
+        _grid = UiBuild.Element("Mode Cards", band, UiPlace.Center(0f, 0f, GridSize));
+        UiFit.Within(_grid);
         const float left = -ColumnPitch, middle = 0f, right = ColumnPitch;
         Card(CareerLabel, "Carry passengers stop to stop", UiIcon.Home, UiTheme.Yellow, UiTheme.Ink, left, TopRow,
             _modes.Career_Mode_Selection);
@@ -79,7 +88,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
     Button Card(string title, string line, UiIcon icon, UiColor face, UiColor ink, float x, float y, Action choose)
     {
         var style = new ButtonStyle { Face = face, TextColor = ink, FontSize = 50f, CornerRadius = 36f, LipDepth = 12f };
-        var card = UiBuild.Button(_canvas, title, UiIcon.None, UiPlace.Center(x, y, CardSize), style, choose);
+        var card = UiBuild.Button(_grid, title, UiIcon.None, UiPlace.Center(x, y - GridMiddle, CardSize), style, choose);
         var label = card.GetComponentInChildren<Text>()!;
         label.RectTransform.Anchor(UiPlace.StretchTop(0f, 150f, -40f, 70f));   // the title under the icon
         UiBuild.Icon(card, icon, ink, UiPlace.Top(0f, 34f, 100f));

@@ -153,7 +153,7 @@ public sealed class PlayerSelectionSceneBuilder : SceneBuilder
         door.Camera = _camera;
         door.OpenOnStart = Environment.GetEnvironmentVariable(ShowroomVariable) == "1";
         door.Panel = ShowroomUi.Build(_canvas, _dialogs, _showroom, door, _turntable);
-        var showroomPlace = UiPlace.BottomRight(-530f, -70f, 420f, 130f);   // left of Select and Buy
+        var showroomPlace = UiPlace.TopRight(-360f, 150f, 340f, MenuPieces.ChipHeight);   // under the credits, clear of the bus card
         var widgets = _garageWidgets.GetComponent<RectTransform>()!;
         UiBuild.Button(widgets, GarageUi.ShowroomLabel, UiIcon.Star, showroomPlace, UiTheme.Secondary, door.Open);
 

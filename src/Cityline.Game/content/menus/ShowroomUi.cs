@@ -26,6 +26,9 @@ public static class ShowroomUi
     /// <summary>Drive and Buy bus share the bottom left corner: a bus shows one or the other.</summary>
     static readonly UiPlace ActionPlace = UiPlace.BottomLeft(60f, -70f, 440f, 130f);
 
+    /// <summary>Canvas units from the left edge that the action button, the credits beside it and the message above them hold.</summary>
+    const float ClearOfCredits = 820f;
+
     /// <summary>
     /// Builds the hidden showroom on <paramref name="canvas"/> (its card on the right, drive and buy bottom left) and its
     /// purchase question on <paramref name="dialogs"/>, wiring it to <paramref name="showroom"/> and <paramref name="door"/>;
@@ -36,6 +39,7 @@ public static class ShowroomUi
         var root = UiBuild.Element("Showroom", canvas, UiPlace.Fill);
         // 810 tall from 150: it ends above the band a bottom banner takes (1080 - 108).
         var panel = UiBuild.Panel(root, UiPlace.TopRight(-40f, 150f, 780f, 810f));
+        UiFit.Within(panel, 16f).Inset = new Vector4(ClearOfCredits, 0f, 0f, 0f);   // shrinks rather than run over the credits
         panel.GameObject.Name = "Showroom Card";
         UiBuild.Heading(panel, "Showroom", 24f, 72f);
         var close = MenuPieces.Round(panel, UiIcon.Close, UiPlace.TopRight(-24f, 20f, CornerButton), UiTheme.Quiet, door.Close);
@@ -58,7 +62,8 @@ public static class ShowroomUi
         (showroom.damage, _) = MenuPieces.StatRow(panel, "Acceleration", top += StatSpacing, UiTheme.Red, StatWidth);
         (showroom.range, _) = MenuPieces.StatRow(panel, "Handling", top += StatSpacing, UiTheme.Teal, StatWidth);
 
-        var message = UiBuild.Label(root, "", UiPlace.BottomLeft(60f, -220f, 1000f, 50f), UiTheme.Hud, TextAnchor.MiddleLeft);
+        var messagePlace = UiPlace.BottomLeft(60f, -220f, ClearOfCredits - 80f, 50f);
+        var message = UiBuild.Label(root, "", messagePlace, UiTheme.Hud, TextAnchor.MiddleLeft);
         message.FontSize = 34f;
         message.Color = UiTheme.Yellow;
         var items = new List<ShowroomItem>();

@@ -14,6 +14,7 @@ public static class DriverPanelBuilder
         // Below the hint pill, which types the level's first hint while this panel is up.
         var panel = UiBuild.Panel(canvas, UiPlace.Top(0f, Levels.GameplayHudBuilder.HintBottom + 24f, 900f, 560f));
         panel.GameObject.Name = "Driver Info Panel";
+        UiFit.Into(panel, new Vector4(0f, Levels.GameplayHudBuilder.HintBottom + 24f, 0f, 16f));
         UiBuild.Heading(panel, "Your shift");
         var card = UiBuild.Panel(panel, UiPlace.Top(0f, 126f, 780f, 250f), UiTheme.Card);
         UiBuild.Icon(card, UiIcon.Star, UiTheme.Yellow, UiPlace.Left(50f, 0f, 110f));

@@ -25,7 +25,7 @@ public static class ControlsPageBuilder
     const float NameWidth = 300f;
     const float BindingsLeft = 310f;
     const float BindingPitch = 180f;
-    const float BindingWidth = 170f;
+    const float BindingWidth = 176f;
 
     /// <summary>The driving settings under the menu actions: a label, then its slider or drop-down.</summary>
     const float SettingSpacing = 68f;
@@ -48,6 +48,7 @@ public static class ControlsPageBuilder
         root.GameObject.Name = "Controls Page";
         root.RaycastTarget = true;
         var panel = UiBuild.Panel(root, UiPlace.Center(0f, 0f, 1840f, 1040f), UiTheme.PagePanel);
+        UiFit.Within(panel, 12f);   // the corner banners are down while the page is open
         var page = root.GameObject.AddComponent<ControlsPageController>();
         page.Page = root.GameObject;
         UiBuild.Heading(panel, "Controls", top: 24f);
@@ -100,7 +101,7 @@ public static class ControlsPageBuilder
         var button = UiBuild.Button(panel, "—", UiIcon.None, place, UiTheme.Quiet);
         button.GameObject.Name = $"Binding {action} {slot}";
         var label = button.GetComponentInChildren<Text>()!;
-        label.FontSize = 26f;
+        label.FontSize = 22f;   // "D-pad right" fits the button
         var entry = new ControlsPageController.Entry(action, slot, button, label);
         button.OnClick.AddListener(() => page.BeginRebind(entry));
         return entry;

@@ -20,6 +20,7 @@ public static class DisplayAccessPanelBuilder
         root.GameObject.Name = "Display And Access Panel";
         root.RaycastTarget = true;
         var panel = UiBuild.Panel(root, SettingsPanelBuilder.PanelPlace, UiTheme.PagePanel);
+        SettingsPanelBuilder.FitBetweenBanners(panel);
         var page = root.GameObject.AddComponent<DisplayAccessController>();
         UiBuild.Heading(panel, Title);
         UiBuild.Button(panel, "", UiIcon.Back, SettingsPanelBuilder.BackPlace, UiTheme.Quiet, page.Close);

@@ -23,6 +23,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
     const float ColumnWidth = 640f;
     static readonly Vector2 HalfButton = new(310f, 120f);
     const float HalfButtonOffset = 165f;
+    const float ColumnHeight = 460f;
 
     /// <summary>The exit and rate-us dialogues: a line of text above two buttons side by side.</summary>
     static readonly Vector2 QuestionSize = new(900f, 420f);
@@ -69,7 +70,11 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         UiBuild.Label(logo, ShellPieces.Tagline, UiPlace.Bottom(0f, 50f, 700f, 60f), UiTheme.Heading).FontSize = 46f;
         _menu.mainmenuCoins = MenuPieces.Chip(_main, "Coins", UiIcon.Coin, UiTheme.Yellow, UiPlace.TopLeft(40f, 40f, MenuPieces.ChipSize));
 
-        var column = UiBuild.Element("Menu Buttons", _main, UiPlace.Right(-60f, 120f, ColumnWidth, 560f));
+        // The column keeps to the band under the title and shrinks to it where the window has no room for its full size.
+        var bandPlace = new UiPlace(UiAnchor.StretchRight, new Vector2(-60f, 120f), new Vector2(ColumnWidth, -320f));
+        var band = UiBuild.Element("Menu Band", _main, bandPlace);
+        var column = UiBuild.Element("Menu Buttons", band, UiPlace.Center(0f, 0f, ColumnWidth, ColumnHeight));
+        UiFit.Within(column);
         var play = new ButtonStyle { Face = UiTheme.Yellow, TextColor = UiTheme.Ink, FontSize = 60f };
         UiBuild.Button(column, PlayLabel, UiIcon.Play, UiPlace.Top(0f, 0f, ColumnWidth, 170f), play, _menu.GameLoad);
         var settings = UiPlace.Top(-HalfButtonOffset, 200f, HalfButton);
@@ -119,7 +124,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         if (_dialogs.GetComponentInChildren<ControlsPageController>(includeInactive: true) is { Page: { } page } controls)
             back.OtherDialogues.Add((page, controls.Close));
 
-        MenuPieces.Round(_main, UiIcon.Star, UiPlace.BottomRight(-60f, -60f, 110f), UiTheme.Primary, () =>
+        MenuPieces.Round(_main, UiIcon.Star, UiPlace.BottomLeft(60f, -60f, 110f), UiTheme.Primary, () =>
         {
             if (_menu.Loading.IsHandingOver) return;
             MenuCalls.ButtonSound();
@@ -146,7 +151,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         var claim = UiPlace.Bottom(0f, -40f, 420f, 110f);
         gift.ClaimButton = UiBuild.Button(card, ClaimLabel, UiIcon.Check, claim, UiTheme.Primary, () => gift.Claim());
 
-        var dailyPlace = UiPlace.TopLeft(360f, 40f, 340f, MenuPieces.ChipHeight);   // beside the coin chip, as high as it
+        var dailyPlace = UiPlace.BottomLeft(200f, -71f, 340f, MenuPieces.ChipHeight);   // beside the rate button, clear of banners
         var open = UiBuild.Button(_main, DailyLabel, UiIcon.Star, dailyPlace, UiTheme.Secondary, _menu.DailyReward_Pnl_Open);
         open.OnClick.AddListener(MenuCalls.ButtonSound);
         var badge = UiBuild.Box(open, UiPlace.TopRight(10f, -10f, 36f, 36f), UiTheme.Red, 18f);

@@ -16,6 +16,11 @@ public static class SettingsPanelBuilder
     public static readonly UiPlace PanelPlace = UiPlace.Center(0f, 10f, 1240f, 860f);
     public static readonly UiPlace BackPlace = UiPlace.TopLeft(32f, 32f, 92f, 92f);
 
+    /// <summary>
+    /// The corner banners the panel opens with, a medium rectangle top left and a standard one top right: it keeps clear of them.
+    /// </summary>
+    static readonly Vector4 CornerBanners = new(316f, 16f, 336f, 16f);
+
     /// <summary>The buttons that close a page, along its bottom edge.</summary>
     public static readonly Vector2 CloseButton = new(480f, 110f);
     public const float CloseButtonBottom = -44f;
@@ -40,6 +45,7 @@ public static class SettingsPanelBuilder
         root.GameObject.Name = "Settings Panel";
         root.RaycastTarget = true;
         var panel = UiBuild.Panel(root, PanelPlace);
+        FitBetweenBanners(panel);
         root.GameObject.AddComponent<OffScreenSlide>();
         var settings = root.GameObject.AddComponent<SettingsController>();
         settings.setting_pnl_ = root.GameObject;
@@ -81,6 +87,11 @@ public static class SettingsPanelBuilder
         root.GameObject.SetActive(false);
         return settings;
     }
+
+    /// <summary>
+    /// Shrinks <paramref name="panel"/> where a window at a large interface scale has no room for it between the corner banners.
+    /// </summary>
+    public static void FitBetweenBanners(Image panel) => UiFit.Within(panel, 0f, CornerBanners);
 
     static Image SchemeButton(RectTransform row, string label, float x, Action choose)
     {

@@ -54,8 +54,10 @@ public sealed class StartupSceneBuilder : SceneBuilder
     void BuildConsentForm()
     {
         var canvas = UiBuild.Canvas("Consent Form Canvas", sortOrder: 20);
-        var form = UiBuild.Panel(canvas, UiPlace.Center(0f, 110f, 1100f, 520f));
+        // Between the logo and the caption under it; a small window at a large interface scale shrinks it to that room.
+        var form = UiBuild.Panel(canvas, UiPlace.Center(0f, 65f, 1100f, 520f));
         form.GameObject.Name = "Consent Form";
+        UiFit.Within(form).Inset = new Vector4(0f, 260f, 0f, 130f);
         var settings = _consent.consentSettings;
         var title = UiBuild.Heading(form, settings.FormTitle);
         var body = UiBuild.Label(form, settings.FormText, UiPlace.Stretch(0f, -10f, -140f, -300f), UiTheme.Body);

@@ -22,6 +22,31 @@ public sealed class CanvasUserScaleTests
         Assert.Equal(expected, canvas.ScaleFor(width, height), 3);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheLargestUserScale_AppliesInFull_OnA16By9Window(int width, int height)
+    {
+        using var ui = new UiFixture(width, height);
+        Canvas.UserScale = Canvas.MaxUserScale;
+        Screen.Width = width;
+        Screen.Height = height;
+
+        Assert.Equal(Canvas.MaxUserScale, ui.Canvas.AppliedUserScale, 3);
+        Assert.Equal(new Rect(0f, 0f, 1280f, 720f), ui.Canvas.Area);
+    }
+
+    [Fact]
+    public void ABottomBandHeldByAnOverlay_IsConvertedToTheUnitsOfACanvasThatFollowsTheUserScale()
+    {
+        using var ui = new UiFixture();
+        Canvas.UserScale = 1.5f;
+        Canvas.ReservedBottom = 108f;   // a full-width banner, in the units of the advert canvas, which keeps its size
+
+        Assert.Equal(720f - 72f, ui.Canvas.LayoutArea.Height, 2);
+        Canvas.ReservedBottom = 0f;
+    }
+
     [Fact]
     public void ACanvasOfConstantPixels_KeepsOneUnitPerPixel()
     {

@@ -51,7 +51,7 @@ public sealed class DisplayAccessPageTests : IDisposable
         page.VSync!.IsOn = false;
         page.FrameCap!.Value = 3;
         Assert.Equal(1.3f, Canvas.UserScale, 3);
-        Assert.Equal("130 % (100 % fits)", page.UiScaleValue!.Value);   // a 16:9 window: the menus fill it at 100 %
+        Assert.Equal("130 %", page.UiScaleValue!.Value);   // a 16:9 window: the menus fit 1280 × 720 units, so it applies in full
 
         Preferences.Save();
         Preferences.Unload();

@@ -8,7 +8,12 @@ public sealed class StorageNoticeTests : IDisposable
 {
     readonly ShellGame _game = new();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        Screen.Width = 1280;
+        Screen.Height = 720;
+        _game.Dispose();
+    }
 
     [Fact]
     public void UnreadableSave_IsToldOnce_ThenTheNoticeGoes_AndLaterFailuresDoNotRepeatIt()
@@ -49,6 +54,28 @@ public sealed class StorageNoticeTests : IDisposable
         _game.Host.Step();
 
         Assert.Equal(StorageHealth.CannotSaveNotice, notice.Shown);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheNotice_StaysInsideTheWindow_AtTheLargestInterfaceScale(int width, int height)
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+        Cityline.Engine.UI.Canvas.UserScale = Cityline.Engine.UI.Canvas.MaxUserScale;
+        GameInitialization.InitializeGame();
+        var notice = StorageNotice.Ensure();
+        _game.Host.Step();
+        string save = Path.Combine(_game.Host.DataFolderPath, "SavedGame.json");
+        File.Delete(save);
+        Directory.CreateDirectory(save);
+        DataHandler.SaveProgress();
+        _game.Host.Step(2);
+
+        var panel = notice.GetComponentInChildren<Cityline.Engine.UI.Image>()!.RectTransform.ScreenRect;
+        Assert.NotNull(notice.Shown);
+        Assert.True(panel.X >= 0f && panel.Right <= width && panel.Y >= 0f, $"{panel} in {width}x{height}");
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Cityline.Game.Content.Scenes;
 using Cityline.Game.Core;
 using Cityline.Game.Gameplay;
 using Cityline.Game.Menus;
+using Cityline.Game.Road;
 using Cityline.Game.Shell;
 using Cityline.Tests.Game.Menus;
 using Cityline.Tests.Game.Shell;
@@ -40,11 +41,13 @@ public sealed class ScreenLayoutTests : IDisposable
 
     public static TheoryData<string> Screens() =>
     [
-        "Consent form", "Consent", "Main menu", "Main menu/Settings", "Main menu/Display & Access", "Main menu/Exit", "Main menu/About", "Main menu/Rate us",
+        "Consent form", "Consent", "Main menu", "Main menu/Settings", "Main menu/Display & Access", "Main menu/Controls", "Main menu/Exit",
+        "Main menu/About", "Main menu/Rate us",
         "Main menu/Daily gift", "Garage", "Garage/After the settings arrow", "Garage/Bought", "Garage/Not enough coins", "Showroom", "Showroom/Confirm purchase",
         "Modes", "Levels/Career", "Levels/Stunt jump", "Levels/Escape the police", "Levels/Free roam",
-        "Career 1/Your shift", "Career 1/Driving", "Career 1/Paused", "Career 1/Resumed", "Career 1/Won", "Career 1/Lost",
-        "Career 2/Won", "Racing/Driving", "Escape the police/Captions", "Racing/Won", "Time bomb/Driving", "Free roam/Driving", "Stunt jump/Driving", "Escape the police/Driving",
+        "Career 1/Your shift", "Career 1/Driving", "Career 1/Paused", "Career 1/Map", "Career 1/Resumed", "Career 1/Won", "Career 1/Lost",
+        "Career 2/Won", "Racing/Driving", "Escape the police/Captions", "Racing/Won", "Time bomb/Driving", "Free roam/Driving", "Free roam/Service",
+        "Stunt jump/Driving", "Escape the police/Driving",
     ];
 
     [Theory]
@@ -115,6 +118,11 @@ public sealed class ScreenLayoutTests : IDisposable
                 Host.RunFor(0.5f);
                 Press(DisplayAccessPanelBuilder.OpenLabel);
                 break;
+            case "Controls":
+                menu.Settings();
+                Host.RunFor(0.5f);
+                Press(ControlsPageBuilder.OpenLabel);
+                break;
             case "Exit": menu.Exit_Pnl_Open(); break;
             case "About": menu.AboutUs_Pnl_Open(); break;
             case "Rate us": Press("Rate"); break;
@@ -177,6 +185,12 @@ public sealed class ScreenLayoutTests : IDisposable
         switch (moment)
         {
             case "Paused": controller.PauseGame(); break;
+            case "Map":
+                controller.PauseGame();
+                CloseFullScreenAdverts();
+                FullMap.OpenFromPause();
+                break;
+            case "Service": PassengerService.Instance!.Toggle(); break;
             case "Resumed":
                 controller.PauseGame();
                 CloseFullScreenAdverts();
