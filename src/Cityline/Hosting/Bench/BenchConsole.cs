@@ -1,3 +1,4 @@
+using Cityline.Engine.Hosting;
 using Cityline.Engine.Rendering;
 
 namespace Cityline.Hosting.Bench;
@@ -5,6 +6,8 @@ namespace Cityline.Hosting.Bench;
 /// <summary>Prints the benchmark's figures as a table on the console.</summary>
 public static class BenchConsole
 {
+    const int SitesShown = 15;
+
     public static void Print(BenchReport bench)
     {
         string where = bench.Host == "window"
@@ -32,6 +35,15 @@ public static class BenchConsole
         }
         Steps("start-up steps (ms):", bench.StartupSteps);
         Steps("GamePlay load steps (ms):", bench.GamePlayLoadSteps);
+    }
+
+    /// <summary>Where a scene's measured frames allocated, the largest sites first (<c>--bench-probe</c>).</summary>
+    public static void PrintSites(string scene, int frames, List<AllocationSite> sites)
+    {
+        long bytes = 0;
+        foreach (var site in sites) bytes += site.Bytes;
+        Console.WriteLine($"{scene}: {bytes:N0} B in {sites.Count} sites over {frames} frames");
+        foreach (var site in sites.Take(SitesShown)) Console.WriteLine($"  {site}");
     }
 
     static string Ms(double? ms) => ms is { } v ? v.ToString("0.0") : "-";

@@ -117,6 +117,8 @@ public sealed class BenchRun(RunOptions options)
         long autopilotBytes = 0;
         _mainMs.Clear();
         double frameMax = 0;
+        AllocationProbe.Reset();
+        AllocationProbe.Enabled = options.BenchProbe;
         while (measured < scene.Seconds && !host.Stopped && (pilot is null || !Autopilots.Ended(pilot)))
         {
             long pilotBefore = meter?.Bytes ?? 0;
@@ -135,6 +137,8 @@ public sealed class BenchRun(RunOptions options)
             all.Record(simMs, frameMs, bytes);
             measured += seconds;
         }
+        AllocationProbe.Enabled = false;
+        if (options.BenchProbe) BenchConsole.PrintSites(scene.Name, stats.MeasuredCount, AllocationProbe.Sites());
         if (pilot is { IsFailed: true }) Console.WriteLine($"cityline --bench: {scene.Name}: {pilot.Failure}");
         if (pilot is not null) result.Drive = Autopilots.DriveOf(pilot);
 
