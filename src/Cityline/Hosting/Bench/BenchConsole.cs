@@ -6,7 +6,7 @@ namespace Cityline.Hosting.Bench;
 /// <summary>Prints the benchmark's figures as a table on the console.</summary>
 public static class BenchConsole
 {
-    const int SitesShown = 15;
+    const int SitesShown = 20;
 
     public static void Print(BenchReport bench)
     {
