@@ -1,6 +1,9 @@
 namespace Cityline.Engine.Hosting;
 
-/// <summary>What <see cref="AllocationProbe"/> counted for one site: the bytes in all, the calls that allocated, the largest call.</summary>
+/// <summary>
+/// What <see cref="AllocationProbe"/> counted for one site: the bytes in all, the calls that allocated, the largest
+/// call, and the longest call in milliseconds among those that allocated or took <see cref="AllocationProbe.SlowCallMs"/>.
+/// </summary>
 public sealed class AllocationSite(Type owner, string what)
 {
     public Type Owner { get; } = owner;
@@ -14,13 +17,17 @@ public sealed class AllocationSite(Type owner, string what)
 
     public long Largest { get; private set; }
 
-    internal void Add(long bytes)
+    public double LongestMs { get; private set; }
+
+    internal void Add(long bytes, double ms)
     {
+        LongestMs = Math.Max(LongestMs, ms);
         if (bytes <= 0) return;
         Bytes += bytes;
         Calls++;
         Largest = Math.Max(Largest, bytes);
     }
 
-    public override string ToString() => $"{Owner.Name}.{What}: {Bytes:N0} B in {Calls} calls (largest {Largest:N0})";
+    public override string ToString() =>
+        $"{Owner.Name}.{What}: {Bytes:N0} B in {Calls} calls (largest {Largest:N0}), longest call {LongestMs:0.00} ms";
 }
