@@ -42,7 +42,8 @@ public static class CodeWarmup
         var all = new List<Assembly> { typeof(CodeWarmup).Assembly, typeof(Jitter2.World).Assembly };
         foreach (var assembly in assemblies)
             if (!all.Contains(assembly)) all.Add(assembly);
-        var thread = new Thread(() => Compile(all, delayMs)) { IsBackground = true, Name = "code warm-up", Priority = ThreadPriority.BelowNormal };
+        var thread = new Thread(() => Compile(all, delayMs)) { IsBackground = true, Name = "code warm-up" };
+        thread.Priority = ThreadPriority.BelowNormal;
         thread.Start();
     }
 

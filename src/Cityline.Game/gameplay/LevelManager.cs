@@ -196,7 +196,7 @@ public sealed partial class LevelManager : Behaviour
         var body = player_Bus_?.GetComponent<Rigidbody>();
         if (body is not null) body.IsKinematic = status_;
         if (vehicle is not null) vehicle.EngineRunning = !status_;
-        Log.Info("StatusCalled : " + (status_ ? "True" : "False"));
+        Log.Info(status_ ? "StatusCalled : True" : "StatusCalled : False");
     }
 
     /// <summary>Shows or hides the driving camera and the driving canvas around a cut-scene.</summary>

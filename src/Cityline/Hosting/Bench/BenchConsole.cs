@@ -31,10 +31,12 @@ public static class BenchConsole
             string pilot = scene.AutopilotBytesPerFrame is { } p ? p.ToString("0") : "-";
             Console.WriteLine($"{scene.Name,-40}{scene.LoadMs,9:0}{f.FrameMsMedian,11:0.00}{f.FrameMsP99,9:0.00}{f.SimMsMedian,9:0.000}"
                 + $"{f.SimMsP99,9:0.000}{f.AllocBytesPerFrame,9:0}{f.GcPerMinute,8:0.0}{f.Gen2Collections,6}{f.PeakMemoryMB,9:0}{draws,7}"
-                + $"{pilot,11}{Ms(scene.CpuMsPerFrame),8}{Ms(scene.MainThreadCpuMsPerFrame),9}{Worst(scene),14}{Ratio(scene),9}{Jit(scene),14}");
+                + $"{pilot,11}{Ms(scene.CpuMsPerFrame),8}{Ms(scene.MainThreadCpuMsPerFrame),9}{Worst(scene),14}{Ratio(scene),9}"
+                + $"{Jit(scene),14}");
         }
         Steps("start-up steps (ms):", bench.StartupSteps);
-        if (CodeWarmup.IsDone) Console.WriteLine($"code warm-up: {CodeWarmup.Compiled} methods compiled on a worker in {CodeWarmup.Milliseconds} ms");
+        if (CodeWarmup.IsDone)
+            Console.WriteLine($"code warm-up: {CodeWarmup.Compiled} methods compiled on a worker in {CodeWarmup.Milliseconds} ms");
         Steps("GamePlay load steps (ms):", bench.GamePlayLoadSteps);
     }
 
@@ -45,8 +47,9 @@ public static class BenchConsole
         foreach (var site in sites) bytes += site.Bytes;
         Console.WriteLine($"{scene}: {bytes:N0} B in {sites.Count} sites over {frames} frames");
         foreach (var site in sites.Where(s => s.Bytes > 0).Take(SitesShown)) Console.WriteLine($"  {site}");
-        var slow = sites.Where(s => s.LongestMs >= AllocationProbe.SlowCallMs).OrderByDescending(s => s.LongestMs).Take(SitesShown).ToList();
-        if (slow.Count > 0) Console.WriteLine($"  the longest calls: {string.Join("; ", slow.Select(s => $"{s.Owner.Name}.{s.What} {s.LongestMs:0.0} ms"))}");
+        var slow = sites.Where(s => s.LongestMs >= AllocationProbe.SlowCallMs).OrderByDescending(s => s.LongestMs).Take(SitesShown);
+        string longest = string.Join("; ", slow.Select(s => $"{s.Owner.Name}.{s.What} {s.LongestMs:0.0} ms"));
+        if (longest.Length > 0) Console.WriteLine($"  the longest calls: {longest}");
     }
 
     static string Ms(double? ms) => ms is { } v ? v.ToString("0.0") : "-";

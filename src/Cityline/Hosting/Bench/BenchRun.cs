@@ -136,8 +136,8 @@ public sealed class BenchRun(RunOptions options)
             if (CpuClock.ThreadNowMs() is { } mainEnd && mainStart is { } mainFrom)
             {
                 _mainMs.Add((float)(mainEnd - mainFrom));
-                if (mainEnd - mainFrom > worstMain)
-                    (worstMain, worstJit) = (mainEnd - mainFrom, (JitInfo.GetCompilationTime(currentThread: true) - jitStart).TotalMilliseconds);
+                var jitted = JitInfo.GetCompilationTime(currentThread: true) - jitStart;
+                if (mainEnd - mainFrom > worstMain) (worstMain, worstJit) = (mainEnd - mainFrom, jitted.TotalMilliseconds);
             }
             frameMax = Math.Max(frameMax, frameMs);
             long pilotBytes = (meter?.Bytes ?? 0) - pilotBefore;
