@@ -69,6 +69,7 @@ public static class OptionChecks
             return $"--rounds and --loop-seconds replay the {AutoplayScripts.All} script headless: "
                 + $"use them with --headless --autoplay {AutoplayScripts.All}.";
         if (o.BenchNaive && !o.Bench) return "--bench-naive goes with --bench.";
+        if (o.BenchProbe && !o.Bench) return "--bench-probe goes with --bench.";
         if (o.BenchOnly is { } only && (!o.Bench || !BenchScenes.For(o.BenchNaive, only).Any()))
             return "--bench-only goes with --bench and must name part of a scripted scene: "
                 + $"{string.Join(", ", BenchScenes.For(naive: true).Select(s => s.Name))}.";

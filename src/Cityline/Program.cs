@@ -7,6 +7,7 @@ using System.Globalization;
 using System.Reflection;
 using Cityline;
 using Cityline.Autoplay;
+using Cityline.Engine.Hosting;
 using Cityline.Engine.Platform;
 using Cityline.Game.Core;
 using Cityline.Hosting;
@@ -18,6 +19,9 @@ public static class Program
 {
     /// <summary>The build's version: Directory.Build.props's, or the one a release is packaged with (tools/package.sh).</summary>
     public static string Version { get; } = ReadVersion();
+
+    /// <summary>How long after start the code warm-up waits: past the start-up's first frame, well before a drive.</summary>
+    const int WarmupDelayMs = 500;
 
     public static int Main(string[] args)
     {
@@ -47,6 +51,8 @@ public static class Program
         }
         if (!options.Headless && WindowRun.DisplayProblem is { } noWindow)
             return RunSession.Usage(noWindow + "; run with --headless.", ExitStatus.NoWindow);
+        // A window's player (and the bench) gets the game compiled on a worker during the menus, not mid-drive on the main thread.
+        if (options.Bench || !options.Headless) CodeWarmup.Start(WarmupDelayMs, typeof(GameManager).Assembly);
         return RunSession.Run(options, session =>
             options.Bench ? new BenchRun(options).Run()
             : options.Headless ? new HeadlessRun(options).Run()

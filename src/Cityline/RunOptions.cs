@@ -26,6 +26,9 @@ public sealed record RunOptions
 
     /// <summary>With <see cref="Bench"/>: only the scripted scenes whose name contains this text; null plays them all.</summary>
     public string? BenchOnly { get; init; }
+
+    /// <summary>With <see cref="Bench"/>: print where each scene's measured frames allocated (<c>AllocationProbe</c>).</summary>
+    public bool BenchProbe { get; init; }
     public string? Autoplay { get; init; }
     public int? Bus { get; init; }
     public string? Mode { get; init; }

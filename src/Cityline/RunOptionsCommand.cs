@@ -39,6 +39,9 @@ public sealed class RunOptionsCommand
         "With --bench: also draw the renderer stress scene one draw call per box, to compare naive drawing with the batched scenery.");
     readonly Option<string?> _benchOnly = Text("--bench-only",
         "With --bench: play only the scripted scenes whose name contains this text (\"night\", \"career\").");
+    readonly Option<bool> _benchProbe = Switch("--bench-probe",
+        "With --bench: count the bytes each behaviour, coroutine and frame system allocates while a scene is measured, and print "
+        + "the sites that allocated under each scene's figures.");
     readonly Option<string?> _autoplay = Text("--autoplay",
         "Let the autopilot play a script through the player's own clicks: " + string.Join(", ", AutoplayScripts.Names) + ".");
     readonly Option<string?> _mode = Text("--mode", "The game mode to play: " + string.Join(", ", Enum.GetNames<Mode>()) + ".");
@@ -75,7 +78,7 @@ public sealed class RunOptionsCommand
         var root = new RootCommand("Cityline, a 3D bus-driving game.")
         {
             _dataDir, _headless, _fixedStep, _scene, _seconds, _report, _log, _windowed, _fullscreen, _window, _screenshot,
-            _bench, _benchNaive, _benchOnly, _autoplay, _mode, _level, _bus, _seed, _rounds, _loopSeconds, _saveChurn, _recordsChurn,
+            _bench, _benchNaive, _benchOnly, _benchProbe, _autoplay, _mode, _level, _bus, _seed, _rounds, _loopSeconds, _saveChurn, _recordsChurn,
             _windowFaults,
         };
         root.Validators.Add(result =>
@@ -102,6 +105,7 @@ public sealed class RunOptionsCommand
         Bench = result.GetValue(_bench),
         BenchNaive = result.GetValue(_benchNaive),
         BenchOnly = result.GetValue(_benchOnly),
+        BenchProbe = result.GetValue(_benchProbe),
         Autoplay = result.GetValue(_autoplay),
         Mode = result.GetValue(_mode),
         Level = result.GetValue(_level),

@@ -1,3 +1,4 @@
+using Cityline.Engine.Hosting;
 using Cityline.Engine.Scene;
 
 namespace Cityline.Engine.Physics;
@@ -41,7 +42,10 @@ internal sealed class ContactDispatcher
             for (int i = 0; i < receivers.Count; i++)
             {
                 var b = receivers[i];
-                if (!b.IsDestroyed && b.IsEnabledCalled) b.RunContact(callback, other);
+                if (b.IsDestroyed || !b.IsEnabledCalled) continue;
+                AllocationProbe.Begin();
+                b.RunContact(callback, other);
+                AllocationProbe.End(b.GetType(), "contact");
             }
         }
         finally

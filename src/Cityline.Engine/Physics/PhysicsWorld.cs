@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cityline.Engine.Hosting;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
 using Cityline.Engine.Time;
@@ -134,7 +135,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         if (_disposed) return;
         SyncTransforms();
         BeginMoves(dt);
+        AllocationProbe.Begin();
         _world.Step(dt, multiThread: false);
+        AllocationProbe.End(typeof(World), "Step");
         FollowBodies();
         if (!dispatch)
         {

@@ -176,13 +176,13 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
-    void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in _components)
             if (c is T match && !c.IsDestroyed) list.Add(match);
-        foreach (var child in Transform.Children)
-            child.GameObject.CollectInChildren(list, includeInactive);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.CollectInChildren(list, includeInactive);
     }
 
     /// <summary>The first active object of the running scenes whose tag is <paramref name="tag"/>, or null.</summary>
@@ -206,7 +206,8 @@ public sealed class GameObject : EngineObject
     {
         go._destroyed = true;
         foreach (var c in go._components) c.MarkDestroyedFlag();
-        foreach (var child in go.Transform.Children) MarkTree(child.GameObject);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) MarkTree(children[i].GameObject);
     }
 
     /// <summary>True once teardown ran and the object left its scene.</summary>

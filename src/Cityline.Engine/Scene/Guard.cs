@@ -1,3 +1,4 @@
+using Cityline.Engine.Hosting;
 using Cityline.Engine.Platform;
 
 namespace Cityline.Engine.Scene;
@@ -5,7 +6,15 @@ namespace Cityline.Engine.Scene;
 /// <summary>Calls a behaviour's callback so that an exception is logged with the object's name and play goes on.</summary>
 internal static class Guard
 {
-    public static void Call(Behaviour b, Phase phase) => b.Run(phase);
+    static readonly string[] _phaseNames = Enum.GetNames<Phase>();
+
+    public static void Call(Behaviour b, Phase phase)
+    {
+        if (!AllocationProbe.Enabled) { b.Run(phase); return; }   // the usual path: nothing counted
+        AllocationProbe.Begin();
+        b.Run(phase);
+        AllocationProbe.End(b.GetType(), _phaseNames[(int)phase]);
+    }
 
     /// <summary>Logs an exception raised by <paramref name="b"/> in <paramref name="what"/>.</summary>
     public static void Report(Exception e, Behaviour b, string what) =>

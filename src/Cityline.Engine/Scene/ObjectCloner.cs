@@ -94,7 +94,8 @@ internal static class ObjectCloner
     {
         go.Scene = scene;
         go.IsTemplate = template;
-        foreach (var child in go.Transform.Children) SetScene(child.GameObject, scene, template);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) SetScene(children[i].GameObject, scene, template);
     }
 
     static void RemapFields(object target, Dictionary<object, object> map)

@@ -25,6 +25,9 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => _roots;
 
+    /// <summary>The root objects themselves, for the engine's searches to walk without an enumerator on the heap.</summary>
+    internal List<GameObject> Roots => _roots;
+
     /// <summary>A copy of the root objects, safe to keep while objects come and go.</summary>
     public List<GameObject> GetRootGameObjects() => new(_roots);
 

@@ -3,7 +3,10 @@ using Cityline.Engine.Platform;
 
 namespace Cityline.Engine.Scene;
 
-/// <summary>Performs scene loads at the end of frames: a synchronous load whole, an asynchronous one a step per frame.</summary>
+/// <summary>
+/// Performs scene loads at the end of frames: a synchronous load whole, an asynchronous one a step per frame (or as
+/// many as <see cref="SceneManager.LoadStepBudgetMs"/> allows).
+/// </summary>
 internal sealed class SceneLoader
 {
     readonly List<AsyncOperation> _queue = new();
@@ -36,7 +39,9 @@ internal sealed class SceneLoader
         if (op.Steps is null) Begin(runtime, op);
         if (op.StepsDone < op.Steps!.Count)
         {
-            RunStep(runtime, op);
+            long start = Stopwatch.GetTimestamp();
+            do RunStep(runtime, op);
+            while (op.StepsDone < op.Steps.Count && Stopwatch.GetElapsedTime(start).TotalMilliseconds < SceneManager.LoadStepBudgetMs);
             return;
         }
         if (!op.AllowSceneActivation) return;

@@ -30,6 +30,16 @@ public static class SceneManager
     /// </remarks>
     public static bool CollectAfterLoad { get; set; }
 
+    /// <summary>
+    /// Milliseconds of an asynchronous load's build steps one frame may run: steps follow one another in a frame until
+    /// this much has gone, so a load spends fewer frames drawing the old scene; 0, the default, runs one step a frame.
+    /// </summary>
+    /// <remarks>
+    /// A window's host sets it: there every frame of the old scene costs its drawing. A headless run keeps one step a
+    /// frame, so that a load takes the same frames every run.
+    /// </remarks>
+    public static double LoadStepBudgetMs { get; set; }
+
     /// <summary>The running gameplay scene.</summary>
     public static Scene ActiveScene => SceneRuntime.Current.Active;
 

@@ -1,3 +1,4 @@
+using Cityline.Engine.Hosting;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Sequences;
 using Cityline.Engine.Time;
@@ -88,13 +89,24 @@ public sealed class SceneRuntime
         RunStarts();
         _updates.Run(Phase.Update);
         Scheduler.Run();
+        AllocationProbe.Begin();
         Tweens.Run();
+        AllocationProbe.End(typeof(TweenRunner), "tweens");
         _lateUpdates.Run(Phase.LateUpdate);
-        for (int i = 0; i < _systems.Count; i++) _systems[i].LateFrame(GameTime.FrameDeltaTime);
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            AllocationProbe.Begin();
+            _systems[i].LateFrame(GameTime.FrameDeltaTime);
+            AllocationProbe.End(_systems[i].GetType(), "LateFrame");
+        }
+        AllocationProbe.Begin();
         beforeDestroy?.Invoke();
+        AllocationProbe.End(typeof(SceneRuntime), "host's drawing");
+        AllocationProbe.Begin();
         RunDestroys();
         Loader.Process(this);
         if (Preferences.IsSaveDue) Preferences.Save();
+        AllocationProbe.End(typeof(SceneRuntime), "destroys, loads and saves");
     }
 
     void RunFixedSteps()
@@ -109,7 +121,12 @@ public sealed class SceneRuntime
             {
                 _fixedAccumulator -= step;
                 _fixedUpdates.Run(Phase.FixedUpdate);
-                for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep(step);
+                for (int i = 0; i < _systems.Count; i++)
+                {
+                    AllocationProbe.Begin();
+                    _systems[i].FixedStep(step);
+                    AllocationProbe.End(_systems[i].GetType(), "FixedStep");
+                }
                 GameTime.FixedTime += step;
                 Scheduler.NoteFixedStep();
             }
@@ -251,67 +268,76 @@ public sealed class SceneRuntime
 
     internal GameObject? FindWithTag(string tag)
     {
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.RootObjects)
-            {
-                var found = FindInTree(root, go => go.CompareTag(tag));
-                if (found is not null) return found;
-            }
+        for (int s = 0; s < SearchedScenes; s++)
+            if (SearchScene(s) is { } scene)
+                foreach (var root in scene.Roots)
+                {
+                    var found = FindInTree(root, go => go.CompareTag(tag));
+                    if (found is not null) return found;
+                }
         return null;
     }
 
     internal List<GameObject> FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.RootObjects) CollectTree(root, go => go.CompareTag(tag), list);
+        for (int s = 0; s < SearchedScenes; s++)
+            if (SearchScene(s) is { } scene)
+                foreach (var root in scene.Roots) CollectTree(root, go => go.CompareTag(tag), list);
         return list;
     }
 
     internal GameObject? FindByName(string name)
     {
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.RootObjects)
-            {
-                var found = FindInTree(root, go => go.Name == name);
-                if (found is not null) return found;
-            }
+        for (int s = 0; s < SearchedScenes; s++)
+            if (SearchScene(s) is { } scene)
+                foreach (var root in scene.Roots)
+                {
+                    var found = FindInTree(root, go => go.Name == name);
+                    if (found is not null) return found;
+                }
         return null;
     }
 
     internal T? FindObjectOfType<T>(bool includeInactive) where T : Component
     {
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.RootObjects)
-            {
-                var found = root.GetComponentInChildren<T>(includeInactive);
-                if (found is not null && (includeInactive || found is not Behaviour { Enabled: false })) return found;
-            }
+        for (int s = 0; s < SearchedScenes; s++)
+            if (SearchScene(s) is { } scene)
+                foreach (var root in scene.Roots)
+                {
+                    var found = root.GetComponentInChildren<T>(includeInactive);
+                    if (found is not null && (includeInactive || found is not Behaviour { Enabled: false })) return found;
+                }
         return null;
     }
 
     internal List<T> FindObjectsOfType<T>() where T : Component
     {
         var list = new List<T>();
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.RootObjects) list.AddRange(root.GetComponentsInChildren<T>());
+        for (int s = 0; s < SearchedScenes; s++)
+            if (SearchScene(s) is { } scene)
+                foreach (var root in scene.Roots) root.CollectInChildren(list, includeInactive: false);
         return list;
     }
 
-    IEnumerable<Scene> SearchOrder()
+    const int SearchedScenes = 3;
+
+    /// <summary>The scenes a search walks, in order: the one being built, the active one, the persistent one.</summary>
+    Scene? SearchScene(int index) => index switch
     {
-        if (Building is not null) yield return Building;
-        yield return Active;
-        yield return Persistent;
-    }
+        0 => Building,
+        1 => Active,
+        _ => Persistent,
+    };
 
     static GameObject? FindInTree(GameObject go, Func<GameObject, bool> match)
     {
         if (!go.ActiveInHierarchy) return null;
         if (match(go)) return go;
-        foreach (var child in go.Transform.Children)
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)   // by index: a foreach over the interface boxes an enumerator a node
         {
-            var found = FindInTree(child.GameObject, match);
+            var found = FindInTree(children[i].GameObject, match);
             if (found is not null) return found;
         }
         return null;
@@ -321,6 +347,7 @@ public sealed class SceneRuntime
     {
         if (!go.ActiveInHierarchy) return;
         if (match(go)) into.Add(go);
-        foreach (var child in go.Transform.Children) CollectTree(child.GameObject, match, into);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectTree(children[i].GameObject, match, into);
     }
 }

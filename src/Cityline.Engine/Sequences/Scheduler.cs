@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Cityline.Engine.Hosting;
 using Cityline.Engine.Platform;
 using Cityline.Engine.Scene;
 using Cityline.Engine.Time;
@@ -25,7 +26,9 @@ internal sealed class Scheduler
             coroutine.Stop();
             return coroutine;
         }
+        AllocationProbe.Begin();
         Advance(coroutine);
+        AllocationProbe.End(owner.GetType(), "coroutine start");
         if (coroutine.IsRunning) _coroutines.Add(coroutine);
         return coroutine;
     }
@@ -87,7 +90,10 @@ internal sealed class Scheduler
         for (int i = 0; i < count; i++)
         {
             var c = _coroutines[i];
-            if (c.IsRunning && Ready(c)) Advance(c);
+            if (!c.IsRunning || !Ready(c)) continue;
+            AllocationProbe.Begin();
+            Advance(c);
+            AllocationProbe.End(c.Owner.GetType(), "coroutine");
         }
         _coroutines.RemoveAll(static c => !c.IsRunning);
         RunCalls();
@@ -121,8 +127,10 @@ internal sealed class Scheduler
             if (owner.IsDestroyed) { call.Cancelled = true; removed = true; continue; }
             if (call.Repeat > 0f) call.Due += call.Repeat;
             else { call.Cancelled = true; removed = true; }
+            AllocationProbe.Begin();
             try { call.Action!(); }
             catch (Exception e) { Guard.Report(e, owner, call.MethodName!); }
+            AllocationProbe.End(owner.GetType(), call.MethodName!);
         }
         if (removed) _calls.RemoveAll(static c => c.Cancelled);
     }

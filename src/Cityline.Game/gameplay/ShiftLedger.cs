@@ -78,18 +78,15 @@ public sealed class ShiftLedger : Behaviour
         if (LevelResults.Last is { } result) result.Fares = Fares;
     }
 
+    /// <summary>The log's line for each kind of jolt, made once rather than at each jolt.</summary>
+    static readonly string[] JoltLines = Array.ConvertAll(Enum.GetValues<JoltKind>(), kind => "Passengers jolted: " + kind);
+
     /// <summary>A passenger on board felt a jolt: it costs the smooth ride and shows the HUD's cue.</summary>
     public void Jolt(JoltKind kind)
     {
         if (_settled) return;
         Card.Jolt();
-        Log.Info(kind switch
-        {
-            JoltKind.Corner => "Passengers jolted: Corner",
-            JoltKind.Braking => "Passengers jolted: Braking",
-            JoltKind.Acceleration => "Passengers jolted: Acceleration",
-            _ => "Passengers jolted: Jerk",
-        });
+        Log.Info(JoltLines[(int)kind]);
         Jolted?.Invoke(kind);
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Cityline.Engine.Audio;
 using Cityline.Engine.Physics;
 using Cityline.Game.Core;
@@ -38,6 +37,15 @@ public sealed class CheckPoint : Behaviour
 
     bool RivalInOrder => Previous is null || Previous.RivalPassed;
 
+    bool _turning;
+    float _turned;
+    bool _hidePending;
+    float _hideAt;
+    bool _laterHidePending;
+    float _laterHideAt;
+    Quaternion _turnFrom = Quaternion.Identity;
+    Quaternion _turnTo = Quaternion.Identity;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag(Tags.Bus))
@@ -53,42 +61,49 @@ public sealed class CheckPoint : Behaviour
         }
     }
 
-    /// <summary>Turns the collect effect toward <paramref name="target"/>'s position as it is now, within 1 s.</summary>
-    public IEnumerator RotateTowards(Transform target)
+    /// <summary>
+    /// Moves the collections on: the effect turns toward the bus as it stood at the last entry, and 1 s after each
+    /// entry the effect and the checkpoint hide. Timers rather than sequences, so that a collection allocates nothing.
+    /// </summary>
+    protected override void Update()
     {
-        if (collectCheckPoint_vfx_ is not { } vfx) yield break;
-        var effect = vfx.Transform;
-        var from = effect.Rotation;
-        var look = target.Position - effect.Position;
-        var to = look.LengthSquared() > 1e-8f ? EulerMath.LookRotation(look, Vector3.UnitY) : from;
-        float elapsed = 0f;
-        while (elapsed < CollectSeconds)
+        if (_turning && collectCheckPoint_vfx_ is { } vfx)
         {
-            effect.Rotation = Quaternion.Slerp(from, to, Math.Clamp(elapsed * rotationSpeed, 0f, 1f));
-            elapsed += GameTime.DeltaTime;
-            yield return null;
+            _turned += GameTime.DeltaTime;
+            _turning = _turned < CollectSeconds;
+            vfx.Transform.Rotation = _turning ? Quaternion.Slerp(_turnFrom, _turnTo, Math.Clamp(_turned * rotationSpeed, 0f, 1f)) : _turnTo;
         }
-        effect.Rotation = to;
-    }
-
-    /// <summary>Hides the effect and the checkpoint 1 s after a collection.</summary>
-    public IEnumerator CheckPoint_Collect_()
-    {
-        yield return Wait.Seconds(CollectSeconds);
+        if (!_hidePending || GameTime.Time < _hideAt) return;
         collectCheckPoint_vfx_?.SetActive(false);
         self_CheckPoint_?.SetActive(false);
+        _hidePending = _laterHidePending;
+        _hideAt = _laterHideAt;
+        _laterHidePending = false;
     }
 
-    /// <remarks>Each entry runs the whole collection again, sound and sequences included.</remarks>
+    /// <remarks>
+    /// Each entry runs the whole collection again, sound and turn included, and hides the checkpoint after its own
+    /// second; of entries made while an earlier one waits, the last one's second counts.
+    /// </remarks>
     void Collect(Transform bus)
     {
         next_CheckPoint_?.SetActive(true);
         HighLighter_?.SetActive(false);
         Animal_obj_?.SetActive(false);
         Collect_vfx_?.Play();
-        StartCoroutine(RotateTowards(bus));
+        if (collectCheckPoint_vfx_ is { } vfx)
+        {
+            var effect = vfx.Transform;
+            _turnFrom = effect.Rotation;
+            var look = bus.Position - effect.Position;
+            _turnTo = look.LengthSquared() > 1e-8f ? EulerMath.LookRotation(look, Vector3.UnitY) : _turnFrom;
+            _turned = 0f;
+            _turning = true;
+        }
+        float hideAt = GameTime.Time + CollectSeconds;
+        if (!_hidePending) (_hidePending, _hideAt) = (true, hideAt);
+        else (_laterHidePending, _laterHideAt) = (true, hideAt);
         collectCheckPoint_vfx_?.SetActive(true);
-        StartCoroutine(CheckPoint_Collect_());
     }
 
     /// <summary>The first bus at the final checkpoint fixes the race; only the player's arrival counts an objective.</summary>

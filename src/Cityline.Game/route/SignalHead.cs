@@ -11,8 +11,8 @@ public sealed class SignalHead : Behaviour
     public MeshRenderer[] Green = [];
     public SignalState Showing = SignalState.Red;
 
-    static Material? _dark;
-    static readonly Material?[] _lit = new Material?[3];
+    static Material[]? _dark;
+    static readonly Material[]?[] _lit = new Material[]?[3];
 
     protected override void Awake() => Show(Showing);
 
@@ -24,14 +24,19 @@ public sealed class SignalHead : Behaviour
         Light(Green, state == SignalState.Green ? Lit(SignalState.Green) : Dark());
     }
 
-    static void Light(MeshRenderer[] lamps, Material material)
+    /// <summary>Gives each lamp <paramref name="look"/>, a shared one-material list, so that a change of light allocates nothing.</summary>
+    static void Light(MeshRenderer[] lamps, Material[] look)
     {
-        foreach (var lamp in lamps) lamp.Material = material;
+        foreach (var lamp in lamps)
+        {
+            if (lamp.Materials.Length == 1) { if (lamp.Materials != look) lamp.Materials = look; }
+            else if (lamp.Material != look[0]) lamp.Material = look[0];   // a lamp of several sub-meshes keeps the others
+        }
     }
 
-    static Material Dark() => _dark ??= new Material(new Color32(40, 40, 44), "Signal Dark");
+    static Material[] Dark() => _dark ??= [new Material(new Color32(40, 40, 44), "Signal Dark")];
 
-    static Material Lit(SignalState state)
+    static Material[] Lit(SignalState state)
     {
         var color = state switch
         {
@@ -39,6 +44,6 @@ public sealed class SignalHead : Behaviour
             SignalState.Amber => new Color32(255, 170, 20),
             _ => new Color32(40, 255, 110),
         };
-        return _lit[(int)state] ??= new Material(color, "Signal " + state) { Emissive = color, Unlit = true };
+        return _lit[(int)state] ??= [new Material(color, "Signal " + state) { Emissive = color, Unlit = true }];
     }
 }

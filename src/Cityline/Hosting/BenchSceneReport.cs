@@ -52,6 +52,17 @@ public sealed class BenchSceneReport
     [JsonPropertyName("mainThreadCpuMsMax"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public double? MainThreadCpuMsMax { get; set; }
 
+    /// <summary>
+    /// Of the main thread's worst frame (<see cref="MainThreadCpuMsMax"/>), the milliseconds the runtime spent compiling
+    /// on that thread: code first run mid-drive, which a warm-up at load would have compiled before.
+    /// </summary>
+    [JsonPropertyName("worstFrameJitMs"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? WorstFrameJitMs { get; set; }
+
+    /// <summary>Milliseconds the runtime spent compiling on the main thread over all the measured frames.</summary>
+    [JsonPropertyName("jitMs"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? JitMs { get; set; }
+
     /// <summary>The longest measured frame, wall-clock milliseconds.</summary>
     [JsonPropertyName("frameMsMax"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? FrameMsMax { get; set; }
 

@@ -27,6 +27,9 @@ public sealed class GameRun
     /// <summary>Seed of a headless run given no <c>--seed</c>: the same spawn points, tracks and traffic every time.</summary>
     public const int HeadlessSeed = 1;
 
+    /// <summary>A window's load runs steps for up to this long a frame: fewer frames of the old scene drawn.</summary>
+    public const double WindowLoadStepBudgetMs = 30;
+
     readonly RunOptions _options;
 
     /// <summary>Sets the game up on a fresh runtime; <paramref name="labs"/> are scenes of this run besides the game's.</summary>

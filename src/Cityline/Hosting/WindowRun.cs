@@ -38,6 +38,7 @@ public sealed class WindowRun(RunOptions options)
         SceneRuntime.Reset();
         var run = new GameRun(options, unattended: options.Autoplay is not null,
             new AxesSceneBuilder(), new StressSceneBuilder(), new IconSceneBuilder());
+        SceneManager.LoadStepBudgetMs = GameRun.WindowLoadStepBudgetMs;
         string start = run.StartScene;
 
         var stats = new FrameStats();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Cityline.Autoplay;
 using Cityline.Engine.Hosting;
 using Cityline.Engine.Input;
@@ -23,6 +24,7 @@ public sealed class BenchRun(RunOptions options)
     const double WarmupSeconds = 2;
     const float WarmupGameSeconds = 10f;
     const int CompileSettleMs = 500;
+    const int WarmupWaitMs = 20_000;
     const double LoadTimeoutSeconds = 60;
     const string FirstFrameStep = "(first frame)";
 
@@ -117,16 +119,26 @@ public sealed class BenchRun(RunOptions options)
         long autopilotBytes = 0;
         _mainMs.Clear();
         double frameMax = 0;
+        double worstMain = -1, worstJit = 0;
+        var jitBefore = JitInfo.GetCompilationTime(currentThread: true);
+        AllocationProbe.Reset();
+        AllocationProbe.Enabled = options.BenchProbe;
         while (measured < scene.Seconds && !host.Stopped && (pilot is null || !Autopilots.Ended(pilot)))
         {
             long pilotBefore = meter?.Bytes ?? 0;
             double? mainStart = CpuClock.ThreadNowMs();
+            var jitStart = JitInfo.GetCompilationTime(currentThread: true);
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             float seconds = host.RunFrame(out double simMs);
             double frameMs = FrameStats.MsSince(start);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
-            if (CpuClock.ThreadNowMs() is { } mainEnd && mainStart is { } mainFrom) _mainMs.Add((float)(mainEnd - mainFrom));
+            if (CpuClock.ThreadNowMs() is { } mainEnd && mainStart is { } mainFrom)
+            {
+                _mainMs.Add((float)(mainEnd - mainFrom));
+                var jitted = JitInfo.GetCompilationTime(currentThread: true) - jitStart;
+                if (mainEnd - mainFrom > worstMain) (worstMain, worstJit) = (mainEnd - mainFrom, jitted.TotalMilliseconds);
+            }
             frameMax = Math.Max(frameMax, frameMs);
             long pilotBytes = (meter?.Bytes ?? 0) - pilotBefore;
             bytes -= pilotBytes;   // the game's own; the autopilot's are counted apart
@@ -135,6 +147,8 @@ public sealed class BenchRun(RunOptions options)
             all.Record(simMs, frameMs, bytes);
             measured += seconds;
         }
+        AllocationProbe.Enabled = false;
+        if (options.BenchProbe) BenchConsole.PrintSites(scene.Name, stats.MeasuredCount, AllocationProbe.Sites());
         if (pilot is { IsFailed: true }) Console.WriteLine($"cityline --bench: {scene.Name}: {pilot.Failure}");
         if (pilot is not null) result.Drive = Autopilots.DriveOf(pilot);
 
@@ -144,11 +158,13 @@ public sealed class BenchRun(RunOptions options)
             if (CpuClock.ThreadMs() is { } mainAfter && mainBefore is { } before)
                 result.MainThreadCpuMsPerFrame = Math.Round((mainAfter - before) / stats.MeasuredCount, 2);
             result.FrameMsMax = Math.Round(frameMax, 2);
+            result.JitMs = Math.Round((JitInfo.GetCompilationTime(currentThread: true) - jitBefore).TotalMilliseconds, 1);
             if (_mainMs.Count > 0)
             {
                 _mainMs.Sort();
                 result.MainThreadCpuMsMedian = Math.Round(_mainMs[(_mainMs.Count - 1) / 2], 3);
                 result.MainThreadCpuMsMax = Math.Round(_mainMs[^1], 3);
+                result.WorstFrameJitMs = Math.Round(worstJit, 2);
             }
         }
         var frames = FramesReport.Of(stats);
@@ -181,6 +197,8 @@ public sealed class BenchRun(RunOptions options)
             if (i >= WarmupFrames && warmed) break;
             game += host.RunFrame(out _);
         }
+        for (int waited = 0; CodeWarmup.IsStarted && !CodeWarmup.IsDone && waited < WarmupWaitMs; waited += 50)
+            Thread.Sleep(50);   // a player reaches a drive through the menus, long after the code warm-up ended
         Thread.Sleep(CompileSettleMs);   // the runtime compiles the hot methods' final code on a background thread; let it finish
     }
 

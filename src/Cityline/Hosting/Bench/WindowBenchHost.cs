@@ -36,6 +36,7 @@ public sealed class WindowBenchHost : IBenchHost
         SceneRuntime.Current.AddSystem(_mark);
         Input.Source = new RaylibInputSource();
         _window.DrawOverlay = _ui.Draw;
+        SceneManager.LoadStepBudgetMs = GameRun.WindowLoadStepBudgetMs;
     }
 
     public string Kind => "window";

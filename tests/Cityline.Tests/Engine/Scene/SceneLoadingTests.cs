@@ -34,6 +34,27 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void LoadSceneAsync_WithAStepBudget_RunsTheStepsThatFitInOneFrame_AndActivatesOnTheNext()
+    {
+        using var host = new TestHost();
+        var built = new List<string>();
+        SceneManager.Register(FourSteps("GamePlay", built));
+        SceneManager.LoadStepBudgetMs = 10_000;   // far more than four quick steps take
+        try
+        {
+            var op = SceneManager.LoadSceneAsync("GamePlay")!;
+            host.Step();
+
+            Assert.Equal(["ground", "town", "bus", "hud"], built);
+            Assert.Equal(0.9f, op.Progress);
+            Assert.False(op.IsDone);
+            host.Step();
+            Assert.True(op.IsDone);
+        }
+        finally { SceneManager.LoadStepBudgetMs = 0; }
+    }
+
+    [Fact]
     public void LoadScene_ByNameOrIndex_ReplacesTheSceneAtTheEndOfTheFrame()
     {
         using var host = new TestHost();
