@@ -160,7 +160,7 @@ public sealed class RaylibWindow : IDisposable
     void Draw()
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
-        _direct = RenderSettings.ResolutionScale >= 1f && !RenderSettings.AntiAliasing;
+        _direct = RenderSettings.ResolutionScale >= 1f && !RenderSettings.SmoothEdges;
         Renderer.DrawTextureCameras();
         if (_direct) _scene.Dispose();
         else _scene.Render(width, height, RenderSettings.ResolutionScale, _drawWorld);
@@ -187,7 +187,7 @@ public sealed class RaylibWindow : IDisposable
     void Compose(int width, int height)
     {
         if (_direct) _drawWorld(width, height);
-        else _scene.Present(width, height, RenderSettings.AntiAliasing);
+        else _scene.Present(width, height, RenderSettings.SmoothEdges);
         DrawOverlay?.Invoke();
     }
 
