@@ -42,6 +42,7 @@ public sealed class RaylibWindow : IDisposable
     {
         _options = options;
         RaylibLog.Install();
+        bool glThread = GlThread.Request();
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         var (width, height) = WindowFit.Within(options.Width, options.Height, _desktop.Width, _desktop.Height);
         InitWindow(width, height, options.Title);
@@ -51,6 +52,7 @@ public sealed class RaylibWindow : IDisposable
         Log.Info(GetScreenWidth() == options.Width && GetScreenHeight() == options.Height
             ? $"Window: opened at {options.Width}x{options.Height}"
             : $"Window: opened at {GetScreenWidth()}x{GetScreenHeight()}, as {options.Width}x{options.Height} does not fit the screen");
+        if (glThread) Log.Info("Window: OpenGL calls go through the driver's GL thread (mesa_glthread)");
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.TargetFps);
         if (options.Fullscreen) ToggleBorderlessWindowed();
@@ -158,7 +160,7 @@ public sealed class RaylibWindow : IDisposable
     void Draw()
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
-        _direct = RenderSettings.ResolutionScale >= 1f && !RenderSettings.AntiAliasing;
+        _direct = RenderSettings.ResolutionScale >= 1f && !RenderSettings.SmoothEdges;
         Renderer.DrawTextureCameras();
         if (_direct) _scene.Dispose();
         else _scene.Render(width, height, RenderSettings.ResolutionScale, _drawWorld);
@@ -185,7 +187,7 @@ public sealed class RaylibWindow : IDisposable
     void Compose(int width, int height)
     {
         if (_direct) _drawWorld(width, height);
-        else _scene.Present(width, height, RenderSettings.AntiAliasing);
+        else _scene.Present(width, height, RenderSettings.SmoothEdges);
         DrawOverlay?.Invoke();
     }
 

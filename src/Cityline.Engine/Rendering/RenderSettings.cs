@@ -28,6 +28,13 @@ public static class RenderSettings
     /// <summary>Smooth the edges of the 3D picture with a post pass (on unless the player turned it off).</summary>
     public static bool AntiAliasing { get; set; } = true;
 
+    /// <summary>
+    /// True when the anti-aliasing pass runs: asked for, with the 3D picture at full scale. A picture stretched up from a
+    /// lower scale is softened by the stretch, and there the pass, run for every window pixel, would cost a fifth of a
+    /// software rasteriser's frame.
+    /// </summary>
+    public static bool SmoothEdges => AntiAliasing && ResolutionScale >= 1f;
+
     /// <summary>Lamps and headlights (point and spot <see cref="Light"/>s) light the world, wet surfaces mirror them, and the sky has its night horizon.</summary>
     public static bool LocalLights { get; set; }
 

@@ -68,4 +68,18 @@ public sealed class QualityLevelsTests : IDisposable
         float expected = (100f + 200f * 2f) * QualityLevels.All[level].ParticleDensity;
         Assert.InRange(effect.Particles.Count, expected - 6f, expected + 6f);
     }
+
+    [Theory]
+    [InlineData(2, true, true)]
+    [InlineData(2, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(0, true, false)]
+    public void EdgeSmoothing_RunsOnlyOverAFullScalePicture_AndTheSwitchIsKept(int level, bool asked, bool smoothed)
+    {
+        QualityLevels.Set(level);
+        QualityLevels.SetAntiAliasing(asked);
+
+        Assert.Equal(smoothed, RenderSettings.SmoothEdges);
+        Assert.Equal(asked, QualityLevels.AntiAliasing);
+    }
 }
