@@ -12,7 +12,7 @@ namespace Cityline.Autoplay;
 public static class AllScript
 {
     /// <summary>Game seconds the round drives in free roam, which never ends by itself.</summary>
-    public const float FreeRoamSeconds = 60f;
+    public const float FreeRoamSeconds = 120f;
 
     public static IReadOnlyList<AllLeg> Legs()
     {

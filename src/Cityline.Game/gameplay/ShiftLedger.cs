@@ -75,7 +75,9 @@ public sealed class ShiftLedger : Behaviour
         Fares += Fare;
         Passengers++;
         if (byTicket) Tickets++;
-        if (LevelResults.Last is { } result) result.Fares = Fares;
+        if (LevelResults.Last is not { } result) return;
+        result.Fares = Fares;
+        if (!result.IsSettled) result.CoinsAfter = save.Coins;   // a level left unfinished still shows what its fares paid
     }
 
     /// <summary>The log's line for each kind of jolt, made once rather than at each jolt.</summary>

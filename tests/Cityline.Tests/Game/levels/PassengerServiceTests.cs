@@ -62,6 +62,8 @@ public sealed class PassengerServiceTests : IDisposable
         Assert.NotEqual(pickUp, destination);
         Assert.Equal((aboard, aboard * BusDesigns.All[GameManager.Instance.CurrentPlayer].Fare), (shift.Passengers, shift.Fares));
         Assert.Equal(aboard, LevelManager.Instance!.passengers_In_Bus_);
+        var result = LevelResults.Last!;   // free roam ends unfinished: its result still counts what the fares paid in
+        Assert.Equal((shift.Fares, SaveData.Instance!.Coins), (result.Fares, result.CoinsAfter));
         Assert.Equal(StopAnnouncer.NextStopLine(service.Names[destination]), hud.AnnouncementLabel.Value);
 
         StandAt(service.Stops[destination]);
