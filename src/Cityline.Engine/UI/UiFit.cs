@@ -25,6 +25,12 @@ public sealed class UiFit : Behaviour
     /// </summary>
     public Vector4 Clearance;
 
+    /// <summary>
+    /// The overlay's views in the top corners the panel keeps clear of, in the units of <see cref="Clearance"/>: the width and height of
+    /// the top left one, then of the top right one. The panel takes whichever room beside or below them lets it stay largest.
+    /// </summary>
+    public Vector4 Corners;
+
     /// <summary>The smallest scale the panel takes however small the room.</summary>
     public float MinScale = 0.4f;
 
@@ -62,30 +68,54 @@ public sealed class UiFit : Behaviour
 
     protected override void LateUpdate() => Apply();
 
-    /// <summary>Sets the panel's scale for the room its parent has now.</summary>
+    /// <summary>Sets the panel's scale, and with <see cref="Slides"/> its place, for the room its parent has now.</summary>
     public void Apply()
     {
         var rect = _rect ??= GetComponent<RectTransform>();
         if (rect?.ParentRect is not { } parent) return;
         var frame = Frame(parent);
-        var room = Room(frame, rect.Canvas);
-        if (!Slides)
-        {
-            float s = ScaleToFit(rect.Place(frame), rect.Pivot, room, MinScale);
-            Transform.LocalScale = new Vector3(s, s, 1f);
-            return;
-        }
-        rect.AnchoredPosition = _laidOut ??= rect.AnchoredPosition;
+        float units = rect.Canvas is { FollowsUserScale: true } canvas ? canvas.AppliedUserScale : 1f;
+        if (Slides) rect.AnchoredPosition = _laidOut ??= rect.AnchoredPosition;
         var own = rect.Place(frame);
-        float scale = Math.Clamp(MathF.Min(room.Width / own.Width, room.Height / own.Height), MinScale, 1f);
-        if (!float.IsFinite(scale)) scale = 1f;
+        var room = Room(frame, units);
+        var best = room;
+        float scale = ScaleIn(own, rect.Pivot, room);
+        if (Corners != default)
+        {
+            scale = -1f;   // the whole room overlaps the corners: one of the rooms beside or below them replaces it
+            var c = Corners / units;
+            float left = frame.X + c.X, right = frame.Right - c.Z;
+            Consider(Edges(left, frame.Y, right, frame.Bottom));                                   // between them
+            Consider(Edges(frame.X, frame.Y + MathF.Max(c.Y, c.W), frame.Right, frame.Bottom));    // below both
+            Consider(Edges(left, frame.Y + c.W, frame.Right, frame.Bottom));                       // beside the left one
+            Consider(Edges(frame.X, frame.Y + c.Y, right, frame.Bottom));                          // beside the right one
+        }
+        Transform.LocalScale = new Vector3(scale, scale, 1f);
+        if (!Slides) return;
         var pivot = new Vector2(own.X + own.Width * rect.Pivot.X, own.Y + own.Height * rect.Pivot.Y);
         var drawn = new Rect(pivot.X - own.Width * rect.Pivot.X * scale, pivot.Y - own.Height * rect.Pivot.Y * scale, own.Width * scale,
             own.Height * scale);
-        float dx = Shift(drawn.X, drawn.Right, room.X, room.Right), dy = Shift(drawn.Y, drawn.Bottom, room.Y, room.Bottom);
+        float dx = Shift(drawn.X, drawn.Right, best.X, best.Right), dy = Shift(drawn.Y, drawn.Bottom, best.Y, best.Bottom);
         rect.AnchoredPosition += new Vector2(dx, dy);
-        Transform.LocalScale = new Vector3(scale, scale, 1f);
+
+        void Consider(Rect candidate)
+        {
+            var cut = Edges(MathF.Max(candidate.X, room.X), MathF.Max(candidate.Y, room.Y), MathF.Min(candidate.Right, room.Right),
+                MathF.Min(candidate.Bottom, room.Bottom));
+            float candidateScale = ScaleIn(own, rect.Pivot, cut);
+            if (candidateScale > scale) (best, scale) = (cut, candidateScale);
+        }
     }
+
+    float ScaleIn(Rect own, Vector2 pivot, Rect room)
+    {
+        if (!Slides) return ScaleToFit(own, pivot, room, MinScale);
+        float scale = Math.Clamp(MathF.Min(room.Width / own.Width, room.Height / own.Height), MinScale, 1f);
+        return float.IsFinite(scale) ? scale : 1f;
+    }
+
+    static Rect Edges(float left, float top, float right, float bottom) =>
+        new(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
 
     /// <summary>
     /// How far to move the span <paramref name="low"/>..<paramref name="high"/> into <paramref name="min"/>..<paramref name="max"/>.
@@ -110,9 +140,9 @@ public sealed class UiFit : Behaviour
 
     static float Limit(float s, float reach, float room) => reach > 0.5f ? MathF.Min(s, MathF.Max(0f, room) / reach) : s;
 
-    Rect Room(Rect frame, Canvas? canvas)
+    Rect Room(Rect frame, float units)
     {
-        var clear = Clearance / (canvas is { FollowsUserScale: true } ? canvas.AppliedUserScale : 1f);
+        var clear = Clearance / units;
         var edge = clear + Inset + new Vector4(Margin);
         return new Rect(frame.X + edge.X, frame.Y + edge.Y, frame.Width - edge.X - edge.Z, frame.Height - edge.Y - edge.W);
     }

@@ -17,7 +17,8 @@ public static class FullMapBuilder
         dim.GameObject.Name = "Full Map";
         dim.RaycastTarget = true;
         var panel = UiBuild.Panel(dim, UiPlace.Center(0f, 0f, 1640f, 1000f));
-        Scenes.SettingsPanelBuilder.FitBetweenBanners(panel);   // opened from the pause panel, whose corner banners stay up
+        // Opened from the pause panel, whose corner banners stay up: the map moves beside them and shrinks only as far as it must.
+        UiFit.Into(panel, new Vector4(12f)).Corners = Scenes.SettingsPanelBuilder.CornerBanners;
         UiBuild.Label(panel, "Map", UiPlace.TopLeft(48f, 24f, 400f, 76f), UiTheme.Heading, TextAnchor.MiddleLeft);
         var keys = UiBuild.Label(panel, "", UiPlace.Top(0f, 30f, 700f, 64f), UiTheme.Caption);
         var prompt = keys.GameObject.AddComponent<BindingPrompt>();

@@ -52,8 +52,8 @@ public static class GameplayHudBuilder
     const float LeftColumn = Edge + MapSize + 18f, RightColumns = 162f + 300f + 18f, RailColumn = 24f + 130f + 16f;
 
     /// <summary>
-    /// The driving controls' corners, in units of the reference layout (they keep their size at a large interface scale): the steering
-    /// bottom left, the pedals and dials bottom right, the gas pedal's top on the right edge.
+    /// Where the driving controls reach from the window's edges, in units of the reference layout (they keep their size at a large
+    /// interface scale): the steering from the left, the pedals and dials from the right, the top of the dials from the bottom.
     /// </summary>
     public static readonly Vector4 DrivingControls = new(520f, 0f, 750f, 420f);
     const float GasPedalTop = 300f;

@@ -126,7 +126,7 @@ public static class ResultPanelsBuilder
     {
         float beside = withCard ? ShiftPanelBuilder.Beside : 0f;
         var group = UiBuild.Element("Panels", dim, UiPlace.Center(beside * 0.5f, 0f, panel.X + beside, panel.Y));
-        UiFit.Into(group, new Vector4(16f));
+        UiFit.Into(group, new Vector4(16f)).Corners = Scenes.SettingsPanelBuilder.CornerBanners;   // shown with the corner banners
         return group;
     }
 

@@ -17,9 +17,10 @@ public static class SettingsPanelBuilder
     public static readonly UiPlace BackPlace = UiPlace.TopLeft(32f, 32f, 92f, 92f);
 
     /// <summary>
-    /// The corner banners the panel opens with, a medium rectangle top left and a standard one top right: it keeps clear of them.
+    /// The corner banners the panel opens with, in their own canvas's units and with their margins: a medium rectangle top left
+    /// (300 × 250), a standard one top right (320 × 50). A panel over them keeps clear of both.
     /// </summary>
-    static readonly Vector4 CornerBanners = new(316f, 16f, 336f, 16f);
+    public static readonly Vector4 CornerBanners = new(316f, 266f, 336f, 66f);
 
     /// <summary>The buttons that close a page, along its bottom edge.</summary>
     public static readonly Vector2 CloseButton = new(480f, 110f);
@@ -91,7 +92,7 @@ public static class SettingsPanelBuilder
     /// <summary>
     /// Shrinks <paramref name="panel"/> where a window at a large interface scale has no room for it between the corner banners.
     /// </summary>
-    public static void FitBetweenBanners(Image panel) => UiFit.Within(panel, 0f, CornerBanners);
+    public static void FitBetweenBanners(Image panel) => UiFit.Within(panel).Corners = CornerBanners;
 
     static Image SchemeButton(RectTransform row, string label, float x, Action choose)
     {

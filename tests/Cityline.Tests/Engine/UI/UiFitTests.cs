@@ -58,4 +58,24 @@ public sealed class UiFitTests
         Assert.Equal(220f, panel.LayoutRect.X, 1);
         Assert.Equal(1280f - 220f, panel.LayoutRect.Right, 1);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Corners_KeepThePanelClearOfBothTopCorners_InTheRoomThatLeavesItLargest(bool slides)
+    {
+        using var ui = new UiFixture(1920, 1080);
+        Canvas.UserScale = 1.5f;   // 1280 × 720 units; the corners' 450 × 375 and 450 × 75 reference units are 300 × 250 and 300 × 50
+        var panel = UiBuild.Element("Panel", ui.Canvas, UiPlace.Center(0f, 0f, 1200f, 700f));
+        var fit = slides ? UiFit.Into(panel, Vector4.Zero) : UiFit.Within(panel);
+        fit.Corners = new Vector4(450f, 375f, 450f, 75f);
+        ui.Host.Step();
+
+        var drawn = panel.LayoutRect;
+        Assert.False(drawn.X < 300f && drawn.Y < 250f, $"{drawn} runs under the top left corner");
+        Assert.False(drawn.Right > 980f && drawn.Y < 50f, $"{drawn} runs under the top right corner");
+        Assert.True(drawn.X >= 0f && drawn.Right <= 1280f && drawn.Bottom <= 720f, $"{drawn} leaves the window");
+        // Beside the left corner and below the right one is the largest room: 980 × 670 for a panel 1200 × 700.
+        if (slides) Assert.Equal(980f / 1200f, panel.Transform.LocalScale.X, 3);
+    }
 }
