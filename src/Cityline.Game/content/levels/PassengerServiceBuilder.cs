@@ -64,7 +64,7 @@ public static class PassengerServiceBuilder
         return service.AddComponent(new PassengerService
         {
             Stops = stops.Select(p => ObjectiveMarkers.RoadPoint(town, p)).ToArray(),
-            Names = stops.Select(p => StopNames.Of(town, p)).ToArray(),
+            Names = StopNames.Distinct(town, stops),
             Waits = stops.Select(p => p.Position).ToArray(),
             // The queue runs back along the kerb from where the first one waits.
             Kerbs = stops.Select(p => -new Vector3(MathF.Sin(p.Yaw * (MathF.PI / 180f)), 0f, MathF.Cos(p.Yaw * (MathF.PI / 180f)))).ToArray(),

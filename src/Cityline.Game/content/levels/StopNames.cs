@@ -28,6 +28,35 @@ public static class StopNames
         return best ?? NearestRoad(town, stop.Position) ?? stop.Name;
     }
 
+    /// <summary>
+    /// The names of <paramref name="stops"/> announced together (a free-roam service's stops): stops by the same block would
+    /// sound like one, so each of those takes its side of the group ("Riverside North"), else its road ("Riverside, Mill
+    /// Lane"), else a number — the first that tells the group apart.
+    /// </summary>
+    public static string[] Distinct(TownMap town, IReadOnlyList<TownPlace> stops)
+    {
+        var names = new string[stops.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = Of(town, stops[i]);
+        foreach (var group in Enumerable.Range(0, names.Length).GroupBy(i => names[i]).Where(g => g.Count() > 1).Select(g => g.ToArray()))
+        {
+            string name = names[group[0]];
+            var centre = group.Aggregate(Vector3.Zero, (sum, i) => sum + stops[i].Position) / group.Length;
+            string[][] schemes =
+            [
+                group.Select(i => name + " " + Side(stops[i].Position - centre)).ToArray(),
+                group.Select(i => NearestRoad(town, stops[i].Position) is { } road && road != name ? name + ", " + road : name).ToArray(),
+                group.Select((_, n) => name + " " + (n + 1)).ToArray(),
+            ];
+            var chosen = schemes.First(scheme => scheme.Distinct().Count() == scheme.Length);
+            for (int n = 0; n < group.Length; n++) names[group[n]] = chosen[n];
+        }
+        return names;
+    }
+
+    /// <summary>The compass side an offset points to on the town's plan (north is +Z, east is +X).</summary>
+    static string Side(Vector3 offset) =>
+        MathF.Abs(offset.X) > MathF.Abs(offset.Z) ? (offset.X > 0f ? "East" : "West") : (offset.Z > 0f ? "North" : "South");
+
     static string? NearestRoad(TownMap town, Vector3 point)
     {
         string? best = null;

@@ -18,4 +18,16 @@ public sealed class StopNamesTests
     [InlineData("Stop_5", "North Avenue")]
     public void StopNames_NameAStopAfterTheBlockItStandsBy_OrItsRoad(string stop, string name) =>
         Assert.Equal(name, StopNames.Of(_town, _town.GetPlace(stop)));
+
+    [Fact]
+    public void EveryStopOfTheTown_AnnouncedTogether_HasANameOfItsOwn_AndKeepsTheBlockItStandsBy()
+    {
+        var stops = _town.Places.Where(p => p.Kind == PlaceKind.Stop).ToList();
+
+        var names = StopNames.Distinct(_town, stops);
+
+        Assert.Equal(names.Length, names.Distinct().Count());
+        for (int i = 0; i < stops.Count; i++) Assert.StartsWith(StopNames.Of(_town, stops[i]), names[i]);
+        Assert.True(stops.Select(s => StopNames.Of(_town, s)).Distinct().Count() < stops.Count, "the town has no two stops by one block");
+    }
 }
