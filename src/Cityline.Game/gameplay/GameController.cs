@@ -23,6 +23,9 @@ public sealed partial class GameController : Behaviour
 
     const int FailureAward = 300;
 
+    /// <summary>The failed panel's line on the coins: the award when it was paid, and why when it was not.</summary>
+    public const string AwardLine = "You still earn 300 coins for trying", NoAwardLine = "No coins this time: the bus never set off";
+
     public Scenes mainMenuScene = Scenes.MainMenu;
     public Scenes NextScene = Scenes.GamePlay;
     public Game_Dialogues Game_Elements = new();

@@ -2,7 +2,7 @@ namespace Cityline.Game.Gameplay;
 
 /// <summary>
 /// Where the current objective is shown: the stop a trip is at (boarding, then alighting), the finish point's trigger,
-/// or in a race the next gate.
+/// or in a race the next gate. The time bomb's goal is no place: it is met by driving, anywhere.
 /// </summary>
 public static class ObjectiveTarget
 {
@@ -17,6 +17,7 @@ public static class ObjectiveTarget
         if (level < 0 || level >= controller.Levels.Length) return null;
         var objectives = controller.Levels[level].Objectives;
         if (index < 0 || index >= objectives.Length || objectives[index].FinishPoint is not { ActiveInHierarchy: true } point) return null;
+        if (point.GetComponent<SurvivalGoal>() is not null) return null;   // it stands at the town's origin, where nothing waits
         if (point.GetComponent<Road.Route>() is { } route)
         {
             var stage = route.Passenger_UnRide_points_ is { ActiveSelf: true } alighting ? alighting : route.Passenger_Ride_points_;

@@ -68,6 +68,9 @@ public sealed class TrafficCar
     /// <summary>How far across it pulls out to pass: to the other lane's centre line.</summary>
     public float PassWidth { get; internal set; }
 
+    /// <summary>Metres along the lane over which it pulls out: shorter when it stands close behind what it passes.</summary>
+    public float PassSwing { get; internal set; } = TrafficOvertaking.SwingMetres;
+
     /// <summary>Points of the path ahead of it this frame, from its centre on, <see cref="TrafficPath.Step"/> apart.</summary>
     internal Vector3[] Path { get; } = new Vector3[TrafficPath.Samples];
 

@@ -16,6 +16,12 @@ sealed class TrafficOvertaking(LaneGraph graph, List<TrafficCar> cars)
     /// <summary>Metres along the lane over which a car pulls out, and again back in.</summary>
     public const float SwingMetres = 7f;
 
+    /// <summary>The sharpest pull-out: a car standing closer than this allows behind what it would pass stays put.</summary>
+    public const float ShortestSwingMetres = 2.5f;
+
+    /// <summary>Room kept across from the side of what is passed while pulling out round its tail.</summary>
+    const float ClearSide = 0.4f;
+
     /// <summary>Free metres a car backs off to in front of a vehicle facing it.</summary>
     const float BackOffRoom = 6f;
 
@@ -44,15 +50,37 @@ sealed class TrafficOvertaking(LaneGraph graph, List<TrafficCar> cars)
         if (car.PassUntil >= 0f || car.Connection >= 0 || car.BlockedSeconds < PatienceSeconds || car.Speed > 0.3f) return;
         var lane = graph.Lanes[car.Lane];
         if (graph.LaneBetween(lane.To, lane.From) is not { } other) return;
-        float end = StandingEnd(car, lane);
+        float end = StandingEnd(car, lane, out float tail, out float side);
         if (end < 0f) return;
         float until = end + car.HalfLength + ClearAhead;
         // The pass ends in this lane, short of its stop line.
         if (until + SwingMetres + car.HalfLength > lane.StopLine) return;
+        float width = Vector3.Distance(lane.Start, other.End);
+        float swing = SwingFor(tail - car.Distance - car.HalfLength, car.HalfWidth + side + ClearSide, width);
+        if (swing < ShortestSwingMetres) return;
         if (!OtherSideClear(car, lane, other, until + SwingMetres)) return;
         car.PassFrom = car.Distance;
         car.PassUntil = until;
-        car.PassWidth = Vector3.Distance(lane.Start, other.End);
+        car.PassWidth = width;
+        car.PassSwing = swing;
+    }
+
+    /// <summary>
+    /// Metres over which to pull out <paramref name="width"/> across so as to be <paramref name="clear"/> across by the time
+    /// the nose has covered the <paramref name="room"/> to the tail of what is passed; at most <see cref="SwingMetres"/>, and 0
+    /// when no swing does it.
+    /// </summary>
+    public static float SwingFor(float room, float clear, float width)
+    {
+        if (room <= 0f || clear >= width) return 0f;
+        // The share of the swing at which the smooth pull-out reaches the share clear/width of its width.
+        float lo = 0f, hi = 1f, share = clear / width;
+        for (int i = 0; i < 20; i++)
+        {
+            float mid = (lo + hi) * 0.5f;
+            if (Smooth(mid) < share) lo = mid; else hi = mid;
+        }
+        return MathF.Min(SwingMetres, room / hi);
     }
 
     /// <summary>
@@ -96,19 +124,22 @@ sealed class TrafficOvertaking(LaneGraph graph, List<TrafficCar> cars)
     public static float OffsetAt(TrafficCar car, float distance)
     {
         if (car.PassUntil < 0f) return 0f;
-        float outward = Math.Clamp((distance - car.PassFrom) / SwingMetres, 0f, 1f);
+        float outward = Math.Clamp((distance - car.PassFrom) / car.PassSwing, 0f, 1f);
         float back = Math.Clamp((distance - car.PassUntil) / SwingMetres, 0f, 1f);
         return car.PassWidth * Smooth(MathF.Min(outward, 1f - back));
     }
 
     /// <summary>
     /// The farthest lane distance covered by the standing things just ahead of the car, or -1 when there is
-    /// nothing standing there or the queue is waiting for a light or an exit.
+    /// nothing standing there or the queue is waiting for a light or an exit; <paramref name="tail"/> is where the
+    /// nearest of them begins and <paramref name="side"/> the half width of the widest.
     /// </summary>
-    float StandingEnd(TrafficCar car, TrafficLane lane)
+    float StandingEnd(TrafficCar car, TrafficLane lane, out float tail, out float side)
     {
         float reach = car.Distance + car.HalfLength + TrafficRules.MinimumGap + 3f;
         float end = -1f;
+        tail = float.MaxValue;
+        side = 0f;
         for (bool grew = true; grew;)
         {
             grew = false;
@@ -119,7 +150,11 @@ sealed class TrafficOvertaking(LaneGraph graph, List<TrafficCar> cars)
                 if (o.Velocity.LengthSquared() > 0.25f) continue;
                 if (!InLane(lane, o.Transform.Position, out float along)) continue;
                 float half = o.HalfSize.Y;
-                if (along - half > car.Distance && along - half < reach && along + half > end) { end = along + half; reach = end + QueueGap; grew = true; }
+                if (along - half > car.Distance && along - half < reach && along + half > end)
+                {
+                    (end, reach, grew) = (along + half, along + half + QueueGap, true);
+                    (tail, side) = (MathF.Min(tail, along - half), MathF.Max(side, o.HalfSize.X));
+                }
             }
             for (int i = 0; i < cars.Count; i++)
             {
@@ -131,6 +166,7 @@ sealed class TrafficOvertaking(LaneGraph graph, List<TrafficCar> cars)
                 end = c.Distance + c.HalfLength;
                 reach = end + QueueGap;
                 grew = true;
+                (tail, side) = (MathF.Min(tail, c.Distance - c.HalfLength), MathF.Max(side, c.HalfWidth));
             }
         }
         return end;

@@ -35,7 +35,7 @@ public sealed class FairStartTests
     [InlineData(0f, 0)]        // lost where it was spawned: idling and retrying pays nothing
     [InlineData(6f, 0)]
     [InlineData(12f, 300)]     // driven off and lost: the failure award as ever
-    public void LostLevel_PaysTheFailureAward_OnlyOnceTheBusSetOff(float metres, int award)
+    public void LostLevel_PaysTheFailureAward_OnlyOnceTheBusSetOff_AndThePanelSaysWhich(float metres, int award)
     {
         using var host = new TestHost(frameSeconds: 0.02f);
         var manager = StartLevel(host, Mode.Career);
@@ -49,6 +49,7 @@ public sealed class FairStartTests
 
         Assert.True(manager.controller_.Game_Elements.LevelFailed!.ActiveSelf);
         Assert.Equal(award, SaveData.Instance.Coins - before);
+        Assert.Equal(award > 0 ? GameController.AwardLine : GameController.NoAwardLine, manager.controller_.levelFailCoins!.Value);
     }
 
     static LevelManager StartLevel(TestHost host, Mode mode)

@@ -78,15 +78,16 @@ public sealed class TownTrafficTests
     {
         using var town = new TownFixture(lightAtCentre: false);
         var lane = town.Lane("A2", "B2");
-        PlaceholderBus.Build(lane.PointAt(14f), 90f);
+        var bus = PlaceholderBus.Build(lane.PointAt(14f), 90f).GetComponent<TrafficObstacle>()!;
         var car = town.Car("A2", "B2", "C2", distance: 1f);
         var other = oncoming ? town.Car("B2", "A2", "A1", distance: 4f, kind: 3) : null;
         float closestToOther = float.MaxValue, widest = 0f;
-        bool pulledOutBeforeItPassed = false;
+        bool pulledOutBeforeItPassed = false, clipped = false;
 
         town.Host.RunUntil(() =>
         {
             widest = MathF.Max(widest, car.PassOffset);
+            clipped |= Corners(car).Any(c => bus.Covers(c, 0f, 0f));
             if (other is not null)
             {
                 closestToOther = MathF.Min(closestToOther, Vector3.Distance(car.Position, other.Position));
@@ -96,6 +97,7 @@ public sealed class TownTrafficTests
         }, timeoutSeconds: 30f);
 
         Assert.Equal(1, car.Passes);
+        Assert.False(clipped, "the car caught the bus's corner pulling out round it");
         Assert.InRange(widest, TownMap.LaneWidth - 0.1f, TownMap.LaneWidth + 0.1f);
         Assert.Equal(0f, car.PassOffset);
         Assert.False(pulledOutBeforeItPassed, "it pulled out with a car coming the other way");
@@ -258,5 +260,14 @@ public sealed class TownTrafficTests
         for (int i = 0; i + 1 < points.Count; i++) Assert.True(Vector3.Distance(points[i], points[i + 1]) < town.Map.Spacing, $"gap after point {i}");
         // Driving the ring A1 → C1 → C3 → A3 anticlockwise keeps to the outer kerb: south of South road first.
         Assert.True(points[0].Z < town.Map.NodePosition(new GridPoint(0, 0)).Z);
+    }
+
+    /// <summary>The four corners of a car's footprint on the ground.</summary>
+    static Vector3[] Corners(TrafficCar car)
+    {
+        var right = new Vector3(car.Forward.Z, 0f, -car.Forward.X);
+        var along = car.Forward * car.HalfLength;
+        var across = right * car.HalfWidth;
+        return [car.Position + along + across, car.Position + along - across, car.Position - along + across, car.Position - along - across];
     }
 }
