@@ -13,6 +13,9 @@ public abstract class Selectable : Behaviour
 {
     public bool Interactable = true;
 
+    /// <summary>True for a panel's main action: Enter (or South) presses it while nothing has the focus.</summary>
+    public bool IsDefault;
+
     /// <summary>The graphic that changes colour with the state; usually the widget's background.</summary>
     public Image? TargetGraphic;
 

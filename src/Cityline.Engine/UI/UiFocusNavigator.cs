@@ -55,7 +55,17 @@ internal sealed class UiFocusNavigator
             ui.ShowFocus = true;
             if (open is not null) open.Choose(open.Highlighted);
             else if (ui.Selected is { IsInteractable: true } selected) selected.Submit();
+            else if (DefaultAction(ui) is { } main) main.Submit();
         }
+    }
+
+    /// <summary>The main action of the panel on top, when nothing has the focus: what Enter on a dialog is expected to press.</summary>
+    Selectable? DefaultAction(UiSystem ui)
+    {
+        ui.CollectFocusable(_focusable);
+        foreach (var candidate in _focusable)
+            if (candidate.IsDefault) return candidate;
+        return null;
     }
 
     static Vector2 HeldDirection()

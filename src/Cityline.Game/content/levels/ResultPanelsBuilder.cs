@@ -66,7 +66,7 @@ public static class ResultPanelsBuilder
         {
             controller.levelCompleteCoins = earned;
             controller.levelComplete_totalCoins = balance;
-            UiBuild.Button(panel, NextLabel, UiIcon.Play, MainAction, UiTheme.Primary, controller.NextLevel);
+            UiBuild.Button(panel, NextLabel, UiIcon.Play, MainAction, UiTheme.Primary, controller.NextLevel).IsDefault = true;
         }
         Row(panel, controller, FootBottom);
         ShiftPanelBuilder.Build(root, panel.RectTransform.ParentRect!, PanelSize.Y).PanelStars = stars;
@@ -87,7 +87,7 @@ public static class ResultPanelsBuilder
         controller.levelFailCoins = UiBuild.Label(panel, GameController.AwardLine, UiPlace.Top(0f, 310f, 900f, 60f), UiTheme.Body);
         controller.levelFail_totalCoins = CoinRow(panel, "Balance", BalanceTop);
         root.AddComponent<ResultFigures>().Balance = controller.levelFail_totalCoins.GetComponent<CountUpText>();
-        UiBuild.Button(panel, RetryLabel, UiIcon.Play, MainAction, UiTheme.Primary, controller.RetryLevel);
+        UiBuild.Button(panel, RetryLabel, UiIcon.Play, MainAction, UiTheme.Primary, controller.RetryLevel).IsDefault = true;
         Row(panel, controller, FootBottom, retry: false);
         root.SetActive(false);
         return root;
@@ -108,7 +108,7 @@ public static class ResultPanelsBuilder
         for (int i = 0; i < labels.Length; i++)
         {
             var place = UiPlace.Top(0f, PauseFirstTop + i * PausePitch, PauseButton);
-            UiBuild.Button(panel, labels[i], icons[i], place, i == 0 ? UiTheme.Primary : UiTheme.Quiet, actions[i]);
+            UiBuild.Button(panel, labels[i], icons[i], place, i == 0 ? UiTheme.Primary : UiTheme.Quiet, actions[i]).IsDefault = i == 0;
         }
         dim.GameObject.SetActive(false);
         return dim.GameObject;

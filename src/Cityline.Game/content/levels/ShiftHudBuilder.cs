@@ -25,7 +25,7 @@ public static class ShiftHudBuilder
         GameplayHudBuilder.FitUnderHint(announcement);
         UiBuild.Icon(announcement, UiIcon.Music, UiTheme.Teal, UiPlace.Left(22f, 0f, 44f));
         var line = UiBuild.Label(announcement, "", new UiPlace(UiAnchor.Stretch, new Vector2(24f, 0f), new Vector2(-110f, 0f)), UiTheme.Hud);
-        line.FontSize = 38f;
+        line.FontSize = 32f;   // the longest line, "Passengers are waiting at Market Square West", on one line
 
         var ouch = UiBuild.Panel(canvas, UiPlace.TopLeft(28f, 440f, 230f, 84f), UiTheme.Card);
         ouch.GameObject.Name = "Ouch";

@@ -21,7 +21,8 @@ public static class DriverPanelBuilder
         UiBuild.Label(card, driverName, UiPlace.TopLeft(200f, 20f, 550f, 60f), UiTheme.Heading, TextAnchor.MiddleLeft);
         UiBuild.Label(card, task, UiPlace.TopLeft(200f, 88f, 550f, 144f), UiTheme.Body, TextAnchor.UpperLeft).Wrap = true;
         var details = panel.GameObject.AddComponent(new DriverDetails { DriverInfo_pnl_ = panel.GameObject });
-        UiBuild.Button(panel, "Ready", UiIcon.Check, UiPlace.Bottom(0f, -50f, 360f, 110f), UiTheme.Primary, details.Driver_Info_);
+        UiBuild.Button(panel, "Ready", UiIcon.Check, UiPlace.Bottom(0f, -50f, 360f, 110f), UiTheme.Primary, details.Driver_Info_)
+            .IsDefault = true;
         panel.GameObject.SetActive(false);
         return details;
     }

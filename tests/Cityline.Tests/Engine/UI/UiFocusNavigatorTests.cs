@@ -32,6 +32,28 @@ public sealed class UiFocusNavigatorTests
     }
 
     [Fact]
+    public void Enter_WithNothingFocused_PressesThePanelsMainAction_AndWithAFocusPressesTheFocusedOne()
+    {
+        using var ui = new UiFixture();
+        var pause = ui.Button("Pause", 1700f, 40f);
+        var ready = ui.Button("Ready", 800f, 600f);
+        ready.IsDefault = true;
+        var pressed = new List<string>();
+        pause.OnClick.AddListener(() => pressed.Add("Pause"));
+        ready.OnClick.AddListener(() => pressed.Add("Ready"));
+        ui.Host.Step();
+
+        ui.Tap(Key.Enter);
+        ui.Tap(Key.Tab);                          // the focus on the first: Enter is its own
+        ui.Tap(Key.Enter);
+        ready.GameObject.SetActive(false);        // a hidden main action is pressed no more
+        ui.Ui.Select(null);
+        ui.Tap(Key.Enter);
+
+        Assert.Equal(["Ready", "Pause"], pressed);
+    }
+
+    [Fact]
     public void Gamepad_MovesFocusSpatially_AndPressesWithSouth()
     {
         using var ui = new UiFixture();
