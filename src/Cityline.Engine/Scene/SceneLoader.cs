@@ -42,7 +42,8 @@ internal sealed class SceneLoader
             long start = Stopwatch.GetTimestamp();
             do RunStep(runtime, op);
             while (op.StepsDone < op.Steps.Count && Stopwatch.GetElapsedTime(start).TotalMilliseconds < SceneManager.LoadStepBudgetMs);
-            return;
+            // Within the budget, the scene built may become the active one in the same frame.
+            if (op.StepsDone < op.Steps.Count || Stopwatch.GetElapsedTime(start).TotalMilliseconds >= SceneManager.LoadStepBudgetMs) return;
         }
         if (!op.AllowSceneActivation) return;
         _queue.Remove(op);

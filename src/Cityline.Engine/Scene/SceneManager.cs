@@ -32,7 +32,8 @@ public static class SceneManager
 
     /// <summary>
     /// Milliseconds of an asynchronous load's build steps one frame may run: steps follow one another in a frame until
-    /// this much has gone, so a load spends fewer frames drawing the old scene; 0, the default, runs one step a frame.
+    /// this much has gone, and the activation follows the last step if time is left, so a load spends fewer frames
+    /// drawing the old scene; 0, the default, runs one step a frame and activates on the frame after the last.
     /// </summary>
     /// <remarks>
     /// A window's host sets it: there every frame of the old scene costs its drawing. A headless run keeps one step a

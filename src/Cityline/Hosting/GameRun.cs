@@ -28,7 +28,7 @@ public sealed class GameRun
     public const int HeadlessSeed = 1;
 
     /// <summary>A window's load runs steps for up to this long a frame: fewer frames of the old scene drawn.</summary>
-    public const double WindowLoadStepBudgetMs = 30;
+    public const double WindowLoadStepBudgetMs = 50;
 
     readonly RunOptions _options;
 

@@ -96,6 +96,7 @@ public sealed class MenusAutoplayRunTests : IDisposable
     [InlineData("--headless", "--bench-only", "night")]
     [InlineData("--headless", "--bench", "--bench-only", "submarine")]
     [InlineData("--headless", "--bench-naive")]
+    [InlineData("--headless", "--bench-probe")]
     public void BenchChoices_WithoutTheBenchOrNamingNoScene_AreUsageErrors(params string[] args)
     {
         var error = new StringWriter();

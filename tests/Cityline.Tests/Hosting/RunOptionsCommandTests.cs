@@ -23,6 +23,7 @@ public sealed class RunOptionsCommandTests
             Bench = true,
             BenchNaive = true,
             BenchOnly = "night",
+            BenchProbe = true,
             Autoplay = "career:2",
             Mode = "Racing",
             Level = 3,
@@ -36,7 +37,7 @@ public sealed class RunOptionsCommandTests
 
         var read = Read("--data-dir", "d", "--headless", "--fixed-step", "0.01", "--scene", "Title", "--seconds", "30",
             "--report", "r.json", "--log", "l.log", "--fullscreen", "--window", "800x600", "--screenshot", "s.png", "--bench",
-            "--bench-naive", "--bench-only", "night", "--autoplay", "career:2", "--mode", "Racing", "--level", "3", "--bus", "2",
+            "--bench-naive", "--bench-only", "night", "--bench-probe", "--autoplay", "career:2", "--mode", "Racing", "--level", "3", "--bus", "2",
             "--seed", "-7", "--rounds", "4", "--loop-seconds", "60.5", "--save-churn", "5", "--window-faults");
 
         Assert.Equal(expected, read);
@@ -61,7 +62,7 @@ public sealed class RunOptionsCommandTests
         foreach (string option in new[]
         {
             "--data-dir", "--headless", "--fixed-step", "--scene", "--seconds", "--report", "--log", "--windowed", "--fullscreen",
-            "--window", "--screenshot", "--bench", "--bench-naive", "--bench-only", "--autoplay", "--mode", "--level", "--bus", "--seed",
+            "--window", "--screenshot", "--bench", "--bench-naive", "--bench-only", "--bench-probe", "--autoplay", "--mode", "--level", "--bus", "--seed",
             "--rounds", "--loop-seconds", "--version", "--help",
         })
             Assert.Contains(option + " ", help);

@@ -33,23 +33,26 @@ public class SceneLoadingTests
         Assert.NotNull(GameObject.Find("Bus"));
     }
 
-    [Fact]
-    public void LoadSceneAsync_WithAStepBudget_RunsTheStepsThatFitInOneFrame_AndActivatesOnTheNext()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LoadSceneAsync_WithAStepBudget_RunsTheStepsThatFitInOneFrame_AndActivatesInItIfAllowed(bool allowed)
     {
         using var host = new TestHost();
         var built = new List<string>();
+        SceneManager.Register(new DelegateSceneBuilder("Menu"));
         SceneManager.Register(FourSteps("GamePlay", built));
         SceneManager.LoadStepBudgetMs = 10_000;   // far more than four quick steps take
         try
         {
             var op = SceneManager.LoadSceneAsync("GamePlay")!;
+            op.AllowSceneActivation = allowed;
             host.Step();
 
             Assert.Equal(["ground", "town", "bus", "hud"], built);
-            Assert.Equal(0.9f, op.Progress);
-            Assert.False(op.IsDone);
-            host.Step();
-            Assert.True(op.IsDone);
+            Assert.Equal(allowed, op.IsDone);
+            Assert.Equal(allowed ? 1f : 0.9f, op.Progress);
+            Assert.Equal(allowed ? "GamePlay" : "Untitled", SceneManager.ActiveScene.Name);
         }
         finally { SceneManager.LoadStepBudgetMs = 0; }
     }
