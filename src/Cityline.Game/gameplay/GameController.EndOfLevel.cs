@@ -35,8 +35,10 @@ public sealed partial class GameController
         {
             yield return Wait.Seconds(GameLooseDelay);
             // A bus that never set off earns nothing: losing at the start again and again must not pay.
-            if (LevelManager.Instance is not { BusSetOff: false }) LevelFailAward();
+            bool paid = LevelManager.Instance is not { BusSetOff: false };
+            if (paid) LevelFailAward();
             else Log.Info("No failure award: the bus never set off.");
+            if (FailAwardLine is not null) FailAwardLine.Value = paid ? AwardPaidText : NoAwardText;
             if (levelFail_totalCoins is not null) levelFail_totalCoins.Value = MoneyText.Figure(SaveData.Instance!.Coins);
             ShowCornerBanners(ads);
             Game_Elements.LevelFailed?.SetActive(true);

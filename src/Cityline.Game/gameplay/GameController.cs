@@ -22,6 +22,8 @@ public sealed partial class GameController : Behaviour
     public const int TimeOverReason = 1;
 
     const int FailureAward = 300;
+    public const string AwardPaidText = "You still earn 300 coins for trying";
+    public const string NoAwardText = "No coins this time: the bus never set off";
 
     public Scenes mainMenuScene = Scenes.MainMenu;
     public Scenes NextScene = Scenes.GamePlay;
@@ -37,6 +39,8 @@ public sealed partial class GameController : Behaviour
     public float GameLooseDelay;
     public int SequenceID;
     public Text? levelFail_totalCoins;
+    /// <summary>The failure panel's line on the consolation award: paid, or not paid to a bus that never set off.</summary>
+    public Text? FailAwardLine { get; set; }
     public Text? levelComplete_totalCoins;
     public Text? pause_totalCoin;
     public Text? levelFailCoins;

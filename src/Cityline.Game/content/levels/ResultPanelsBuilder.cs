@@ -83,7 +83,7 @@ public static class ResultPanelsBuilder
         controller.Game_Elements.GameOverText.FontSize = 50f;
         reason.GameObject.SetActive(false);
         controller.Game_Elements.ReasonObject = reason.GameObject;
-        UiBuild.Label(panel, "You still earn 300 coins for trying", UiPlace.Top(0f, 310f, 900f, 60f), UiTheme.Body);
+        controller.FailAwardLine = UiBuild.Label(panel, GameController.AwardPaidText, UiPlace.Top(0f, 310f, 900f, 60f), UiTheme.Body);
         controller.levelFail_totalCoins = CoinRow(panel, "Balance", BalanceTop);
         root.AddComponent<ResultFigures>().Balance = controller.levelFail_totalCoins.GetComponent<CountUpText>();
         UiBuild.Button(panel, RetryLabel, UiIcon.Play, MainAction, UiTheme.Primary, controller.RetryLevel);
