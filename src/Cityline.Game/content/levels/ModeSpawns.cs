@@ -29,7 +29,7 @@ public static class ModeSpawns
             town.TryGetRoute(tracks[t].Route!, out var route);
             foreach (var point in graph.Waypoints(route)) container.Add(point);
             // A circuit's rival drives on past the start to the final gate, which stands on the first block.
-            if (route!.Closed && graph.LanesOf(route) is { Count: > 0 } lanes) container.Add(lanes[0].PointAt(RaceCheckpoints.CircuitFinishAt + 10f));
+            if (route!.Closed && graph.LanesOf(route) is { Count: > 0 } lanes) container.Add(lanes[0].PointAt(RaceCheckpoints.CircuitFinishAt + 4f));
             manager.EnemyBus_Race_tracks_[t] = container;
             manager.CheckPoints_paths_[t] = RaceCheckpoints.Build(root, graph, route!, $"Race {t} Checkpoints").Root;
         }

@@ -14,7 +14,7 @@ public static class RaceCheckpoints
     /// Metres past the start of a circuit's first block where its final gate stands: between the rival's grid place
     /// and the player's, so each bus covers a lap from its own place and a bus standing on the grid is not in the way.
     /// </summary>
-    public const float CircuitFinishAt = 20f;
+    public const float CircuitFinishAt = 14f;
 
     /// <summary>Metres short of an open route's last crossing where its final gate stands.</summary>
     public const float RouteFinishBack = 12f;

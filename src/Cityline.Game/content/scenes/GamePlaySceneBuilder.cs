@@ -25,8 +25,8 @@ public sealed class GamePlaySceneBuilder(bool night = false) : SceneBuilder
     /// <summary>Cars in town during a race: the streets are mostly kept clear for it.</summary>
     public const int RaceTrafficCars = 4;
 
-    /// <summary>Cars in town with a bomb on the bus: a few, so that a good drive is not held below 50 km/h by chance.</summary>
-    public const int BombTrafficCars = 10;
+    /// <summary>Cars in town with a bomb on the bus: as few as in a race, so that a good drive is not held below 50 km/h by a jam.</summary>
+    public const int BombTrafficCars = 4;
     public const int Pedestrians = 48;
 
     TownBuilder? _town;

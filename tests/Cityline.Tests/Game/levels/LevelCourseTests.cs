@@ -68,7 +68,7 @@ public sealed class LevelCourseTests : IDisposable
         Assert.Equal(lanes.Count, poses.Count);
         // The rival's grid place behind the gate and the player's past it: a bus left standing on the grid is not in the rival's way.
         Assert.True(Along(poses[^1].Position) < Along(_town.GetPlace("RaceStart").Position) - 10f);
-        Assert.True(Along(poses[^1].Position) > Along(_town.GetPlace("RivalStart").Position) + 10f);
+        Assert.True(Along(poses[^1].Position) > Along(_town.GetPlace("RivalStart").Position) + 5f);
 
         _town.TryGetRoute("RaceRoute_1", out var route);
         var open = graph.LanesOf(route!);

@@ -47,7 +47,8 @@ public sealed class ModeLevelRunTests(ITestOutputHelper output)
         Assert.False(manager.LevelWon_);
         Assert.True(manager.speed_WinTimmer_ > 0f, "the bomb went off before the survival time was over");
         host.RunFor(LevelSceneAssembly.LooseDelaySeconds + 1f);
-        Assert.Equal(before, SaveData.Instance.Coins);   // it never set off: no failure award
+        Assert.Equal(before, SaveData.Instance.Coins);   // it never set off: no failure award, and the panel says so
+        Assert.Equal(GameController.NoAwardLine, manager.controller_!.levelFailCoins!.Value);
     }
 
     /// <summary>Plays <paramref name="level"/> of <paramref name="mode"/> from the gameplay scene until it is decided; <paramref name="watch"/> sees every frame.</summary>
