@@ -93,6 +93,9 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>The sky the scene opens with: the rainy night for the night town, otherwise the day.</summary>
     public bool StartsAtNight { get; set; }
 
+    /// <summary>The time bomb's full allowance below 50 km/h, seconds: what <see cref="speedCounter_"/> started at and grows back to.</summary>
+    public float BombAllowance => _bombAllowance;
+
     int currentSongIndex;
     float _bombAllowance;
     float _bombLowest = float.MaxValue;

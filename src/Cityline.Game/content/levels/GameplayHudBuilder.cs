@@ -212,8 +212,24 @@ public static class GameplayHudBuilder
         panel.GameObject.Name = "Bomb Speed";
         UiBuild.Label(panel, "km/h", UiPlace.Right(-24f, 0f, 120f, 60f), UiTheme.Caption);
         manager.speed_txt_ = UiBuild.Label(panel, "0", UiPlace.Stretch(-50f, 0f, -150f, 0f), BombSpeed);
+        var fuse = BuildBombFuse(canvas);
+        panel.GameObject.AddComponent(fuse);
         panel.GameObject.SetActive(false);
         manager.Time_pnl_ = panel.GameObject;
+    }
+
+    /// <summary>The fuse card under the bomb's speed: the allowance left as a bar and in seconds, and the time still to survive.</summary>
+    static BombFuse BuildBombFuse(Canvas canvas)
+    {
+        var card = UiBuild.Panel(canvas, UiPlace.TopLeft(Edge, UnderMap + ModePanelHeight + 12f, 360f, 112f), UiTheme.Card);
+        card.GameObject.Name = "Bomb Fuse";
+        var track = UiBuild.Box(card, UiPlace.Top(0f, 14f, 320f, 22f), UiTheme.Track, 11f);
+        var bar = UiBuild.Box(track, UiPlace.Fill, UiTheme.Yellow, 11f);
+        (bar.Fill, bar.FillOrigin, bar.FillAmount) = (ImageFill.Horizontal, FillOrigin.Left, 1f);
+        var fuseLabel = UiBuild.Label(card, "Fuse", UiPlace.BottomLeft(20f, -8f, 160f, 56f), UiTheme.Caption, TextAnchor.MiddleLeft);
+        var surviveLabel = UiBuild.Label(card, "Survive", UiPlace.BottomRight(-20f, -8f, 170f, 56f), UiTheme.Caption, TextAnchor.MiddleRight);
+        card.GameObject.SetActive(false);
+        return new BombFuse { Panel = card.GameObject, Bar = bar, FuseLabel = fuseLabel, SurviveLabel = surviveLabel };
     }
 
     static void BuildRacePanel(Canvas canvas)

@@ -24,10 +24,13 @@ public sealed class LevelSceneAssembly(TownMap town, LevelSet set)
     public const float WinDelaySeconds = 2.5f;
     public const float LooseDelaySeconds = 2f;
 
-    /// <summary>The failure panel's reasons, by reason index: 0 the bus wrecked, 1 the time ran out, 2 caught, 3 the race lost.</summary>
+    /// <summary>
+    /// The failure panel's reasons, by reason index: 0 the bus blown up (only the time bomb's blast loses with 0), 1 the time
+    /// ran out, 2 caught, 3 the race lost.
+    /// </summary>
     public static readonly GameOver[] Reasons =
     [
-        new() { Icon = UiIcon.Close, Reason = "Your bus was wrecked" },
+        new() { Icon = UiIcon.Bomb, Reason = "The bomb went off" },
         new() { Icon = UiIcon.Pause, Reason = "Time over" },
         new() { Icon = UiIcon.Lock, Reason = "Caught by the police" },
         new() { Icon = UiIcon.Back, Reason = "The rival bus won the race" },

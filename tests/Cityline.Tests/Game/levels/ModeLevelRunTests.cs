@@ -1,5 +1,6 @@
 using Cityline.Autoplay;
 using Cityline.Engine.Input;
+using Cityline.Engine.UI;
 using Cityline.Game.Content;
 using Cityline.Game.Content.Levels;
 using Cityline.Game.Content.Scenes;
@@ -49,6 +50,30 @@ public sealed class ModeLevelRunTests(ITestOutputHelper output)
         host.RunFor(LevelSceneAssembly.LooseDelaySeconds + 1f);
         Assert.Equal(before, SaveData.Instance.Coins);   // it never set off: no failure award, and the panel says so
         Assert.Equal(GameController.NoAwardLine, manager.controller_!.levelFailCoins!.Value);
+    }
+
+    /// <summary>The fuse tells the player what the bomb will do: it burns down while the bus stands, red near the end, and the panel names the blast.</summary>
+    [Fact]
+    public void TimeBombFuse_BurnsDownWhileTheBusStands_TurnsRedNearTheEnd_AndThePanelNamesTheBlast()
+    {
+        using var host = new TestHost(frameSeconds: 0.02f);
+        var manager = GamePlayLevel.Open(host, Mode.TimeBomb, 1);
+        host.RunUntil(() => manager.Time_pnl_!.ActiveSelf, 20f, "the countdown to end");
+        var fuse = manager.Time_pnl_!.GetComponent<BombFuse>()!;
+        Assert.True(fuse.Panel!.ActiveInHierarchy);
+
+        host.RunFor(10f);
+        int left = (int)MathF.Ceiling(manager.BombAllowance - 10f);
+        Assert.InRange(fuse.FuseLabel!.Value, "Fuse " + (left - 1) + " s", "Fuse " + (left + 1) + " s");
+        Assert.Equal(UiTheme.Yellow, fuse.Bar!.Color);
+        Assert.InRange(fuse.Bar.FillAmount, 0.5f, 0.95f);
+        Assert.StartsWith("Survive 0:", fuse.SurviveLabel!.Value);
+
+        host.RunUntil(() => manager.speedCounter_ < manager.BombAllowance * BombFuse.LowShare * 0.9f, 100f, "the fuse to burn low");
+        Assert.Equal(UiTheme.Red, fuse.Bar.Color);
+        host.RunUntil(() => GameManager.Instance.GameStatus is not null, 60f, "the blast");
+        host.RunFor(LevelSceneAssembly.LooseDelaySeconds + 1f);
+        Assert.Equal("The bomb went off", manager.controller_!.Game_Elements.GameOverText!.Value);
     }
 
     /// <summary>Plays <paramref name="level"/> of <paramref name="mode"/> from the gameplay scene until it is decided; <paramref name="watch"/> sees every frame.</summary>

@@ -182,6 +182,7 @@ public sealed class ScreenLayoutTests : IDisposable
             return;
         }
         StartDriving(driverCard: mode == Mode.Career);
+        if (mode == Mode.TimeBomb) Host.RunUntil(() => LevelManager.Instance?.Time_pnl_?.ActiveSelf == true, 20f, "the bomb's speed and fuse");
         switch (moment)
         {
             case "Paused": controller.PauseGame(); break;
