@@ -23,7 +23,10 @@ public static class AtomicFile
     /// file (a folder, a pipe, a device) is refused with an <see cref="IOException"/> and left as it is. Throws on
     /// storage failures; callers decide how to report them.
     /// </remarks>
-    public static void WriteAllText(string path, string text)
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, _utf8NoBom.GetBytes(text));
+
+    /// <summary>Writes <paramref name="bytes"/> as they are, replacing the file in one step as <see cref="WriteAllText"/> does.</summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         path = Resolve(path);
         var kind = FileProbe.KindOf(path, followLinks: false);
@@ -36,10 +39,10 @@ public static class AtomicFile
         string temp = Path.Combine(folder, TempPrefix(fileName) + Environment.ProcessId + TempExtension);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Unbuffered: the bytes go down in one write, and no 4 KB buffer is made for them.
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
-                byte[] bytes = _utf8NoBom.GetBytes(text);
-                stream.Write(bytes, 0, bytes.Length);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);

@@ -45,12 +45,12 @@ public static class DataHandler
             Log.Error("Progress cannot be saved before the save record is installed.");
             return;
         }
-        record.hashOfSaveData = HashGenerator(SaveObjectJSON());
+        record.hashOfSaveData = DigestOfProgress();
         string path = GetSavePath();
         if (_heldPath == path) return;
         try
         {
-            AtomicFile.WriteAllText(path, SaveJson.Serialize(record));
+            AtomicFile.WriteAllBytes(path, SaveJson.SerializeUtf8(record));
             _retry.Clear();
             StorageHealth.Succeeded(Subject, path);
         }
@@ -104,6 +104,14 @@ public static class DataHandler
     }
 
     /// <summary>SHA-256 of the UTF-8 bytes of <paramref name="saveContent"/> as 64 lower-case hexadecimal digits.</summary>
+    /// <summary><see cref="HashGenerator"/> of <see cref="SaveObjectJSON"/>, from the UTF-8 text without making the string.</summary>
+    static string DigestOfProgress()
+    {
+        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(SaveJson.SerializeUtf8(SaveObjectCreator()), digest);
+        return Convert.ToHexStringLower(digest);
+    }
+
     public static string HashGenerator(string saveContent) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(saveContent)));
 

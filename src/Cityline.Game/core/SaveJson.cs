@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -17,6 +18,31 @@ static class SaveJson
 
     /// <summary>The pretty-printed text of <paramref name="record"/>.</summary>
     internal static string Serialize(SaveData record) => JsonSerializer.Serialize(record, Options);
+
+    static readonly ArrayBufferWriter<byte> _utf8 = new(16 * 1024);
+    static Utf8JsonWriter? _writer;
+
+    /// <summary>
+    /// The same text as <see cref="Serialize"/> in UTF-8, written into one buffer kept for the process, so saving in the
+    /// middle of a drive (a fare) makes no new text; valid until the next call. Main thread only.
+    /// </summary>
+    internal static ReadOnlySpan<byte> SerializeUtf8(SaveData record)
+    {
+        _utf8.ResetWrittenCount();
+        var writer = _writer ??= new Utf8JsonWriter(_utf8, new JsonWriterOptions
+        {
+            Indented = Options.WriteIndented,
+            NewLine = Options.NewLine,
+            IndentCharacter = Options.IndentCharacter,
+            IndentSize = Options.IndentSize,
+            Encoder = Options.Encoder,
+            MaxDepth = Options.MaxDepth,
+        });
+        writer.Reset(_utf8);
+        JsonSerializer.Serialize(writer, record, Options);
+        writer.Flush();
+        return _utf8.WrittenSpan;
+    }
 
     /// <summary>Copies every member of <paramref name="text"/> onto the field of the same name; fields it lacks keep their values.</summary>
     /// <remarks>

@@ -43,6 +43,20 @@ public sealed class DataHandlerSaveTests : IDisposable
         Assert.Equal(stored.Groups[1].Value, SaveData.Instance.hashOfSaveData);
     }
 
+    /// <summary>A fare is saved the moment it is paid, mid-drive: the save writes from one kept buffer, not new texts of the record.</summary>
+    [Fact]
+    public void SaveProgress_OnceWarm_AllocatesLittle_ForARecordWithBuses()
+    {
+        SaveData.Instance.Players = [.. Enumerable.Range(0, 5).Select(i => new PlayerSaveableAttributes { Name = "Bus " + i })];
+        DataHandler.SaveProgress();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        DataHandler.SaveProgress();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;   // 16.4 KB when each save made two texts and a file buffer
+
+        Assert.True(bytes < 4000, $"a save allocated {bytes} B");
+    }
+
     [Fact]
     public void SaveProgress_WritesUtf8WithoutByteOrderMark()
     {
