@@ -4,7 +4,7 @@ namespace Cityline.Engine.Rendering;
 
 /// <summary>
 /// Picks the point and spot lights the world is lit by in one frame: of those whose reach touches the view and the
-/// unfogged distance, the nearest <see cref="MaxPoints"/> point lights and <see cref="MaxSpots"/> spot lights to the eye.
+/// unfogged distance, the nearest <see cref="PointSlots"/> point lights and <see cref="MaxSpots"/> spot lights to the eye.
 /// </summary>
 /// <remarks>
 /// A chosen light fades out over <see cref="FadeWidth"/> metres as its distance nears that of the nearest light left
@@ -19,8 +19,18 @@ public sealed class FrameLights
     /// <summary>Metres over which a light fades as it nears the distance of the first one left out.</summary>
     public const float FadeWidth = 12f;
 
-    readonly Pool _points = new(MaxPoints);
+    readonly Pool _points;
     readonly Pool _spots = new(MaxSpots);
+
+    /// <summary>Chooses up to <paramref name="points"/> point lights (1 to <see cref="MaxPoints"/>) a frame.</summary>
+    public FrameLights(int points = MaxPoints)
+    {
+        PointSlots = Math.Clamp(points, 1, MaxPoints);
+        _points = new Pool(PointSlots);
+    }
+
+    /// <summary>Point lights chosen at most; the light after the last is the one they fade toward.</summary>
+    public int PointSlots { get; }
 
     public int PointCount => _points.Count;
 

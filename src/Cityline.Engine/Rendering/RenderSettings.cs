@@ -35,6 +35,12 @@ public static class RenderSettings
     /// </summary>
     public static bool SmoothEdges => AntiAliasing && ResolutionScale >= 1f;
 
+    /// <summary>
+    /// Street lamps (point lights) that light the wet road in a frame by night, 1 to <see cref="FrameLights.MaxPoints"/>:
+    /// each costs every wet pixel its share of the night's lighting, which a software rasteriser fills on the processor.
+    /// </summary>
+    public static int LampLights { get; set; } = FrameLights.MaxPoints;
+
     /// <summary>Lamps and headlights (point and spot <see cref="Light"/>s) light the world, wet surfaces mirror them, and the sky has its night horizon.</summary>
     public static bool LocalLights { get; set; }
 

@@ -16,9 +16,9 @@ public static class QualityLevels
 {
     public static readonly IReadOnlyList<QualityLevel> All =
     [
-        new("Low", 0.5f, 180f, 0.35f),
-        new("Medium", 0.75f, 320f, 0.65f),
-        new("High", 1f, 600f, 1f),
+        new("Low", 0.5f, 180f, 0.35f, 2),
+        new("Medium", 0.75f, 320f, 0.65f, 3),
+        new("High", 1f, 600f, 1f, FrameLights.MaxPoints),
     ];
 
     /// <summary>Index of the level in use.</summary>
@@ -31,8 +31,7 @@ public static class QualityLevels
     {
         CurrentIndex = Math.Clamp(index, 0, All.Count - 1);
         Preferences.SetInt(GameConstants.QualityLevel, CurrentIndex);
-        RenderSettings.ResolutionScale = Current.ResolutionScale;
-        EffectsWorld.ParticleDensity = Current.ParticleDensity;
+        Apply();
     }
 
     /// <summary>The preference that keeps the anti-aliasing switch: 1 on, 0 off.</summary>
@@ -56,11 +55,18 @@ public static class QualityLevels
         {
             CurrentIndex = NearestTo(RenderSettings.ResolutionScale);
             EffectsWorld.ParticleDensity = Current.ParticleDensity;
+            RenderSettings.LampLights = Current.LampLights;
             return;
         }
         CurrentIndex = Math.Clamp(Preferences.GetInt(GameConstants.QualityLevel), 0, All.Count - 1);
+        Apply();
+    }
+
+    static void Apply()
+    {
         RenderSettings.ResolutionScale = Current.ResolutionScale;
         EffectsWorld.ParticleDensity = Current.ParticleDensity;
+        RenderSettings.LampLights = Current.LampLights;
     }
 
     /// <summary>Forgets the chosen level, as a new installation starts.</summary>
@@ -69,6 +75,7 @@ public static class QualityLevels
         CurrentIndex = NearestTo(RenderSettings.ResolutionScale);
         EffectsWorld.ParticleDensity = 1f;
         RenderSettings.AntiAliasing = true;
+        RenderSettings.LampLights = Current.LampLights;
     }
 
     static int NearestTo(float resolutionScale)

@@ -19,7 +19,9 @@ public sealed class RaylibRenderer : IDisposable
     readonly GpuResources _gpu = new();
     readonly WorldShader _plain = new(instanced: false);
     readonly WorldShader _instanced = new(instanced: true);
-    readonly FrameLights _lights = new();
+    readonly FrameLights?[] _lightsBySlots = new FrameLights?[FrameLights.MaxPoints + 1];
+    readonly WorldShader?[] _wetBySlots = new WorldShader?[FrameLights.MaxPoints + 1];
+    FrameLights _lights = new();
     readonly NightSky _nightSky = new();
     WorldShader? _wet;
     bool _night;
@@ -95,8 +97,10 @@ public sealed class RaylibRenderer : IDisposable
         if (night)
         {
             _nightSky.Draw(eye, camera.FarClip);
+            int slots = Math.Clamp(RenderSettings.LampLights, 1, FrameLights.MaxPoints);
+            _lights = _lightsBySlots[slots] ??= new FrameLights(slots);
+            _wet = _wetBySlots[slots] ??= new WorldShader(instanced: false, wet: true, points: slots);
             _lights.Choose(RenderWorld.LocalLights, eye, frustum, fogged);
-            _wet ??= new WorldShader(instanced: false, wet: true);
             _wet.SetLights(_lights, eye);
         }
         SetFrameUniforms(eye);
@@ -128,7 +132,7 @@ public sealed class RaylibRenderer : IDisposable
         _gpu.Dispose();
         _plain.Dispose();
         _instanced.Dispose();
-        _wet?.Dispose();
+        foreach (var wet in _wetBySlots) wet?.Dispose();
     }
 
     /// <summary>Clears to the camera's colour, or paints the sky: the gradient ends at the horizon and the fog colour fills below it.</summary>

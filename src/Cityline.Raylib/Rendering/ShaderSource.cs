@@ -13,11 +13,8 @@ namespace Cityline.Raylib.Rendering;
 /// </remarks>
 internal static class ShaderSource
 {
-    /// <summary>Point and spot lights the wet shader takes; <see cref="Cityline.Engine.Rendering.FrameLights"/> chooses them.</summary>
+    /// <summary>Point and spot lights the wet shader takes at most; <see cref="Cityline.Engine.Rendering.FrameLights"/> chooses them.</summary>
     public const int Points = Engine.Rendering.FrameLights.MaxPoints, Spots = Engine.Rendering.FrameLights.MaxSpots;
-
-    /// <summary>Streaks of glare: one a lamp. A bus's own beams shine away from the camera behind it, so they leave none worth the cost.</summary>
-    public const int Glares = Points;
 
     const string Lighting = """
         uniform vec3 uSunDir;
@@ -107,23 +104,25 @@ internal static class ShaderSource
     /// Point lights come as position and 1/range², colour; spots add their direction with the outer cosine, and
     /// 1/(inner − outer cosine) beside their colour; glares come as their two scaled axes and the mirror image's
     /// direction, and their colour (already faded by the distance the light travels and the beam's cone).
+    /// A variant is compiled for a number of lamps (<paramref name="points"/>), with as many streaks of glare, one a lamp: a
+    /// bus's own beams shine away from the camera behind it, so they leave none worth the cost.
     /// </remarks>
-    static readonly string _wetSurface = $$"""
+    static string WetSurface(int points) => $$"""
         in vec3 fragWorld;
         uniform vec3 uEye;
         uniform float uWet;
-        uniform vec4 uPointPos[{{Points}}];
-        uniform vec3 uPointColor[{{Points}}];
+        uniform vec4 uPointPos[{{points}}];
+        uniform vec3 uPointColor[{{points}}];
         uniform vec4 uSpotPos[{{Spots}}];
         uniform vec4 uSpotDir[{{Spots}}];
         uniform vec4 uSpotColor[{{Spots}}];
-        uniform vec3 uGlareAcross[{{Glares}}];
-        uniform vec3 uGlareAlong[{{Glares}}];
-        uniform vec4 uGlareColor[{{Glares}}];
+        uniform vec3 uGlareAcross[{{points}}];
+        uniform vec3 uGlareAlong[{{points}}];
+        uniform vec4 uGlareColor[{{points}}];
         vec3 localLight(vec3 albedo)
         {
             vec3 pools = vec3(0.0);
-            for (int i = 0; i < {{Points}}; i++)
+            for (int i = 0; i < {{points}}; i++)
             {
                 vec3 toLight = uPointPos[i].xyz - fragWorld;
                 float d2 = dot(toLight, toLight);
@@ -142,7 +141,7 @@ internal static class ShaderSource
             }
             vec3 ray = normalize(fragWorld - uEye);
             vec3 glare = vec3(0.0);
-            for (int i = 0; i < {{Glares}}; i++)
+            for (int i = 0; i < {{points}}; i++)
             {
                 float x = dot(ray, uGlareAcross[i]);
                 float y = dot(ray, uGlareAlong[i]);
@@ -192,5 +191,6 @@ internal static class ShaderSource
 
     public static string InstancedVertex(bool wet) => (wet ? Wet : Dry) + InstancedVertexBody;
 
-    public static string Fragment(bool wet) => wet ? Wet + FragmentBody + _wetSurface + FragmentMain : Dry + FragmentBody + FragmentMain;
+    public static string Fragment(bool wet, int points = Points) =>
+        wet ? Wet + FragmentBody + WetSurface(points) + FragmentMain : Dry + FragmentBody + FragmentMain;
 }

@@ -13,21 +13,25 @@ internal sealed unsafe class WorldShader : IDisposable
 {
     readonly int _sunDir, _sunColor, _ambient, _eye, _fogDensity, _fogColor, _unlit, _twoSided, _emissive, _emissiveMask;
     readonly int _wet, _pointPos, _pointColor, _spotPos, _spotDir, _spotColor, _glareAcrossAt, _glareAlongAt, _glareColor;
-    readonly Vector4[] _pointPositions = new Vector4[ShaderSource.Points];
-    readonly Vector3[] _pointColors = new Vector3[ShaderSource.Points];
+    readonly Vector4[] _pointPositions;
+    readonly Vector3[] _pointColors;
     readonly Vector4[] _spotPositions = new Vector4[ShaderSource.Spots];
     readonly Vector4[] _spotDirections = new Vector4[ShaderSource.Spots];
     readonly Vector4[] _spotColors = new Vector4[ShaderSource.Spots];
-    readonly Vector3[] _glareAcross = new Vector3[ShaderSource.Glares];
-    readonly Vector3[] _glareAlong = new Vector3[ShaderSource.Glares];
-    readonly Vector4[] _glareColors = new Vector4[ShaderSource.Glares];
+    readonly Vector3[] _glareAcross;
+    readonly Vector3[] _glareAlong;
+    readonly Vector4[] _glareColors;
     Vector3 _lastEmissive = new(-1f);
     float _lastUnlit = -1f, _lastMask = -1f, _lastTwoSided = -1f, _lastWet = -1f;
 
-    public WorldShader(bool instanced, bool wet = false)
+    /// <param name="points">Lamps the wet variant takes (a glare streak each).</param>
+    public WorldShader(bool instanced, bool wet = false, int points = ShaderSource.Points)
     {
         Wet = wet;
-        Shader = LoadShaderFromMemory(instanced ? ShaderSource.InstancedVertex(wet) : ShaderSource.Vertex(wet), ShaderSource.Fragment(wet));
+        Points = points;
+        (_pointPositions, _pointColors) = (new Vector4[points], new Vector3[points]);
+        (_glareAcross, _glareAlong, _glareColors) = (new Vector3[points], new Vector3[points], new Vector4[points]);
+        Shader = LoadShaderFromMemory(instanced ? ShaderSource.InstancedVertex(wet) : ShaderSource.Vertex(wet), ShaderSource.Fragment(wet, points));
         if (!IsShaderValid(Shader)) throw new InvalidOperationException("The world shader did not compile.");
         if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         _sunDir = GetShaderLocation(Shader, "uSunDir");
@@ -58,6 +62,9 @@ internal sealed unsafe class WorldShader : IDisposable
     /// <summary>True for the variant that wet surfaces are drawn with by night, lit by the chosen lamps and headlights.</summary>
     public bool Wet { get; }
 
+    /// <summary>Lamps the wet variant takes.</summary>
+    public int Points { get; }
+
     /// <summary>The raylib material draws go through; its albedo map carries the texture and tint of the current draw.</summary>
     public RaylibMaterial Material;
 
@@ -79,7 +86,7 @@ internal sealed unsafe class WorldShader : IDisposable
         Array.Clear(_pointColors);
         Array.Clear(_spotColors);
         Array.Clear(_glareColors);
-        for (int i = 0; i < lights.PointCount; i++)
+        for (int i = 0; i < Math.Min(lights.PointCount, Points); i++)
         {
             var light = lights.Point(i);
             _pointPositions[i] = new Vector4(light.Position, 1f / (light.Range * light.Range));
@@ -93,14 +100,14 @@ internal sealed unsafe class WorldShader : IDisposable
             _spotDirections[i] = new Vector4(light.Direction, light.CosOuter);
             _spotColors[i] = new Vector4(light.Color, 1f / MathF.Max(light.CosInner - light.CosOuter, 1e-3f));
         }
-        SetShaderValueV(Shader, _pointPos, _pointPositions, ShaderUniformDataType.Vec4, ShaderSource.Points);
-        SetShaderValueV(Shader, _pointColor, _pointColors, ShaderUniformDataType.Vec3, ShaderSource.Points);
+        SetShaderValueV(Shader, _pointPos, _pointPositions, ShaderUniformDataType.Vec4, Points);
+        SetShaderValueV(Shader, _pointColor, _pointColors, ShaderUniformDataType.Vec3, Points);
         SetShaderValueV(Shader, _spotPos, _spotPositions, ShaderUniformDataType.Vec4, ShaderSource.Spots);
         SetShaderValueV(Shader, _spotDir, _spotDirections, ShaderUniformDataType.Vec4, ShaderSource.Spots);
         SetShaderValueV(Shader, _spotColor, _spotColors, ShaderUniformDataType.Vec4, ShaderSource.Spots);
-        SetShaderValueV(Shader, _glareAcrossAt, _glareAcross, ShaderUniformDataType.Vec3, ShaderSource.Glares);
-        SetShaderValueV(Shader, _glareAlongAt, _glareAlong, ShaderUniformDataType.Vec3, ShaderSource.Glares);
-        SetShaderValueV(Shader, _glareColor, _glareColors, ShaderUniformDataType.Vec4, ShaderSource.Glares);
+        SetShaderValueV(Shader, _glareAcrossAt, _glareAcross, ShaderUniformDataType.Vec3, Points);
+        SetShaderValueV(Shader, _glareAlongAt, _glareAlong, ShaderUniformDataType.Vec3, Points);
+        SetShaderValueV(Shader, _glareColor, _glareColors, ShaderUniformDataType.Vec4, Points);
     }
 
     void SetGlare(int slot, ChosenLight light, Vector3 eye)

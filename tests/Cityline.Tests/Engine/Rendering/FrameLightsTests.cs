@@ -47,18 +47,23 @@ public sealed class FrameLightsTests
     /// <summary>A view volume holding the whole test town, so only distance decides.</summary>
     static readonly Frustum _everywhere = Frustum.FromViewProjection(Matrix4x4.CreateOrthographic(4000f, 4000f, -2000f, 2000f));
 
-    [Fact]
-    public void Choose_FadesTheFarthestChosen_ByItsDistanceFromTheFirstLeftOut()
+    /// <summary>A lower graphics quality takes fewer lamps a frame; the last chosen still fades toward the first left out.</summary>
+    [Theory]
+    [InlineData(FrameLights.MaxPoints)]
+    [InlineData(3)]
+    [InlineData(2)]
+    public void Choose_FadesTheFarthestChosen_ByItsDistanceFromTheFirstLeftOut(int slots)
     {
         using var host = new TestHost();
-        const int Count = FrameLights.MaxPoints + 1;
-        for (int i = 1; i <= Count; i++) Lamp(host, new Vector3(3f, 4f, i * 10f));
-        var lights = new FrameLights();
+        int count = slots + 1;
+        for (int i = 1; i <= FrameLights.MaxPoints + 1; i++) Lamp(host, new Vector3(3f, 4f, i * 10f));
+        var lights = new FrameLights(slots);
 
         lights.Choose(RenderWorld.LocalLights, _eye, _everywhere);
 
-        float farthest = new Vector2(3f, (Count - 1) * 10f).Length(), leftOut = new Vector2(3f, Count * 10f).Length();
-        var last = lights.Point(FrameLights.MaxPoints - 1);
+        Assert.Equal(slots, lights.PointCount);
+        float farthest = new Vector2(3f, (count - 1) * 10f).Length(), leftOut = new Vector2(3f, count * 10f).Length();
+        var last = lights.Point(slots - 1);
         Assert.Equal(1f, lights.Point(0).Weight);
         Assert.Equal((leftOut - farthest) / FrameLights.FadeWidth, last.Weight, 3);
         Assert.Equal(new Color32(255, 244, 220).ToVector4().X * last.Weight, last.Color.X, 3);

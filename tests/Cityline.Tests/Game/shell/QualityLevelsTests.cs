@@ -82,4 +82,15 @@ public sealed class QualityLevelsTests : IDisposable
         Assert.Equal(smoothed, RenderSettings.SmoothEdges);
         Assert.Equal(asked, QualityLevels.AntiAliasing);
     }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 3)]
+    [InlineData(2, FrameLights.MaxPoints)]
+    public void NightLighting_TakesTheLevelsNumberOfLamps(int level, int lamps)
+    {
+        QualityLevels.Set(level);
+
+        Assert.Equal(lamps, RenderSettings.LampLights);
+    }
 }
