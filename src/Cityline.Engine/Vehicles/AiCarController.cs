@@ -89,7 +89,7 @@ public sealed class AiCarController : Behaviour
         driver.TargetSpeedKmh = TargetSpeedKmh;
         SteerThePass(driver, vehicle.ForwardSpeed);
         driver.Drive(vehicle);
-        float cap = MathF.Min(GiveWayCap() ?? float.MaxValue, TrafficCap() ?? float.MaxValue);
+        float cap = MathF.Min(GiveWayCap() ?? float.MaxValue, TrafficCap(driver) ?? float.MaxValue);
         if (_droppingBack) cap = MathF.Min(cap, MathF.Max(0f, _otherSpeed - DropBackSpeed));
         if (cap < float.MaxValue && vehicle.ForwardSpeed > cap)
             (vehicle.Throttle, vehicle.Brake) = DriverMath.HoldSpeed(vehicle.ForwardSpeed, cap);
@@ -156,7 +156,7 @@ public sealed class AiCarController : Behaviour
             float gain = cruise - otherSpeed;
             // Ground covered while closing the gap and opening the clearance, at the speed gained on the other.
             float needed = gain > 1f ? (along + PassClearance) * cruise / gain + 10f : float.MaxValue;
-            var passLine = Transform.Position - Transform.Right * PassOffset;
+            var passLine = driver.PointAhead(Transform.Position, 0f) - Transform.Right * PassOffset;
             bool lineClear = RoadAhead?.Invoke(passLine, Transform.Forward) is not { } car || car.Distance > needed * 2f;
             bool playerOffLine = player is not { } p || p.Z < -PassClearance || MathF.Abs(p.X + PassOffset) > GiveWayHalfWidth;
             // With room to spare: the other may still be gathering speed.
@@ -194,7 +194,7 @@ public sealed class AiCarController : Behaviour
     {
         (float, float)? ahead = null;
         if (player is { } p && p.Z > 0f && p.Z < PassFrom && MathF.Abs(p.X - driver.SideOffset) < GiveWayHalfWidth) ahead = (p.Z, _otherSpeed);
-        if (RoadAhead?.Invoke(Transform.Position, Transform.Forward) is { } car && car.Distance < PassFrom
+        if (RoadAhead?.Invoke(driver.PointAhead(Transform.Position, 0f), Transform.Forward) is { } car && car.Distance < PassFrom
             && (ahead is not { } a || car.Distance < a.Item1)) ahead = (car.Distance, car.Speed);
         return ahead;
     }
@@ -210,12 +210,31 @@ public sealed class AiCarController : Behaviour
         return MathF.Max(0f, (local.Z - gap) * 0.8f);
     }
 
-    /// <summary>The speed in m/s at which this vehicle can still stop short of the road user ahead on its line; null on a clear road.</summary>
-    float? TrafficCap()
+    /// <summary>
+    /// The speed in m/s at which this vehicle can still stop short of the road user ahead on its line; null on a clear
+    /// road. Moving back in from the passing line, the line is its path: on the line it still faces it only keeps off the
+    /// nose of what stands there, so that a road user coming the other way cannot hold it out on the passing line.
+    /// </summary>
+    float? TrafficCap(AiDriver driver)
     {
-        if (RoadAhead?.Invoke(Transform.Position, Transform.Forward) is not { } ahead) return null;
-        return MathF.Max(0f, (ahead.Distance - GiveWayGap) * 0.8f);
+        var path = driver.PointAhead(Transform.Position, 0f);
+        var off = (Transform.Position - path) with { Y = 0f };
+        if (_passing || off.Length() < OnPath) return TrafficCap(Transform.Position, GiveWayGap);
+        float nose = _car.Spec.ChassisSize.Z * 0.5f + NoseRoom;
+        return MathF.Min(TrafficCap(path, GiveWayGap) ?? float.MaxValue, TrafficCap(Transform.Position, nose) ?? float.MaxValue);
     }
+
+    float? TrafficCap(Vector3 from, float gap)
+    {
+        if (RoadAhead?.Invoke(from, Transform.Forward) is not { } ahead) return null;
+        return MathF.Max(0f, (ahead.Distance - gap) * 0.8f);
+    }
+
+    /// <summary>Metres off its path within which the vehicle is on it.</summary>
+    const float OnPath = 0.5f;
+
+    /// <summary>Metres kept in front of its nose while moving back in past a road user facing it.</summary>
+    const float NoseRoom = 2.5f;
 
     AiDriver? Prepare()
     {

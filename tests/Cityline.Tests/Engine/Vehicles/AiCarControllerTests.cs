@@ -46,6 +46,45 @@ public sealed class AiCarControllerTests(ITestOutputHelper output)
         Assert.True(car.Speed > 15f, $"{car.Speed:F1} km/h");
     }
 
+    [Theory]
+    [InlineData(17f)]  // stopped short of it
+    [InlineData(30f)]  // well ahead
+    public void AiCarController_OutOnThePassingLine_FacingAStandingRoadUser_MovesBackOntoItsPath(float ahead)
+    {
+        using var host = VehicleScene.Host();
+        VehicleScene.Ground();
+        var track = new GameObject("Track").AddComponent<WaypointContainer>();
+        track.Add(new Vector3(0f, 0f, -100f));
+        track.Add(new Vector3(0f, 0f, 400f));
+        // Out on the passing line, 4 m to the left of its path, with a car standing on that line coming the other way.
+        var bus = VehicleScene.Bus(new Vector3(-4f, 0f, 0f));
+        var standing = new Vector3(-4f, 0f, ahead + 2f);
+        var ai = bus.GameObject.AddComponent<AiCarController>();
+        ai.TargetSpeedKmh = 45f;
+        ai.WaypointContainer = track;
+        ai.RoadAhead = (from, heading) =>
+        {
+            var forward = Vector3.Normalize(heading with { Y = 0f });
+            var offset = (standing - from) with { Y = 0f };
+            float along = Vector3.Dot(offset, forward) - 2f;
+            float side = MathF.Abs(Vector3.Dot(offset, new Vector3(forward.Z, 0f, -forward.X)));
+            return along > 0f && side < 2.6f ? (along, 0f) : null;
+        };
+        float closest = float.MaxValue;
+
+        host.RunUntil(() =>
+        {
+            var local = bus.Transform.InverseTransformPoint(standing);
+            if (local.Z > 0f) closest = MathF.Min(closest, MathF.Max(MathF.Abs(local.X) - 1.3f, local.Z - 6.5f));
+            return bus.Transform.Position.Z > standing.Z + 20f;
+        }, 30f, "getting by the standing car");
+
+        output.WriteLine($"by at {GameTime.Time:F1} s, {bus.Transform.Position.X:F2} m off the path, nose {closest:F2} m from the car at its closest");
+        Assert.True(MathF.Abs(bus.Transform.Position.X) < 1f, $"{bus.Transform.Position.X:F2} m off its path");
+        Assert.True(closest > 0.5f, $"came within {closest:F2} m of the standing car");
+        Assert.False(ai.IsPassing);
+    }
+
     [Fact]
     public void PoliceCarController_CatchesAStandingTarget_AndRaisesCaughtOnce()
     {
