@@ -122,7 +122,8 @@ public sealed class AiCarControllerTests(ITestOutputHelper output)
         return container;
     }
 
-    /// <summary>Metres from a point along a heading to the near end of a standing car within a lane of that line, as the town reports it.</summary>
+    /// <summary>Metres from a point along a heading to the near end of a standing car within a lane of that line, as the town
+    /// reports it.</summary>
     static (float Distance, float Speed)? Sight(Vector3 from, Vector3 heading, Vector3 car)
     {
         var forward = Vector3.Normalize(heading with { Y = 0f });

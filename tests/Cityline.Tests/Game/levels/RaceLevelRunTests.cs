@@ -51,6 +51,7 @@ public sealed class RaceLevelRunTests(ITestOutputHelper output)
         Input.Source = autopilot;
         RivalContacts? probe = null;
         TrafficContacts? traffic = null;
+        float standing = 0f, longestStand = 0f;
         try
         {
             GameScenes.Register();
@@ -62,12 +63,18 @@ public sealed class RaceLevelRunTests(ITestOutputHelper output)
                     probe ??= bus.AddComponent<RivalContacts>();
                     probe.Rival = rival;
                     traffic ??= rival.AddComponent<TrafficContacts>();
+                    // Racing, the rival never stands long: nothing on the road may hold it nose to nose.
+                    bool held = rival.GetComponent<AiCarController>() is { Enabled: true }
+                        && rival.GetComponent<CarController>() is { Speed: < 1f };
+                    standing = held ? standing + 0.02f : 0f;
+                    longestStand = MathF.Max(longestStand, standing);
                 }
                 return autopilot.IsFinished || autopilot.IsFailed;
             }, 400f, $"{autopilot.Name} to end");
             var result = LevelResults.Last!;
             output.WriteLine($"race {level} at {course.CruiseKmh} km/h: {result.Result} in {result.Seconds:0.0} s; "
-                + $"{probe?.Count} contacts with the bus, {traffic?.Count} with traffic");
+                + $"{probe?.Count} contacts with the bus, {traffic?.Count} with traffic; the rival stood {longestStand:0.0} s at most");
+            Assert.True(longestStand < 10f, $"the rival stood still for {longestStand:0.0} s");
             return (result, autopilot, (probe?.Count ?? 0, traffic?.Count ?? 0));
         }
         finally
