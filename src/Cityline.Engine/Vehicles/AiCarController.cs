@@ -59,7 +59,7 @@ public sealed class AiCarController : Behaviour
     float _otherSpeed;
     bool _passing;
     float _passed, _passNeeded;
-    bool _droppingBack, _movingIn;
+    bool _droppingBack, _movingIn, _returning;
     AiDriver? _driver;
     CarController _car = null!;
     bool _warned;
@@ -89,7 +89,7 @@ public sealed class AiCarController : Behaviour
         driver.TargetSpeedKmh = TargetSpeedKmh;
         SteerThePass(driver, vehicle.ForwardSpeed);
         driver.Drive(vehicle);
-        float cap = MathF.Min(GiveWayCap() ?? float.MaxValue, TrafficCap() ?? float.MaxValue);
+        float cap = MathF.Min(GiveWayCap() ?? float.MaxValue, TrafficCap(driver) ?? float.MaxValue);
         if (_droppingBack) cap = MathF.Min(cap, MathF.Max(0f, _otherSpeed - DropBackSpeed));
         if (cap < float.MaxValue && vehicle.ForwardSpeed > cap)
             (vehicle.Throttle, vehicle.Brake) = DriverMath.HoldSpeed(vehicle.ForwardSpeed, cap);
@@ -156,8 +156,9 @@ public sealed class AiCarController : Behaviour
             float gain = cruise - otherSpeed;
             // Ground covered while closing the gap and opening the clearance, at the speed gained on the other.
             float needed = gain > 1f ? (along + PassClearance) * cruise / gain + 10f : float.MaxValue;
-            var passLine = Transform.Position - Transform.Right * PassOffset;
-            bool lineClear = RoadAhead?.Invoke(passLine, Transform.Forward) is not { } car || car.Distance > needed * 2f;
+            var (path, heading) = PathAbreast(driver);
+            var passLine = path + new Vector3(-heading.Z, 0f, heading.X) * PassOffset;
+            bool lineClear = RoadAhead?.Invoke(passLine, heading) is not { } car || car.Distance > needed * 2f;
             bool playerOffLine = player is not { } p || p.Z < -PassClearance || MathF.Abs(p.X + PassOffset) > GiveWayHalfWidth;
             // With room to spare: the other may still be gathering speed.
             if (lineClear && playerOffLine && needed * PassMargin < driver.StraightAhead(Transform.Position, 400f))
@@ -194,7 +195,8 @@ public sealed class AiCarController : Behaviour
     {
         (float, float)? ahead = null;
         if (player is { } p && p.Z > 0f && p.Z < PassFrom && MathF.Abs(p.X - driver.SideOffset) < GiveWayHalfWidth) ahead = (p.Z, _otherSpeed);
-        if (RoadAhead?.Invoke(Transform.Position, Transform.Forward) is { } car && car.Distance < PassFrom
+        var (path, heading) = PathAbreast(driver);
+        if (RoadAhead?.Invoke(path, heading) is { } car && car.Distance < PassFrom
             && (ahead is not { } a || car.Distance < a.Item1)) ahead = (car.Distance, car.Speed);
         return ahead;
     }
@@ -210,12 +212,46 @@ public sealed class AiCarController : Behaviour
         return MathF.Max(0f, (local.Z - gap) * 0.8f);
     }
 
-    /// <summary>The speed in m/s at which this vehicle can still stop short of the road user ahead on its line; null on a clear road.</summary>
-    float? TrafficCap()
+    /// <summary>
+    /// The speed in m/s at which this vehicle can still stop short of the road user ahead on its line; null on a clear
+    /// road. Moving back in from the passing line, the line is its path: on the line it still faces it only edges up, at
+    /// walking pace, to a little short of what stands there, so that a road user coming the other way cannot hold it out
+    /// on the passing line.
+    /// </summary>
+    float? TrafficCap(AiDriver driver)
     {
-        if (RoadAhead?.Invoke(Transform.Position, Transform.Forward) is not { } ahead) return null;
-        return MathF.Max(0f, (ahead.Distance - GiveWayGap) * 0.8f);
+        var (path, heading) = PathAbreast(driver);
+        var off = (Transform.Position - path) with { Y = 0f };
+        // Out on the passing line, or moving back from it, until it is on its path again.
+        _returning = _passing || (_returning && off.Length() > OnPath);
+        if (!_returning || _passing) return TrafficCap(Transform.Position, GiveWayGap);
+        float nose = _car.Spec.ChassisSize.Z * 0.5f + NoseRoom;
+        float edging = TrafficCap(Transform.Position, nose, EdgingRate) ?? float.MaxValue;
+        return MathF.Min(TrafficCap(path, GiveWayGap, heading: heading) ?? float.MaxValue, edging);
     }
+
+    float? TrafficCap(Vector3 from, float gap, float rate = 0.8f, Vector3? heading = null)
+    {
+        if (RoadAhead?.Invoke(from, heading ?? Transform.Forward) is not { } ahead) return null;
+        return MathF.Max(0f, (ahead.Distance - gap) * rate);
+    }
+
+    /// <summary>The point of its path abreast of the vehicle, and the path's heading there (flat, unit length).</summary>
+    (Vector3 Point, Vector3 Heading) PathAbreast(AiDriver driver)
+    {
+        var point = driver.PointAhead(Transform.Position, 0f);
+        var heading = (driver.PointAhead(Transform.Position, 1f) - point) with { Y = 0f };
+        return (point, heading.LengthSquared() > 1e-6f ? Vector3.Normalize(heading) : Transform.Forward);
+    }
+
+    /// <summary>Metres off its path within which the vehicle is on it.</summary>
+    const float OnPath = 0.5f;
+
+    /// <summary>Metres kept in front of its nose while moving back in past a road user facing it.</summary>
+    const float NoseRoom = 2.5f;
+
+    /// <summary>Metres a second of speed allowed per metre of room while edging up to a road user facing it.</summary>
+    const float EdgingRate = 0.25f;
 
     AiDriver? Prepare()
     {

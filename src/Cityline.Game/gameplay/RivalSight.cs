@@ -12,6 +12,9 @@ public static class RivalSight
     /// <summary>Metres a waiting car is taken to stand at, whatever its distance: far enough for the rival to creep on at walking pace.</summary>
     const float CreepDistance = 18f;
 
+    /// <summary>Metres, half a bus and a little room, within which a waiting car is taken to stand where it stands.</summary>
+    const float CloseDistance = 9f;
+
     /// <summary>Seconds a car must have stood blocked to count as waiting for the rival.</summary>
     const float WaitingSeconds = 2f;
 
@@ -33,7 +36,8 @@ public static class RivalSight
             if (along <= 0f || along > Range || MathF.Abs(Vector3.Dot(offset, side)) > HalfWidth + cars[i].HalfWidth) continue;
             // A car across the road or facing the rival that has stood blocked a while is waiting for the rival itself:
             // the rival creeps on rather than waiting for it in turn, which would hold both for ever.
-            if (WaitsForTheRival(cars[i], forward)) along = MathF.Max(along, CreepDistance);
+            // Never nearer than a few metres from its nose, where creeping on would drive into the car.
+            if (along > CloseDistance && WaitsForTheRival(cars[i], forward)) along = MathF.Max(along, CreepDistance);
             if (nearest is not { } n || along < n.Distance) nearest = (along, cars[i].Speed);
         }
         return nearest;
