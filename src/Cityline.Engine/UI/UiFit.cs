@@ -66,6 +66,14 @@ public sealed class UiFit : Behaviour
 
     protected override void OnEnable() => Apply();
 
+    /// <summary>Lays the panel out anew at <paramref name="anchoredPosition"/>, the place it slides from into the room.</summary>
+    public void MoveTo(Vector2 anchoredPosition)
+    {
+        _laidOut = anchoredPosition;
+        if (GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = anchoredPosition;
+        Apply();
+    }
+
     protected override void LateUpdate() => Apply();
 
     /// <summary>Sets the panel's scale, and with <see cref="Slides"/> its place, for the room its parent has now.</summary>

@@ -18,11 +18,13 @@ public sealed class ShiftBreakdown : Behaviour
     public Text[] Parts = [];
     public Text? Reward, Fares, Bonus;
     public UiColor StarOn = UiTheme.Yellow, StarOff = UiTheme.Muted;
+    public CardRoom Room = new();
 
     protected override void OnEnable()
     {
         var shift = ShiftLedger.Instance;
         Card?.SetActive(shift is not null);
+        Room.Show(shift is not null);
         int stars = shift?.Card.Stars ?? PanelStars.Length;
         for (int i = 0; i < PanelStars.Length; i++) PanelStars[i].Color = i < stars ? StarOn : StarOff;
         if (shift is null) return;

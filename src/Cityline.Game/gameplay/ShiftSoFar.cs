@@ -8,11 +8,13 @@ public sealed class ShiftSoFar : Behaviour
 {
     public GameObject? Card;
     public Text? Passengers, Fares, Score;
+    public CardRoom Room = new();
 
     protected override void OnEnable()
     {
         var shift = ShiftLedger.Instance;
         Card?.SetActive(shift is not null);
+        Room.Show(shift is not null);
         if (shift is null) return;
         if (Passengers is not null) Passengers.Value = "Passengers " + N(shift.Passengers);
         if (Fares is not null) Fares.Value = ShiftBreakdown.CoinLine("Fares", shift.Fares);

@@ -41,6 +41,7 @@ public static class ShiftPanelBuilder
             Reward = reward,
             Fares = fares,
             Bonus = bonus,
+            Room = new CardRoom { Group = group, Beside = Beside },
         });
     }
 
@@ -57,6 +58,7 @@ public static class ShiftPanelBuilder
             Passengers = Line(card, 100f),
             Fares = Line(card, 100f + LineHeight),
             Score = Line(card, 100f + 2f * LineHeight),
+            Room = new CardRoom { Group = group, Beside = Beside },
         });
     }
 
