@@ -17,19 +17,21 @@ static class SaveJson
     internal static readonly JsonSerializerOptions Options = CreateOptions();
 
     /// <summary>The pretty-printed text of <paramref name="record"/>.</summary>
-    internal static string Serialize(SaveData record) => JsonSerializer.Serialize(record, Options);
+    internal static string Serialize(SaveData record) => System.Text.Encoding.UTF8.GetString(SerializeUtf8(record));
 
-    static readonly ArrayBufferWriter<byte> _utf8 = new(16 * 1024);
-    static Utf8JsonWriter? _writer;
+    // One buffer and writer kept per thread, so a save from any thread writes into its own.
+    [ThreadStatic] static ArrayBufferWriter<byte>? _utf8;
+    [ThreadStatic] static Utf8JsonWriter? _writer;
 
     /// <summary>
     /// The same text as <see cref="Serialize"/> in UTF-8, written into one buffer kept for the process, so saving in the
-    /// middle of a drive (a fare) makes no new text; valid until the next call. Main thread only.
+    /// middle of a drive (a fare) makes no new text; valid until the thread's next call.
     /// </summary>
     internal static ReadOnlySpan<byte> SerializeUtf8(SaveData record)
     {
-        _utf8.ResetWrittenCount();
-        var writer = _writer ??= new Utf8JsonWriter(_utf8, new JsonWriterOptions
+        var utf8 = _utf8 ??= new ArrayBufferWriter<byte>(16 * 1024);
+        utf8.ResetWrittenCount();
+        var writer = _writer ??= new Utf8JsonWriter(utf8, new JsonWriterOptions
         {
             Indented = Options.WriteIndented,
             NewLine = Options.NewLine,
@@ -38,10 +40,10 @@ static class SaveJson
             Encoder = Options.Encoder,
             MaxDepth = Options.MaxDepth,
         });
-        writer.Reset(_utf8);
+        writer.Reset(utf8);
         JsonSerializer.Serialize(writer, record, Options);
         writer.Flush();
-        return _utf8.WrittenSpan;
+        return utf8.WrittenSpan;
     }
 
     /// <summary>Copies every member of <paramref name="text"/> onto the field of the same name; fields it lacks keep their values.</summary>

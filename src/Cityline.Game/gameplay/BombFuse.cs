@@ -18,8 +18,9 @@ public sealed class BombFuse : Behaviour
     public Text? FuseLabel;
     public Text? SurviveLabel;
 
+    // Ten minutes of each, more than any level asks; a longer figure is formatted on the spot.
     static readonly NumberLabels _fuse = new(600, static s => "Fuse " + s + " s");
-    static readonly NumberLabels _survive = new(3600, static s => "Survive " + s / 60 + ":" + (s % 60).ToString("00"));
+    static readonly NumberLabels _survive = new(600, static s => "Survive " + s / 60 + ":" + (s % 60).ToString("00"));
 
     int _fuseShown = -1, _surviveShown = -1;
 
@@ -40,8 +41,11 @@ public sealed class BombFuse : Behaviour
         var colour = share <= LowShare ? UiTheme.Red : UiTheme.Yellow;
         if (Bar is not null) (Bar.FillAmount, Bar.Color) = (share, colour);
         int fuse = (int)MathF.Ceiling(MathF.Max(0f, level.speedCounter_));
-        if (FuseLabel is not null && fuse != _fuseShown) (FuseLabel.Value, _fuseShown) = (_fuse[fuse], fuse);
-        if (FuseLabel is not null) FuseLabel.Color = share <= LowShare ? UiTheme.Red : UiTheme.Cream;
+        if (FuseLabel is not null)
+        {
+            if (fuse != _fuseShown) (FuseLabel.Value, _fuseShown) = (_fuse[fuse], fuse);
+            FuseLabel.Color = share <= LowShare ? UiTheme.Red : UiTheme.Cream;
+        }
         int survive = (int)MathF.Ceiling(MathF.Max(0f, level.speed_WinTimmer_));
         if (SurviveLabel is not null && survive != _surviveShown) (SurviveLabel.Value, _surviveShown) = (_survive[survive], survive);
     }
